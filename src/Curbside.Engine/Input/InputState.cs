@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Curbside.Engine.Input;
+
+/// <summary>
+/// This frame's input: keys, the pointer (in canvas units, 1920×1080) and a gamepad stick.
+/// The desktop or a script writes it at the start of a frame; game code only reads it.
+/// </summary>
+public sealed class InputState
+{
+    readonly HashSet<Key> down = [];
+    readonly HashSet<Key> pressed = [];
+    readonly HashSet<Key> released = [];
+    readonly HashSet<Key> nextDown = [];
+    bool pointerNextDown;
+
+    public bool IsDown(Key key) => down.Contains(key);
+    public bool WasPressed(Key key) => pressed.Contains(key);
+    public bool WasReleased(Key key) => released.Contains(key);
+
+    /// <summary>Pointer position on the canvas, or null when it is outside the game's area.</summary>
+    public Vector2? Pointer { get; private set; }
+    public bool PointerDown { get; private set; }
+    public bool PointerPressed { get; private set; }
+    public bool PointerReleased { get; private set; }
+
+    /// <summary>Gamepad left stick, each axis −1 to 1; zero without a gamepad.</summary>
+    public Vector2 Stick { get; set; }
+    public bool HasGamepad { get; set; }
+
+    /// <summary>Horizontal tilt from −1 (left) to 1 (right), from the mouse or the stick.</summary>
+    public float Tilt { get; set; }
+
+    // Writers (desktop shell, scripts, tests) set the state for the coming frame.
+    public void SetKey(Key key, bool isDown)
+    {
+        if (isDown) nextDown.Add(key); else nextDown.Remove(key);
+    }
+
+    /// <summary>A press and release inside one frame still counts as pressed that frame.</summary>
+    public void Tap(Key key) => tapped.Add(key);
+
+    readonly HashSet<Key> tapped = [];
+
+    public void SetPointer(Vector2? position, bool isDown)
+    {
+        Pointer = position;
+        pointerNextDown = isDown;
+    }
+
+    public void ReleaseAll()
+    {
+        nextDown.Clear();
+        pointerNextDown = false;
+    }
+
+    /// <summary>Step 1 of the frame: turns the written state into this frame's edges.</summary>
+    internal void BeginFrame()
+    {
+        pressed.Clear();
+        released.Clear();
+        foreach (var k in nextDown) if (!down.Contains(k)) pressed.Add(k);
+        foreach (var k in down) if (!nextDown.Contains(k)) released.Add(k);
+        foreach (var k in tapped) if (!down.Contains(k) && !nextDown.Contains(k)) { pressed.Add(k); released.Add(k); }
+        tapped.Clear();
+        down.Clear();
+        foreach (var k in nextDown) down.Add(k);
+
+        PointerPressed = pointerNextDown && !PointerDown;
+        PointerReleased = !pointerNextDown && PointerDown;
+        PointerDown = pointerNextDown;
+    }
+}
