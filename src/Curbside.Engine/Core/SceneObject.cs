@@ -89,7 +89,7 @@ public sealed class SceneObject
     public T AddComponent<T>(T component) where T : Component
     {
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Path}'.");
-        if (component.Owner is not null) throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.Owner.Path}'.");
+        if (component.State != ComponentState.Detached) throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.Owner.Path}'.");
         component.Attach(this);
         components.Add(component);
         Scene.Engine.Lifecycle.ComponentAdded(component);
