@@ -4,7 +4,7 @@ using Curbside.Engine.Platform;
 namespace Curbside.Engine.Core;
 
 /// <summary>The platform services a game runs against; the desktop and the headless host fill them differently.</summary>
-public sealed class EngineServices
+public sealed record EngineServices
 {
     public required IProfileStore Profile { get; init; }
     public ILog Log { get; init; } = new ConsoleLog();
