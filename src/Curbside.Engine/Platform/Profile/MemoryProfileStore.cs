@@ -4,6 +4,7 @@ namespace Curbside.Engine.Platform;
 /// <remarks>
 /// It keeps the same semantics as the file store and remembers what was committed, so a test can
 /// check that a value was made durable and can start "the next run" with <see cref="Reopen"/>.
+/// A key holds the kind of its latest write; reading it as the other kind gives 0 or empty.
 /// </remarks>
 public sealed class MemoryProfileStore : IProfileStore
 {

@@ -34,6 +34,32 @@ internal static class ProfileDatabase
         return new SqliteConnection(builder.ToString());
     }
 
+    /// <summary>True when the file exists with content that does not start with the SQLite header.</summary>
+    /// <remarks>
+    /// Checked before SQLite sees the file: on closing a connection to such a file SQLite deletes the
+    /// -wal and -shm beside it, and those should be kept with the damaged file.
+    /// </remarks>
+    public static bool HasForeignHeader(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            if (stream.Length == 0)
+            {
+                return false; // SQLite takes an empty file as a new database
+            }
+
+            Span<byte> header = stackalloc byte[16];
+            var read = stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+            return read < header.Length || !header.SequenceEqual("SQLite format 3\0"u8);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Missing or unreadable: SQLite creates it or gives the reason.
+            return false;
+        }
+    }
+
     /// <summary>True when the integrity check reports exactly one "ok" row.</summary>
     /// <exception cref="SqliteException">The file could not be read at all (damaged or out of reach).</exception>
     public static bool IsIntact(SqliteConnection connection)

@@ -11,29 +11,29 @@ public static class ProfileStoreOpener
 
     /// <summary>Opens (or creates) the profile at <paramref name="path"/>.</summary>
     /// <exception cref="ProfileStoreException">The file or its folder cannot be used.</exception>
-    public static ProfileOpenResult Open(string path) => Open(path, () => DateTime.Now);
+    public static ProfileOpenResult Open(string path) => Open(path, new SystemLocalClock());
 
     /// <param name="path">The profile file; its folder is created when missing.</param>
-    /// <param name="localNow">The local time that dates the name of a damaged file that is set aside.</param>
+    /// <param name="clock">Dates the name under which a damaged file is set aside.</param>
     /// <exception cref="ProfileStoreException">The file or its folder cannot be used.</exception>
-    public static ProfileOpenResult Open(string path, Func<DateTime> localNow)
+    public static ProfileOpenResult Open(string path, ILocalClock clock)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
-        ArgumentNullException.ThrowIfNull(localNow);
-        var fullPath = System.IO.Path.GetFullPath(path);
+        ArgumentNullException.ThrowIfNull(clock);
+        var fullPath = Path.GetFullPath(path);
         EnsureFolder(fullPath);
         if (Directory.Exists(fullPath))
         {
             throw new ProfileStoreException(fullPath, $"Cannot use the profile at {fullPath}: it is a folder, not a file.");
         }
 
-        var store = TryOpen(fullPath);
+        var store = ProfileDatabase.HasForeignHeader(fullPath) ? null : TryOpen(fullPath);
         if (store is not null)
         {
             return new ProfileOpenResult(store, keptPath: null);
         }
 
-        var kept = SetAside(fullPath, localNow());
+        var kept = SetAside(fullPath, clock.Now);
         store = TryOpen(fullPath)
             ?? throw new ProfileStoreException(fullPath, $"The profile at {fullPath} was damaged and kept as {kept}, but a new profile could not be started there.");
         return new ProfileOpenResult(store, kept);
@@ -88,7 +88,7 @@ public static class ProfileStoreOpener
 
     private static void EnsureFolder(string fullPath)
     {
-        var folder = System.IO.Path.GetDirectoryName(fullPath);
+        var folder = Path.GetDirectoryName(fullPath);
         if (string.IsNullOrEmpty(folder))
         {
             return;
@@ -106,7 +106,7 @@ public static class ProfileStoreOpener
 
     private static string FolderBlocker(string folder, Exception ex)
     {
-        for (var dir = folder; !string.IsNullOrEmpty(dir); dir = System.IO.Path.GetDirectoryName(dir))
+        for (var dir = folder; !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
         {
             if (File.Exists(dir))
             {

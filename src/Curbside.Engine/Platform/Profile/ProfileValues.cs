@@ -59,6 +59,4 @@ internal sealed class ProfileValues
     }
 
     public void ClearPending() => pending.Clear();
-
-    public IEnumerable<KeyValuePair<string, ProfileValue>> All() => values;
 }

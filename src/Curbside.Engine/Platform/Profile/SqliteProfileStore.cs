@@ -6,6 +6,7 @@ namespace Curbside.Engine.Platform;
 /// <remarks>
 /// Reads are served from memory. Writes are visible at once and wait for <see cref="Commit"/>, which
 /// writes them in one transaction, so a crash keeps either the whole frame's changes or none of them.
+/// A key holds the kind of its latest write; reading it as the other kind gives 0 or empty.
 /// </remarks>
 public sealed class SqliteProfileStore : IProfileStore
 {
