@@ -1,3 +1,4 @@
+using Curbside.Engine.Ads;
 using Curbside.Engine.Analytics;
 using Curbside.Engine.Platform;
 
@@ -13,6 +14,9 @@ public sealed record EngineServices
     public IDeviceInfo Device { get; init; } = new SystemDeviceInfo();
     public IBrowser Browser { get; init; } = new RecordingBrowser();
     public IAnalyticsSink Analytics { get; init; } = new MemoryAnalyticsSink();
+
+    /// <summary>The ad network. The default answers nothing until told (tests); hosts pass a simulated network and pump it each frame.</summary>
+    public IAdNetwork Ads { get; init; } = new ScriptedAdNetwork(onWorker: false);
 
     /// <summary>Seed of the game's random numbers; the same seed gives the same run.</summary>
     public int Seed { get; init; } = 12345;
