@@ -1,12 +1,356 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
 namespace Curbside.Engine.Physics;
 
-/// <summary>The ground-plane physics world. Placeholder until bodies and colliders land.</summary>
-public sealed class PhysicsWorld
+/// <summary>
+/// The ground-plane physics world (no gravity). Each fixed step it takes the poses of objects that game code
+/// moved, steps the simulation, writes the moving bodies' poses back, and then delivers collision and trigger
+/// notices, never from inside the simulation step, so a handler may change bodies or destroy objects freely.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
-    internal PhysicsWorld(Core.GameEngine engine) => Engine = engine;
+    // Below these a pose change is float noise from reading a transform back, not a move.
+    const float PoseEpsilon = 1e-5f;
+    const float YawEpsilon = 1e-4f;
+    const float DefaultFriction = 0.3f;
 
-    internal Core.GameEngine Engine { get; }
+    readonly World world;
+    readonly List<PhysicsBody> bodies = [];
+    readonly List<Collider> colliders = [];
+    readonly List<Action> deferred = [];
+    readonly List<(Collider A, Collider B, float Speed)> contacts = [];
+    int nextColliderId = 1;
+    bool topologyDirty;
+    long lastRefreshFrame = -1;
+
+    internal PhysicsWorld(GameEngine engine)
+    {
+        Engine = engine;
+        world = new World(AVector2.Zero);
+        // One thread only: the solver's worker threads would make the order of contacts vary.
+        world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
+        world.ContactManager.BeginContact = OnBeginContact;
+        pointQuery = PointQueryCallback;
+        boxQuery = BoxQueryCallback;
+        triggerQuery = TriggerQueryCallback;
+        rayCallback = RayCallback;
+    }
+
+    internal GameEngine Engine { get; }
+
+    /// <summary>The simulation itself, for tests and diagnostics.</summary>
+    internal World Simulation => world;
+
+    /// <summary>Bodies in the simulation, the standalone shapes' own static bodies included.</summary>
+    public int BodyCount => world.BodyList.Count;
+
+    /// <summary>Shapes taking part in the world.</summary>
+    public int ColliderCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var c in colliders) if (c.Fixture is not null) n++;
+            return n;
+        }
+    }
 
     /// <summary>Steps the world by <paramref name="dt"/> and then delivers its collision and trigger notices.</summary>
-    internal void Step(float dt) { }
+    internal void Step(float dt)
+    {
+        Refresh(force: true);
+        contacts.Clear();
+        world.Step(dt);
+        RunDeferred();
+        WriteBack();
+        QueueContacts();
+        ScanTriggers();
+        DeliverNotices();
+    }
+
+    /// <summary>Takes every object's current pose into the world now; queries do this once per frame by themselves.</summary>
+    public void SyncTransforms() => Refresh(force: true);
+
+    void Refresh(bool force)
+    {
+        long frame = Engine.Time.FrameCount;
+        if (!force && !topologyDirty && frame == lastRefreshFrame) return;
+        lastRefreshFrame = frame;
+        SyncBodies();
+        SyncColliders();
+        RunDeferred();
+    }
+
+    internal void RunOrDefer(Action change)
+    {
+        if (world.IsLocked) deferred.Add(change);
+        else change();
+    }
+
+    internal bool IsLocked => world.IsLocked;
+
+    void RunDeferred()
+    {
+        if (deferred.Count == 0) return;
+        var list = deferred.ToArray();
+        deferred.Clear();
+        foreach (var change in list)
+        {
+            try { change(); }
+            catch (Exception e) { Engine.ReportError(null, "physics change", e); }
+        }
+    }
+
+    // ---- bodies ----
+
+    internal void AddBody(PhysicsBody pb)
+    {
+        if (pb.Registered) return;
+        pb.Registered = true;
+        bodies.Add(pb);
+        topologyDirty = true;
+        RunOrDefer(() => CreateBody(pb));
+    }
+
+    void CreateBody(PhysicsBody pb)
+    {
+        if (!pb.Registered || pb.Body is not null) return;
+        var pos = PlaneMath.Flatten(pb.Transform.Position);
+        float yaw = PlaneMath.YawOf(pb.Transform.Rotation);
+        var b = world.CreateBody(PlaneMath.ToPhysics(pos), PlaneMath.ToPhysicsAngle(yaw), BodyType.Dynamic);
+        pb.Body = b;
+        pb.ConfigureNew(b);
+        b.SleepingAllowed = true;
+        pb.LastTransformPos = pos;
+        pb.LastTransformYaw = yaw;
+        pb.LastBodyPos = b.Position;
+        pb.LastBodyAngle = b.Rotation;
+        ApplyMass(pb);
+        topologyDirty = true;
+    }
+
+    internal void RemoveBody(PhysicsBody pb)
+    {
+        if (!pb.Registered) return;
+        pb.Registered = false;
+        bodies.Remove(pb);
+        topologyDirty = true;
+        RunOrDefer(() =>
+        {
+            if (pb.Body is not { } b) return;
+            foreach (var c in pb.Colliders)
+            {
+                c.Fixture = null;
+                c.Attachment = null;
+            }
+            pb.Colliders.Clear();
+            pb.Body = null;
+            pb.ResetMotion();
+            world.Remove(b);
+        });
+    }
+
+    /// <summary>Spreads the body's mass over its solid shapes by area, so turning inertia matches the mass.</summary>
+    internal void ApplyMass(PhysicsBody pb)
+    {
+        if (pb.Body is not { } b || b.BodyType != BodyType.Dynamic) return;
+        float area = 0f;
+        foreach (var c in pb.Colliders)
+            if (!c.IsTrigger && c.Fixture is not null) area += c.Area(c.LastScale);
+        if (area <= 0f)
+        {
+            b.Mass = pb.Mass;
+            return;
+        }
+        float density = pb.Mass / area;
+        foreach (var c in pb.Colliders)
+            if (c.Fixture is { } f) f.Shape.Density = c.IsTrigger ? 0f : density;
+        b.ResetMassData();
+    }
+
+    void SyncBodies()
+    {
+        foreach (var pb in bodies)
+        {
+            if (pb.Body is not { } b) continue;
+            var pos = PlaneMath.Flatten(pb.Transform.Position);
+            float yaw = PlaneMath.YawOf(pb.Transform.Rotation);
+            if (Vector2.DistanceSquared(pos, pb.LastTransformPos) <= PoseEpsilon * PoseEpsilon
+                && MathF.Abs(PlaneMath.DeltaAngle(yaw, pb.LastTransformYaw)) <= YawEpsilon) continue;
+            // Game code moved the object: the body follows (a teleport for a dynamic body).
+            b.SetTransform(PlaneMath.ToPhysics(pos), PlaneMath.ToPhysicsAngle(yaw));
+            b.Awake = true;
+            pb.LastTransformPos = pos;
+            pb.LastTransformYaw = yaw;
+            pb.LastBodyPos = b.Position;
+            pb.LastBodyAngle = b.Rotation;
+        }
+    }
+
+    void WriteBack()
+    {
+        foreach (var pb in bodies)
+        {
+            if (pb.Body is not { } b) continue;
+            var p = b.Position;
+            float a = b.Rotation;
+            if (p == pb.LastBodyPos && a == pb.LastBodyAngle) continue;
+            pb.LastBodyPos = p;
+            pb.LastBodyAngle = a;
+            var t = pb.Transform;
+            t.Position = new Vector3(p.X, t.Position.Y, p.Y);
+            t.Rotation = PlaneMath.FromYaw(PlaneMath.ToYawDegrees(a));
+            // Read back what the transform holds, so the next sync sees no move of its own making.
+            pb.LastTransformPos = PlaneMath.Flatten(t.Position);
+            pb.LastTransformYaw = PlaneMath.YawOf(t.Rotation);
+        }
+    }
+
+    // ---- colliders ----
+
+    internal void AddCollider(Collider c)
+    {
+        if (c.Registered) return;
+        if (c.Id == 0) c.Id = nextColliderId++;
+        c.Registered = true;
+        colliders.Add(c);
+        topologyDirty = true;
+    }
+
+    internal void RemoveCollider(Collider c)
+    {
+        if (!c.Registered) return;
+        c.Registered = false;
+        colliders.Remove(c);
+        RunOrDefer(() => Detach(c));
+    }
+
+    void Detach(Collider c)
+    {
+        if (c.OwnBody is { } own)
+        {
+            world.Remove(own);
+            c.OwnBody = null;
+        }
+        else if (c.Attachment is { } pb)
+        {
+            if (c.Fixture is { } f && pb.Body is { } b) b.Remove(f);
+            pb.Colliders.Remove(c);
+            ApplyMass(pb);
+        }
+        c.Fixture = null;
+        c.Attachment = null;
+    }
+
+    static PhysicsBody? FindOwner(Collider c)
+    {
+        for (var o = c.Owner; o is not null; o = o.Parent)
+            foreach (var pb in o.GetComponents<PhysicsBody>())
+                if (pb.Registered && pb.Body is not null) return pb;
+        return null;
+    }
+
+    void SyncColliders()
+    {
+        bool resolve = topologyDirty;
+        topologyDirty = false;
+        foreach (var c in colliders)
+        {
+            var owner = resolve || c.Fixture is null ? FindOwner(c) : c.Attachment;
+            var t = c.Transform;
+            var s3 = t.LossyScale;
+            var scale = new Vector2(s3.X, s3.Z);
+            if (owner is not null) SyncAttached(c, owner, scale);
+            else SyncStandalone(c, scale);
+        }
+    }
+
+    void SyncAttached(Collider c, PhysicsBody owner, Vector2 scale)
+    {
+        Vector2 centre;
+        float yaw;
+        if (c.Owner == owner.Owner)
+        {
+            centre = c.Offset * scale;
+            yaw = 0f;
+        }
+        else
+        {
+            // A shape on a child: its place in the body's frame, from the two transforms.
+            var bt = owner.Transform;
+            float bodyYaw = PlaneMath.YawOf(bt.Rotation);
+            var world = c.Transform.TransformPoint(new Vector3(c.Offset.X, 0f, c.Offset.Y));
+            centre = PlaneMath.Rotate(PlaneMath.Flatten(world - bt.Position), -bodyYaw);
+            yaw = PlaneMath.DeltaAngle(PlaneMath.YawOf(c.Transform.Rotation), bodyYaw);
+        }
+        bool same = c.Fixture is not null && c.Attachment == owner && !c.ShapeChanged && scale == c.LastScale
+                    && Vector2.DistanceSquared(centre, c.LastLocalCentre) <= PoseEpsilon * PoseEpsilon
+                    && MathF.Abs(PlaneMath.DeltaAngle(yaw, c.LastLocalYaw)) <= YawEpsilon;
+        if (same) return;
+        Detach(c);
+        var f = c.BuildFixture(owner.Body!, centre, yaw, scale, 1f);
+        Configure(c, f);
+        c.Attachment = owner;
+        owner.Colliders.Add(c);
+        c.LastScale = scale;
+        c.LastLocalCentre = centre;
+        c.LastLocalYaw = yaw;
+        ApplyMass(owner);
+    }
+
+    void SyncStandalone(Collider c, Vector2 scale)
+    {
+        var t = c.Transform;
+        var pos = PlaneMath.Flatten(t.Position);
+        float yaw = PlaneMath.YawOf(t.Rotation);
+        if (c.Fixture is not null && c.OwnBody is { } own && !c.ShapeChanged && scale == c.LastScale)
+        {
+            if (Vector2.DistanceSquared(pos, c.LastPlanePos) > PoseEpsilon * PoseEpsilon
+                || MathF.Abs(PlaneMath.DeltaAngle(yaw, c.LastYaw)) > YawEpsilon)
+            {
+                own.SetTransform(PlaneMath.ToPhysics(pos), PlaneMath.ToPhysicsAngle(yaw));
+                c.LastPlanePos = pos;
+                c.LastYaw = yaw;
+            }
+            return;
+        }
+        Detach(c);
+        var body = world.CreateBody(PlaneMath.ToPhysics(pos), PlaneMath.ToPhysicsAngle(yaw), BodyType.Static);
+        var f = c.BuildFixture(body, c.Offset * scale, 0f, scale, 1f);
+        Configure(c, f);
+        c.OwnBody = body;
+        c.LastScale = scale;
+        c.LastPlanePos = pos;
+        c.LastYaw = yaw;
+    }
+
+    static void Configure(Collider c, Fixture f)
+    {
+        f.Tag = c;
+        f.Friction = DefaultFriction;
+        f.IsSensor = c.IsTrigger;
+        // Overlap of triggers is tracked here, not by the solver (which ignores kinematic-static pairs).
+        if (c.IsTrigger) f.CollidesWith = Category.None;
+        c.Fixture = f;
+        c.ShapeChanged = false;
+    }
+
+    // ---- contacts ----
+
+    bool OnBeginContact(Contact contact)
+    {
+        // Inside the simulation step: only note it down.
+        if (contact.FixtureA.Tag is Collider a && contact.FixtureB.Tag is Collider b && !a.IsTrigger && !b.IsTrigger)
+        {
+            var rel = contact.FixtureA.Body.LinearVelocity - contact.FixtureB.Body.LinearVelocity;
+            contacts.Add((a, b, rel.Length()));
+        }
+        return true;
+    }
 }

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Curbside.Engine.Physics;
+
+/// <summary>
+/// A shape in the ground plane. On an object with a <see cref="PhysicsBody"/> (here or on a parent) it is part
+/// of that body; otherwise it stands still on its own. A trigger only reports overlap and never blocks.
+/// Disabling the component or deactivating its object takes the shape out of the world.
+/// </summary>
+public abstract class Collider : Component
+{
+    Vector2 offset;
+    bool isTrigger;
+
+    /// <summary>Centre of the shape in the object's own (x, z), scaled with the object.</summary>
+    public Vector2 Offset
+    {
+        get => offset;
+        set { if (offset != value) { offset = value; MarkShapeChanged(); } }
+    }
+
+    /// <summary>A trigger volume: reports entry and exit and lets everything pass.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set { if (isTrigger != value) { isTrigger = value; MarkShapeChanged(); } }
+    }
+
+    /// <summary>The body this shape belongs to, or null while it stands on its own (or is out of the world).</summary>
+    public PhysicsBody? AttachedBody => Attachment;
+
+    /// <summary>True while the shape takes part in the world.</summary>
+    public bool IsInWorld => Fixture is not null;
+
+    internal int Id;
+    internal Fixture? Fixture;
+    internal PhysicsBody? Attachment;
+    internal Body? OwnBody;          // the static body of a shape that stands on its own
+    internal bool ShapeChanged = true;
+    internal bool Registered;
+    internal Vector2 LastScale;      // lossy (x, z) scale the fixture was built with
+    internal Vector2 LastLocalCentre; // centre in the body's frame (attached) when built
+    internal float LastLocalYaw;
+    internal Vector2 LastPlanePos;   // pose of a standalone shape's own body
+    internal float LastYaw;
+
+    void MarkShapeChanged() => ShapeChanged = true;
+
+    /// <summary>Builds the fixture on <paramref name="body"/> with the centre and yaw given in the body's frame.</summary>
+    internal abstract Fixture BuildFixture(Body body, Vector2 centre, float yawDegrees, Vector2 scale, float density);
+
+    /// <summary>Area of the shape at the given scale, for mass shares.</summary>
+    internal abstract float Area(Vector2 scale);
+
+    protected internal override void OnEnabled() => Engine.Physics.AddCollider(this);
+    protected internal override void OnDisabled() => Engine.Physics.RemoveCollider(this);
+}
