@@ -1,0 +1,51 @@
+using System.Globalization;
+using Curbside.Engine.Core;
+
+namespace Curbside.Game;
+
+/// <summary>Turns game moments into named events; the number of the level or mission is written straight after the name.</summary>
+public partial class ANALYTICS : Component
+{
+    public static ANALYTICS? instance;
+
+    public static void ResetStatics() => instance = null;
+
+    protected override void OnCreated() => instance = this;
+
+    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    void Send(string eventName) => Engine.Services.Analytics.Record(eventName);
+
+    /// <summary>Errors reach the caller: the HUD's start-up logs them.</summary>
+    public void levelStartAnalytics() => Send("LevelStart" + Number(Engine.Profile.GetInt("LevelLoaded")));
+
+    public void levelCompleteAnalytics()
+    {
+        try { Send("LevelComplete" + Number(Engine.Profile.GetInt("LevelLoaded"))); } catch (Exception) { }
+    }
+
+    public void levelFailAnalytics()
+    {
+        try { Send("LevelFail" + Number(Engine.Profile.GetInt("LevelLoaded"))); } catch (Exception) { }
+    }
+
+    public void arcadeModeStart()
+    {
+        try { Send("ArcadeStart"); } catch (Exception) { }
+    }
+
+    public void arcadeFailed()
+    {
+        try { Send("ArcadeFailed"); } catch (Exception) { }
+    }
+
+    public void arcadeModeParked(int value)
+    {
+        try { Send("ArcadeParked" + Number(value)); } catch (Exception) { }
+    }
+
+    public void gAnalytics(string txt)
+    {
+        try { Send(txt); } catch (Exception) { }
+    }
+}

@@ -1,0 +1,48 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Game;
+
+/// <summary>On machines with 2048 MB or less: the economical reflection map and no optional scene dressing.</summary>
+public partial class Two_GB_Device : Component
+{
+    /// <summary>Below this many megabytes a machine counts as low-memory (2048 is low, 2049 is not).</summary>
+    public const int LowMemoryBelowMb = 2049;
+
+    public static bool lowDevice;
+
+    public List<SceneObject>? Obj;
+    public List<ReflectionMaterial>? Cube_Maps_M;
+    public ReflectionMap cub_map = ReflectionMap.Full;
+    public ReflectionMap cub_map_E = ReflectionMap.Economical;
+
+    public static void ResetStatics() => lowDevice = false;
+
+    protected override void OnCreated()
+    {
+        try
+        {
+            lowDevice = Engine.Services.Device.TotalMemoryMb < LowMemoryBelowMb;
+            bool menu = Main.instance is { IsDestroyed: false };
+            if (!menu) Cube_Mapon();
+            if (!lowDevice && !menu)
+            {
+                Cube_Mapon();
+                Object_on();
+            }
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Cube_Mapon()
+    {
+        if (Cube_Maps_M is null) return;
+        foreach (var m in Cube_Maps_M) m.SetTexture("_Cube", lowDevice ? cub_map_E : cub_map);
+    }
+
+    /// <summary>Switches the dressing on; nothing switches it off again.</summary>
+    public void Object_on()
+    {
+        if (Obj is null) return;
+        foreach (var o in Obj) o.SetActive(true);
+    }
+}

@@ -1,0 +1,12 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Game;
+
+// The achievements panel's side of the rewarded-video dispatch; the achievements feature fills it.
+public partial class Achievements : Component
+{
+    public static Achievements? instance;
+
+    /// <summary>Reward of the triple-payout video.</summary>
+    public void tripleYourReward() { }
+}

@@ -1,0 +1,12 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Game;
+
+// The daily reward's side of the rewarded-video dispatch; the daily-reward feature fills it.
+public partial class DailyReward : Component
+{
+    public static DailyReward? instance;
+
+    /// <summary>Reward of the daily bonus video.</summary>
+    public void giveSecondDayreward() { }
+}

@@ -1,0 +1,254 @@
+using Curbside.Engine.Ads;
+using Curbside.Engine.Core;
+
+namespace Curbside.Game.Tests.Ads;
+
+public sealed class RewardedVideoTests
+{
+    /// <summary>A started manager with every placement loaded, in a scene with a menu or gameplay controller.</summary>
+    static AdsFixture Ready(bool menu = true, Action<Scene>? build = null)
+    {
+        var f = new AdsFixture(build: s =>
+        {
+            if (menu)
+            {
+                var main = s.CreateObject("Menu").AddComponent<Main>();
+                main.adWarning = s.CreateObject("AdWarning");
+                main.adWarning.SetActive(false);
+                Main.instance = main;
+            }
+            build?.Invoke(s);
+        });
+        f.LoadAll();
+        return f;
+    }
+
+    static void Ask(AdsFixture f, VideoCondition request)
+    {
+        f.Ads.videoCondition = request;
+        f.Ads.ShowRewardedVideoAd();
+    }
+
+    /// <summary>Earned notice, then the 0.2 real seconds of the reward routine.</summary>
+    static void WatchToEnd(AdsFixture f)
+    {
+        f.Net.WatchToEnd();
+        f.Host.RunSeconds(0.25);
+    }
+
+    [Fact]
+    public void Asking_twice_rewards_only_the_second_request()
+    {
+        using var f = Ready();
+        Ask(f, VideoCondition.quitcar);
+        f.Net.CloseAd(); // closed early: nothing paid, the request stays
+        f.Frames();
+        Assert.Equal(VideoCondition.quitcar, f.Ads.videoCondition);
+        f.LoadAll();
+
+        Ask(f, VideoCondition.specialofferoncomplete);
+        WatchToEnd(f);
+        Assert.Equal(0, f.Profile.GetInt("Player1"));
+        Assert.Equal(500, f.Profile.GetInt("Coins"));
+        Assert.Equal(10, f.Profile.GetInt("TotalStars"));
+        Assert.Equal(VideoCondition.none, f.Ads.videoCondition);
+        Assert.Equal(2, f.Net.ShownCount(AdFormat.Rewarded));
+    }
+
+    [Fact]
+    public void A_video_watched_while_nothing_is_pending_pays_nothing()
+    {
+        using var f = Ready();
+        Ask(f, VideoCondition.none);
+        WatchToEnd(f);
+        Assert.Equal(1, f.Net.ShownCount(AdFormat.Rewarded));
+        Assert.Equal(0, f.Profile.GetInt("Coins"));
+        Assert.Equal(0, f.Profile.GetInt("Player1"));
+    }
+
+    [Fact]
+    public void With_no_video_loaded_the_held_rewarded_interstitial_shows_and_pays_the_same()
+    {
+        var f = new AdsFixture();
+        using var _ = f;
+        f.Net.FailLoad(AdFormat.Rewarded);
+        f.Net.CompleteLoad(AdFormat.RewardedInterstitial);
+        f.Frames();
+        Ask(f, VideoCondition.quitcar);
+        Assert.Equal(AdFormat.RewardedInterstitial, f.Net.Presentation.FullScreen?.Format);
+        WatchToEnd(f);
+        Assert.Equal(1, f.Profile.GetInt("Player1"));
+        Assert.Equal(VideoCondition.none, f.Ads.videoCondition);
+        // The reward and the dismissal each ask for the next rewarded interstitial.
+        Assert.Equal(3, f.Net.LoadLog.Count(l => l.Format == AdFormat.RewardedInterstitial));
+    }
+
+    [Theory]
+    [InlineData(VideoCondition.chestBoxAd)]
+    [InlineData((VideoCondition)37)]
+    [InlineData((VideoCondition)(-1))]
+    public void Values_that_pay_nothing_are_cleared_all_the_same(VideoCondition request)
+    {
+        using var f = Ready();
+        f.Ads.videoCondition = request;
+        f.Ads.GetReward();
+        Assert.Equal(VideoCondition.none, f.Ads.videoCondition);
+        Assert.Equal(0, f.Profile.GetInt("Coins"));
+    }
+
+    [Theory]
+    [InlineData(VideoCondition.quitcar, "Player1", 1)]
+    [InlineData(VideoCondition.specialofferoncomplete, "Coins", 500)]
+    [InlineData(VideoCondition.RewardDecalAndColor, "Car4Rim9", 1)]
+    [InlineData(VideoCondition.RewardDecalAndColor, "Car2Decal4", 1)]
+    [InlineData(VideoCondition.double_coin_GP, "Coins", 0)] // its screen is gone: dropped
+    public void The_dispatch_pays_what_its_row_writes(VideoCondition request, string key, int value)
+    {
+        using var f = Ready(menu: false);
+        f.Ads.videoCondition = request;
+        f.Ads.GetReward();
+        Assert.Equal(value, f.Profile.GetInt(key));
+        Assert.Equal(VideoCondition.none, f.Ads.videoCondition);
+    }
+
+    [Fact]
+    public void The_reward_comes_two_tenths_of_a_real_second_after_the_earned_notice_even_while_paused()
+    {
+        using var f = Ready();
+        Ask(f, VideoCondition.quitcar);
+        f.Engine.Time.TimeScale = 0;
+        f.Net.Earn();
+        f.Frames(11); // the notice is heard before the first frame's time step; 0.2 s is 12 frames
+        Assert.Equal(0, f.Profile.GetInt("Player1"));
+        f.Frames(1);
+        Assert.Equal(1, f.Profile.GetInt("Player1"));
+    }
+
+    [Fact]
+    public void The_request_pending_when_the_reward_runs_is_the_one_paid()
+    {
+        using var f = Ready();
+        Ask(f, VideoCondition.quitcar);
+        f.Net.Earn();
+        f.Frames();
+        f.Ads.videoCondition = VideoCondition.specialofferoncomplete;
+        f.Host.RunSeconds(0.25);
+        Assert.Equal(0, f.Profile.GetInt("Player1"));
+        Assert.Equal(500, f.Profile.GetInt("Coins"));
+    }
+
+    [Fact]
+    public void A_video_that_fails_to_show_clears_the_request_and_allows_a_new_load()
+    {
+        using var f = Ready();
+        f.Net.Presentation.NextOutcome = AdOutcome.Fail;
+        Ask(f, VideoCondition.quitcar);
+        f.Frames();
+        Assert.Equal(VideoCondition.none, f.Ads.videoCondition);
+        Assert.True(f.Ads.reqRewardedAdVideo);
+    }
+
+    [Fact]
+    public void Closing_a_video_requests_the_next_one()
+    {
+        using var f = Ready();
+        Ask(f, VideoCondition.quitcar);
+        f.Net.CloseAd();
+        f.Frames();
+        Assert.Equal(2, f.Net.LoadLog.Count(l => l.Format == AdFormat.Rewarded));
+        Assert.False(f.Ads.reqRewardedAdVideo);
+    }
+
+    [Theory]
+    [InlineData(true, VideoCondition.quitcar)]
+    [InlineData(false, VideoCondition.none)]
+    public void Without_any_video_the_menu_warning_keeps_the_request_and_the_gameplay_panel_drops_it(bool menu, VideoCondition left)
+    {
+        GuiManager? gui = null;
+        using var f = new AdsFixture(build: s =>
+        {
+            if (menu)
+            {
+                Main.instance = s.CreateObject("Menu").AddComponent<Main>();
+                Main.instance.adWarning = s.CreateObject("AdWarning");
+                Main.instance.adWarning.SetActive(false);
+            }
+            else
+            {
+                gui = s.CreateObject("Hud").AddComponent<GuiManager>();
+                gui.NoAd_WarningPanel = s.CreateObject("NoAd");
+                gui.NoAd_WarningPanel.SetActive(false);
+                GuiManager.instance = gui;
+            }
+        });
+        f.Net.FailLoad(AdFormat.Rewarded);
+        f.Net.FailLoad(AdFormat.RewardedInterstitial);
+        f.Frames();
+        Ask(f, VideoCondition.quitcar);
+        Assert.Equal(left, f.Ads.videoCondition);
+        Assert.True(menu ? Main.instance!.adWarning!.ActiveSelf : gui!.NoAd_WarningPanel!.ActiveSelf);
+        Assert.Equal(0, f.Net.ShownCount(AdFormat.Rewarded) + f.Net.ShownCount(AdFormat.RewardedInterstitial));
+        Assert.Equal(2, f.Net.LoadLog.Count(l => l.Format == AdFormat.RewardedInterstitial));
+    }
+
+    [Fact]
+    public void A_request_made_before_advertising_started_starts_it_and_stays_pending()
+    {
+        using var f = new AdsFixture(online: false);
+        f.Host.Reachability.IsReachable = true;
+        Ask(f, VideoCondition.quitcar);
+        Assert.True(f.Ads.isAdInitialized);
+        Assert.Equal(VideoCondition.quitcar, f.Ads.videoCondition);
+        Assert.Null(f.Net.Presentation.FullScreen);
+    }
+
+    [Theory]
+    [InlineData(nameof(Ads_Manager.GetReward_Failed))]
+    [InlineData(nameof(Ads_Manager.RewardedVideoSkip))]
+    [InlineData(nameof(Ads_Manager.Remove_No_Ad_Panel_arcade))]
+    public void Clearing_operations_drop_the_request(string operation)
+    {
+        using var f = Ready(menu: false);
+        f.Ads.videoCondition = VideoCondition.Skip_b;
+        Action clear = operation switch
+        {
+            nameof(Ads_Manager.GetReward_Failed) => f.Ads.GetReward_Failed,
+            nameof(Ads_Manager.RewardedVideoSkip) => f.Ads.RewardedVideoSkip,
+            _ => f.Ads.Remove_No_Ad_Panel_arcade,
+        };
+        clear();
+        Assert.Equal(VideoCondition.none, f.Ads.videoCondition);
+    }
+
+    [Fact]
+    public void A_notice_from_the_network_thread_waits_for_the_frame_loop_before_anything_changes()
+    {
+        SceneObject panel = null!;
+        var probe = new ThreadProbe();
+        using var f = Ready(menu: false, build: s =>
+        {
+            var gui = s.CreateObject("Hud").AddComponent<GuiManager>();
+            panel = s.CreateObject("WatchVideo_BuyCOin_Panel");
+            panel.AddComponent(probe);
+            gui.WatchVideo_BuyCOin_Panel = panel;
+            GuiManager.instance = gui;
+        });
+        int frameThread = Environment.CurrentManagedThreadId;
+        Ask(f, VideoCondition.show_ad_arcade);
+        f.Net.WatchToEnd();
+        Assert.NotEqual(frameThread, f.Net.NoticeThreadId);
+        Assert.True(f.Engine.MainThread.Count > 0); // heard, not yet acted on
+        Assert.Equal(VideoCondition.show_ad_arcade, f.Ads.videoCondition);
+        Assert.True(panel.ActiveSelf);
+
+        f.Host.RunSeconds(0.25);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal([frameThread], probe.Threads);
+    }
+
+    sealed class ThreadProbe : Component
+    {
+        public readonly List<int> Threads = [];
+        protected override void OnDisabled() => Threads.Add(Environment.CurrentManagedThreadId);
+    }
+}
