@@ -27,7 +27,8 @@ public partial class CustomAds : Component
             adsSet = cards;
             adIndex = 0;
             foreach (var card in adsSet) card.SetActive(false);
-            adRoutine = StartRoutine(Step(0f));
+            var step = StartRoutine(Step(0f));
+            adRoutine = step.IsRunning ? step : null;
         }
         catch (Exception) { }
     }

@@ -1,0 +1,88 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.Hosting;
+using Curbside.Engine.Platform;
+using Curbside.Game.Tests.Ads;
+
+namespace Curbside.Game.Tests.Device;
+
+public sealed class DeviceTests : IDisposable
+{
+    public DeviceTests() => GameStatics.Reset();
+
+    public void Dispose() => GameStatics.Reset();
+
+    static (Two_GB_Device, ReflectionMaterial, SceneObject) Run(int memoryMb, bool menu)
+    {
+        Two_GB_Device device = null!;
+        var material = new ReflectionMaterial { Name = "Body" };
+        SceneObject dressing = null!;
+        using var host = new HeadlessHost(e =>
+        {
+            e.Scenes.Register(0, "Level1", s =>
+            {
+                if (menu) Main.instance = s.CreateObject("Menu").AddComponent<Main>();
+                dressing = s.CreateObject("Trees");
+                dressing.SetActive(false);
+                device = s.CreateObject("Device").AddComponent(new Two_GB_Device { Obj = [dressing], Cube_Maps_M = [material] });
+            });
+            e.Scenes.Load(0);
+        }, new HeadlessOptions { TotalMemoryMb = memoryMb });
+        host.RunFrames(1);
+        return (device, material, dressing);
+    }
+
+    [Theory]
+    [InlineData(1024, true, ReflectionMap.Economical, false)]
+    [InlineData(2048, true, ReflectionMap.Economical, false)]
+    [InlineData(2049, false, ReflectionMap.Full, true)]
+    [InlineData(16384, false, ReflectionMap.Full, true)]
+    public void Machines_of_2048_MB_or_less_get_the_economical_map_and_no_dressing(int mb, bool low, ReflectionMap map, bool dressed)
+    {
+        var (_, material, dressing) = Run(mb, menu: false);
+        Assert.Equal(low, Two_GB_Device.lowDevice);
+        Assert.Equal(map, material.GetTexture("_Cube"));
+        Assert.Equal(dressed, dressing.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1024)]
+    [InlineData(8192)]
+    public void In_the_menu_nothing_changes_whatever_the_memory(int mb)
+    {
+        var (_, material, dressing) = Run(mb, menu: true);
+        Assert.Null(material.GetTexture("_Cube"));
+        Assert.False(dressing.ActiveSelf);
+    }
+
+    [Fact]
+    public void Missing_lists_are_skipped()
+    {
+        using var host = new HeadlessHost(e =>
+        {
+            e.Scenes.Register(0, "Level1", s => s.CreateObject("Device").AddComponent<Two_GB_Device>());
+            e.Scenes.Load(0);
+        }, new HeadlessOptions { TotalMemoryMb = 4096 });
+        host.RunFrames(1);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_debug_log_writes_the_message_as_is_to_the_engine_log_and_a_file_beside_the_profile()
+    {
+        string folder = Directory.CreateTempSubdirectory("curbside-debug-").FullName;
+        try
+        {
+            using (var host = new HeadlessHost(_ => { }, new HeadlessOptions { DataFolder = folder }))
+            {
+                DebugLoging.Install(host.Engine);
+                DebugLoging.Log(new InvalidOperationException("boom"));
+                DebugLoging.Log(null);
+                Assert.Equal(["info: System.InvalidOperationException: boom", "info: null"], host.Log.Lines);
+                DebugLoging.ResetStatics();
+            }
+            var text = File.ReadAllText(Path.Combine(folder, "debug.log"));
+            Assert.Contains("[info] System.InvalidOperationException: boom", text);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+}
