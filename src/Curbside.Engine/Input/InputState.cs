@@ -24,6 +24,13 @@ public sealed class InputState
     public bool PointerPressed { get; private set; }
     public bool PointerReleased { get; private set; }
 
+    /// <summary>Wheel notches turned this frame, positive away from the player.</summary>
+    public float Wheel { get; private set; }
+    float wheelNext;
+
+    /// <summary>Adds wheel notches for the coming frame.</summary>
+    public void AddWheel(float notches) => wheelNext += notches;
+
     /// <summary>Gamepad left stick, each axis −1 to 1; zero without a gamepad.</summary>
     public Vector2 Stick { get; set; }
     public bool HasGamepad { get; set; }
@@ -69,5 +76,7 @@ public sealed class InputState
         PointerPressed = pointerNextDown && !PointerDown;
         PointerReleased = !pointerNextDown && PointerDown;
         PointerDown = pointerNextDown;
+        Wheel = wheelNext;
+        wheelNext = 0;
     }
 }

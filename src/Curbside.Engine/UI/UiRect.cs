@@ -1,0 +1,132 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+
+namespace Curbside.Engine.UI;
+
+/// <summary>
+/// Where a widget sits inside its parent. All coordinates are canvas units with the origin at the top-left
+/// and y growing downwards, so anchor (0,0) is the parent's top-left corner and (1,1) its bottom-right.
+/// <para>
+/// The anchors mark a point or span of the parent (fractions of its size). <see cref="Size"/> is added to
+/// that span, so with both anchors equal it is simply the widget's size, and with anchors (0,0)–(1,1) a
+/// size of zero fills the parent. <see cref="Pivot"/> is the widget's own reference point (fractions of its
+/// size, (0.5,0.5) the centre); <see cref="AnchoredPosition"/> moves the pivot away from the anchor point.
+/// <see cref="Scale"/> and <see cref="Rotation"/> turn about the pivot and carry over to the children.
+/// </para>
+/// The parent is the nearest ancestor with a <see cref="UiRect"/>, or the canvas (the full 1920×1080 area).
+/// </summary>
+public sealed class UiRect : Component
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 Size { get; set; } = new(100, 100);
+    public Vector2 Scale { get; set; } = Vector2.One;
+
+    /// <summary>Degrees, clockwise on screen, about the pivot.</summary>
+    public float Rotation { get; set; }
+
+    /// <summary>Anchors this widget to one point of the parent with a fixed size.</summary>
+    public UiRect Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        AnchorMin = AnchorMax = anchor;
+        AnchoredPosition = position;
+        Size = size;
+        Pivot = pivot ?? anchor;
+        return this;
+    }
+
+    /// <summary>Fills the parent, inset by <paramref name="inset"/> on every side.</summary>
+    public UiRect Stretch(float inset = 0)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        Pivot = new(0.5f, 0.5f);
+        AnchoredPosition = Vector2.Zero;
+        Size = new(-2 * inset, -2 * inset);
+        return this;
+    }
+
+    /// <summary>The parent's rectangle, or null when this widget sits directly on the canvas.</summary>
+    public UiRect? ParentRect
+    {
+        get
+        {
+            if (Owner.GetComponent<Canvas>() is not null) return null;
+            for (var o = Owner.Parent; o is not null; o = o.Parent)
+            {
+                if (o.GetComponent<UiRect>() is { } r) return r;
+                if (o.GetComponent<Canvas>() is not null) return null;
+            }
+            return null;
+        }
+    }
+
+    bool IsRoot => Owner.GetComponent<Canvas>() is not null;
+
+    /// <summary>Size in the widget's own unscaled units.</summary>
+    public Vector2 LayoutSize => IsRoot ? Canvas.ReferenceSize : Layout(out _).Size;
+
+    /// <summary>Rectangle in the parent's unscaled space (before this widget's scale and rotation).</summary>
+    public Rect LocalRect => IsRoot ? Canvas.Bounds : Layout(out _);
+
+    Rect Layout(out Vector2 pivotPoint)
+    {
+        var parentSize = ParentRect?.LayoutSize ?? Canvas.ReferenceSize;
+        var a0 = AnchorMin * parentSize;
+        var a1 = AnchorMax * parentSize;
+        var size = a1 - a0 + Size;
+        pivotPoint = a0 + (a1 - a0) * Pivot + AnchoredPosition;
+        var min = pivotPoint - Pivot * size;
+        return new Rect(min.X, min.Y, size.X, size.Y);
+    }
+
+    /// <summary>Maps a point of this widget's own space (0,0 its top-left, <see cref="LayoutSize"/> its bottom-right) to the canvas.</summary>
+    public Matrix3x2 LocalToCanvas
+    {
+        get
+        {
+            if (IsRoot) return Matrix3x2.Identity;
+            var rect = Layout(out var pivotPoint);
+            var m = Matrix3x2.CreateTranslation(-Pivot * rect.Size)
+                    * Matrix3x2.CreateScale(Scale)
+                    * Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f)
+                    * Matrix3x2.CreateTranslation(pivotPoint);
+            return ParentRect is { } p ? m * p.LocalToCanvas : m;
+        }
+    }
+
+    /// <summary>The four corners on the canvas: top-left, top-right, bottom-right, bottom-left.</summary>
+    public void GetCanvasCorners(Span<Vector2> corners)
+    {
+        var m = LocalToCanvas;
+        var s = LayoutSize;
+        corners[0] = Vector2.Transform(Vector2.Zero, m);
+        corners[1] = Vector2.Transform(new Vector2(s.X, 0), m);
+        corners[2] = Vector2.Transform(s, m);
+        corners[3] = Vector2.Transform(new Vector2(0, s.Y), m);
+    }
+
+    /// <summary>Bounds on the canvas, after every scale and rotation up the tree.</summary>
+    public Rect CanvasRect
+    {
+        get
+        {
+            Span<Vector2> c = stackalloc Vector2[4];
+            GetCanvasCorners(c);
+            var min = Vector2.Min(Vector2.Min(c[0], c[1]), Vector2.Min(c[2], c[3]));
+            var max = Vector2.Max(Vector2.Max(c[0], c[1]), Vector2.Max(c[2], c[3]));
+            return Rect.FromMinMax(min, max);
+        }
+    }
+
+    /// <summary>Whether a canvas point falls inside this widget (rotation and scale included).</summary>
+    public bool ContainsCanvasPoint(Vector2 p)
+    {
+        if (!Matrix3x2.Invert(LocalToCanvas, out var inv)) return false;
+        var local = Vector2.Transform(p, inv);
+        var s = LayoutSize;
+        return local.X >= 0 && local.Y >= 0 && local.X <= s.X && local.Y <= s.Y;
+    }
+}

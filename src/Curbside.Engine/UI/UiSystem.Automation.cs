@@ -1,0 +1,55 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Engine.UI;
+
+public sealed partial class UiSystem
+{
+    /// <summary>
+    /// Clicks a button as a player would, without the pointer: it becomes the selected element and its
+    /// handlers run. Fails loudly, naming the path, when the button is not active or not interactable.
+    /// </summary>
+    public void Click(UiButton button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        if (WhyNotClickable(button) is { } reason) throw new InvalidOperationException(reason);
+        Selected = button;
+        button.InvokeClick();
+    }
+
+    /// <summary>Clicks the button at a scene path ("Canvas/PausePanel/Resume").</summary>
+    public void Click(Scene scene, string path)
+    {
+        var o = scene.Find(path) ?? throw new InvalidOperationException($"No object '{path}' in scene '{scene.Name}'.");
+        var button = o.GetComponent<UiButton>() ?? throw new InvalidOperationException($"'{path}' has no button.");
+        Click(button);
+    }
+
+    /// <summary>Null when the button can be clicked; otherwise why not, naming its path.</summary>
+    public static string? WhyNotClickable(UiButton button)
+    {
+        if (button.IsDestroyed) return $"Button '{button}' is destroyed.";
+        string path = button.Owner.Path;
+        if (!button.Owner.ActiveInHierarchy) return $"Button '{path}' is not active.";
+        if (!button.Enabled) return $"Button '{path}' is disabled.";
+        if (button.Owner.GetComponentInParent<Canvas>() is not { IsActiveAndEnabled: true }) return $"Button '{path}' is not on an active canvas.";
+        if (!button.IsInteractable) return $"Button '{path}' is not interactable.";
+        return null;
+    }
+
+    /// <summary>Every active, interactable button on an enabled canvas, in drawing order (bottom first).</summary>
+    public List<UiButton> InteractableButtons()
+    {
+        var list = new List<UiButton>();
+        foreach (var canvas in Canvases)
+            if (canvas.IsActiveAndEnabled) Walk(canvas.Owner, list);
+        return list;
+
+        static void Walk(SceneObject o, List<UiButton> list)
+        {
+            if (!o.ActiveInHierarchy) return;
+            foreach (var c in o.Components)
+                if (c is UiButton { IsInteractable: true } b) list.Add(b);
+            foreach (var child in o.Children) Walk(child, list);
+        }
+    }
+}
