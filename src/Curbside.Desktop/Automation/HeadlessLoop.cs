@@ -1,0 +1,30 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Desktop.Automation;
+
+/// <summary>Runs the game without a window: fixed 1/60 s frames on a manual clock, no drawing at all.</summary>
+public sealed class HeadlessLoop : IScriptHost
+{
+    public const double FrameSeconds = 1 / 60.0;
+
+    public bool CanScreenshot => false;
+
+    public void RequestScreenshot(string path) { }
+
+    public static int Run(LaunchOptions options, TextWriter output, TextWriter errors, Engine.Platform.ILog log)
+    {
+        var clock = new ManualClock();
+        using var session = GameSession.Open(options, clock, log, errors, out int exitCode);
+        if (session is null) return exitCode;
+        var host = new HeadlessLoop();
+        var loop = new SessionLoop(session, options, host, output, errors, quitWhenScriptEnds: true, ui: UiAutomationFactory.Create());
+        while (loop.BeforeFrame())
+        {
+            clock.Advance(FrameSeconds);
+            session.Engine.RunFrame();
+            loop.AfterFrame();
+        }
+        session.Engine.Quit();
+        return loop.ExitCode;
+    }
+}

@@ -1,0 +1,13 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Desktop.Automation;
+
+/// <summary>How a script finds and presses buttons of the current scene.</summary>
+public interface IUiAutomation
+{
+    /// <summary>Paths of every active, interactable button, in drawing order.</summary>
+    IEnumerable<string> ActiveButtonPaths(Scene scene);
+
+    /// <summary>Clicks the button at <paramref name="path"/>; false with the reason when it is missing, hidden or not interactable.</summary>
+    bool TryClick(Scene scene, string path, out string? reason);
+}

@@ -1,0 +1,133 @@
+using System.Globalization;
+
+namespace Curbside.Desktop.Automation;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+    public string? ScriptPath { get; init; }
+    public string? ProfilePath { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int? Frames { get; init; }
+    public bool Offline { get; init; }
+    public int? Seed { get; init; }
+    public int? Level { get; init; }
+    public bool SkipSplash { get; init; }
+    public bool Autopilot { get; init; }
+    public bool Sandbox { get; init; }
+    public bool Help { get; init; }
+
+    /// <summary>Extra props the sandbox scatters (the render benchmark asks for many).</summary>
+    public int SandboxProps { get; init; }
+
+    public const string Usage = """
+        Usage: curbside [options]
+          --profile PATH      save file (default: $CURBSIDE_PROFILE, else $XDG_DATA_HOME/curbside/profile.db)
+          --headless          run without a window (fixed 1/60 s frames); needs --script or --frames
+          --script PATH       run an automation script, one command per line
+          --screenshot PATH   write a PNG of the window after --frames N frames, then quit
+          --frames N          run N frames, then quit
+          --offline           pretend there is no network
+          --seed N            seed of the game's random numbers
+          --level N           play level N straight away
+          --skip-splash       start at the menu
+          --autopilot         let the game park by itself
+          --sandbox           free driving in a parking lot
+          --sandbox-props N   scatter N extra props in the sandbox
+          --help              this text
+        Script commands: frames N | seconds S | click PATH | press KEY | release KEY | hold KEY S |
+          ad earn|close|fail | offline on|off | screenshot PATH | buttons | position PATH | quit
+        """;
+
+    /// <summary>Parses the arguments; on failure returns null and the reason.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--headless": o = o with { Headless = true }; break;
+                case "--offline": o = o with { Offline = true }; break;
+                case "--skip-splash": o = o with { SkipSplash = true }; break;
+                case "--autopilot": o = o with { Autopilot = true }; break;
+                case "--sandbox": o = o with { Sandbox = true }; break;
+                case "--help" or "-h": o = o with { Help = true }; break;
+                case "--script":
+                    if (!TakeText(args, ref i, out var script, out error)) return null;
+                    o = o with { ScriptPath = script };
+                    break;
+                case "--profile":
+                    if (!TakeText(args, ref i, out var profile, out error)) return null;
+                    o = o with { ProfilePath = profile };
+                    break;
+                case "--screenshot":
+                    if (!TakeText(args, ref i, out var shot, out error)) return null;
+                    o = o with { ScreenshotPath = shot };
+                    break;
+                case "--frames":
+                    if (!TakeInt(args, ref i, 1, out int frames, out error)) return null;
+                    o = o with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!TakeInt(args, ref i, int.MinValue, out int seed, out error)) return null;
+                    o = o with { Seed = seed };
+                    break;
+                case "--level":
+                    if (!TakeInt(args, ref i, 1, out int level, out error)) return null;
+                    o = o with { Level = level };
+                    break;
+                case "--sandbox-props":
+                    if (!TakeInt(args, ref i, 0, out int props, out error)) return null;
+                    o = o with { SandboxProps = props, Sandbox = true };
+                    break;
+                default:
+                    error = $"unknown option '{arg}'";
+                    return null;
+            }
+        }
+
+        if (o.Headless && o.ScreenshotPath is not null)
+            error = "--screenshot needs a window; it cannot be used with --headless";
+        else if (o.ScreenshotPath is not null && o.Frames is null)
+            error = "--screenshot needs --frames N (how many frames to run before the picture)";
+        else if (o.Headless && o.ScriptPath is null && o.Frames is null)
+            error = "--headless needs --script PATH or --frames N, or it would never end";
+        return error is null ? o : null;
+    }
+
+    static bool TakeText(IReadOnlyList<string> args, ref int i, out string value, out string? error)
+    {
+        value = "";
+        error = null;
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+        {
+            error = $"{args[i]} needs a value";
+            return false;
+        }
+        value = args[++i];
+        return true;
+    }
+
+    static bool TakeInt(IReadOnlyList<string> args, ref int i, int min, out int value, out string? error)
+    {
+        value = 0;
+        string name = args[i];
+        if (!TakeText(args, ref i, out var text, out error))
+        {
+            // A negative seed looks like an option only if it starts with "--".
+            return false;
+        }
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) || value < min)
+        {
+            error = min == int.MinValue
+                ? $"{name} needs a whole number, not '{text}'"
+                : $"{name} needs a whole number of at least {min}, not '{text}'";
+            return false;
+        }
+        return true;
+    }
+}

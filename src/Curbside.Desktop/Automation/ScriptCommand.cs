@@ -1,0 +1,25 @@
+using Curbside.Engine.Input;
+
+namespace Curbside.Desktop.Automation;
+
+public enum ScriptVerb { Frames, Seconds, Click, Press, Release, Hold, Ad, Offline, Screenshot, Buttons, Position, Quit }
+
+/// <summary>What the next full-screen ad does when a script decides it.</summary>
+public enum ScriptedAdOutcome { Earn, Close, Fail }
+
+/// <summary>One parsed script line.</summary>
+public sealed record ScriptCommand(int Line, ScriptVerb Verb)
+{
+    public int Frames { get; init; }
+    public double Seconds { get; init; }
+    public Key Key { get; init; }
+    public string Path { get; init; } = "";
+    public ScriptedAdOutcome AdOutcome { get; init; }
+    public bool On { get; init; }
+}
+
+/// <summary>A bad script line, or a command that failed while running.</summary>
+public sealed record ScriptError(int Line, string Message)
+{
+    public string Format(string scriptName) => $"{scriptName}:{Line}: {Message}";
+}

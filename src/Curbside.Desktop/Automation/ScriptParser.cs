@@ -1,0 +1,126 @@
+using System.Globalization;
+using Curbside.Engine.Input;
+
+namespace Curbside.Desktop.Automation;
+
+/// <summary>
+/// Reads an automation script: one command per line, blank lines and lines starting with '#' ignored.
+/// Every bad line is reported with its number, so a script is checked whole before anything runs.
+/// </summary>
+public static class ScriptParser
+{
+    public static IReadOnlyList<ScriptCommand> Parse(string text, out IReadOnlyList<ScriptError> errors)
+    {
+        var commands = new List<ScriptCommand>();
+        var found = new List<ScriptError>();
+        string[] lines = text.ReplaceLineEndings("\n").Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var command = ParseLine(i + 1, line, out string? error);
+            if (command is not null) commands.Add(command);
+            else found.Add(new ScriptError(i + 1, error!));
+        }
+        errors = found;
+        return commands;
+    }
+
+    static ScriptCommand? ParseLine(int n, string line, out string? error)
+    {
+        error = null;
+        int space = line.IndexOfAny([' ', '\t']);
+        string verb = (space < 0 ? line : line[..space]).ToLowerInvariant();
+        string rest = space < 0 ? "" : line[(space + 1)..].Trim();
+        string[] args = rest.Length == 0 ? [] : rest.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+
+        switch (verb)
+        {
+            case "frames":
+                if (!One(args, "frames N", out error) || !Count(args[0], out int frames, out error)) return null;
+                return new ScriptCommand(n, ScriptVerb.Frames) { Frames = frames };
+            case "seconds":
+                if (!One(args, "seconds S", out error) || !Duration(args[0], out double seconds, out error)) return null;
+                return new ScriptCommand(n, ScriptVerb.Seconds) { Seconds = seconds };
+            case "click":
+                if (!Text(rest, "click PATH", out error)) return null;
+                return new ScriptCommand(n, ScriptVerb.Click) { Path = rest };
+            case "position":
+                if (!Text(rest, "position PATH", out error)) return null;
+                return new ScriptCommand(n, ScriptVerb.Position) { Path = rest };
+            case "screenshot":
+                if (!Text(rest, "screenshot PATH", out error)) return null;
+                return new ScriptCommand(n, ScriptVerb.Screenshot) { Path = rest };
+            case "press" or "release":
+                if (!One(args, verb + " KEY", out error) || !KeyName(args[0], out var key, out error)) return null;
+                return new ScriptCommand(n, verb == "press" ? ScriptVerb.Press : ScriptVerb.Release) { Key = key };
+            case "hold":
+                if (args.Length != 2) { error = "expected 'hold KEY S'"; return null; }
+                if (!KeyName(args[0], out var held, out error) || !Duration(args[1], out double holdFor, out error)) return null;
+                return new ScriptCommand(n, ScriptVerb.Hold) { Key = held, Seconds = holdFor };
+            case "ad":
+                if (!One(args, "ad earn|close|fail", out error)) return null;
+                ScriptedAdOutcome? outcome = args[0].ToLowerInvariant() switch
+                {
+                    "earn" => ScriptedAdOutcome.Earn,
+                    "close" => ScriptedAdOutcome.Close,
+                    "fail" => ScriptedAdOutcome.Fail,
+                    _ => null,
+                };
+                if (outcome is null) { error = $"'ad' takes earn, close or fail, not '{args[0]}'"; return null; }
+                return new ScriptCommand(n, ScriptVerb.Ad) { AdOutcome = outcome.Value };
+            case "offline":
+                if (!One(args, "offline on|off", out error)) return null;
+                string flag = args[0].ToLowerInvariant();
+                if (flag is not ("on" or "off")) { error = $"'offline' takes on or off, not '{args[0]}'"; return null; }
+                return new ScriptCommand(n, ScriptVerb.Offline) { On = flag == "on" };
+            case "buttons" or "quit":
+                if (args.Length != 0) { error = $"'{verb}' takes no arguments"; return null; }
+                return new ScriptCommand(n, verb == "quit" ? ScriptVerb.Quit : ScriptVerb.Buttons);
+            default:
+                error = $"unknown command '{verb}'";
+                return null;
+        }
+    }
+
+    /// <summary>A key by its name in <see cref="Key"/>, case-insensitive; "Esc" also names Escape.</summary>
+    public static bool TryParseKey(string name, out Key key)
+    {
+        if (string.Equals(name, "esc", StringComparison.OrdinalIgnoreCase)) { key = Key.Escape; return true; }
+        if (string.Equals(name, "none", StringComparison.OrdinalIgnoreCase) || name.Any(char.IsDigit)) { key = Key.None; return false; }
+        return Enum.TryParse(name, ignoreCase: true, out key);
+    }
+
+    static bool KeyName(string name, out Key key, out string? error)
+    {
+        error = TryParseKey(name, out key) ? null : $"unknown key '{name}'; keys are {string.Join(", ", Enum.GetNames<Key>().Skip(1))}";
+        return error is null;
+    }
+
+    static bool One(string[] args, string form, out string? error)
+    {
+        error = args.Length == 1 ? null : $"expected '{form}'";
+        return error is null;
+    }
+
+    static bool Text(string rest, string form, out string? error)
+    {
+        error = rest.Length > 0 ? null : $"expected '{form}'";
+        return error is null;
+    }
+
+    static bool Count(string text, out int value, out string? error)
+    {
+        error = int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= 0
+            ? null : $"'{text}' is not a whole number of frames";
+        return error is null;
+    }
+
+    static bool Duration(string text, out double value, out string? error)
+    {
+        error = double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value)
+                && double.IsFinite(value) && value >= 0
+            ? null : $"'{text}' is not a number of seconds";
+        return error is null;
+    }
+}

@@ -1,0 +1,216 @@
+namespace Curbside.Desktop.Rendering.Geometry;
+
+/// <summary>RGBA pixels, top row first.</summary>
+public sealed class Pixels(int width, int height)
+{
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public byte[] Data { get; } = new byte[width * height * 4];
+
+    public void Set(int x, int y, Rgba c)
+    {
+        if ((uint)x >= Width || (uint)y >= Height) return;
+        int i = (y * Width + x) * 4;
+        Data[i] = c.R; Data[i + 1] = c.G; Data[i + 2] = c.B; Data[i + 3] = c.A;
+    }
+
+    public Rgba Get(int x, int y)
+    {
+        int i = (y * Width + x) * 4;
+        return new Rgba(Data[i], Data[i + 1], Data[i + 2], Data[i + 3]);
+    }
+
+    public void Fill(Rgba c) => Rect(0, 0, Width, Height, c);
+
+    public void Rect(int x0, int y0, int w, int h, Rgba c)
+    {
+        for (int y = Math.Max(0, y0); y < Math.Min(Height, y0 + h); y++)
+            for (int x = Math.Max(0, x0); x < Math.Min(Width, x0 + w); x++) Set(x, y, c);
+    }
+}
+
+/// <summary>
+/// Textures drawn in code. Ids: "white", "asphalt", "concrete", "grass", "paving", "shadow",
+/// "marking.spot" (a parking bay), "marking.line", "arrow", "decal0" to "decal9", "flag0" to "flag9".
+/// </summary>
+public static class TextureArt
+{
+    public static Pixels? Build(string id)
+    {
+        switch (id)
+        {
+            case "white": { var p = new Pixels(4, 4); p.Fill(Rgba.White); return p; }
+            case "asphalt": return Noise(256, 0x4a4b4f, 16, 7, speckle: 40);
+            case "concrete": return Noise(128, 0xc9c4ba, 10, 11, speckle: 12, joints: true);
+            case "grass": return Noise(128, 0x5d8f3f, 22, 13, speckle: 18);
+            case "paving": return Paving();
+            case "shadow": return Shadow();
+            case "marking.spot": return Spot();
+            case "marking.line": { var p = new Pixels(8, 8); p.Fill(new Rgba(245, 245, 240)); return p; }
+            case "arrow": return Arrow();
+        }
+        if (Numbered(id, "decal") is { } d) return Decal(d);
+        if (Numbered(id, "flag") is { } f) return Flag(f);
+        return null;
+    }
+
+    static int? Numbered(string id, string prefix) =>
+        id.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(id.AsSpan(prefix.Length), out int n) && n is >= 0 and < 10 ? n : null;
+
+    static uint Hash(int x, int y, int seed)
+    {
+        uint h = (uint)(x * 374761393 + y * 668265263 + seed * 144665);
+        h = (h ^ (h >> 13)) * 1274126177;
+        return h ^ (h >> 16);
+    }
+
+    static Pixels Noise(int size, uint baseRgb, int amplitude, int seed, int speckle, bool joints = false)
+    {
+        var p = new Pixels(size, size);
+        var b = Rgba.Hex(baseRgb);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                // Two octaves that tile: a coarse blotch and a fine grain.
+                int coarse = (int)(Hash(x / 16 % (size / 16), y / 16 % (size / 16), seed) % (uint)amplitude) - amplitude / 2;
+                int fine = (int)(Hash(x, y, seed + 1) % (uint)amplitude) - amplitude / 2;
+                int v = coarse / 2 + fine;
+                if (Hash(x, y, seed + 2) % 100 < 3) v += (int)(Hash(x, y, seed + 3) % (uint)speckle) - speckle / 3;
+                if (joints && (x % 64 == 0 || y % 64 == 0)) v -= 30;
+                p.Set(x, y, new Rgba(Clamp(b.R + v), Clamp(b.G + v), Clamp(b.B + v)));
+            }
+        return p;
+    }
+
+    static Pixels Paving()
+    {
+        var p = new Pixels(128, 128);
+        for (int y = 0; y < 128; y++)
+            for (int x = 0; x < 128; x++)
+            {
+                int row = y / 32, col = (x + (row % 2) * 32) / 64;
+                bool joint = y % 32 == 0 || (x + (row % 2) * 32) % 64 == 0;
+                int v = (int)(Hash(col, row, 5) % 16) + (int)(Hash(x, y, 6) % 10) - 12;
+                var c = joint ? new Rgba(120, 116, 108) : new Rgba(Clamp(186 + v), Clamp(176 + v), Clamp(160 + v));
+                p.Set(x, y, c);
+            }
+        return p;
+    }
+
+    static Pixels Shadow()
+    {
+        const int S = 64;
+        var p = new Pixels(S, S);
+        for (int y = 0; y < S; y++)
+            for (int x = 0; x < S; x++)
+            {
+                // A soft-edged rounded rectangle, darkest in the middle.
+                float dx = MathF.Abs((x + 0.5f) / S * 2 - 1), dy = MathF.Abs((y + 0.5f) / S * 2 - 1);
+                float d = MathF.Pow(MathF.Pow(dx, 4) + MathF.Pow(dy, 4), 0.25f);
+                float a = Math.Clamp((1 - d) / 0.45f, 0, 1);
+                p.Set(x, y, new Rgba(0, 0, 0, (byte)(a * a * (3 - 2 * a) * 170)));
+            }
+        return p;
+    }
+
+    static Pixels Spot()
+    {
+        // A bay seen from above, entrance at the bottom (v = 1): yellow frame, hatched "P".
+        const int W = 128, H = 256;
+        var p = new Pixels(W, H);
+        p.Fill(new Rgba(255, 255, 255, 0));
+        var yellow = new Rgba(250, 204, 40);
+        p.Rect(0, 0, 10, H, yellow);
+        p.Rect(W - 10, 0, 10, H, yellow);
+        p.Rect(0, 0, W, 10, yellow);
+        // The letter P, in blocks.
+        int x0 = 40, y0 = 70, t = 12;
+        p.Rect(x0, y0, t, 100, yellow);
+        p.Rect(x0, y0, 40, t, yellow);
+        p.Rect(x0, y0 + 44, 40, t, yellow);
+        p.Rect(x0 + 40, y0 + 6, t, 44, yellow);
+        return p;
+    }
+
+    static Pixels Arrow()
+    {
+        // Chevrons along u, so scrolling the texture offset moves them.
+        const int S = 64;
+        var p = new Pixels(S, S);
+        for (int y = 0; y < S; y++)
+            for (int x = 0; x < S; x++)
+            {
+                int d = Math.Abs(y - S / 2);
+                int u = (x + d) % S;
+                bool on = u < 18;
+                p.Set(x, y, on ? new Rgba(255, 230, 60, 235) : new Rgba(255, 255, 255, 0));
+            }
+        return p;
+    }
+
+    static readonly uint[][] Palettes =
+    [
+        [0xd62828, 0xffffff], [0x1d3557, 0xf1faee], [0x2a9d8f, 0xe9c46a], [0x111111, 0xff006e], [0xff7b00, 0x222222],
+        [0x6a4c93, 0xffca3a], [0x00a6fb, 0xffffff], [0x43aa8b, 0x222222], [0xef476f, 0xffd166], [0x8ac926, 0x1982c4],
+    ];
+
+    static Pixels Decal(int n)
+    {
+        // Decals wrap the paint layer: u runs nose to tail, v roof to sill.
+        const int W = 256, H = 128;
+        var p = new Pixels(W, H);
+        var a = Rgba.Hex(Palettes[n][0]);
+        var b = Rgba.Hex(Palettes[n][1]);
+        p.Fill(a);
+        switch (n % 5)
+        {
+            case 0: // racing stripes
+                p.Rect(0, 40, W, 14, b); p.Rect(0, 62, W, 14, b); break;
+            case 1: // chequers along the sill
+                for (int x = 0; x < W; x += 16) for (int y = 80; y < H; y += 16) if ((x / 16 + y / 16) % 2 == 0) p.Rect(x, y, 16, 16, b);
+                break;
+            case 2: // flames from the nose
+                for (int x = 0; x < W; x++)
+                {
+                    int h = (int)(30 + 26 * MathF.Sin(x * 0.09f) * MathF.Max(0, 1 - x / 200f));
+                    if (x < 200) p.Rect(x, H - 20 - h, 1, h, b);
+                }
+                break;
+            case 3: // dots
+                for (int y = 8; y < H; y += 24) for (int x = (y / 24 % 2) * 12; x < W; x += 24) p.Rect(x, y, 10, 10, b);
+                break;
+            default: // a big number roundel on the door
+                for (int y = 0; y < H; y++) for (int x = 0; x < W; x++)
+                    if ((x - 128) * (x - 128) + (y - 64) * (y - 64) < 40 * 40) p.Set(x, y, b);
+                p.Rect(120, 40, 14, 50, a);
+                break;
+        }
+        return p;
+    }
+
+    static Pixels Flag(int n)
+    {
+        const int W = 96, H = 64;
+        var p = new Pixels(W, H);
+        var c0 = Rgba.Hex(Palettes[n][0]);
+        var c1 = Rgba.Hex(Palettes[n][1]);
+        var c2 = Rgba.Hex(Palettes[(n + 3) % 10][0]);
+        switch (n % 5)
+        {
+            case 0: p.Rect(0, 0, 32, H, c0); p.Rect(32, 0, 32, H, c1); p.Rect(64, 0, 32, H, c2); break;
+            case 1: p.Rect(0, 0, W, 21, c0); p.Rect(0, 21, W, 22, c1); p.Rect(0, 43, W, 21, c2); break;
+            case 2: p.Fill(c0); p.Rect(26, 0, 12, H, c1); p.Rect(0, 26, W, 12, c1); break;
+            case 3:
+                p.Fill(c1);
+                for (int y = 0; y < H; y++) for (int x = 0; x < W; x++) if ((x - 48) * (x - 48) + (y - 32) * (y - 32) < 18 * 18) p.Set(x, y, c0);
+                break;
+            default:
+                for (int y = 0; y < H; y += 8) p.Rect(0, y, W, 4, c0);
+                p.Rect(0, 0, 40, 34, c2);
+                break;
+        }
+        return p;
+    }
+
+    static byte Clamp(int v) => (byte)Math.Clamp(v, 0, 255);
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Curbside.Desktop.Rendering.Geometry;
+using Raylib_cs;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>A generated model on the GPU: one mesh per material slot (absent when the slot is empty).</summary>
+public sealed class GpuModel : IDisposable
+{
+    GpuModel(Mesh?[] parts, float[] gloss, Vector2 shadow, int triangles)
+    {
+        Parts = parts;
+        Gloss = gloss;
+        ShadowHalfSize = shadow;
+        TriangleCount = triangles;
+    }
+
+    public Mesh?[] Parts { get; }
+    public float[] Gloss { get; }
+    public Vector2 ShadowHalfSize { get; }
+    public int TriangleCount { get; }
+
+    public static GpuModel Upload(ModelData data)
+    {
+        var parts = new Mesh?[data.Slots.Length];
+        for (int s = 0; s < parts.Length; s++)
+        {
+            var d = data.Slots[s];
+            if (d.Positions.Count == 0) continue;
+            parts[s] = UploadMesh(d);
+        }
+        return new GpuModel(parts, (float[])data.Gloss.Clone(), data.ShadowHalfSize, data.TriangleCount);
+    }
+
+    public static Mesh UploadMesh(MeshData d)
+    {
+        int n = d.Positions.Count;
+        var mesh = new Mesh(n, n / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        var v = mesh.VerticesAs<Vector3>();
+        var nn = mesh.NormalsAs<Vector3>();
+        var uv = mesh.TexCoordsAs<Vector2>();
+        var c = mesh.ColorsAs<Color>();
+        for (int i = 0; i < n; i++)
+        {
+            v[i] = d.Positions[i];
+            nn[i] = d.Normals[i];
+            uv[i] = d.Uvs[i];
+            var col = d.Colors[i];
+            c[i] = new Color(col.R, col.G, col.B, col.A);
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in Parts)
+            if (p is { } m) Raylib.UnloadMesh(m);
+    }
+}
+
+/// <summary>Generated models by mesh id, built on first use and kept for the run.</summary>
+public sealed class GpuModelCache : IDisposable
+{
+    readonly Dictionary<string, GpuModel?> models = [];
+    readonly Action<string> warn;
+
+    public GpuModelCache(Action<string> warn) => this.warn = warn;
+
+    /// <summary>The model for <paramref name="id"/>, or null (warned once) when no generator knows it.</summary>
+    public GpuModel? Get(string id)
+    {
+        if (models.TryGetValue(id, out var m)) return m;
+        var data = MeshCatalog.Build(id);
+        if (data is null) warn($"No mesh is generated for the id '{id}'; objects using it are not drawn.");
+        m = data is null ? null : GpuModel.Upload(data);
+        models[id] = m;
+        return m;
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in models.Values) m?.Dispose();
+        models.Clear();
+    }
+}

@@ -1,0 +1,50 @@
+using Curbside.Desktop.Rendering.Geometry;
+using Raylib_cs;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>Generated textures by id, uploaded on first use with mipmaps and repeat wrapping.</summary>
+public sealed class GpuTextureCache : IDisposable
+{
+    readonly Dictionary<string, Texture2D?> textures = [];
+    readonly Action<string> warn;
+
+    public GpuTextureCache(Action<string> warn) => this.warn = warn;
+
+    public Texture2D? Get(string id)
+    {
+        if (textures.TryGetValue(id, out var t)) return t;
+        var pixels = TextureArt.Build(id);
+        if (pixels is null) warn($"No texture is generated for the id '{id}'; surfaces using it are drawn plain.");
+        t = pixels is null ? null : Upload(pixels);
+        textures[id] = t;
+        return t;
+    }
+
+    public static unsafe Texture2D Upload(Pixels pixels)
+    {
+        fixed (byte* data = pixels.Data)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = pixels.Width,
+                Height = pixels.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+            return texture;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in textures.Values)
+            if (t is { } tex) Raylib.UnloadTexture(tex);
+        textures.Clear();
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>
+/// Per-pixel lighting: a warm sun with Blinn specular, sky-to-ground hemisphere ambient and distance fog
+/// into the horizon colour. Surfaces flagged "world uv" take texture coordinates from their world
+/// position, so a scaled ground or wall keeps its texture at one size.
+/// </summary>
+public sealed class LitShader : IDisposable
+{
+    const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform float worldUv;
+        uniform vec2 uvOffset;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            fragNormal = n;
+            vec2 uv = vertexTexCoord;
+            if (worldUv > 0.0)
+            {
+                vec3 a = abs(n);
+                uv = a.y > 0.7 ? world.xz : (a.x > a.z ? vec2(world.z, -world.y) : vec2(world.x, -world.y));
+                uv *= worldUv;
+            }
+            fragTexCoord = uv + uvOffset;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform vec3 lightDir;
+        uniform vec3 sunColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform float gloss;
+        uniform float emissive;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 l = normalize(lightDir);
+            vec3 v = normalize(viewPos - fragPosition);
+            float diffuse = max(dot(n, l), 0.0);
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            vec3 h = normalize(l + v);
+            float spec = diffuse > 0.0 ? pow(max(dot(n, h), 0.0), mix(12.0, 90.0, gloss)) * gloss : 0.0;
+            // A little sky in glossy surfaces seen at a grazing angle.
+            float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0) * gloss * 0.35;
+            vec3 lit = albedo.rgb * (ambient + diffuse * sunColor) + spec * sunColor + fresnel * skyAmbient;
+            lit = mix(lit, albedo.rgb, emissive);
+            float dist = length(viewPos - fragPosition);
+            float fog = clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            finalColor = vec4(mix(lit, fogColor, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
+        }
+        """;
+
+    readonly int viewPos, lightDir, sunColor, skyAmbient, groundAmbient, fogColor, fogRange, gloss, emissive, worldUv, uvOffset;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        unsafe { Shader.Locs[(int)ShaderLocationIndex.VectorView] = viewPos; }
+        lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+        sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        skyAmbient = Raylib.GetShaderLocation(Shader, "skyAmbient");
+        groundAmbient = Raylib.GetShaderLocation(Shader, "groundAmbient");
+        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        gloss = Raylib.GetShaderLocation(Shader, "gloss");
+        emissive = Raylib.GetShaderLocation(Shader, "emissive");
+        worldUv = Raylib.GetShaderLocation(Shader, "worldUv");
+        uvOffset = Raylib.GetShaderLocation(Shader, "uvOffset");
+    }
+
+    public Shader Shader { get; }
+
+    public bool IsValid => Raylib.IsShaderValid(Shader);
+
+    public void SetLighting(in Lighting l)
+    {
+        Raylib.SetShaderValue(Shader, lightDir, Vector3.Normalize(l.TowardsSun), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, sunColor, l.Sun, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, skyAmbient, l.SkyAmbient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, groundAmbient, l.GroundAmbient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogColor, l.Fog, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogRange, new Vector2(l.FogStart, l.FogEnd), ShaderUniformDataType.Vec2);
+    }
+
+    public void SetView(Vector3 eye) => Raylib.SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
+
+    public void SetSurface(float glossiness, float worldUvScale, Vector2 offset, float emission = 0)
+    {
+        Raylib.SetShaderValue(Shader, gloss, glossiness, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, worldUv, worldUvScale, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, uvOffset, offset, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, emissive, emission, ShaderUniformDataType.Float);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}
+
+/// <summary>The light of a scene, colours in linear 0 to 1.</summary>
+public readonly record struct Lighting(Vector3 TowardsSun, Vector3 Sun, Vector3 SkyAmbient, Vector3 GroundAmbient, Vector3 Fog, float FogStart, float FogEnd)
+{
+    /// <summary>A warm late-afternoon sun over a pale blue sky.</summary>
+    public static Lighting Default => new(
+        new Vector3(-0.45f, 0.75f, -0.5f),
+        new Vector3(1.0f, 0.9f, 0.74f),
+        new Vector3(0.5f, 0.58f, 0.7f),
+        new Vector3(0.32f, 0.28f, 0.24f),
+        new Vector3(0.78f, 0.84f, 0.9f),
+        40f, 170f);
+}

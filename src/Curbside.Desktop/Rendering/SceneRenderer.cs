@@ -1,0 +1,150 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>
+/// Draws a render list into the letterboxed game area: a sky gradient, then opaque models with the lit
+/// shader, then transparent decals, then every contact shadow in one batched draw.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    const int MaxShadows = 1024;
+
+    readonly LitShader shader;
+    Material material;
+    readonly Texture2D white;
+    readonly Texture2D shadowTexture;
+    Mesh shadowMesh;
+    readonly Vector3[] shadowVertices = new Vector3[MaxShadows * 6];
+
+    public SceneRenderer(GpuTextureCache textures)
+    {
+        shader = new LitShader();
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        white = textures.Get("white")!.Value;
+        shadowTexture = textures.Get("shadow")!.Value;
+        shadowMesh = BuildShadowMesh();
+        Lighting = Lighting.Default;
+    }
+
+    public Lighting Lighting { get; set; }
+
+    public bool ShaderValid => shader.IsValid;
+
+    public Color SkyTop { get; set; } = new(86, 140, 212, 255);
+    public Color SkyHorizon { get; set; } = new(206, 220, 232, 255);
+
+    /// <summary>Draws the list from <paramref name="view"/> into <paramref name="area"/> (window pixels).</summary>
+    public void Draw(RenderList list, in CameraView view, Rectangle area)
+    {
+        int screenH = Raylib.GetScreenHeight();
+        Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height, SkyTop, SkyHorizon);
+
+        var camera = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
+        Raylib.BeginMode3D(camera);
+        // BeginMode3D sizes the projection to the whole window; the game sees only its letterbox.
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        double near = Rlgl.GetCullDistanceNear(), far = Rlgl.GetCullDistanceFar();
+        double top = near * Math.Tan(view.FieldOfView * 0.5 * Math.PI / 180);
+        double right = top * area.Width / area.Height;
+        Rlgl.Frustum(-right, right, -top, top, near, far);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.Viewport((int)area.X, screenH - (int)(area.Y + area.Height), (int)area.Width, (int)area.Height);
+
+        shader.SetLighting(Lighting);
+        shader.SetView(view.Position);
+
+        for (int i = 0; i < list.Count; i++)
+            if (!list[i].Transparent) DrawItem(list[i]);
+
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].Transparent) DrawItem(list[i]);
+        DrawShadows(list);
+        Rlgl.EnableDepthMask();
+
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    unsafe void DrawItem(RenderItem item)
+    {
+        var model = item.Model;
+        var transform = Matrix4x4.Transpose(item.World);
+        for (int s = 0; s < model.Parts.Length; s++)
+        {
+            if (model.Parts[s] is not { } mesh) continue;
+            ref readonly var look = ref item.Slots[Math.Min(s, item.SlotCount - 1)];
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = look.Color;
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture ?? white;
+            shader.SetSurface(model.Gloss[s], look.WorldUv, look.Offset);
+            Raylib.DrawMesh(mesh, material, transform);
+        }
+    }
+
+    unsafe void DrawShadows(RenderList list)
+    {
+        var towardsSun = Vector3.Normalize(Lighting.TowardsSun);
+        // Shadows lean away from the sun a little, more for taller things.
+        var lean = new Vector2(-towardsSun.X, -towardsSun.Z) * 0.35f;
+        int n = 0;
+        for (int i = 0; i < list.Count && n < MaxShadows; i++)
+        {
+            var item = list[i];
+            if (!item.CastsShadow || item.Transparent) continue;
+            var w = item.World;
+            var centre = new Vector3(w.M41, 0.02f, w.M43);
+            if (w.M42 > 3f) continue;
+            var ax = new Vector3(w.M11, 0, w.M13) * item.Model.ShadowHalfSize.X * 1.15f;
+            var az = new Vector3(w.M31, 0, w.M33) * item.Model.ShadowHalfSize.Y * 1.1f;
+            float height = MathF.Max(new Vector3(w.M21, w.M22, w.M23).Length(), 0.5f);
+            centre += new Vector3(lean.X, 0, lean.Y) * height;
+            var a = centre - ax - az;
+            var b = centre + ax - az;
+            var c = centre + ax + az;
+            var d = centre - ax + az;
+            int o = n * 6;
+            // Wound to face up whatever the handedness of the item's matrix.
+            if (Vector3.Cross(b - a, c - a).Y > 0) (b, d) = (d, b);
+            shadowVertices[o] = a; shadowVertices[o + 1] = c; shadowVertices[o + 2] = b;
+            shadowVertices[o + 3] = a; shadowVertices[o + 4] = d; shadowVertices[o + 5] = c;
+            n++;
+        }
+        if (n == 0) return;
+        Raylib.UpdateMeshBuffer<Vector3>(shadowMesh, 0, shadowVertices.AsSpan(0, n * 6), 0);
+        var mesh = shadowMesh;
+        mesh.VertexCount = n * 6;
+        mesh.TriangleCount = n * 2;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = shadowTexture;
+        shader.SetSurface(0, 0, Vector2.Zero, emission: 1);
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+    }
+
+    Mesh BuildShadowMesh()
+    {
+        var mesh = new Mesh(MaxShadows * 6, MaxShadows * 2);
+        mesh.AllocVertices();
+        mesh.AllocTexCoords();
+        mesh.AllocNormals();
+        var uv = mesh.TexCoordsAs<Vector2>();
+        var nn = mesh.NormalsAs<Vector3>();
+        Vector2[] corners = [new(0, 0), new(1, 1), new(1, 0), new(0, 0), new(0, 1), new(1, 1)];
+        for (int i = 0; i < MaxShadows * 6; i++)
+        {
+            uv[i] = corners[i % 6];
+            nn[i] = Vector3.UnitY;
+        }
+        Raylib.UploadMesh(ref mesh, dynamic: true);
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadMesh(shadowMesh);
+        shader.Dispose();
+    }
+}

@@ -1,0 +1,157 @@
+using Curbside.Desktop.Audio;
+using Curbside.Desktop.Automation;
+using Curbside.Desktop.Input;
+using Curbside.Desktop.Rendering;
+using Curbside.Desktop.Ui;
+using Curbside.Engine.Core;
+using Curbside.Engine.Platform;
+using Raylib_cs;
+
+namespace Curbside.Desktop.Window;
+
+/// <summary>
+/// The windowed game: opens a resizable 1280×720 window, runs the engine's frame loop on the real clock
+/// capped at 60 fps, and draws the scene and the UI into the 16:9 letterbox each frame.
+/// </summary>
+public sealed class DesktopHost : IScriptHost, IDisposable
+{
+    readonly LaunchOptions options;
+    readonly ILog log;
+    string? pendingScreenshot;
+    bool hadFocus = true;
+
+    GpuModelCache models = null!;
+    GpuTextureCache textures = null!;
+    SceneRenderer renderer = null!;
+    SceneCollector collector = null!;
+    UiRenderer ui = null!;
+    AudioOutput audio = null!;
+    readonly RenderList list = new();
+
+    DesktopHost(LaunchOptions options, ILog log)
+    {
+        this.options = options;
+        this.log = log;
+    }
+
+    public bool CanScreenshot => true;
+
+    public void RequestScreenshot(string path) => pendingScreenshot = path;
+
+    public static int Run(LaunchOptions options, TextWriter output, TextWriter errors, ILog log)
+    {
+        var host = new DesktopHost(options, log);
+        if (!host.OpenWindow(errors)) return ExitCodes.StartFailed;
+        try
+        {
+            using var session = GameSession.Open(options, new StopwatchClock(), log, errors, out int exitCode);
+            if (session is null) return exitCode;
+            return host.Loop(session, output, errors);
+        }
+        finally
+        {
+            host.Dispose();
+        }
+    }
+
+    bool OpenWindow(TextWriter errors)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(1280, 720, "Curbside");
+        if (!Raylib.IsWindowReady())
+        {
+            errors.WriteLine("curbside: cannot open a window (is there a display? try --headless)");
+            return false;
+        }
+        Raylib.SetWindowMinSize(480, 270);
+        // Esc belongs to the game (pause and back), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+
+        textures = new GpuTextureCache(log.Warning);
+        models = new GpuModelCache(log.Warning);
+        renderer = new SceneRenderer(textures);
+        if (!renderer.ShaderValid) log.Warning("The lighting shader did not compile; models are drawn unlit.");
+        collector = new SceneCollector(models, textures);
+        ui = new UiRenderer(textures, log);
+        audio = new AudioOutput(log);
+        return true;
+    }
+
+    int Loop(GameSession session, TextWriter output, TextWriter errors)
+    {
+        var engine = session.Engine;
+        var loop = new SessionLoop(session, options, this, output, errors, quitWhenScriptEnds: false,
+            ui: UiAutomationFactory.Create());
+        var input = new DesktopInput(engine.Input, loop.IsScriptHeld);
+        engine.PollingInput += input.Poll;
+
+        while (true)
+        {
+            if (Raylib.WindowShouldClose()) engine.Quit();
+            bool focused = Raylib.IsWindowFocused();
+            if (focused != hadFocus)
+            {
+                hadFocus = focused;
+                engine.NotifyFocus(focused);
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+            var area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Area = area;
+            if (!loop.BeforeFrame()) break;
+            engine.RunFrame();
+            audio.Update(engine);
+            DrawFrame(engine, area, loop);
+            loop.AfterFrame();
+        }
+        engine.PollingInput -= input.Poll;
+        return loop.ExitCode;
+    }
+
+    void DrawFrame(GameEngine engine, Letterbox area, SessionLoop loop)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var rect = new Rectangle(area.X, area.Y, area.Width, area.Height);
+        var view = collector.Collect(engine.Scenes.Current, list, area.Width / area.Height);
+        renderer.Lighting = collector.Lighting;
+        renderer.Draw(list, view, rect);
+        ui.Draw(engine, area);
+
+        string? shot = pendingScreenshot ?? (loop.IsLastFrame ? options.ScreenshotPath : null);
+        pendingScreenshot = null;
+        if (shot is not null) Capture(shot);
+        Raylib.EndDrawing();
+    }
+
+    void Capture(string path)
+    {
+        // 2D drawing is batched until EndDrawing; flush it so the picture has the UI.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            string full = Path.GetFullPath(path);
+            if (Path.GetDirectoryName(full) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
+            if (Raylib.ExportImage(image, full)) log.Info($"Screenshot written to {full}.");
+            else log.Error($"Could not write the screenshot {full}.");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!Raylib.IsWindowReady()) return;
+        audio?.Dispose();
+        ui?.Dispose();
+        renderer?.Dispose();
+        models?.Dispose();
+        textures?.Dispose();
+        Raylib.CloseWindow();
+    }
+}
