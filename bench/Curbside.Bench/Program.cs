@@ -6,6 +6,7 @@ public static class Program
     static readonly Dictionary<string, Func<BenchResult>> Benches = new()
     {
         ["frame-loop"] = FrameLoopBench.Run,
+        ["physics"] = PhysicsBench.Run,
         ["profile-commit"] = ProfileCommitBench.Run,
     };
 

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Engine.Platform;
+
+namespace Curbside.Bench;
+
+/// <summary>One frame of a physics world of 200 bodies, 20 of them moving, plus static walls.</summary>
+static class PhysicsBench
+{
+    sealed class Driver : Component
+    {
+        public PhysicsBody Body = null!;
+        public float Phase;
+        protected override void OnFixedStep()
+        {
+            Phase += 0.02f;
+            Body.Velocity = new Vector2(MathF.Cos(Phase) * 6f, MathF.Sin(Phase * 0.7f) * 6f);
+        }
+    }
+
+    public static BenchResult Run()
+    {
+        var clock = new ManualClock();
+        var engine = new GameEngine(new EngineServices { Profile = new MemoryProfileStore(), Log = new MemoryLog() }, clock);
+        engine.Scenes.Register(0, "Physics", scene =>
+        {
+            for (int i = 0; i < 200; i++)
+            {
+                var o = scene.CreateObject("b" + i);
+                o.Transform.Position = new Vector3(i % 20 * 4f, 0, i / 20 * 7f);
+                var body = o.AddComponent<PhysicsBody>();
+                o.AddComponent<BoxCollider>().Size = new Vector2(1.9f, 4.3f);
+                if (i % 10 == 0) o.AddComponent<Driver>().Body = body;
+                else body.IsKinematic = true; // parked cars
+            }
+            for (int i = 0; i < 30; i++)
+            {
+                var trigger = scene.CreateObject("t" + i);
+                trigger.Transform.Position = new Vector3(i * 2.5f, 0, -6f);
+                var c = trigger.AddComponent<BoxCollider>();
+                c.Size = new Vector2(2.5f, 5f);
+                c.IsTrigger = true;
+            }
+        });
+        engine.Scenes.Load(0);
+        for (int i = 0; i < 3; i++) { clock.Advance(1 / 60.0); engine.RunFrame(); }
+        return BenchResult.Measure("physics (200 bodies, 20 moving)", 120, 600, () =>
+        {
+            clock.Advance(1 / 60.0);
+            engine.RunFrame();
+        }, $"{engine.Physics.BodyCount} bodies in the world");
+    }
+}
