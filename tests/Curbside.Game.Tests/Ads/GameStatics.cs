@@ -12,6 +12,8 @@ static class GameStatics
     {
         Ads_Manager.ResetStatics();
         ANALYTICS.ResetStatics();
+        Button_Interatable.ResetStatics();
+        FPS_COUNTE.ResetStatics();
         Two_GB_Device.ResetStatics();
         DebugLoging.ResetStatics();
         Main.instance = null;

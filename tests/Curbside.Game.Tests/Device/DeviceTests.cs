@@ -86,3 +86,40 @@ public sealed class DeviceTests : IDisposable
         finally { Directory.Delete(folder, recursive: true); }
     }
 }
+
+public sealed class FrameCounterTests : IDisposable
+{
+    public FrameCounterTests() => GameStatics.Reset();
+
+    public void Dispose() => GameStatics.Reset();
+
+    [Theory]
+    [InlineData(0.0175, 30, "60 FPS")] // the 30th frame counted, the start frame included, is the first past the end
+    [InlineData(0.037, 15, "30 FPS")]
+    public void The_rate_is_the_frames_of_a_half_second_period_times_two(double frameSeconds, int frames, string shown)
+    {
+        Engine.UI.UiText text = null!;
+        var clock = new ManualClock();
+        var engine = new GameEngine(new EngineServices { Profile = new MemoryProfileStore() }, clock);
+        engine.Scenes.Register(0, "Level1", s =>
+        {
+            var o = s.CreateObject("FPS");
+            text = o.AddComponent<Engine.UI.UiText>();
+            o.AddComponent(new FPS_COUNTE { m_Text = text });
+        });
+        engine.Scenes.Load(0);
+        clock.Advance(frameSeconds);
+        engine.RunFrame(); // the scene appears
+        for (int i = 0; i < frames - 2; i++)
+        {
+            clock.Advance(frameSeconds);
+            engine.RunFrame();
+            Assert.Equal("", text.Text);
+        }
+        clock.Advance(frameSeconds);
+        engine.RunFrame();
+        Assert.Equal(shown, text.Text);
+        Assert.Equal(0, FPS_COUNTE.instance!.m_FpsAccumulator);
+        Assert.Equal(frameSeconds + 1.0, FPS_COUNTE.instance.m_FpsNextPeriod, 2); // the next end follows the last, not the clock
+    }
+}

@@ -1,0 +1,47 @@
+using System.Collections;
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+
+namespace Curbside.Game;
+
+/// <summary>Guards the button that asks for a video: it stays off for 3 real seconds so a second tap cannot ask again.</summary>
+public partial class Button_Interatable : Component
+{
+    public const float GuardSeconds = 3f;
+
+    public static Button_Interatable? Instance;
+
+    public RoutineHandle? wait_Btn_inter;
+
+    public static void ResetStatics() => Instance = null;
+
+    protected override void OnStarted()
+    {
+        try
+        {
+            if (Instance is null || Instance.IsDestroyed) Instance = this;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Disables the button whose handler is running (the selected element) and re-enables it later, paused or not.</summary>
+    public void Hide_Button()
+    {
+        try
+        {
+            var selected = Engine.Ui.Selected ?? throw new InvalidOperationException("Hide_Button: no element is selected.");
+            var button = selected.Owner.GetComponent<UiButton>()
+                ?? throw new InvalidOperationException($"Hide_Button: '{selected.Owner.Path}' has no button.");
+            button.Interactable = false;
+            // Runs on the guard, so it finishes even if the button's panel closes meanwhile.
+            wait_Btn_inter = StartRoutine(Reenable(button));
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    static IEnumerator Reenable(UiButton button)
+    {
+        yield return Wait.RealSeconds(GuardSeconds);
+        button.Interactable = true;
+    }
+}
