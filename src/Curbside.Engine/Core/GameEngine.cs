@@ -1,6 +1,8 @@
+using Curbside.Engine.Audio;
 using Curbside.Engine.Input;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Platform;
+using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 
 namespace Curbside.Engine.Core;
@@ -41,6 +43,12 @@ public sealed class GameEngine
     public SceneManager Scenes { get; }
     public PhysicsWorld Physics { get; }
     public UiSystem Ui { get; }
+
+    /// <summary>Renderers, cameras, the sun and scene-wide look, for the desktop to draw.</summary>
+    public RenderWorld Rendering { get; } = new();
+
+    /// <summary>Sound sources, the clip library and the global pause.</summary>
+    public AudioSystem Audio { get; } = new();
     public InputState Input { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
     public Random Random { get; }
