@@ -37,14 +37,14 @@ public abstract class Collider : Component
     internal int Id;
     internal Fixture? Fixture;
     internal PhysicsBody? Attachment;
-    internal Body? OwnBody;          // the static body of a shape that stands on its own
+    internal bool Standalone;        // a fixture of the world's shared static body
     internal bool ShapeChanged = true;
     internal bool Registered;
     internal Vector2 LastScale;      // lossy (x, z) scale the fixture was built with
     internal Vector2 LastLocalCentre; // centre in the body's frame (attached) when built
     internal float LastLocalYaw;
-    internal Vector2 LastPlanePos;   // pose of a standalone shape's own body
-    internal float LastYaw;
+    internal Vector3 LastWorldPos;   // pose a standalone shape was built at
+    internal Quaternion LastWorldRot;
 
     void MarkShapeChanged() => ShapeChanged = true;
 

@@ -31,13 +31,17 @@ public sealed partial class PhysicsWorld
     {
         insideNext.Clear();
         insideNextKeys.Clear();
-        foreach (var c in colliders)
-        {
-            if (!c.IsTrigger || c.Fixture is not { } f) continue;
-            scanning = c;
-            f.GetAABB(out var box, 0);
-            world.QueryAABB(triggerQuery, ref box);
-        }
+        // Only shapes of bodies can start a pair, and they are few: query from them, not from every volume.
+        foreach (var pb in bodies)
+            foreach (var c in pb.Colliders)
+            {
+                if (c.Fixture is not { } f) continue;
+                scanning = c;
+                // The fixture's own AABB lags behind a moving body; take the shape where it is now.
+                f.Body.GetTransform(out ATransform xf);
+                f.Shape.ComputeAABB(out var box, ref xf, 0);
+                world.QueryAABB(triggerQuery, ref box);
+            }
         scanning = null;
 
         foreach (var p in insideNext)
@@ -51,15 +55,16 @@ public sealed partial class PhysicsWorld
 
     bool TriggerQueryCallback(Fixture f)
     {
-        var volume = scanning!;
-        if (f.Tag is not Collider other || other == volume || other.Fixture != f) return true;
-        if (other.Attachment is null && volume.Attachment is null) return true;
-        if (other.Attachment is not null && other.Attachment == volume.Attachment) return true;
-        var pair = new TriggerPair(volume, other);
+        var mine = scanning!;
+        if (f.Tag is not Collider other || other == mine || other.Fixture != f) return true;
+        if (!mine.IsTrigger && !other.IsTrigger) return true;
+        if (other.Attachment == mine.Attachment) return true;
+        // The volume comes first: the trigger, or the older of two triggers.
+        var pair = other.IsTrigger && (!mine.IsTrigger || other.Id < mine.Id) ? new TriggerPair(other, mine) : new TriggerPair(mine, other);
         if (insideNextKeys.Contains(pair.Key)) return true;
-        volume.Fixture!.Body.GetTransform(out ATransform xa);
+        mine.Fixture!.Body.GetTransform(out ATransform xa);
         f.Body.GetTransform(out ATransform xb);
-        if (!ACollision.TestOverlap(volume.Fixture.Shape, 0, f.Shape, 0, ref xa, ref xb)) return true;
+        if (!ACollision.TestOverlap(mine.Fixture.Shape, 0, f.Shape, 0, ref xa, ref xb)) return true;
         insideNextKeys.Add(pair.Key);
         insideNext.Add(pair);
         return true;

@@ -174,16 +174,19 @@ public class BodyTests
         s.Box("wall", new Vector3(0, 0, 10), new Vector2(10, 1));
         var car = s.Car("car", Vector3.Zero);
         s.Steps(1);
-        Assert.Equal(2, s.World.BodyCount);
+        Assert.Equal(1, s.World.BodyCount);
+        Assert.Equal(2, s.World.ColliderCount);
 
         car.SetActive(false);
         s.Steps(1);
-        Assert.Equal(1, s.World.BodyCount);
+        Assert.Equal(0, s.World.BodyCount);
+        Assert.Equal(1, s.World.ColliderCount);
         Assert.False(PhysicsScene.Body(car).IsInWorld);
 
         car.SetActive(true);
         s.Steps(1);
-        Assert.Equal(2, s.World.BodyCount);
+        Assert.Equal(1, s.World.BodyCount);
+        Assert.Equal(2, s.World.ColliderCount);
         Assert.True(car.GetComponent<BoxCollider>()!.IsInWorld);
         Assert.Equal(1, s.World.OverlapPoint(Vector3.Zero, []));
 

@@ -126,7 +126,7 @@ public class NoticeTests
         Assert.DoesNotContain("LOCKED", s.Heard);
         if (destroyWall)
         {
-            Assert.Equal(1, s.World.BodyCount);
+            Assert.Equal(1, s.World.ColliderCount);
             PhysicsScene.Body(car).Velocity = new Vector2(0, 5);
             s.Steps(120);
             Assert.True(car.Transform.Position.Z > 12f, "the car drives on where the wall was");
