@@ -1,0 +1,242 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Input;
+using Curbside.Engine.Physics;
+
+namespace Curbside.Vehicles;
+
+/// <summary>
+/// A top-down car on the <see cref="PhysicsBody"/> of its object. Gears: forward, or reverse while
+/// <see cref="Reverse"/> is set (R toggles it on the keyboard). The gas pedal (<see cref="Throttle"/> above 0)
+/// drives in the gear's direction; the brake (<see cref="Throttle"/> below 0) slows to a stop and holds there,
+/// it never reverses. Steering is a bicycle model on the wheelbase, and the wheels never slide sideways except
+/// under the handbrake at speed. The body's drag belongs to the game (0.5 rolling, 5 handbrake, 0.001 reverse):
+/// the controller writes it only when its own handbrake or gear input changes, the same values the HUD writes.
+/// </summary>
+public sealed class VehicleController : Component
+{
+    /// <summary>Rolling drag, the value the game writes outside the handbrake and reverse.</summary>
+    public const float RollingDrag = 0.5f;
+    public const float HandbrakeDrag = 5f;
+    public const float ReverseDrag = 0.001f;
+
+    // Drag up to this much is the car's own rolling loss and the engine makes up for it; more (the handbrake,
+    // or a hold in a spot) is a real brake that the engine does not beat.
+    const float CompensatedDrag = RollingDrag;
+    const float EngineBraking = 2.5f;      // m/s² when off the pedals, so the car stops within a few metres
+    const float CreepSpeed = 0.05f;        // below this (m/s) and off the gas the car is at rest
+    const float SteerRate = 160f;          // wheel degrees per second at the full input swing
+    const float FullLockSpeed = 5f;        // m/s: up to here (parking speeds) the whole lock is there
+    const float SteerFadeSpeed = 14f;      // m/s beyond that at which the lock has halved, for calm steering at speed
+    const float HandbrakeGrip = 0.35f;     // share of sideways speed cancelled per step under the handbrake
+
+    VehicleSpec spec = VehicleSpec.All[0];
+    float topSpeed = VehicleSpec.All[0].TopSpeed;
+    bool handbrake;
+    bool reverse;
+    float wheelAngle;
+    PhysicsBody? body;
+
+    /// <summary>The handling; setting it also takes its top speed.</summary>
+    public VehicleSpec Spec
+    {
+        get => spec;
+        set { spec = value ?? throw new ArgumentNullException(nameof(value)); topSpeed = spec.TopSpeed; }
+    }
+
+    /// <summary>Highest forward speed in km/h; may change while driving (nitro).</summary>
+    public float TopSpeed
+    {
+        get => topSpeed;
+        set => topSpeed = Math.Max(0f, value);
+    }
+
+    /// <summary>Speed over the ground in km/h, never negative. Setting it keeps the direction of travel (0 stops the car).</summary>
+    public float CurrentSpeed
+    {
+        get => Body is { } b ? b.Speed * 3.6f : 0f;
+        set
+        {
+            if (Body is not { } b) return;
+            float v = Math.Max(0f, value) / 3.6f;
+            var fwd = b.Forward;
+            float sign = Vector2.Dot(b.Velocity, fwd) < 0f ? -1f : 1f;
+            b.Velocity = fwd * (sign * v);
+            if (v == 0f) b.AngularVelocity = 0f;
+        }
+    }
+
+    /// <summary>Signed speed along the car's heading in m/s (negative while rolling backwards).</summary>
+    public float ForwardSpeed => Body is { } b ? Vector2.Dot(b.Velocity, b.Forward) : 0f;
+
+    /// <summary>Reverse gear: the gas pedal drives backwards.</summary>
+    public bool Reverse
+    {
+        get => reverse;
+        set
+        {
+            if (reverse == value) return;
+            reverse = value;
+            if (Body is { } b) b.Drag = reverse ? ReverseDrag : RollingDrag;
+            ReverseChanged?.Invoke(reverse);
+        }
+    }
+
+    /// <summary>Raised when the gear changes, with true for reverse.</summary>
+    public event Action<bool>? ReverseChanged;
+
+    /// <summary>Whether the player may drive; when false, pedal and steering input are ignored.</summary>
+    public bool CanDrive { get; set; } = true;
+
+    /// <summary>Pedals, −1 (full brake) to 1 (full gas); the HUD sets it each frame.</summary>
+    public float Throttle { get; set; }
+
+    /// <summary>Steering, −1 (full left) to 1 (full right).</summary>
+    public float Steer { get; set; }
+
+    /// <summary>Handbrake: the body's drag is 5 while held and 0.5 after release.</summary>
+    public bool Handbrake
+    {
+        get => handbrake;
+        set
+        {
+            if (handbrake == value) return;
+            handbrake = value;
+            if (Body is { } b) b.Drag = handbrake ? HandbrakeDrag : reverse ? ReverseDrag : RollingDrag;
+        }
+    }
+
+    /// <summary>Read arrows or WASD (gas, brake, steer), Space (handbrake) and R (gear) from the engine's input.</summary>
+    public bool UseKeyboard { get; set; } = true;
+
+    /// <summary>The shared mobile input type (one setting for the whole game).</summary>
+    public InputType InputType
+    {
+        get => VehicleSettings.InputType;
+        set => VehicleSettings.InputType = value;
+    }
+
+    /// <summary>Quietest engine sound, at idle.</summary>
+    public float EngineSoundMinVolume { get; set; } = 0.1f;
+
+    /// <summary>Loudest engine sound; 0 silences the engine whatever the minimum.</summary>
+    public float EngineSoundMaxVolume { get; set; } = 0.4f;
+
+    /// <summary>Engine sound volume now: from the minimum at idle towards the maximum with gas and speed.</summary>
+    public float EngineSoundVolume { get; private set; }
+
+    /// <summary>Engine sound pitch now: 0.8 at idle up to 2 at top speed.</summary>
+    public float EngineSoundPitch { get; private set; } = 0.8f;
+
+    /// <summary>Front wheel angle in degrees, positive to the right.</summary>
+    public float WheelAngle => wheelAngle;
+
+    PhysicsBody? Body => body ??= Owner.GetComponent<PhysicsBody>();
+
+    protected override void OnStarted()
+    {
+        var b = Body ?? throw new InvalidOperationException($"'{Owner.Path}' has a vehicle controller but no physics body.");
+        b.Mass = spec.Mass;
+        b.Drag = reverse ? ReverseDrag : RollingDrag;
+        b.AngularDrag = 0f;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!UseKeyboard) return;
+        var input = Engine.Input;
+        if (input.WasPressed(Key.Space)) Handbrake = true;
+        if (input.WasReleased(Key.Space)) Handbrake = false;
+        if (input.WasPressed(Key.R) && CanDrive) Reverse = !Reverse;
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (Body is not { } b || !b.IsInWorld) return;
+        ReadInput(out float throttle, out float steer);
+        if (b.IsKinematic)
+        {
+            UpdateSound(0f, 0f);
+            return;
+        }
+
+        const float dt = GameTime.FixedDelta;
+        var fwd = b.Forward;
+        var v = b.Velocity;
+        float vf = Vector2.Dot(v, fwd);
+        var side = v - fwd * vf;
+
+        // Tyres: sideways speed is cancelled (partly, under the handbrake at speed, so the car can slide).
+        float grip = handbrake && MathF.Abs(vf) > 5f ? HandbrakeGrip : 1f;
+        side *= 1f - grip;
+
+        float accel = Acceleration(throttle, vf, b.Drag, dt);
+        float vfNew = vf + accel * dt;
+        if (MathF.Abs(vfNew) < CreepSpeed && throttle <= 0f) vfNew = 0f;
+
+        // Bicycle model: yaw rate = v · tan(wheel angle) / wheelbase; right turns lower the yaw.
+        float lockNow = spec.MaxSteer / (1f + Math.Max(0f, MathF.Abs(vfNew) - FullLockSpeed) / SteerFadeSpeed);
+        wheelAngle = Transform.MoveTowards(wheelAngle, steer * lockNow, SteerRate * dt);
+        float yawRate = -vfNew * MathF.Tan(wheelAngle * MathF.PI / 180f) / spec.Wheelbase * 180f / MathF.PI;
+        b.AngularVelocity = yawRate;
+
+        // Travel along the heading half-way through this step's turn, so the path follows the arc.
+        var travel = PlaneMath.Forward(b.Yaw + yawRate * dt / 2f);
+        b.Velocity = travel * vfNew + side;
+
+        UpdateSound(throttle, MathF.Abs(vfNew));
+    }
+
+    /// <summary>The change of forward speed this step, in m/s², before the body's drag takes its share.</summary>
+    float Acceleration(float throttle, float vf, float drag, float dt)
+    {
+        float gear = reverse ? -1f : 1f;
+        float along = vf * gear; // speed in the gear's direction
+        if (throttle > 0f)
+        {
+            float top = (reverse ? Math.Min(topSpeed, spec.ReverseTopSpeed) : topSpeed) / 3.6f;
+            if (along < -CreepSpeed) return gear * spec.BrakeDeceleration * throttle; // rolling the wrong way: brake first
+            float makeUp = Math.Min(drag, CompensatedDrag) * MathF.Abs(vf);
+            float wanted = spec.Acceleration * throttle + makeUp;
+            // Land exactly on the top speed after the drag of this step, and slow down to a lowered one.
+            float damping = Math.Clamp(1f - dt * drag, 1e-3f, 1f);
+            float toTop = (top * throttle / damping - along) / dt;
+            return gear * Math.Clamp(toTop, -spec.BrakeDeceleration, wanted);
+        }
+        float decel = throttle < 0f ? spec.BrakeDeceleration * -throttle : EngineBraking;
+        float step = Math.Min(MathF.Abs(vf), decel * dt) / dt;
+        return -MathF.Sign(vf) * step;
+    }
+
+    void ReadInput(out float throttle, out float steer)
+    {
+        throttle = Math.Clamp(Throttle, -1f, 1f);
+        steer = Math.Clamp(Steer, -1f, 1f);
+        if (InputType == InputType.Tilt && steer == 0f) steer = Math.Clamp(Engine.Input.Tilt, -1f, 1f);
+        if (UseKeyboard)
+        {
+            var input = Engine.Input;
+            float keyThrottle = (Down(input, Key.Up, Key.W) ? 1f : 0f) - (Down(input, Key.Down, Key.S) ? 1f : 0f);
+            float keySteer = (Down(input, Key.Right, Key.D) ? 1f : 0f) - (Down(input, Key.Left, Key.A) ? 1f : 0f);
+            if (keyThrottle != 0f) throttle = keyThrottle;
+            if (keySteer != 0f) steer = keySteer;
+        }
+        if (!CanDrive)
+        {
+            throttle = 0f;
+            steer = 0f;
+        }
+    }
+
+    static bool Down(InputState input, Key a, Key b) => input.IsDown(a) || input.IsDown(b);
+
+    void UpdateSound(float throttle, float speed)
+    {
+        float top = Math.Max(topSpeed / 3.6f, 1f);
+        float load = Math.Clamp(speed / top, 0f, 1f);
+        float max = Math.Max(0f, EngineSoundMaxVolume);
+        float min = Math.Clamp(EngineSoundMinVolume, 0f, max);
+        EngineSoundVolume = min + (max - min) * Math.Clamp(0.5f * Math.Max(throttle, 0f) + 0.5f * load, 0f, 1f);
+        EngineSoundPitch = 0.8f + 1.2f * load;
+    }
+}

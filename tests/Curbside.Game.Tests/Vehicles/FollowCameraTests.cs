@@ -1,0 +1,82 @@
+using System.Numerics;
+using Curbside.Engine.Physics;
+using Curbside.Vehicles;
+
+namespace Curbside.Game.Tests.Vehicles;
+
+public class FollowCameraTests
+{
+    [Theory]
+    [InlineData(0, 0, 5f, 2f, 17f)]
+    [InlineData(1, 1, 1f, 5.5f, 60f)]
+    [InlineData(2, 2, 6f, 4f, 30f)]
+    [InlineData(3, 0, 5f, 2f, 17f)]
+    [InlineData(4, 1, 1f, 5.5f, 60f)]
+    public void Presses_cycle_the_three_views_and_wrap_after_the_third(int presses, int index, float distance, float height, float pitch)
+    {
+        var s = new VehicleScene();
+        for (int i = 0; i < presses; i++) s.Camera.NextView();
+        Assert.Equal(index, s.Camera.ViewIndex);
+        Assert.Equal(new CameraPreset(distance, height, pitch), s.Camera.Current);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(-135f)]
+    public void A_view_puts_the_camera_behind_and_above_looking_down_the_heading(float yaw)
+    {
+        var s = new VehicleScene();
+        s.Body.SetPose(new Vector3(3, 0, -2), yaw);
+        s.Camera.NextView();
+        s.Camera.NextView(); // 6 behind, 4 up, 30 down
+        s.Camera.Smoothing = 0f;
+        s.Step(1);
+
+        var heading = PlaneMath.Forward(yaw);
+        var expected = new Vector3(3, 0, -2) - new Vector3(heading.X, 0, heading.Y) * 6f + new Vector3(0, 4, 0);
+        Assert.InRange(Vector3.Distance(s.Camera.Transform.Position, expected), 0f, 1e-3f);
+        var look = s.Camera.Transform.Forward;
+        Assert.InRange(look.Y, -MathF.Sin(30f * MathF.PI / 180f) - 1e-3f, -MathF.Sin(30f * MathF.PI / 180f) + 1e-3f);
+        Assert.True(Vector2.Dot(Vector2.Normalize(new Vector2(look.X, look.Z)), heading) > 0.999f);
+    }
+
+    [Fact]
+    public void The_reverse_view_sits_ahead_and_looks_back_until_the_view_is_reapplied()
+    {
+        var s = new VehicleScene();
+        s.Camera.NextView();
+        s.Camera.LookBack();
+        s.Camera.Smoothing = 0f;
+        s.Step(1);
+
+        Assert.Equal(new CameraPreset(-4.5f, 5.5f, 24f), s.Camera.Current);
+        Assert.Equal(1, s.Camera.ViewIndex);
+        Assert.InRange(Vector3.Distance(s.Camera.Transform.Position, new Vector3(0, 5.5f, 4.5f)), 0f, 1e-3f);
+        var look = s.Camera.Transform.Forward;
+        Assert.True(look.Z < -0.9f * MathF.Cos(24f * MathF.PI / 180f), $"looks back over the car: {look}");
+        Assert.True(look.Y < 0f);
+
+        s.Camera.ReapplyView();
+        Assert.Equal(FollowCamera.Presets[1], s.Camera.Current);
+    }
+
+    [Fact]
+    public void The_camera_eases_after_a_moving_car_and_a_disabled_camera_stays_put()
+    {
+        var s = new VehicleScene();
+        s.Step(1);
+        var start = s.Camera.Transform.Position;
+        s.Controller.Throttle = 1f;
+        s.Seconds(2);
+        var (framed, _) = s.Camera.Framing();
+        var gap = Vector3.Distance(s.Camera.Transform.Position, framed);
+        Assert.InRange(gap, 0.01f, 2f);
+        Assert.True(s.Camera.Transform.Position.Z > start.Z + 3f);
+
+        s.Camera.Enabled = false;
+        var held = s.Camera.Transform.Position;
+        s.Seconds(1);
+        Assert.Equal(held, s.Camera.Transform.Position);
+    }
+}
