@@ -25,6 +25,9 @@ public sealed class AudioSource : Core.Component
     /// <summary>The main clip or any one-shot is sounding.</summary>
     public bool IsPlaying => voices.Count > 0;
 
+    /// <summary>How many times <see cref="Play"/> has started the main clip; the mixer and tests tell repeats apart by it.</summary>
+    public int PlayCount { get; private set; }
+
     /// <summary>Seconds into the main clip, 0 when it is not playing.</summary>
     public float Position => main?.Position ?? 0f;
 
@@ -35,6 +38,7 @@ public sealed class AudioSource : Core.Component
         if (Clip is null || !IsActiveAndEnabled) return;
         main = new AudioVoice(Engine.Audio.NextVoiceId(), this, Clip, 1f, Loop, oneShot: false);
         voices.Add(main);
+        PlayCount++;
     }
 
     /// <summary>Plays a clip once over whatever is playing, at <paramref name="volumeScale"/> × the source volume.</summary>

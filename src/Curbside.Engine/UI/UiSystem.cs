@@ -118,9 +118,12 @@ public sealed partial class UiSystem
         static void Walk(SceneObject o, Vector2 point, ref UiGraphic? hit)
         {
             if (!o.ActiveInHierarchy) return;
-            foreach (var c in o.Components)
-                if (c is UiGraphic { RaycastTarget: true, IsDrawn: true } g && IsHit(g, point)) hit = g;
-            foreach (var child in o.Children) Walk(child, point, ref hit);
+            // By index: a graphic without a rectangle gets one added on first use.
+            var comps = o.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is UiGraphic { RaycastTarget: true, IsDrawn: true } g && IsHit(g, point)) hit = g;
+            var children = o.Children;
+            for (int i = 0; i < children.Count; i++) Walk(children[i], point, ref hit);
         }
     }
 

@@ -136,3 +136,22 @@ public class PointerTests
         Assert.Empty(ui.Clicks);
     }
 }
+
+public class BareWidgetTests
+{
+    [Fact]
+    public void An_image_built_without_a_rect_gets_a_default_one_and_is_hit()
+    {
+        var ui = new UiFixture();
+        var o = ui.Canvas().Owner.CreateChild("Bare");
+        o.AddComponent<UiImage>();
+        var b = o.AddComponent<UiButton>();
+        b.Clicked += () => ui.Clicks.Add("Bare");
+        ui.Settle();
+
+        // The default rectangle is 100×100 centred on the canvas.
+        ui.Tap(new System.Numerics.Vector2(960, 540));
+
+        Assert.Equal(["Bare"], ui.Clicks);
+    }
+}
