@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Desktop.Rendering.Geometry;
+using Curbside.Engine.Rendering;
 using Raylib_cs;
 
 namespace Curbside.Desktop.Rendering;
@@ -66,17 +67,17 @@ public sealed class GpuModel : IDisposable
 /// <summary>Generated models by mesh id, built on first use and kept for the run.</summary>
 public sealed class GpuModelCache : IDisposable
 {
-    readonly Dictionary<string, GpuModel?> models = [];
+    readonly Dictionary<MeshId, GpuModel?> models = [];
     readonly Action<string> warn;
 
     public GpuModelCache(Action<string> warn) => this.warn = warn;
 
     /// <summary>The model for <paramref name="id"/>, or null (warned once) when no generator knows it.</summary>
-    public GpuModel? Get(string id)
+    public GpuModel? Get(MeshId id)
     {
         if (models.TryGetValue(id, out var m)) return m;
         var data = MeshCatalog.Build(id);
-        if (data is null) warn($"No mesh is generated for the id '{id}'; objects using it are not drawn.");
+        if (data is null) warn($"No mesh is generated for '{id}'; objects using it are not drawn.");
         m = data is null ? null : GpuModel.Upload(data);
         models[id] = m;
         return m;

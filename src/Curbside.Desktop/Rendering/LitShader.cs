@@ -21,6 +21,7 @@ public sealed class LitShader : IDisposable
         uniform mat4 matNormal;
         uniform float worldUv;
         uniform vec2 uvOffset;
+        uniform vec2 uvTiling;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -38,7 +39,7 @@ public sealed class LitShader : IDisposable
                 uv = a.y > 0.7 ? world.xz : (a.x > a.z ? vec2(world.z, -world.y) : vec2(world.x, -world.y));
                 uv *= worldUv;
             }
-            fragTexCoord = uv + uvOffset;
+            fragTexCoord = uv * uvTiling + uvOffset;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -60,7 +61,9 @@ public sealed class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float gloss;
-        uniform float emissive;
+        uniform float unlit;
+        uniform vec3 emission;
+        uniform float shadowStrength;
         out vec4 finalColor;
         void main()
         {
@@ -76,14 +79,15 @@ public sealed class LitShader : IDisposable
             // A little sky in glossy surfaces seen at a grazing angle.
             float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0) * gloss * 0.35;
             vec3 lit = albedo.rgb * (ambient + diffuse * sunColor) + spec * sunColor + fresnel * skyAmbient;
-            lit = mix(lit, albedo.rgb, emissive);
+            lit = mix(lit, albedo.rgb, unlit) + emission;
+            albedo.a *= mix(1.0, shadowStrength, unlit);
             float dist = length(viewPos - fragPosition);
             float fog = clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
         }
         """;
 
-    readonly int viewPos, lightDir, sunColor, skyAmbient, groundAmbient, fogColor, fogRange, gloss, emissive, worldUv, uvOffset;
+    readonly int viewPos, lightDir, sunColor, skyAmbient, groundAmbient, fogColor, fogRange, gloss, unlit, emission, shadowStrength, worldUv, uvOffset, uvTiling;
 
     public LitShader()
     {
@@ -97,7 +101,10 @@ public sealed class LitShader : IDisposable
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         gloss = Raylib.GetShaderLocation(Shader, "gloss");
-        emissive = Raylib.GetShaderLocation(Shader, "emissive");
+        unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        emission = Raylib.GetShaderLocation(Shader, "emission");
+        shadowStrength = Raylib.GetShaderLocation(Shader, "shadowStrength");
+        uvTiling = Raylib.GetShaderLocation(Shader, "uvTiling");
         worldUv = Raylib.GetShaderLocation(Shader, "worldUv");
         uvOffset = Raylib.GetShaderLocation(Shader, "uvOffset");
     }
@@ -114,23 +121,26 @@ public sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, groundAmbient, l.GroundAmbient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColor, l.Fog, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogRange, new Vector2(l.FogStart, l.FogEnd), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, shadowStrength, l.ShadowStrength, ShaderUniformDataType.Float);
     }
 
     public void SetView(Vector3 eye) => Raylib.SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
 
-    public void SetSurface(float glossiness, float worldUvScale, Vector2 offset, float emission = 0)
+    public void SetSurface(float glossiness, in SurfaceLook look, bool flat = false)
     {
         Raylib.SetShaderValue(Shader, gloss, glossiness, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, worldUv, worldUvScale, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, uvOffset, offset, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, emissive, emission, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, worldUv, look.WorldUv, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, uvOffset, look.Offset, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, uvTiling, look.Tiling == Vector2.Zero ? Vector2.One : look.Tiling, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, emission, look.Emission, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, unlit, flat ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }
 
 /// <summary>The light of a scene, colours in linear 0 to 1.</summary>
-public readonly record struct Lighting(Vector3 TowardsSun, Vector3 Sun, Vector3 SkyAmbient, Vector3 GroundAmbient, Vector3 Fog, float FogStart, float FogEnd)
+public readonly record struct Lighting(Vector3 TowardsSun, Vector3 Sun, Vector3 SkyAmbient, Vector3 GroundAmbient, Vector3 Fog, float FogStart, float FogEnd, float ShadowStrength = 0.6f)
 {
     /// <summary>A warm late-afternoon sun over a pale blue sky.</summary>
     public static Lighting Default => new(

@@ -9,6 +9,8 @@ public struct SurfaceLook
     public Color Color;
     public Texture2D? Texture;
     public Vector2 Offset;
+    public Vector2 Tiling;
+    public Vector3 Emission;
 
     /// <summary>Texture repeats per metre of world position; 0 uses the mesh's own coordinates.</summary>
     public float WorldUv;

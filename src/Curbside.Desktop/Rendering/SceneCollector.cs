@@ -1,18 +1,80 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Engine.Rendering;
+using Raylib_cs;
 
 namespace Curbside.Desktop.Rendering;
 
-/// <summary>Turns the current scene's mesh renderers, camera and sun into this frame's render list.</summary>
+/// <summary>
+/// Turns the engine's render world (enabled mesh renderers, the active camera, the sun and the scene's
+/// settings) into this frame's render list, light and view.
+/// </summary>
 public sealed class SceneCollector(GpuModelCache models, GpuTextureCache textures)
 {
-    public Lighting Lighting { get; private set; } = Lighting.Default;
+    static readonly CameraView NoCamera = new(new Vector3(0, 6, -12), Vector3.Zero, Vector3.UnitY, 55);
 
-    public CameraView Collect(Scene scene, RenderList list, float aspect)
+    public Lighting Lighting { get; private set; } = Lighting.Default;
+    public Color SkyTop { get; private set; }
+    public Color SkyHorizon { get; private set; }
+
+    public CameraView Collect(GameEngine engine, RenderList list)
     {
+        var world = engine.Rendering;
         list.Clear();
-        _ = models;
-        _ = textures;
-        return new CameraView(new Vector3(0, 6, -12), Vector3.Zero, Vector3.UnitY, 55);
+        var renderers = world.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.IsDrawn) continue;
+            var model = models.Get(r.Mesh);
+            if (model is null) continue;
+            var item = list.Add(model, r.Transform.LocalToWorld, model.Parts.Length);
+            item.CastsShadow &= r.CastsShadows;
+            var mats = r.Materials;
+            for (int s = 0; s < model.Parts.Length; s++)
+            {
+                ref var look = ref item.Slots[s];
+                if (mats.Count == 0) { look = new SurfaceLook { Color = Color.White, Tiling = Vector2.One }; continue; }
+                var m = mats[Math.Min(s, mats.Count - 1)];
+                var (cr, cg, cb, ca) = m.Colour.ToBytes();
+                look.Color = new Color(cr, cg, cb, ca);
+                look.Texture = m.Texture is { } id ? textures.Get(id) : null;
+                look.Offset = m.TextureOffset;
+                look.Tiling = m.Tiling;
+                look.Emission = new Vector3(m.Emission.R, m.Emission.G, m.Emission.B);
+                look.WorldUv = 0;
+                if (m.Transparent || ca < 255) item.Transparent = true;
+            }
+        }
+
+        var settings = world.Settings;
+        SkyTop = ToColor(settings.SkyTop);
+        SkyHorizon = ToColor(settings.SkyHorizon);
+        var ambient = new Vector3(settings.Ambient.R, settings.Ambient.G, settings.Ambient.B);
+        var sun = world.Sun;
+        var horizon = new Vector3(settings.SkyHorizon.R, settings.SkyHorizon.G, settings.SkyHorizon.B);
+        var camera = world.ActiveCamera;
+        float far = camera?.Far ?? 1000f;
+        Lighting = new Lighting(
+            sun is null ? Lighting.Default.TowardsSun : -sun.Direction,
+            sun is null ? Lighting.Default.Sun : new Vector3(sun.Colour.R, sun.Colour.G, sun.Colour.B) * sun.Intensity,
+            // The sky half of the ambient is a little bluer, the ground half a little warmer and darker.
+            ambient * new Vector3(1.0f, 1.05f, 1.15f),
+            ambient * new Vector3(0.7f, 0.62f, 0.55f),
+            settings.Fog ? new Vector3(settings.FogColour.R, settings.FogColour.G, settings.FogColour.B) : horizon,
+            settings.Fog ? settings.FogStart : MathF.Min(150f, far * 0.4f),
+            settings.Fog ? settings.FogEnd : MathF.Min(400f, far * 0.9f),
+            sun?.ShadowStrength ?? 0.6f);
+
+        if (camera is null) return NoCamera;
+        var t = camera.Transform;
+        var eye = t.Position;
+        return new CameraView(eye, eye + t.Forward, t.Up, camera.FieldOfView);
+    }
+
+    static Color ToColor(Colour c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Color(r, g, b, a);
     }
 }

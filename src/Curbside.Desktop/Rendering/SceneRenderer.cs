@@ -36,6 +36,9 @@ public sealed class SceneRenderer : IDisposable
     public Color SkyTop { get; set; } = new(86, 140, 212, 255);
     public Color SkyHorizon { get; set; } = new(206, 220, 232, 255);
 
+    /// <summary>Near and far clip distances of the view.</summary>
+    public (double Near, double Far) Clip { get; set; } = (0.1, 1000);
+
     /// <summary>Draws the list from <paramref name="view"/> into <paramref name="area"/> (window pixels).</summary>
     public void Draw(RenderList list, in CameraView view, Rectangle area)
     {
@@ -47,7 +50,7 @@ public sealed class SceneRenderer : IDisposable
         // BeginMode3D sizes the projection to the whole window; the game sees only its letterbox.
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        double near = Rlgl.GetCullDistanceNear(), far = Rlgl.GetCullDistanceFar();
+        var (near, far) = Clip;
         double top = near * Math.Tan(view.FieldOfView * 0.5 * Math.PI / 180);
         double right = top * area.Width / area.Height;
         Rlgl.Frustum(-right, right, -top, top, near, far);
@@ -80,7 +83,7 @@ public sealed class SceneRenderer : IDisposable
             ref readonly var look = ref item.Slots[Math.Min(s, item.SlotCount - 1)];
             material.Maps[(int)MaterialMapIndex.Albedo].Color = look.Color;
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture ?? white;
-            shader.SetSurface(model.Gloss[s], look.WorldUv, look.Offset);
+            shader.SetSurface(model.Gloss[s], look);
             Raylib.DrawMesh(mesh, material, transform);
         }
     }
@@ -120,7 +123,7 @@ public sealed class SceneRenderer : IDisposable
         mesh.TriangleCount = n * 2;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = shadowTexture;
-        shader.SetSurface(0, 0, Vector2.Zero, emission: 1);
+        shader.SetSurface(0, default(SurfaceLook), flat: true);
         Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
     }
 

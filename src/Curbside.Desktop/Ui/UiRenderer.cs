@@ -1,18 +1,273 @@
+using System.Numerics;
 using Curbside.Desktop.Rendering;
 using Curbside.Desktop.Window;
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
+using Curbside.Engine.UI;
+using Raylib_cs;
+using Colour = Curbside.Engine.Rendering.Colour;
+using UiRectangle = Curbside.Engine.UI.Rect;
 
 namespace Curbside.Desktop.Ui;
 
-/// <summary>Draws the widget tree of every enabled canvas into the letterbox.</summary>
-public sealed class UiRenderer(GpuTextureCache textures, ILog log) : IDisposable
+/// <summary>
+/// Draws every enabled canvas's widgets in the engine's drawing order, laid out on the 1920×1080
+/// reference canvas and scaled into the letterbox: images (pictures, tints, horizontal, vertical and
+/// radial fills, rounded corners for plain panels) and texts (DejaVu, alignment, rich-text colours).
+/// </summary>
+public sealed class UiRenderer : IDisposable
 {
-    public void Draw(GameEngine engine, Letterbox area)
+    readonly GpuTextureCache textures;
+    readonly FontSet fonts;
+    readonly List<UiGraphic> drawList = [];
+    readonly List<string> lineBuffer = [];
+    Letterbox area;
+
+    public UiRenderer(GpuTextureCache textures, ILog log)
     {
-        _ = textures;
-        _ = log;
+        this.textures = textures;
+        fonts = new FontSet(log);
     }
 
-    public void Dispose() { }
+    public FontSet Fonts => fonts;
+
+    public void Draw(GameEngine engine, Letterbox box)
+    {
+        area = box;
+        engine.Ui.CollectDrawList(drawList);
+        if (drawList.Count == 0) return;
+        Begin();
+        UiRectangle? clip = null;
+        foreach (var g in drawList)
+        {
+            var c = g.ClipRect;
+            if (c != clip)
+            {
+                End();
+                clip = c;
+                Begin(clip);
+            }
+            switch (g)
+            {
+                case UiImage image: DrawImage(image); break;
+                case UiText text: DrawText(text); break;
+            }
+        }
+        End();
+    }
+
+    void Begin(UiRectangle? clip = null)
+    {
+        var r = clip ?? new UiRectangle(0, 0, Letterbox.CanvasWidth, Letterbox.CanvasHeight);
+        float s = area.Scale;
+        Raylib.BeginScissorMode((int)(area.X + r.X * s), (int)(area.Y + r.Y * s), (int)MathF.Ceiling(r.Width * s), (int)MathF.Ceiling(r.Height * s));
+        Raylib.BeginMode2D(new Camera2D(new Vector2(area.X, area.Y), Vector2.Zero, 0, s));
+    }
+
+    static void End()
+    {
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+    }
+
+    void DrawImage(UiImage image)
+    {
+        var colour = ToColor(image.DrawColour);
+        if (colour.A == 0) return;
+        var rect = image.Rect;
+        var m = rect.LocalToCanvas;
+        var size = rect.LayoutSize;
+        Texture2D? texture = image.Picture is { } pic ? textures.Get(pic) : null;
+
+        if (image.FillMethod == FillMethod.Radial360)
+        {
+            if (image.FillAmount <= 0) return;
+            DrawRadial(m, size, image.RadialStartDegrees, image.RadialSweepDegrees, texture, colour);
+            return;
+        }
+
+        var part = image.FilledLocalRect;
+        if (part.Width <= 0 || part.Height <= 0) return;
+        bool axisAligned = MathF.Abs(m.M12) < 1e-4f && MathF.Abs(m.M21) < 1e-4f;
+        if (texture is { } tex)
+        {
+            var src = new Rectangle(tex.Width * part.X / size.X, tex.Height * part.Y / size.Y, tex.Width * part.Width / size.X, tex.Height * part.Height / size.Y);
+            if (axisAligned)
+            {
+                var tl = Vector2.Transform(part.Min, m);
+                var br = Vector2.Transform(part.Max, m);
+                Raylib.DrawTexturePro(tex, src, new Rectangle(tl, br - tl), Vector2.Zero, 0, colour);
+            }
+            else
+            {
+                var scale = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+                float angle = MathF.Atan2(m.M12, m.M11) * 180 / MathF.PI;
+                var origin = Vector2.Transform(part.Min, m);
+                Raylib.DrawTexturePro(tex, src, new Rectangle(origin, part.Size * scale), Vector2.Zero, angle, colour);
+            }
+            return;
+        }
+
+        if (axisAligned)
+        {
+            var tl = Vector2.Transform(part.Min, m);
+            var br = Vector2.Transform(part.Max, m);
+            var r = new Rectangle(tl, br - tl);
+            // Plain panels and buttons get softened corners; full-screen covers and thin bars stay square.
+            bool panel = r.Width < Letterbox.CanvasWidth * 0.95f && r.Height < Letterbox.CanvasHeight * 0.95f && MathF.Min(r.Width, r.Height) >= 24
+                         && image.FillMethod == FillMethod.None;
+            if (panel)
+            {
+                float radius = MathF.Min(18f, MathF.Min(r.Width, r.Height) * 0.25f);
+                Raylib.DrawRectangleRounded(r, radius * 2 / MathF.Min(r.Width, r.Height), 6, colour);
+            }
+            else Raylib.DrawRectangleRec(r, colour);
+            return;
+        }
+        var a = Vector2.Transform(part.Min, m);
+        var b = Vector2.Transform(new Vector2(part.Right, part.Top), m);
+        var c = Vector2.Transform(part.Max, m);
+        var d = Vector2.Transform(new Vector2(part.Left, part.Bottom), m);
+        Raylib.DrawTriangle(a, d, c, colour);
+        Raylib.DrawTriangle(a, c, b, colour);
+    }
+
+    /// <summary>A wedge of the rectangle swept from <paramref name="startDegrees"/> (clockwise from up) by <paramref name="sweepDegrees"/>.</summary>
+    static void DrawRadial(Matrix3x2 m, Vector2 size, float startDegrees, float sweepDegrees, Texture2D? texture, Color colour)
+    {
+        var centre = size / 2;
+        int steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(sweepDegrees) / 6f));
+        var tex = texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 };
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        var prev = EdgePoint(centre, size, startDegrees);
+        for (int i = 1; i <= steps; i++)
+        {
+            var next = EdgePoint(centre, size, startDegrees + sweepDegrees * i / steps);
+            // Screen y points down, so clockwise on screen is the winding raylib keeps.
+            var (p0, p1) = sweepDegrees > 0 ? (next, prev) : (prev, next);
+            Vertex(centre, size, m);
+            Vertex(p0, size, m);
+            Vertex(p1, size, m);
+            prev = next;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        static void Vertex(Vector2 local, Vector2 size, Matrix3x2 m)
+        {
+            var p = Vector2.Transform(local, m);
+            Rlgl.TexCoord2f(local.X / size.X, local.Y / size.Y);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
+    }
+
+    /// <summary>Where a ray from the centre at <paramref name="degrees"/> (clockwise from up) leaves the rectangle.</summary>
+    static Vector2 EdgePoint(Vector2 centre, Vector2 size, float degrees)
+    {
+        float r = degrees * MathF.PI / 180f;
+        var dir = new Vector2(MathF.Sin(r), -MathF.Cos(r));
+        float tx = MathF.Abs(dir.X) < 1e-6f ? float.MaxValue : centre.X / MathF.Abs(dir.X);
+        float ty = MathF.Abs(dir.Y) < 1e-6f ? float.MaxValue : centre.Y / MathF.Abs(dir.Y);
+        return centre + dir * MathF.Min(tx, ty);
+    }
+
+    void DrawText(UiText text)
+    {
+        var runs = text.Runs;
+        if (runs.Count == 0) return;
+        var rect = text.Rect;
+        var m = rect.LocalToCanvas;
+        var size = rect.LayoutSize;
+        var scale = new Vector2(m.M11, m.M12).Length();
+        float fontSize = text.FontSize;
+        if (text.AutoSize)
+        {
+            float widest = WidestLine(text, fontSize);
+            if (widest > size.X && widest > 0) fontSize = MathF.Max(text.MinFontSize, fontSize * size.X / widest);
+        }
+        float spacing = fontSize / 40f;
+        float lineHeight = fontSize * 1.15f;
+
+        // Split the runs into lines so alignment works per line.
+        int lines = 1;
+        foreach (var run in runs)
+            foreach (char ch in run.Text)
+                if (ch == '\n') lines++;
+        float blockHeight = lines * lineHeight;
+        float y = VerticalStart(text.Alignment, size.Y, blockHeight);
+
+        int runIndex = 0, charIndex = 0;
+        for (int line = 0; line < lines; line++)
+        {
+            float width = MeasureLine(runs, runIndex, charIndex, fontSize, spacing);
+            float x = HorizontalStart(text.Alignment, size.X, width);
+            // Draw this line's pieces run by run.
+            while (runIndex < runs.Count)
+            {
+                var run = runs[runIndex];
+                int end = run.Text.IndexOf('\n', charIndex);
+                string piece = end < 0 ? run.Text[charIndex..] : run.Text[charIndex..end];
+                if (piece.Length > 0)
+                {
+                    var font = run.Bold ? fonts.Bold : fonts.Regular;
+                    var pos = Vector2.Transform(new Vector2(x, y), m);
+                    Raylib.DrawTextPro(font, piece, pos, Vector2.Zero, MathF.Atan2(m.M12, m.M11) * 180 / MathF.PI, fontSize * scale, spacing * scale, ToColor(text.RunColour(run)));
+                    x += Raylib.MeasureTextEx(font, piece, fontSize, spacing).X + spacing;
+                }
+                if (end >= 0) { charIndex = end + 1; break; }
+                runIndex++;
+                charIndex = 0;
+            }
+            y += lineHeight;
+        }
+    }
+
+    float WidestLine(UiText text, float fontSize)
+    {
+        lineBuffer.Clear();
+        lineBuffer.AddRange(RichText.Strip(text.Text).Split('\n'));
+        float widest = 0;
+        var font = text.Bold ? fonts.Bold : fonts.Regular;
+        foreach (var l in lineBuffer) widest = MathF.Max(widest, Raylib.MeasureTextEx(font, l, fontSize, fontSize / 40f).X);
+        return widest;
+    }
+
+    float MeasureLine(IReadOnlyList<TextRun> runs, int runIndex, int charIndex, float fontSize, float spacing)
+    {
+        float width = 0;
+        for (int r = runIndex; r < runs.Count; r++)
+        {
+            var run = runs[r];
+            int start = r == runIndex ? charIndex : 0;
+            int end = run.Text.IndexOf('\n', start);
+            string piece = end < 0 ? run.Text[start..] : run.Text[start..end];
+            if (piece.Length > 0) width += Raylib.MeasureTextEx(run.Bold ? fonts.Bold : fonts.Regular, piece, fontSize, spacing).X + spacing;
+            if (end >= 0) break;
+        }
+        return MathF.Max(0, width - spacing);
+    }
+
+    static float HorizontalStart(TextAlignment a, float width, float textWidth) => a switch
+    {
+        TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => 0,
+        TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => width - textWidth,
+        _ => (width - textWidth) / 2,
+    };
+
+    static float VerticalStart(TextAlignment a, float height, float blockHeight) => a switch
+    {
+        TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => 0,
+        TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => height - blockHeight,
+        _ => (height - blockHeight) / 2,
+    };
+
+    static Color ToColor(Colour c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new Color(r, g, b, a);
+    }
+
+    public void Dispose() => fonts.Dispose();
 }

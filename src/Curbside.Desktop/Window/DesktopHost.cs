@@ -115,8 +115,11 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         var rect = new Rectangle(area.X, area.Y, area.Width, area.Height);
-        var view = collector.Collect(engine.Scenes.Current, list, area.Width / area.Height);
+        var view = collector.Collect(engine, list);
         renderer.Lighting = collector.Lighting;
+        renderer.SkyTop = collector.SkyTop;
+        renderer.SkyHorizon = collector.SkyHorizon;
+        if (engine.Rendering.ActiveCamera is { } cam) renderer.Clip = (cam.Near, cam.Far);
         renderer.Draw(list, view, rect);
         ui.Draw(engine, area);
 

@@ -16,14 +16,34 @@ public sealed class MeshBuilder(MeshData target)
 
     public float UvScale { get; set; } = 1f;
 
+    /// <summary>Each quad spans the texture once (0 to 1), as primitive boxes and planes do.</summary>
+    public bool FaceUvs { get; set; }
+
     /// <summary>A quad facing away from <paramref name="inside"/>.</summary>
     public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Rgba color, Vector3 inside)
     {
         var n = Vector3.Cross(b - a, c - a) + Vector3.Cross(c - a, d - a);
         var centre = (a + b + c + d) / 4;
         if (Vector3.Dot(n, centre - inside) < 0) { (b, d) = (d, b); n = -n; }
+        if (FaceUvs)
+        {
+            TriUv(a, b, c, color, n, new(0, 1), new(1, 1), new(1, 0));
+            TriUv(a, c, d, color, n, new(0, 1), new(1, 0), new(0, 0));
+            return;
+        }
         Tri(a, b, c, color, n);
         Tri(a, c, d, color, n);
+    }
+
+    void TriUv(Vector3 a, Vector3 b, Vector3 c, Rgba color, Vector3 normal, Vector2 ua, Vector2 ub, Vector2 uc)
+    {
+        a = Vector3.Transform(a, Transform);
+        b = Vector3.Transform(b, Transform);
+        c = Vector3.Transform(c, Transform);
+        var n = Vector3.Normalize(Vector3.TransformNormal(normal, Transform));
+        Target.Add(a, n, ua, color);
+        Target.Add(b, n, ub, color);
+        Target.Add(c, n, uc, color);
     }
 
     /// <summary>A quad wound as given (counter-clockwise seen from the front).</summary>

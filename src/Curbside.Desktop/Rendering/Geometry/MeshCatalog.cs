@@ -1,19 +1,41 @@
+using System.Numerics;
+using Curbside.Engine.Rendering;
+
 namespace Curbside.Desktop.Rendering.Geometry;
 
 /// <summary>
-/// Mesh ids the scenes use, and the generator behind each. Vehicles: "vehicle0" to "vehicle4" (bodies
-/// without wheels), "parked0" to "parked4" (wheels baked in); "tyre" and "rim0" to "rim9" (rim styles
-/// repeat every five); props: "cube", "plane", "decal", "cone", "barrier", "wall", "kerb", "container",
-/// "tree", "lamp", "barrel", "flag".
+/// The generator behind each mesh kind. Primitives take their size from the id: "box" (centred), "plane"
+/// (on y = 0, facing up), "cylinder" (y = 0 up to its height), "sphere"; their faces span the texture once.
+/// Vehicles: "car0" to "car4" (bodies; wheels are objects of their own), "parked0" to "parked4" (wheels
+/// baked in), "wheel" (tyre in slot 0, rim style = variant in slot 1), "tyre", "rim" (style = variant).
+/// Props, scaled by the id's size: "cone", "barrier", "wall", "kerb", "container", "tree", "lamp",
+/// "barrel", "flag", "decal", "arrow", "coin".
 /// </summary>
 public static class MeshCatalog
 {
-    public static ModelData? Build(string id)
+    public static ModelData? Build(MeshId id)
     {
-        switch (id)
+        var size = id.Size;
+        switch (id.Kind)
+        {
+            case "box": return Primitives.Box(size);
+            case "plane": return Primitives.Plane(size.X, size.Z);
+            case "cylinder": return Primitives.Cylinder(size.X / 2, size.Y);
+            case "sphere": return Primitives.Sphere(size.X / 2);
+            case "wheel": return WheelShapes.Wheel(id.Variant);
+            case "tyre": return WheelShapes.Tyre();
+            case "rim": return WheelShapes.Rim(id.Variant);
+        }
+        var model = Prop(id.Kind);
+        if (model is not null && size != Vector3.One) model.Scale(size);
+        return model;
+    }
+
+    static ModelData? Prop(string kind)
+    {
+        switch (kind)
         {
             case "cube": return PropShapes.Cube();
-            case "plane": return PropShapes.Plane();
             case "decal": return PropShapes.Decal();
             case "cone": return PropShapes.Cone();
             case "barrier": return PropShapes.Barrier();
@@ -24,11 +46,11 @@ public static class MeshCatalog
             case "lamp": return PropShapes.Lamp();
             case "barrel": return PropShapes.Barrel();
             case "flag": return PropShapes.Flag();
-            case "tyre": return WheelShapes.Tyre();
+            case "arrow": return PropShapes.Arrow();
+            case "coin": return PropShapes.Coin();
         }
-        if (Numbered(id, "vehicle", VehicleShapes.Count) is { } v) return VehicleShapes.Build(v);
-        if (Numbered(id, "parked", VehicleShapes.Count) is { } p) return VehicleShapes.Build(p, withWheels: true);
-        if (Numbered(id, "rim", 10) is { } r) return WheelShapes.Rim(r);
+        if (Numbered(kind, "car", VehicleShapes.Count) is { } v) return VehicleShapes.Build(v);
+        if (Numbered(kind, "parked", VehicleShapes.Count) is { } p) return VehicleShapes.Build(p, withWheels: true);
         return null;
     }
 

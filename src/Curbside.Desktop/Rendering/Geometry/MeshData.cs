@@ -29,6 +29,14 @@ public sealed class MeshData
         Colors.Add(c);
     }
 
+    public void Append(MeshData other)
+    {
+        Positions.AddRange(other.Positions);
+        Normals.AddRange(other.Normals);
+        Uvs.AddRange(other.Uvs);
+        Colors.AddRange(other.Colors);
+    }
+
     public (Vector3 Min, Vector3 Max) Bounds()
     {
         if (Positions.Count == 0) return (Vector3.Zero, Vector3.Zero);
@@ -70,4 +78,17 @@ public sealed class ModelData
     public Vector2 ShadowHalfSize { get; set; }
 
     public int TriangleCount => Slots.Sum(s => s.TriangleCount);
+
+    /// <summary>Stretches every slot (a prop sized by its id); normals follow the stretch.</summary>
+    public void Scale(Vector3 by)
+    {
+        var inverse = new Vector3(1 / by.X, 1 / by.Y, 1 / by.Z);
+        foreach (var s in Slots)
+            for (int i = 0; i < s.Positions.Count; i++)
+            {
+                s.Positions[i] *= by;
+                s.Normals[i] = Vector3.Normalize(s.Normals[i] * inverse);
+            }
+        ShadowHalfSize *= new Vector2(by.X, by.Z);
+    }
 }

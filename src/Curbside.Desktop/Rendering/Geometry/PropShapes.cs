@@ -163,6 +163,29 @@ public static class PropShapes
         return m;
     }
 
+    /// <summary>A 2 × 4 m ground arrow strip, u along its length (scrolling the offset moves the chevrons).</summary>
+    public static ModelData Arrow()
+    {
+        var m = new ModelData(1);
+        var d = m.Slots[0];
+        var n = Vector3.UnitY;
+        Vector3 a = new(1, 0, -2), b = new(-1, 0, -2), c = new(-1, 0, 2), e = new(1, 0, 2);
+        d.Add(a, n, new(0, 0), Rgba.White); d.Add(b, n, new(0, 1), Rgba.White); d.Add(c, n, new(2, 1), Rgba.White);
+        d.Add(a, n, new(0, 0), Rgba.White); d.Add(c, n, new(2, 1), Rgba.White); d.Add(e, n, new(2, 0), Rgba.White);
+        return m;
+    }
+
+    /// <summary>A coin standing on its edge, 0.8 m across, centred 0.6 m up.</summary>
+    public static ModelData Coin()
+    {
+        var m = new ModelData(1);
+        m.Gloss[0] = 0.9f;
+        var b = new MeshBuilder(m.Slots[0]);
+        b.CylinderX(new Vector3(0, 0.6f, 0), 0.4f, 0.08f, 14, Rgba.Hex(0xf2b21b), Rgba.Hex(0xffd54a));
+        m.ShadowHalfSize = new Vector2(0.1f, 0.4f);
+        return m;
+    }
+
     /// <summary>A flag on a short pole for a car's roof: pole in slot 0, cloth (texture 0 to 1) in slot 1.</summary>
     public static ModelData Flag()
     {

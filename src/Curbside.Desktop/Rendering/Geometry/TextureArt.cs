@@ -30,7 +30,7 @@ public sealed class Pixels(int width, int height)
 }
 
 /// <summary>
-/// Textures drawn in code. Ids: "white", "asphalt", "concrete", "grass", "paving", "shadow",
+/// Textures drawn in code. Ids: "white", "ui.ring", "ui.disc", "asphalt", "concrete", "grass", "paving", "shadow",
 /// "marking.spot" (a parking bay), "marking.line", "arrow", "decal0" to "decal9", "flag0" to "flag9".
 /// </summary>
 public static class TextureArt
@@ -48,6 +48,8 @@ public static class TextureArt
             case "marking.spot": return Spot();
             case "marking.line": { var p = new Pixels(8, 8); p.Fill(new Rgba(245, 245, 240)); return p; }
             case "arrow": return Arrow();
+            case "ui.ring": return Round(0.72f);
+            case "ui.disc": return Round(0);
         }
         if (Numbered(id, "decal") is { } d) return Decal(d);
         if (Numbered(id, "flag") is { } f) return Flag(f);
@@ -129,6 +131,22 @@ public static class TextureArt
         p.Rect(x0, y0, 40, t, yellow);
         p.Rect(x0, y0 + 44, 40, t, yellow);
         p.Rect(x0 + 40, y0 + 6, t, 44, yellow);
+        return p;
+    }
+
+    /// <summary>A white disc or ring (inner radius as a share of the outer), anti-aliased, for gauges and badges.</summary>
+    static Pixels Round(float inner)
+    {
+        const int S = 128;
+        var p = new Pixels(S, S);
+        for (int y = 0; y < S; y++)
+            for (int x = 0; x < S; x++)
+            {
+                float d = new System.Numerics.Vector2(x + 0.5f - S / 2f, y + 0.5f - S / 2f).Length() / (S / 2f);
+                float a = Math.Clamp((1 - d) * S / 2f, 0, 1) * Math.Clamp((d - inner) * S / 2f, 0, 1);
+                if (inner <= 0) a = Math.Clamp((1 - d) * S / 2f, 0, 1);
+                p.Set(x, y, new Rgba(255, 255, 255, (byte)(a * 255)));
+            }
         return p;
     }
 

@@ -29,6 +29,18 @@ public static class WheelShapes
         return m;
     }
 
+    /// <summary>A whole wheel: the tyre in slot 0 and rim style <paramref name="rimStyle"/> in slot 1.</summary>
+    public static ModelData Wheel(int rimStyle)
+    {
+        var tyre = Tyre();
+        var rim = Rim(rimStyle);
+        var m = new ModelData(2);
+        m.Slots[0].Append(tyre.Slots[0]);
+        m.Slots[1].Append(rim.Slots[0]);
+        m.Gloss[1] = rim.Gloss[0];
+        return m;
+    }
+
     /// <summary>Rim style <paramref name="style"/> (0 to 4): five-spoke, mesh, steel, turbine, twin-spoke.</summary>
     public static ModelData Rim(int style)
     {
