@@ -1,0 +1,18 @@
+using Curbside.Engine.Animations;
+using Curbside.Engine.Core;
+
+namespace Curbside.Game;
+
+/// <summary>A trigger volume that halts the animation of a prop tagged "Object_stop" driving into it.</summary>
+public partial class StopAnim : Component
+{
+    protected override void OnTriggerEntered(SceneObject other)
+    {
+        try
+        {
+            if (other.Tag != "Object_stop") return;
+            (other.GetComponent<Animation>() ?? other.GetComponentInParent<Animation>())!.Stop();
+        }
+        catch (Exception) { }
+    }
+}

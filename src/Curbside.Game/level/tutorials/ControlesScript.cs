@@ -1,0 +1,94 @@
+using Curbside.Engine.Audio;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+
+namespace Curbside.Game;
+
+/// <summary>The gear widgets: forward and reverse icons, the gas and reverse pedals, the camera-view button.</summary>
+public partial class ControlesScript : Component
+{
+    public static ControlesScript? instance;
+
+    public SceneObject? reverseImg;
+    public SceneObject? forwardImg;
+    public SceneObject? accelator;
+    public SceneObject? reversepadal;
+    public SceneObject? camChangebtn;
+
+    /// <summary>Plays the gear clunk on every change of gear.</summary>
+    public AudioSource? gear_Sound;
+
+    /// <summary>The driving camera's view switch; found on the level controller's camera rig when not wired.</summary>
+    public FollowCameraViews? cameraViews;
+
+    public static void ResetStatics() => instance = null;
+
+    protected override void OnCreated()
+    {
+        try
+        {
+            instance = this;
+            ShowForwardGear();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Into reverse: the camera looks back over the vehicle and the car rolls freely.</summary>
+    public void Forwarding()
+    {
+        try
+        {
+            reverseImg?.SetActive(true);
+            forwardImg?.SetActive(false);
+            accelator?.SetActive(false);
+            reversepadal?.SetActive(true);
+            if (PlayerBody() is { } body) body.Drag = 0.001f;
+            Views()?.LookBack();
+            PlayGearSound();
+            camChangebtn?.SetActive(false);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Back into forward: the current view preset returns.</summary>
+    public void Reversing()
+    {
+        try
+        {
+            ShowForwardGear();
+            Views()?.startcamCouroutine();
+            PlayGearSound();
+            if (Engine.Profile.GetInt("Bonus_level") != 1) camChangebtn?.SetActive(true);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>After a respawn the vehicle starts in forward gear.</summary>
+    public void Respawn()
+    {
+        try
+        {
+            instance = this;
+            ShowForwardGear();
+            Views()?.startcamCouroutine();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    void ShowForwardGear()
+    {
+        reverseImg?.SetActive(false);
+        forwardImg?.SetActive(true);
+        accelator?.SetActive(true);
+        reversepadal?.SetActive(false);
+    }
+
+    void PlayGearSound()
+    {
+        if (gear_Sound is not null && !Engine.Audio.Paused) gear_Sound.Play();
+    }
+
+    FollowCameraViews? Views() => cameraViews ??= GameManager.instance?.Cam?.GetComponent<FollowCameraViews>();
+
+    static PhysicsBody? PlayerBody() => GameManager.instance?.Player?.GetComponent<PhysicsBody>();
+}

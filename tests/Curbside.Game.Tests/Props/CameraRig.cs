@@ -1,0 +1,64 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Engine.Rendering;
+using Curbside.Vehicles;
+
+namespace Curbside.Game.Tests.Props;
+
+/// <summary>The pieces of the gameplay scene the cameras talk to: the level controller, the vehicle, the rig, the HUD buttons.</summary>
+sealed class CameraRig
+{
+    public readonly PlayFixture F;
+    public readonly GameManager Game;
+    public readonly LevelFail Fail;
+    public readonly SceneObject Player, Cam, UiButtons, SkipButton, FailDummy;
+    public readonly PhysicsBody Body;
+    public readonly FollowCamera Follow;
+    public readonly FollowCameraViews Views;
+
+    public CameraRig(PlayFixture? fixture = null)
+    {
+        F = fixture ?? new PlayFixture();
+        Player = F.Object("Player");
+        Player.Tag = "Player";
+        Body = Player.AddComponent<PhysicsBody>();
+        Fail = Player.AddComponent<LevelFail>();
+        FailDummy = F.Object("FailDummy");
+        FailDummy.SetActive(false);
+        Fail.failDummy = FailDummy;
+
+        Cam = F.Object("Cam");
+        Follow = Cam.AddComponent<FollowCamera>();
+        Views = Cam.AddComponent<FollowCameraViews>();
+        Cam.CreateChild("Camera").AddComponent<Camera>();
+
+        UiButtons = F.Object("UiButtons");
+        SkipButton = F.Object("Skip");
+        SkipButton.SetActive(false);
+
+        var controller = F.Object("GameManager");
+        Game = controller.AddComponent<GameManager>();
+        Game.Cam = Cam;
+        Game.Player = Player;
+        Game.uibtns = UiButtons;
+        Game.skipBtn = SkipButton;
+        GameManager.instance = Game;
+        LevelFail.instance = Fail;
+    }
+
+    public CameraPreset View => new(Follow.Distance, Follow.Height, Follow.Pitch);
+
+    /// <summary>The flight camera of a normal level; the driving rig waits inactive until it lands.</summary>
+    public Cam_Move_Anim Flight(List<Vector3> targets, float speed, Vector3 start)
+    {
+        Cam.SetActive(false);
+        var o = F.Object("FlightCamera");
+        o.Transform.Position = start;
+        o.AddComponent<Camera>();
+        var flight = o.AddComponent<Cam_Move_Anim>();
+        flight.targets = targets;
+        flight.speed = speed;
+        return flight;
+    }
+}

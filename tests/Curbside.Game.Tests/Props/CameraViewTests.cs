@@ -1,0 +1,61 @@
+using Curbside.Vehicles;
+
+namespace Curbside.Game.Tests.Props;
+
+public class CameraViewTests
+{
+    [Theory]
+    [InlineData(1, 1, 1f, 5.5f, 60f)]
+    [InlineData(2, 2, 6f, 4f, 30f)]
+    [InlineData(3, 0, 5f, 2f, 17f)]   // back to the first after three presses
+    [InlineData(4, 1, 1f, 5.5f, 60f)]
+    [InlineData(6, 0, 5f, 2f, 17f)]
+    public void The_view_button_cycles_the_three_presets(int presses, int index, float distance, float height, float pitch)
+    {
+        var rig = new CameraRig();
+        rig.F.Step();
+        for (int i = 0; i < presses; i++) rig.Views.Change_Camera_Position();
+
+        Assert.Equal(index, rig.Views.camIndex);
+        Assert.Equal(new CameraPreset(distance, height, pitch), rig.View);
+    }
+
+    [Fact]
+    public void Without_a_follow_camera_the_button_logs_and_leaves_the_vehicle_alone()
+    {
+        var rig = new CameraRig();
+        var bare = rig.F.Object("BareRig").AddComponent<FollowCameraViews>();
+        rig.F.Step();
+        rig.Body.Drag = 5f;
+        bare.Change_Camera_Position();
+        Assert.Equal(5f, rig.Body.Drag);
+        Assert.NotEmpty(rig.F.Log.Lines);
+    }
+
+    [Fact]
+    public void Switching_views_restores_the_vehicles_rolling_drag()
+    {
+        var rig = new CameraRig();
+        rig.F.Step();
+        rig.Body.Drag = 5f; // handbrake held
+        rig.Views.Change_Camera_Position();
+        Assert.Equal(0.5f, rig.Body.Drag);
+    }
+
+    [Fact]
+    public void Reapplying_keeps_the_current_preset()
+    {
+        var rig = new CameraRig();
+        rig.F.Step();
+        rig.Views.Change_Camera_Position();
+        rig.Views.Change_Camera_Position();
+        rig.Follow.Distance = 99;
+        rig.Body.Drag = 0.001f;
+
+        rig.Views.startcamCouroutine();
+
+        Assert.Equal(2, rig.Views.camIndex);
+        Assert.Equal(new CameraPreset(6f, 4f, 30f), rig.View);
+        Assert.Equal(0.5f, rig.Body.Drag);
+    }
+}

@@ -1,0 +1,34 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Game.Tests.Props;
+
+/// <summary>
+/// The failure rules on a vehicle, with the fail cover shown. The failure sequence hides the cover first,
+/// so the probe counts a call each time it finds the cover hidden, and shows it again.
+/// </summary>
+sealed class FailProbe
+{
+    readonly SceneObject cover;
+
+    FailProbe(SceneObject cover) => this.cover = cover;
+
+    public int Calls { get; private set; }
+
+    public static FailProbe Build(PlayFixture f)
+    {
+        var fail = f.Object("Player").AddComponent<LevelFail>();
+        var cover = f.Object("FailDummy");
+        fail.failDummy = cover;
+        LevelFail.instance = fail;
+        var probe = new FailProbe(cover);
+        f.Engine.FrameEnded += probe.Check;
+        return probe;
+    }
+
+    void Check()
+    {
+        if (cover.ActiveSelf) return;
+        Calls++;
+        cover.SetActive(true);
+    }
+}

@@ -1,0 +1,19 @@
+using Curbside.Engine.Audio;
+using Curbside.Engine.Core;
+
+namespace Curbside.Game.Tests.Lessons;
+
+/// <summary>The gear widgets' audio source, and the global audio pause.</summary>
+static class GearSound
+{
+    public static void Attach(ControlesScript script)
+    {
+        var source = script.Owner.AddComponent<AudioSource>();
+        source.Clip = script.Engine.Audio.Clips.Get(AudioClipLibrary.Hit);
+        script.gear_Sound = source;
+    }
+
+    public static int Plays(ControlesScript script) => script.gear_Sound?.PlayCount ?? 0;
+
+    public static void PauseAll(GameEngine engine, bool paused) => engine.Audio.Paused = paused;
+}
