@@ -1,0 +1,181 @@
+using System.Numerics;
+
+namespace Curbside.Game.Content.Planning;
+
+/// <summary>
+/// What the car must keep clear of in one level, read from the layout itself: fixed boxes and discs already
+/// grown by the clearance, moving props by time, gates that open once their trigger is entered, and the fence.
+/// </summary>
+public sealed class LevelObstacles
+{
+    /// <summary>Radius of a cone's base.</summary>
+    public const float ConeRadius = 0.3f;
+
+    /// <summary>Moving props are recorded this far ahead; no level should take longer to solve.</summary>
+    const float TrackSeconds = 120f;
+
+    readonly List<OrientedBox> boxes = [];
+    readonly List<Disc> discs = [];
+    readonly List<PropTrack> tracks = [];
+    readonly List<Gate> gates = [];
+    readonly List<float> wayPointArrivals = [];
+    readonly PlannerSettings settings;
+
+    public LevelObstacles(LevelLayout layout, PlannerSettings settings)
+    {
+        this.settings = settings;
+        Layout = layout;
+        float hard = settings.Clearance, soft = settings.SoftClearance;
+        foreach (var prop in layout.Props)
+        {
+            switch (prop)
+            {
+                case ParkedCarProp c:
+                    boxes.Add(OrientedBox.FromDegrees(c.Position, c.Yaw, CarStyles.Footprint(c.Style), hard));
+                    break;
+                case WallProp w:
+                    boxes.Add(OrientedBox.FromDegrees(w.Position, w.Yaw, w.Size, hard));
+                    break;
+                case BarrierProp b:
+                    boxes.Add(OrientedBox.FromDegrees(b.Position, b.Yaw, b.Size, hard));
+                    break;
+                case KerbProp k:
+                    boxes.Add(OrientedBox.FromDegrees(k.Position, k.Yaw, k.Size, soft));
+                    break;
+                case ConeProp cone:
+                    discs.Add(new Disc(cone.Position, ConeRadius + hard));
+                    break;
+                case ContainerProp ct:
+                    foreach (var (centre, size) in ContainerWalls(ct))
+                        boxes.Add(OrientedBox.FromDegrees(centre, ct.Yaw, size, soft));
+                    break;
+                case MoverProp m:
+                    tracks.Add(RecordedTrack.ForMover(m, hard, TrackSeconds));
+                    break;
+                case RotatorProp r:
+                    tracks.Add(new SpinningTrack(r, hard));
+                    break;
+                case WayPointMoverProp wp:
+                    tracks.Add(RecordedTrack.ForWayPoints(wp, hard, TrackSeconds, out float arrival));
+                    wayPointArrivals.Add(arrival);
+                    break;
+                case GateProp g:
+                    gates.Add(new Gate(
+                        OrientedBox.FromDegrees(g.Position, g.Yaw, g.Size, hard),
+                        OrientedBox.FromDegrees(g.Trigger.Position, g.Trigger.Yaw, g.Trigger.Size),
+                        g.OpenTime));
+                    break;
+            }
+        }
+        var spot = layout.Spot;
+        Bay = OrientedBox.FromDegrees(spot.Position, spot.Yaw, spot.Size);
+    }
+
+    public LevelLayout Layout { get; }
+    public OrientedBox Bay { get; }
+    public int GateCount => gates.Count;
+    public bool HasMovingProps => tracks.Count > 0;
+    public IReadOnlyList<OrientedBox> FixedBoxes => boxes;
+    public IReadOnlyList<Disc> FixedDiscs => discs;
+
+    /// <summary>When each path mover reaches its last point, in seconds since the level started.</summary>
+    public IReadOnlyList<float> WayPointArrivals => wayPointArrivals;
+
+    /// <summary>The side walls (and back wall) of a container: centre and size in the container's frame turned to world.</summary>
+    public static IEnumerable<(Vector2 Centre, Vector2 Size)> ContainerWalls(ContainerProp c)
+    {
+        float t = LevelValidator.ContainerWall;
+        float a = c.Yaw * MathF.PI / 180f;
+        var f = new Vector2(MathF.Sin(a), MathF.Cos(a));
+        var side = new Vector2(f.Y, -f.X);
+        float sideOffset = c.Size.X / 2 - t / 2;
+        yield return (c.Position + side * sideOffset, new Vector2(t, c.Size.Y));
+        yield return (c.Position - side * sideOffset, new Vector2(t, c.Size.Y));
+        if (c.ClosedBack) yield return (c.Position - f * (c.Size.Y / 2 - t / 2), new Vector2(c.Size.X, t));
+    }
+
+    /// <summary>True when the car's box touches anything fixed or the fence.</summary>
+    public bool HitsFixed(in OrientedBox car)
+    {
+        if (Layout.Ground.Fenced)
+        {
+            float inset = settings.Clearance;
+            for (int i = 0; i < 4; i++)
+                if (!Layout.Ground.Contains(car.Corner(i), inset)) return true;
+        }
+        foreach (var b in boxes) if (car.Overlaps(b)) return true;
+        foreach (var d in discs) if (car.Overlaps(d)) return true;
+        return false;
+    }
+
+    /// <summary>True when the car's box at <paramref name="time"/> touches a moving prop near that time or a gate not yet open.</summary>
+    public bool HitsMoving(in OrientedBox car, float time, ReadOnlySpan<float> gateTriggerTimes)
+    {
+        float slack = settings.TimeSlack;
+        for (int g = 0; g < gates.Count; g++)
+        {
+            float opensAt = gateTriggerTimes.Length > g ? gateTriggerTimes[g] + gates[g].OpenTime : float.PositiveInfinity;
+            if (time + slack < opensAt && car.Overlaps(gates[g].Box)) return true;
+        }
+        if (tracks.Count == 0) return false;
+        const int samples = 7;
+        foreach (var track in tracks)
+        {
+            for (int s = 0; s < samples; s++)
+            {
+                float t = time - slack + 2 * slack * s / (samples - 1);
+                if (car.Overlaps(track.BoxAt(MathF.Max(0f, t)))) return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>True when a moving prop comes near the parked car from <paramref name="from"/> for <paramref name="seconds"/>.</summary>
+    public bool HitsMovingWhileParked(in OrientedBox car, float from, float seconds)
+    {
+        foreach (var track in tracks)
+            for (float t = from; t <= from + seconds; t += 1f / PropTrack.FrameRate)
+                if (car.Overlaps(track.BoxAt(t))) return true;
+        return false;
+    }
+
+    /// <summary>Updates gate trigger times for the car's box at <paramref name="time"/>; returns a new array when one fires.</summary>
+    public float[]? Trigger(in OrientedBox car, float time, float[]? triggerTimes)
+    {
+        float[]? result = triggerTimes;
+        for (int g = 0; g < gates.Count; g++)
+        {
+            bool fired = result is not null && !float.IsPositiveInfinity(result[g]);
+            if (fired || !car.Overlaps(gates[g].Trigger)) continue;
+            if (ReferenceEquals(result, triggerTimes)) result = triggerTimes?.ToArray() ?? NewTriggerTimes();
+            result![g] = time;
+        }
+        return result;
+    }
+
+    public float[]? NewTriggerTimes()
+    {
+        if (gates.Count == 0) return null;
+        var a = new float[gates.Count];
+        Array.Fill(a, float.PositiveInfinity);
+        return a;
+    }
+
+    /// <summary>True for a fixed obstacle within <paramref name="radius"/> of a point (the heuristic's grid).</summary>
+    public bool NearFixed(Vector2 p, float radius)
+    {
+        var probe = new Disc(p, radius);
+        foreach (var b in boxes)
+        {
+            // Boxes are already grown by the clearance; take it back off for the probe.
+            var shrunk = new OrientedBox(b.Centre, MathF.Atan2(b.Forward.X, b.Forward.Y),
+                MathF.Max(0.01f, 2 * (b.HalfWidth - settings.Clearance)), MathF.Max(0.01f, 2 * (b.HalfLength - settings.Clearance)));
+            if (shrunk.Overlaps(probe)) return true;
+        }
+        foreach (var d in discs)
+            if (Vector2.DistanceSquared(d.Centre, p) < (d.Radius - settings.Clearance + radius) * (d.Radius - settings.Clearance + radius)) return true;
+        return false;
+    }
+
+    readonly record struct Gate(OrientedBox Box, OrientedBox Trigger, float OpenTime);
+}
