@@ -1,5 +1,7 @@
+using Curbside.Engine.Ads;
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
+using Curbside.Game.Boot;
 
 namespace Curbside.Desktop.Automation;
 
@@ -9,10 +11,13 @@ namespace Curbside.Desktop.Automation;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    GameSession(GameEngine engine, IProfileStore profile, IReadOnlyList<ScriptCommand>? script, string scriptName)
+    readonly GameRuntime runtime;
+
+    GameSession(GameEngine engine, IProfileStore profile, GameRuntime runtime, IReadOnlyList<ScriptCommand>? script, string scriptName)
     {
         Engine = engine;
         Profile = profile;
+        this.runtime = runtime;
         Script = script;
         ScriptName = scriptName;
     }
@@ -21,6 +26,20 @@ public sealed class GameSession : IDisposable
     public IProfileStore Profile { get; }
     public IReadOnlyList<ScriptCommand>? Script { get; }
     public string ScriptName { get; }
+
+    /// <summary>What the window draws of the ads and where the player's close button goes.</summary>
+    public IAdPresentation Ads => runtime.Ads.Presentation;
+
+    /// <summary>The script's "ad earn|close|fail" for the next full-screen ad.</summary>
+    public void SetNextAdOutcome(ScriptedAdOutcome outcome) => runtime.SetNextAdOutcome(outcome switch
+    {
+        ScriptedAdOutcome.Close => AdOutcome.Close,
+        ScriptedAdOutcome.Fail => AdOutcome.Fail,
+        _ => AdOutcome.Earn,
+    });
+
+    /// <summary>The script's "offline on|off", for the ad network.</summary>
+    public void SetAdsOffline(bool offline) => runtime.SetOffline(offline);
 
     /// <summary>Opens everything the options name; null with an exit code and a printed reason when something is unusable.</summary>
     public static GameSession? Open(LaunchOptions options, IFrameClock clock, ILog log, TextWriter errors, out int exitCode)
@@ -59,30 +78,57 @@ public sealed class GameSession : IDisposable
         }
         if (opened.Message is { } damaged) log.Warning(damaged);
 
-        var services = new EngineServices
+        int seed = options.Seed ?? Environment.TickCount;
+        GameRuntime runtime;
+        try
+        {
+            runtime = GameRuntime.Create(new RuntimeOptions
+            {
+                ProfilePath = opened.Store.Path,
+                Interactive = !options.Headless,
+                Offline = options.Offline,
+                Seed = seed,
+            });
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine("curbside: cannot read the ad settings: " + e.Message);
+            opened.Store.Dispose();
+            exitCode = ExitCodes.StartFailed;
+            return null;
+        }
+
+        var services = runtime.Apply(new EngineServices
         {
             Profile = opened.Store,
             Log = log,
             Reachability = new SystemReachability { ForcedOffline = options.Offline },
-            Seed = options.Seed ?? Environment.TickCount,
+            Seed = seed,
             DataFolder = Path.GetDirectoryName(opened.Store.Path),
-        };
+        });
         var engine = new GameEngine(services, clock);
         try
         {
+            // Advertising comes up before the first scene, as the splash would bring it.
+            runtime.Attach(engine);
             SceneSetup.Register(engine, options);
         }
         catch (Exception e)
         {
             errors.WriteLine("curbside: cannot set up the scenes: " + e.Message);
+            runtime.Dispose();
             opened.Store.Dispose();
             exitCode = ExitCodes.StartFailed;
             return null;
         }
-        return new GameSession(engine, opened.Store, script, scriptName);
+        return new GameSession(engine, opened.Store, runtime, script, scriptName);
     }
 
-    public void Dispose() => Profile.Dispose();
+    public void Dispose()
+    {
+        runtime.Dispose();
+        Profile.Dispose();
+    }
 }
 
 /// <summary>Process exit codes.</summary>

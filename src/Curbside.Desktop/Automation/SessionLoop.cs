@@ -24,7 +24,12 @@ public sealed class SessionLoop
         this.errors = errors;
         this.quitWhenScriptEnds = quitWhenScriptEnds;
         if (session.Script is { } script)
-            Script = new ScriptRunner(script, session.Engine, host, output) { Ui = ui, SetNextAdOutcome = adOutcome, SetOffline = setOffline };
+            Script = new ScriptRunner(script, session.Engine, host, output)
+            {
+                Ui = ui,
+                SetNextAdOutcome = adOutcome ?? session.SetNextAdOutcome,
+                SetOffline = setOffline ?? session.SetAdsOffline,
+            };
     }
 
     public ScriptRunner? Script { get; }

@@ -58,6 +58,7 @@ public sealed class InputState
     public void ReleaseAll()
     {
         nextDown.Clear();
+        tapped.Clear();
         pointerNextDown = false;
     }
 

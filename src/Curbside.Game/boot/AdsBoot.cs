@@ -1,0 +1,21 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Game.Boot;
+
+/// <summary>
+/// Makes the kept object that holds the ad manager before the first scene is built, so every scene finds
+/// advertising running. A scene that brings its own copy later sees that copy destroy itself.
+/// </summary>
+public static class AdsBoot
+{
+    public const string ObjectName = "Ads_Manager";
+
+    public static Ads_Manager Create(GameEngine engine, AdSettings? settings)
+    {
+        var obj = engine.Scenes.Current.CreateObject(ObjectName);
+        // Kept now: the manager's own keep call comes with its creation notice, after the first scene swap.
+        engine.Scenes.KeepAcrossLoads(obj);
+        obj.AddComponent(new AppStateRelay());
+        return obj.AddComponent(new Ads_Manager { settings = settings });
+    }
+}
