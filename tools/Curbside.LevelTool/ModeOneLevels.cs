@@ -226,7 +226,7 @@ static class ModeOneLevels
 
         yield return new LevelDraft(37, "Race the bus").Ground(40, 60)
             .Start(-14, -22).Spot(12, 20, width: 2.8f, length: 5.4f)
-            .WayPointMover(-17.5f, 26, 180, 2.5f, V(-17.5f, -26), V(-4, -26))
+            .WayPointMover(-17.5f, 26, 180, 2f, V(-17.5f, -26), V(-4, -26))
             .Wall(-5, 0, 30, 0.4f).Gate(15, 0, 9.6f)
             .Coin(-10, -8).Coin(0, -4).Coin(8, -2)
             .Car(9, 20).Car(15, 20)
@@ -248,7 +248,7 @@ static class ModeOneLevels
             .Container(-12, -6, width: 3.8f, length: 10)
             .Wall(-3.05f, -11, 14.1f, 0.4f).Wall(-17, -11, 6, 0.4f)
             .Wall(0, 4, 0.4f, 30).Gate(10, 4, 19.6f, yaw: 0, triggerDistance: 6)
-            .Mover(2, 12, V(2.5f, 2.5f), 0, 0.5f, V(18, 12), V(2, 12))
+            .Mover(2, 10, V(2.5f, 2.5f), 0, 0.5f, V(18, 10), V(2, 10))
             .CarRow(4, 20, 3, 5, 180, 2).Car(16, 20, 180, 4).Wall(10, 23.4f, 20, 0.4f)
             .Build();
     }

@@ -1,11 +1,12 @@
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
 
 namespace Curbside.Game.Content;
 
 /// <summary>The JSON settings of level files: camelCase, strict about unknown fields, vectors as arrays.</summary>
-public static class LevelJson
+public static partial class LevelJson
 {
     public static readonly JsonSerializerOptions Options = Create();
 
@@ -29,7 +30,15 @@ public static class LevelJson
         return o;
     }
 
-    public static string Serialize(LevelLayout layout) => JsonSerializer.Serialize(layout, Options);
+    /// <summary>The layout as a designer reads it: indented, with each point on one line.</summary>
+    public static string Serialize(LevelLayout layout) =>
+        NumberArray().Replace(JsonSerializer.Serialize(layout, Options), m => Whitespace().Replace(m.Value, "").Replace(",", ", "));
+
+    [GeneratedRegex(@"\[\s*-?[0-9][0-9.eE+-]*(\s*,\s*-?[0-9][0-9.eE+-]*)*\s*\]")]
+    private static partial Regex NumberArray();
+
+    [GeneratedRegex(@"\s+")]
+    private static partial Regex Whitespace();
 
     /// <summary>A ground-plane point written as [x, z].</summary>
     sealed class Vector2Converter : JsonConverter<Vector2>
