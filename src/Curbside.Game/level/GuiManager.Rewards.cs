@@ -1,18 +1,8 @@
-using Curbside.Engine.Core;
-
 namespace Curbside.Game;
 
-// The gameplay HUD's side of the rewarded-video dispatch. The HUD features fill the reward operations;
-// the ad manager calls them when a video pays.
-public partial class GuiManager : Component
+// The gameplay HUD's side of the rewarded-video dispatch; the ad manager calls these when a video pays.
+public partial class GuiManager
 {
-    /// <summary>The live HUD controller; set when it is created.</summary>
-    public static GuiManager? instance;
-
-    public SceneObject? noNetPanel;
-    public SceneObject? NoAd_WarningPanel;
-    public SceneObject? WatchVideo_BuyCOin_Panel;
-
     /// <summary>Shows the no-video panel; the request is dropped, so a video ending later pays nothing.</summary>
     public void NoAD_Warning()
     {

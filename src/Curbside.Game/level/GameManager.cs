@@ -1,0 +1,48 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Game;
+
+/// <summary>The gameplay scene's level controller: set-up, parking bar, completion and the respawn offer.</summary>
+public partial class GameManager : Component
+{
+    public static GameManager? instance;
+
+    /// <summary>While true, the camera circles the parked vehicle once the bar is full.</summary>
+    public static bool cam_bool;
+
+    /// <summary>A level was just completed; the rating prompt may open.</summary>
+    public static bool forRating;
+
+    /// <summary>The menu is being entered from a level through the chest button.</summary>
+    public static bool From_GamePlay;
+
+    /// <summary>The garage tutorial was started by a level completion in this run of the app.</summary>
+    public static bool demo_check;
+
+    /// <summary>1 once the player has respawned in this level.</summary>
+    public static int respwantime;
+
+    /// <summary>True while the respawn offer is open.</summary>
+    public static bool respwa_fail;
+
+    public int currentLevel;
+
+    /// <summary>True until this level's completion has been handled.</summary>
+    public bool once = true;
+
+    /// <summary>Set in the frame the bar first fills; cleared at the end of that frame.</summary>
+    public bool complete;
+
+    public static void ResetStatics()
+    {
+        instance = null;
+        cam_bool = false;
+        forRating = false;
+        From_GamePlay = false;
+        demo_check = false;
+        respwantime = 0;
+        respwa_fail = false;
+    }
+
+    protected override void OnCreated() => instance = this;
+}
