@@ -30,6 +30,9 @@ public sealed class GameSession : IDisposable
     /// <summary>What the window draws of the ads and where the player's close button goes.</summary>
     public IAdPresentation Ads => runtime.Ads.Presentation;
 
+    /// <summary>Timings of the house ads (the window's countdowns follow them).</summary>
+    public SimulatedAdOptions AdOptions => runtime.Ads.Options;
+
     /// <summary>The script's "ad earn|close|fail" for the next full-screen ad.</summary>
     public void SetNextAdOutcome(ScriptedAdOutcome outcome) => runtime.SetNextAdOutcome(outcome switch
     {

@@ -1,3 +1,4 @@
+using Curbside.Desktop.Ads;
 using Curbside.Desktop.Audio;
 using Curbside.Desktop.Automation;
 using Curbside.Desktop.Input;
@@ -26,6 +27,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     SceneCollector collector = null!;
     UiRenderer ui = null!;
     AudioOutput audio = null!;
+    AdOverlay? ads;
     readonly RenderList list = new();
 
     DesktopHost(LaunchOptions options, ILog log)
@@ -86,6 +88,9 @@ public sealed class DesktopHost : IScriptHost, IDisposable
             ui: UiAutomationFactory.Create());
         var input = new DesktopInput(engine.Input, loop.IsScriptHeld);
         engine.PollingInput += input.Poll;
+        ads = new AdOverlay(session.Ads, ui.Fonts, session.AdOptions.InterstitialCloseSeconds);
+        void FilterAdInput() => ads.FilterInput(engine.Input, input.Area);
+        engine.PollingInput += FilterAdInput;
 
         while (true)
         {
@@ -106,6 +111,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
             DrawFrame(engine, area, loop);
             loop.AfterFrame();
         }
+        engine.PollingInput -= FilterAdInput;
         engine.PollingInput -= input.Poll;
         return loop.ExitCode;
     }
@@ -122,6 +128,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         if (engine.Rendering.ActiveCamera is { } cam) renderer.Clip = (cam.Near, cam.Far);
         renderer.Draw(list, view, rect);
         ui.Draw(engine, area);
+        ads?.Draw(area);
 
         string? shot = pendingScreenshot ?? (loop.IsLastFrame ? options.ScreenshotPath : null);
         pendingScreenshot = null;

@@ -9,7 +9,7 @@ public enum AdPosition { Top, Bottom, TopLeft, TopRight, BottomLeft, BottomRight
 /// <summary>Orientation a full-screen ad is laid out for.</summary>
 public enum AdOrientation { Portrait, LandscapeLeft, LandscapeRight }
 
-/// <summary>Banner size in points of a 1920×1080 reference screen scaled like the UI canvas.</summary>
+/// <summary>Banner size in density-independent points; the window draws it at <see cref="Overlay.AdOverlayLayout.PointScale"/> canvas units per point.</summary>
 public readonly record struct AdSize(int Width, int Height)
 {
     /// <summary>The standard banner.</summary>

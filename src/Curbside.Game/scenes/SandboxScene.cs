@@ -93,6 +93,7 @@ public static class SandboxScene
         view.Owner.CreateStretched("Label").AddText("Camera", 36).Bold = true;
 
         canvas.Owner.AddComponent(new SandboxHud { Car = car, Fill = fill, Value = value });
+        SandboxAdButtons.Build(canvas.Owner);
     }
 
     /// <summary>Keeps the speed gauge up to date.</summary>

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Curbside.Desktop.Ui;
+using Curbside.Desktop.Window;
+using Curbside.Engine.Ads;
+using Curbside.Engine.Ads.Overlay;
+using Curbside.Engine.Input;
+using Raylib_cs;
+
+namespace Curbside.Desktop.Ads;
+
+/// <summary>
+/// Puts the ad network's house ads on top of the game: shown banners and the full-screen ad, laid out by
+/// <see cref="AdOverlayLayout"/>. Presses on an ad never reach the game; a press on the close button goes
+/// to the network.
+/// </summary>
+public sealed class AdOverlay
+{
+    readonly IAdPresentation ads;
+    readonly double interstitialCloseSeconds;
+    readonly AdPainter painter;
+
+    public AdOverlay(IAdPresentation ads, FontSet fonts, double interstitialCloseSeconds)
+    {
+        this.ads = ads;
+        this.interstitialCloseSeconds = interstitialCloseSeconds;
+        painter = new AdPainter(fonts);
+    }
+
+    /// <summary>Runs after the window's input is copied in: takes from the game whatever lands on an ad.</summary>
+    public void FilterInput(InputState input, Letterbox area)
+    {
+        var full = ads.FullScreen;
+        var banners = ads.Banners;
+        if (full is null && banners.Count == 0) return;
+        var mouse = area.ToCanvas(Raylib.GetMousePosition());
+        var hit = AdOverlayLayout.HitTest(mouse, full, banners, interstitialCloseSeconds);
+        if (full is not null)
+        {
+            // The ad covers the game: no keys, no pointer until it has gone.
+            input.ReleaseAll();
+            input.SetPointer(null, false);
+            if (hit == AdHit.Close && Raylib.IsMouseButtonPressed(MouseButton.Left)) ads.Close();
+        }
+        else if (hit == AdHit.Ad) input.SetPointer(null, false);
+    }
+
+    public void Draw(Letterbox area)
+    {
+        var full = ads.FullScreen;
+        var banners = ads.Banners;
+        if (full is null && banners.Count == 0) return;
+        float s = area.Scale;
+        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
+        Raylib.BeginMode2D(new Camera2D(new Vector2(area.X, area.Y), Vector2.Zero, 0, s));
+        var mouse = area.ToCanvas(Raylib.GetMousePosition());
+        foreach (var b in banners) painter.Banner(b, AdOverlayLayout.Banner(b.Position, b.Size));
+        if (full is not null) painter.FullScreen(AdOverlayLayout.FullScreen(full, interstitialCloseSeconds), mouse);
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+    }
+}
