@@ -8,18 +8,29 @@ namespace Curbside.Desktop.Audio;
 public sealed class AudioOutput : IDisposable
 {
     readonly bool ready;
+    readonly RaylibSoundDevice? device;
+    readonly VoiceMixer? mixer;
 
     public AudioOutput(ILog log)
     {
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
-        if (!ready) log.Warning("No audio device could be opened; the game runs silently.");
+        if (!ready)
+        {
+            log.Warning("No audio device could be opened; the game runs silently.");
+            return;
+        }
+        device = new RaylibSoundDevice();
+        mixer = new VoiceMixer(device);
     }
 
-    public void Update(GameEngine engine) { }
+    public void Update(GameEngine engine) => mixer?.Update(engine.Audio);
 
     public void Dispose()
     {
-        if (ready) Raylib.CloseAudioDevice();
+        if (!ready) return;
+        mixer!.StopAll();
+        device!.Dispose();
+        Raylib.CloseAudioDevice();
     }
 }

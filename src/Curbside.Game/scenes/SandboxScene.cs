@@ -227,6 +227,7 @@ public static class SandboxScene
         player.AddComponent(new PhysicsBody { Mass = spec.Mass, Drag = VehicleController.RollingDrag, AngularDrag = 2f });
         player.AddComponent(new BoxCollider { Size = new Vector2(spec.Width, spec.Length) });
         var controller = player.AddComponent(new VehicleController { Spec = spec });
+        player.AddComponent(new EngineSound());
 
         // Wheel centres for the hatchback body (left is +x).
         const float Radius = 0.32f;
