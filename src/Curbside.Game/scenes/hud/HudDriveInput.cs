@@ -1,0 +1,105 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Vehicles;
+
+namespace Curbside.Game.Scenes.Hud;
+
+/// <summary>
+/// Turns the on-screen driving widgets into the vehicle's pedals and steering: a pedal or arrow counts while
+/// the pointer holds it, the steering wheel turns with the pointer dragged round it, and the tilt gauge shows
+/// the device's tilt. It writes the controller only when its own reading changes, so the keyboard and the
+/// autopilot are not overridden by an idle HUD.
+/// </summary>
+public sealed class HudDriveInput : Component
+{
+    /// <summary>How far the wheel turns each way for full lock, in degrees.</summary>
+    public const float WheelLock = 135f;
+
+    /// <summary>How fast a released wheel returns to centre, in degrees per second.</summary>
+    public const float WheelReturn = 540f;
+
+    public UiButton? Gas, ReversePedal, Brake, Left, Right, Handbrake;
+    public UiButton? Wheel;
+    public UiRect? WheelFace;
+    public UiRect? TiltDot;
+    public float TiltTravel = 150f;
+
+    /// <summary>Raised when the pointer first holds the gas, the brake or the handbrake, and when it lets the handbrake go.</summary>
+    public event Action? GasDown, BrakeDown, HandbrakeDown, HandbrakeUp;
+
+    float wheelAngle;
+    float? grabAngle;
+    float lastThrottle, lastSteer;
+    UiSelectable? lastPressed;
+    VehicleController? controller;
+
+    /// <summary>The wheel's turn now, in degrees, positive clockwise.</summary>
+    public float WheelAngle => wheelAngle;
+
+    protected override void OnFrame()
+    {
+        try
+        {
+            var pressed = Engine.Ui.Pressed;
+            if (pressed != lastPressed)
+            {
+                if (lastPressed is not null && lastPressed == Handbrake) HandbrakeUp?.Invoke();
+                if (pressed is not null)
+                {
+                    if (pressed == Gas || pressed == ReversePedal) GasDown?.Invoke();
+                    else if (pressed == Brake) BrakeDown?.Invoke();
+                    else if (pressed == Handbrake) HandbrakeDown?.Invoke();
+                }
+                lastPressed = pressed;
+            }
+
+            float throttle = pressed is not null && (pressed == Gas || pressed == ReversePedal) ? 1f : pressed is not null && pressed == Brake ? -1f : 0f;
+            float steer = pressed is not null && pressed == Left ? -1f : pressed is not null && pressed == Right ? 1f : 0f;
+            TurnWheel(pressed is not null && pressed == Wheel);
+            if (Wheel is { IsActiveAndEnabled: true } && steer == 0f) steer = wheelAngle / WheelLock;
+            if (TiltDot is not null) TiltDot.AnchoredPosition = new Vector2(Math.Clamp(Engine.Input.Tilt, -1f, 1f) * TiltTravel, TiltDot.AnchoredPosition.Y);
+
+            if (Vehicle() is { } car)
+            {
+                if (throttle != lastThrottle) car.Throttle = throttle;
+                if (steer != lastSteer) car.Steer = steer;
+            }
+            lastThrottle = throttle;
+            lastSteer = steer;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    void TurnWheel(bool held)
+    {
+        if (WheelFace is null) return;
+        if (held && Engine.Input.Pointer is { } p)
+        {
+            var r = WheelFace.CanvasRect;
+            var d = p - r.Center;
+            float angle = MathF.Atan2(d.X, -d.Y) * 180f / MathF.PI; // clockwise from straight up
+            if (grabAngle is { } grab)
+            {
+                float delta = angle - grab;
+                if (delta > 180f) delta -= 360f;
+                if (delta < -180f) delta += 360f;
+                wheelAngle = Math.Clamp(wheelAngle + delta, -WheelLock, WheelLock);
+            }
+            grabAngle = angle;
+        }
+        else
+        {
+            grabAngle = null;
+            wheelAngle = Transform.MoveTowards(wheelAngle, 0f, WheelReturn * Time.DeltaTime);
+        }
+        WheelFace.Rotation = wheelAngle;
+    }
+
+    VehicleController? Vehicle()
+    {
+        if (controller is { IsDestroyed: false }) return controller;
+        var player = GameManager.instance?.Player ?? Owner.Scene.FindWithTag("Player");
+        return controller = player?.GetComponent<VehicleController>();
+    }
+}
