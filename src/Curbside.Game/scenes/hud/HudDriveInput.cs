@@ -28,11 +28,20 @@ public sealed class HudDriveInput : Component
     /// <summary>Raised when the pointer first holds the gas, the brake or the handbrake, and when it lets the handbrake go.</summary>
     public event Action? GasDown, BrakeDown, HandbrakeDown, HandbrakeUp;
 
+    /// <summary>The vehicle changed gear (true for reverse), from the lever or the keyboard.</summary>
+    public event Action<bool>? GearChanged;
+
     float wheelAngle;
     float? grabAngle;
     float lastThrottle, lastSteer;
     UiSelectable? lastPressed;
     VehicleController? controller;
+
+    /// <summary>
+    /// Whether the current press on <paramref name="button"/> was seen as a hold. Clicks are handled before the
+    /// frame step, so during a click this is true only for a press that lasted at least one frame.
+    /// </summary>
+    public bool Saw(UiButton? button) => button is not null && lastPressed == button;
 
     /// <summary>The wheel's turn now, in degrees, positive clockwise.</summary>
     public float WheelAngle => wheelAngle;
@@ -60,7 +69,8 @@ public sealed class HudDriveInput : Component
             if (Wheel is { IsActiveAndEnabled: true } && steer == 0f) steer = wheelAngle / WheelLock;
             if (TiltDot is not null) TiltDot.AnchoredPosition = new Vector2(Math.Clamp(Engine.Input.Tilt, -1f, 1f) * TiltTravel, TiltDot.AnchoredPosition.Y);
 
-            if (Vehicle() is { } car)
+            var car = Vehicle();
+            if (car is not null)
             {
                 if (throttle != lastThrottle) car.Throttle = throttle;
                 if (steer != lastSteer) car.Steer = steer;
@@ -96,10 +106,16 @@ public sealed class HudDriveInput : Component
         WheelFace.Rotation = wheelAngle;
     }
 
-    VehicleController? Vehicle()
+    /// <summary>The player's vehicle controller, found through the level controller or the "Player" tag.</summary>
+    public VehicleController? Vehicle()
     {
         if (controller is { IsDestroyed: false }) return controller;
+        if (controller is not null) controller.ReverseChanged -= OnReverseChanged;
         var player = GameManager.instance?.Player ?? Owner.Scene.FindWithTag("Player");
-        return controller = player?.GetComponent<VehicleController>();
+        controller = player?.GetComponent<VehicleController>();
+        if (controller is not null) controller.ReverseChanged += OnReverseChanged;
+        return controller;
     }
+
+    void OnReverseChanged(bool reverse) => GearChanged?.Invoke(reverse);
 }

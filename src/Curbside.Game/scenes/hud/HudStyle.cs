@@ -14,7 +14,7 @@ namespace Curbside.Game.Scenes.Hud;
 static class HudStyle
 {
     public static readonly Colour Dim = new(0.02f, 0.04f, 0.08f, 0.72f);
-    public static readonly Colour Card = Colour.FromBytes(24, 32, 46);
+    public static readonly Colour CardFill = Colour.FromBytes(24, 32, 46);
     public static readonly Colour CardEdge = Colour.FromBytes(58, 74, 102);
     public static readonly Colour Well = Colour.FromBytes(34, 45, 64);
     public static readonly Colour Accent = Colour.FromBytes(255, 204, 0);
@@ -53,7 +53,7 @@ static class HudStyle
         var edge = At(screen, name, centre ?? new Vector2(960, 540), size);
         edge.AddImage(CardEdge);
         var body = edge.Owner.CreateStretched("Body", 4);
-        body.AddImage(Card);
+        body.AddImage(CardFill);
         var strip = body.Owner.CreateRect("Header", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(size.X - 8, 104));
         strip.AddImage(header);
         var label = strip.Owner.CreateStretched("Title", 12).AddText(title, 60);

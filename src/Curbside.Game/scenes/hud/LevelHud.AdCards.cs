@@ -43,7 +43,7 @@ public sealed partial class LevelHud
         var edge = At(parent, kind.ToString(), centre, new Vector2(330, 480));
         edge.AddImage(CardEdge);
         var body = edge.Owner.CreateStretched("Body", 4);
-        body.AddImage(Card);
+        body.AddImage(CardFill);
         var sky = body.Owner.CreateRect("Art", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(-16, 230));
         sky.AnchorMin = new Vector2(0, 0);
         sky.AnchorMax = new Vector2(1, 0);

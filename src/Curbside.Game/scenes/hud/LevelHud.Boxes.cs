@@ -38,7 +38,7 @@ public sealed partial class LevelHud
         var banner = At(Canvas, "LevelBanner", new Vector2(960, 76), new Vector2(620, 104));
         banner.AddImage(Accent);
         var bannerBody = banner.Owner.CreateStretched("Body", 4);
-        bannerBody.AddImage(Card);
+        bannerBody.AddImage(CardFill);
         Label(bannerBody.Owner, "Caption", "LEVEL", new Vector2(110, 48), new Vector2(160, 60), 40, Accent, bold: true);
         LevelNumberBanner = Label(bannerBody.Owner, "Number", "1", new Vector2(200, 48), new Vector2(80, 70), 56, bold: true);
         Label(bannerBody.Owner, "Goal", "Park in the yellow bay", new Vector2(430, 48), new Vector2(340, 60), 32, Muted);
@@ -48,14 +48,14 @@ public sealed partial class LevelHud
         var coins = At(Canvas, "CoinsBox", new Vector2(1620, 76), new Vector2(250, 84));
         coins.AddImage(Control);
         CoinIcon(coins.Owner, "Coin", new Vector2(44, 42), 52);
-        Coins = Label(coins.Owner, "Value", "0", new Vector2(150, 42), new Vector2(160, 70), 44, bold: true, alignment: TextAlignment.Left);
+        Coins = Label(coins.Owner, "Value", "0", new Vector2(165, 42), new Vector2(150, 70), 44, bold: true, alignment: TextAlignment.Left);
         Coins.AutoSize = true;
         CoinsBox = coins.Owner;
 
         var bar = At(Canvas, "ParkingBar", new Vector2(960, 190), new Vector2(680, 96));
         bar.AddImage(Accent);
         var body = bar.Owner.CreateStretched("Body", 4);
-        body.AddImage(Card);
+        body.AddImage(CardFill);
         var badge = At(body.Owner, "Badge", new Vector2(50, 44), new Vector2(68, 68));
         badge.AddImage(Stay);
         Label(badge.Owner, "P", "P", new Vector2(34, 34), new Vector2(68, 68), 52, bold: true);

@@ -100,8 +100,12 @@ public sealed partial class LevelHud
         var face = button.Owner.Find("Face")!;
         // Tread lines across the pedal, and the label on a coloured strip at its foot.
         for (int i = 0; i < 4; i++)
-            face.CreateRect("Tread" + i, new Vector2(0.5f, 0), new Vector2(0, 30 + i * 34), new Vector2(-60, 12))
-                .AddImage(new Colour(1, 1, 1, 0.16f)).RaycastTarget = false;
+        {
+            var tread = face.CreateRect("Tread" + i, new Vector2(0.5f, 0), new Vector2(0, 30 + i * 34), new Vector2(-60, 12));
+            tread.AnchorMin = Vector2.Zero;
+            tread.AnchorMax = new Vector2(1, 0);
+            tread.AddImage(new Colour(1, 1, 1, 0.16f)).RaycastTarget = false;
+        }
         var strip = face.CreateRect("Strip", new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(-20, 62));
         strip.AnchorMin = new Vector2(0, 1);
         strip.AnchorMax = new Vector2(1, 1);

@@ -50,7 +50,7 @@ public sealed partial class LevelHud
         var coins = At(body, "Coins", new Vector2(w / 2 + 10, 160), new Vector2(220, 70));
         coins.AddImage(Well);
         CoinIcon(coins.Owner, "Coin", new Vector2(38, 35), 46);
-        PauseCoins = Label(coins.Owner, "Value", "0", new Vector2(130, 35), new Vector2(150, 60), 40, bold: true, alignment: TextAlignment.Left);
+        PauseCoins = Label(coins.Owner, "Value", "0", new Vector2(150, 35), new Vector2(130, 60), 40, bold: true, alignment: TextAlignment.Left);
         PauseCoins.AutoSize = true;
         SoundOnButton = Button(body, "SoundOn", "SOUND ON", Go, new Vector2(w - 130, 160), new Vector2(200, 70), fontSize: 30);
         SoundOffButton = Button(body, "SoundOff", "SOUND OFF", Leave, new Vector2(w - 130, 160), new Vector2(200, 70), fontSize: 30);
