@@ -18,30 +18,25 @@ public sealed class AdOverlay
     readonly IAdPresentation ads;
     readonly double interstitialCloseSeconds;
     readonly AdPainter painter;
+    readonly AdPointerGate gate;
 
     public AdOverlay(IAdPresentation ads, FontSet fonts, double interstitialCloseSeconds)
     {
         this.ads = ads;
         this.interstitialCloseSeconds = interstitialCloseSeconds;
         painter = new AdPainter(fonts);
+        gate = new AdPointerGate(interstitialCloseSeconds);
     }
 
     /// <summary>Runs after the window's input is copied in: takes from the game whatever lands on an ad.</summary>
     public void FilterInput(InputState input, Letterbox area)
     {
-        var full = ads.FullScreen;
-        var banners = ads.Banners;
-        if (full is null && banners.Count == 0) return;
         var mouse = area.ToCanvas(Raylib.GetMousePosition());
-        var hit = AdOverlayLayout.HitTest(mouse, full, banners, interstitialCloseSeconds);
-        if (full is not null)
-        {
-            // The ad covers the game: no keys, no pointer until it has gone.
-            input.ReleaseAll();
-            input.SetPointer(null, false);
-            if (hit == AdHit.Close && Raylib.IsMouseButtonPressed(MouseButton.Left)) ads.Close();
-        }
-        else if (hit == AdHit.Ad) input.SetPointer(null, false);
+        var decision = gate.Decide(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left),
+            ads.FullScreen, ads.Banners);
+        if (!decision.PassKeys) input.ReleaseAll();
+        if (!decision.PassPointer) input.SetPointer(null, false);
+        if (decision.CloseAd) ads.Close();
     }
 
     public void Draw(Letterbox area)
