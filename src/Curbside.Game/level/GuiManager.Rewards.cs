@@ -1,8 +1,60 @@
 namespace Curbside.Game;
 
-// The gameplay HUD's side of the rewarded-video dispatch; the ad manager calls these when a video pays.
+// Rewarded videos asked for from the level panels, and the rewards the ad manager pays back.
 public partial class GuiManager
 {
+    public const int DoubleCoinsExtra = 800;
+
+    /// <summary>Guards the pressed button, then asks for a video of kind <paramref name="kind"/>; offline, the no-internet panel.</summary>
+    void AskForVideo(VideoCondition kind)
+    {
+        try
+        {
+            Button_Interatable.Instance?.Hide_Button();
+            if (!Engine.Services.Reachability.IsReachable)
+            {
+                noNetPanel?.SetActive(true);
+                return;
+            }
+            if (Ads_Manager.Instance is not { } ads)
+            {
+                NoAD_Warning();
+                return;
+            }
+            ads.videoCondition = kind;
+            ads.ShowRewardedVideoAd();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void doubleyourcoin() => AskForVideo(VideoCondition.double_coin_GP);
+
+    public void RewardDecalAndColor() => AskForVideo(VideoCondition.RewardDecalAndColor);
+
+    /// <summary>With the 400 + "Bonus" paid at completion, the player ends with three times the level reward.</summary>
+    public void rewardCoins_double()
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            int extra = 2 * profile.GetInt("Bonus") + DoubleCoinsExtra;
+            profile.SetInt("Coins", profile.GetInt("Coins") + extra);
+            if (GameManager.instance?.Total_Coins_Text is { } text) text.Text = extra.ToString();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Closes the no-internet panel; a video ending later pays nothing.</summary>
+    public void false_not_net()
+    {
+        try
+        {
+            noNetPanel?.SetActive(false);
+            if (Ads_Manager.Instance is { } ads) ads.videoCondition = VideoCondition.none;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
     /// <summary>Shows the no-video panel; the request is dropped, so a video ending later pays nothing.</summary>
     public void NoAD_Warning()
     {
@@ -14,10 +66,8 @@ public partial class GuiManager
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
-    public void rewardCoins_double() { }
+    // Arcade and bonus rewards come with those modes.
     public void rewardCoins_doubleBonus() { }
     public void rewardCoins_double_Arcade() { }
     public void Resume_arcade() { }
-    public void Restart() { }
-    public void next_Level() { }
 }

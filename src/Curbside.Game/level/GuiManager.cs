@@ -37,6 +37,4 @@ public partial class GuiManager : Component
         fps_num1 = 0;
         arcade_Mat_Num = 0;
     }
-
-    protected override void OnCreated() => instance = this;
 }

@@ -1,10 +1,14 @@
 using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Vehicles;
 
 namespace Curbside.Game;
 
 /// <summary>Collision and trigger rules of the player's vehicle: hits, the hit bonus, the parked flag, failure.</summary>
 public partial class LevelFail : Component
 {
+    public const float FailedDelay = 3f;
+
     public static LevelFail? instance;
 
     /// <summary>Set when the vehicle enters the parking spot; cleared at level start and by the completion.</summary>
@@ -29,10 +33,133 @@ public partial class LevelFail : Component
         Parked = false;
     }
 
-    /// <summary>The failure sequence.</summary>
-    public void Failed()
+    protected override void OnStarted()
     {
-        try { failDummy?.SetActive(false); }
+        failEnabled = true;
+        instance = this;
+        once = true;
+        failIndex = 0;
+        Parked = false;
+        bonus_count = 100;
+        try
+        {
+            var profile = Engine.Profile;
+            profile.SetInt("Bonus", 100);
+            if (TotalCoin is not null) TotalCoin.Text = profile.GetInt("Coins").ToString();
+            profile.SetInt("livesCounter", 0);
+            missionlvl = profile.GetInt("MissionLoaded");
+        }
         catch (Exception e) { DebugLoging.Log(e); }
     }
+
+    protected override void OnFrame()
+    {
+        try
+        {
+            if (!failed || !once) return;
+            int arcade = Engine.Profile.GetInt("Arcade_Mode");
+            if (arcade == 0)
+            {
+                Schedule(nameof(Failed), FailedDelay);
+                ANALYTICS.instance?.levelFailAnalytics();
+            }
+            else if (arcade == 1)
+            {
+                Schedule(nameof(Arcade_WatchVideo_BuyCoin_Panel), 0.6f);
+                failed = false;
+            }
+            once = false;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>The failure sequence: the respawn offer or the failure panel.</summary>
+    public void Failed()
+    {
+        try
+        {
+            failed = false;
+            failDummy?.SetActive(false);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try
+        {
+            var gm = GameManager.instance;
+            gm?.respwan_functions();
+            if (gm?.CamCamera() is { } camera) camera.Enabled = false;
+            try { GuiManager.instance?.stopTimecouroutine(); }
+            catch (Exception e) { DebugLoging.Log(e); }
+            var profile = Engine.Profile;
+            profile.SetInt("unluckyday", profile.GetInt("unluckyday") + 1);
+            Gameplay_Audio?.SetActive(true);
+            if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try
+        {
+            if (GuiManager.instance is { adsScript: { } ads } gui) ads.callAds(gui.failAds);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>The arcade continue offer.</summary>
+    public void Arcade_WatchVideo_BuyCoin_Panel()
+    {
+        try
+        {
+            GuiManager.instance?.WatchVideo_BuyCOin_Panel?.SetActive(true);
+            Gameplay_Audio?.SetActive(true);
+            if (Body() is { } body) body.IsKinematic = true;
+            failEnabled = false;
+            failed = false;
+            GameManager.instance?.Lives_Box?.SetActive(false);
+            if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try { Ads_Manager.Instance?.HideSmallBannerTR(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void enableFail() => failEnabled = true;
+
+    public void enableFail_false() => failEnabled = false;
+
+    public void off_Collison_Img()
+    {
+        foreach (var o in fail_Img_Sound) o.SetActive(false);
+    }
+
+    /// <summary>Arcade continue: hits count again after 1.5 s.</summary>
+    public void callFailAfterRespawn()
+    {
+        Schedule(nameof(enableFail), 1.5f);
+        if (failIndex == 1)
+        {
+            failIndex = 0;
+            if (live_text2 is not null) live_text2.Text = failIndex.ToString();
+        }
+    }
+
+    /// <summary>Respawn in a normal level or a daily mission: one hit forgiven, hits count again after 1.5 s.</summary>
+    public void callRespawnDailyMission()
+    {
+        Schedule(nameof(enableFail), 1.5f);
+        failIndex -= 1;
+        if (live_text2 is not null) live_text2.Text = failIndex.ToString();
+    }
+
+    public void callAd()
+    {
+        try
+        {
+            Ads_Manager.Instance?.ShowLargeBannerBR();
+            Ads_Manager.Instance?.HideSmallBannerTR();
+            Ads_Manager.Instance?.ShowInterstitial();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    PhysicsBody? Body() => Owner.GetComponent<PhysicsBody>();
+
+    VehicleController? Vehicle() => Owner.GetComponent<VehicleController>();
 }

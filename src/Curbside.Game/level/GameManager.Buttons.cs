@@ -1,0 +1,86 @@
+using Curbside.Engine.Animations;
+
+namespace Curbside.Game;
+
+// Small button handlers, panel tweens and sounds of the level controller.
+public partial class GameManager
+{
+    /// <summary>Skip-intro button: ends the camera flight and shows the level's buttons.</summary>
+    public void skip()
+    {
+        try
+        {
+            Cam_Move_Anim.instance?.stopCam();
+            uibtns?.SetActive(true);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void skipr_function()
+    {
+        try
+        {
+            Ads_Manager.Instance?.HideSmallBannerTR();
+            Ads_Manager.Instance?.HideSmallBannerTop();
+            Ads_Manager.Instance?.ShowLargeBannerBR();
+            Schedule(nameof(Delay_Interstitial), 0.1f);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Delay_Interstitial()
+    {
+        try { Ads_Manager.Instance?.ShowInterstitial(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void callAd()
+    {
+        try
+        {
+            Ads_Manager.Instance?.HideSmallBannerTop();
+            Ads_Manager.Instance?.ShowInterstitial();
+            Ads_Manager.Instance?.ShowSmallBannerTR();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Opens a page address in the system browser.</summary>
+    public void Game_Ads(string address)
+    {
+        try { Engine.Services.Browser.Open(address); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Anim_restart_Pause() => RestartTweens(pause_animation);
+
+    public void Anim_restart_Complete() => RestartTweens(Complete_animation);
+
+    static void RestartTweens(List<Curbside.Engine.Core.SceneObject> objects)
+    {
+        foreach (var o in objects)
+            if (o.GetComponent<UiTween>() is { } tween) tween.Restart();
+    }
+
+    public void PlayComplete_sound()
+    {
+        try
+        {
+            if (BGSound is not null) BGSound.Volume = 0.3f;
+            if (compe_taliyan_sound is not null) OwnSource().PlayOneShot(compe_taliyan_sound, 1f);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void PlayHit_sound()
+    {
+        try { if (hit_sound is not null) OwnSource().PlayOneShot(hit_sound, 1f); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void PlayFailed_sound()
+    {
+        try { if (Fail_sound is not null) OwnSource().PlayOneShot(Fail_sound, 1f); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+}

@@ -1,0 +1,181 @@
+namespace Curbside.Game;
+
+// What a full bar leads to: progress, stars, coins and the completion panels.
+public partial class GameManager
+{
+    public const int BaseReward = 400;
+
+    /// <summary>Delayed call 4 s after the bar fills.</summary>
+    public void Completed()
+    {
+        var profile = Engine.Profile;
+        try
+        {
+            GuiManager.instance?.Get_Mode(profile.GetInt("LevelPlayed"));
+            Garage_Tutorial();
+            if (CamCamera() is { } camera) camera.Enabled = false;
+            LevelFail.Parked = false;
+            ActiveCompleteStars();
+            try { GuiManager.instance?.stopTimecouroutine(); }
+            catch (Exception e) { DebugLoging.Log(e); }
+            if (Vehicle() is { } vehicle)
+            {
+                vehicle.EngineSoundMaxVolume = 0f;
+                vehicle.EngineSoundMinVolume = 0f;
+            }
+            if (finishing_material is not null) finishing_material.Colour = MarkerIdle;
+            int bonus = profile.GetInt("Bonus");
+            SetText(reward, BaseReward.ToString());
+            SetText(Bonus_text, bonus.ToString());
+            profile.SetInt("Coins", profile.GetInt("Coins") + bonus + BaseReward);
+            SetText(Total_Coins_Text, (bonus + BaseReward).ToString());
+            if (GuiManager.instance is { adsScript: { } ads } gui) ads.callAds(gui.winAds);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+
+        try { Schedule(nameof(Delay_Complete), 0.2f); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Stars from the hits counted; only an improvement on the level's best is added to "TotalStars".</summary>
+    public void ActiveCompleteStars()
+    {
+        var profile = Engine.Profile;
+        int earned = profile.GetInt("livesCounter") switch
+        {
+            0 => 3,
+            1 => 2,
+            2 => 1,
+            _ => 0,
+        };
+        for (int i = 0; i < stars.Count; i++) stars[i].SetActive(i < earned);
+        if (earned == 3) profile.SetInt("passionate", profile.GetInt("passionate") + 1);
+
+        string key = "LevelStar" + currentLevel;
+        int old = profile.GetInt(key);
+        if (earned > old)
+        {
+            profile.SetInt(key, earned);
+            profile.SetInt("TotalStars", profile.GetInt("TotalStars") + earned - old);
+        }
+    }
+
+    /// <summary>Chooses between the garage tutorial, the panel before completion and the completion panel.</summary>
+    public void Garage_Tutorial()
+    {
+        var profile = Engine.Profile;
+        int level = profile.GetInt("LevelLoaded");
+        if (level == 2 && profile.GetInt("Garage_Tutorial") != 5 && profile.GetInt("Player") == 0)
+        {
+            Sounds.ChestBox_open_Sound(Main_audiosource);
+            profile.SetInt("Garage_Tutorial", 4);
+            demo_check = true;
+            Ads_Manager.Instance?.HideLargeBannerBR();
+            Ads_Manager.Instance?.ShowSmallBannerTop();
+            Tutorial_Panel?.SetActive(true);
+        }
+        else if (level >= 3 && level % 2 == 1)
+        {
+            Anim_restart_Complete();
+            Before_Complete_Panels?.SetActive(true);
+        }
+        else
+        {
+            Before_Complete_Panels?.SetActive(false);
+            Anim_restart_Complete();
+            CompletePanel?.SetActive(true);
+        }
+    }
+
+    /// <summary>Delayed call 0.2 s after the completion: the interstitial and banners.</summary>
+    public void Delay_Complete()
+    {
+        try
+        {
+            var ads = Ads_Manager.Instance;
+            if (ads is null) return;
+            var profile = Engine.Profile;
+            if (profile.GetInt("LevelLoaded") == 2)
+            {
+                if (profile.GetInt("Garage_Tutorial") == 4)
+                {
+                    ads.HideSmallBannerTR();
+                    ads.HideSmallBannerTop();
+                }
+                else
+                {
+                    ads.HideSmallBannerTop();
+                    ads.ShowInterstitial();
+                    ads.ShowLargeBannerBR();
+                }
+                ads.ShowSmallBannerTR();
+            }
+            else
+            {
+                ads.HideSmallBannerTop();
+                ads.ShowInterstitial();
+                ads.ShowLargeBannerBR();
+            }
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Button on the panel shown before completion.</summary>
+    public void close_before()
+    {
+        try
+        {
+            Before_Complete_Panels?.SetActive(false);
+            CompletePanel?.SetActive(true);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Button on the garage-tutorial panel: on to the completion panel.</summary>
+    public void Demo_Close()
+    {
+        try
+        {
+            Ads_Manager.Instance?.HideSmallBannerTop();
+            Ads_Manager.Instance?.HideSmallBannerTR();
+            CompletePanel?.SetActive(true);
+            Tutorial_Panel?.SetActive(false);
+            Engine.Profile.SetInt("Garage_Tutorial", 5);
+            Schedule(nameof(Delay_Banner), 0.1f);
+            Ads_Manager.Instance?.ShowInterstitial();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Delay_Banner()
+    {
+        try
+        {
+            Ads_Manager.Instance?.ShowLargeBannerBR();
+            Ads_Manager.Instance?.HideSmallBannerTR();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Pays a completion without stars or panels.</summary>
+    public void Open_arcade_Panel()
+    {
+        try { if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f; }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try
+        {
+            var profile = Engine.Profile;
+            if (finishing_material is not null) finishing_material.Colour = MarkerIdle;
+            int bonus = profile.GetInt("Bonus");
+            SetText(reward, BaseReward.ToString());
+            SetText(Bonus_text, bonus.ToString());
+            profile.SetInt("Coins", profile.GetInt("Coins") + bonus + BaseReward);
+            SetText(Total_Coins_Text, (bonus + BaseReward).ToString());
+            int loaded = profile.GetInt("LevelLoaded");
+            if (profile.GetInt("LevelPlayed") < loaded) profile.SetInt("LevelPlayed", loaded);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try { Ads_Manager.Instance?.HideLargeBannerBR(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+}

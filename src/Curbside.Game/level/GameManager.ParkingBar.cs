@@ -1,0 +1,84 @@
+namespace Curbside.Game;
+
+// The parking bar: fills while parked, drains otherwise; a full bar completes the level.
+public partial class GameManager
+{
+    public const float FillPerParkedFrame = 0.025f;
+    public const float DrainPerFrame = 0.07f;
+    public const float CompletedDelay = 4f;
+
+    float fill;
+
+    /// <summary>The bar's value, 0..1.</summary>
+    public float Fill => ParkingBar?.FillAmount ?? fill;
+
+    void SetFill(float value)
+    {
+        fill = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        if (ParkingBar is not null) ParkingBar.FillAmount = fill;
+    }
+
+    // Per frame, not per second: the bar fills in a fixed number of frames.
+    protected override void OnFrame()
+    {
+        try
+        {
+            if (LevelFail.Parked)
+            {
+                parkingImg?.SetActive(true);
+                SetFill(Fill + FillPerParkedFrame);
+                if (finishing_material is not null) finishing_material.Colour = MarkerParked;
+                if (PlayerBody() is { } body) body.IsKinematic = true;
+            }
+            else if (Fill > 0f)
+            {
+                SetFill(Fill - DrainPerFrame);
+            }
+            else
+            {
+                parkingImg?.SetActive(false);
+            }
+
+            if (Fill >= 1f)
+            {
+                if (once) BarFull();
+                if (cam_bool) CircleCamera();
+            }
+
+            if (complete)
+            {
+                var profile = Engine.Profile;
+                int loaded = profile.GetInt("LevelLoaded");
+                if (profile.GetInt("LevelPlayed") < loaded && loaded != Main.totalLevel) profile.SetInt("LevelPlayed", loaded);
+                ANALYTICS.instance?.levelCompleteAnalytics();
+                complete = false;
+            }
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    void BarFull()
+    {
+        var profile = Engine.Profile;
+        forRating = true;
+        complete = true;
+        foreach (var o in uiElements) ShowWithImage(o, false);
+        profile.SetInt("LevelPlayed" + profile.GetInt("LevelLoaded"), 1);
+        if (Vehicle() is { } vehicle)
+        {
+            vehicle.EngineSoundMaxVolume = 0f;
+            vehicle.EngineSoundMinVolume = 0f;
+        }
+        Schedule(nameof(Completed), CompletedDelay);
+        PlayComplete_sound();
+        once = false;
+    }
+
+    void CircleCamera()
+    {
+        if (Cam is null || Player is null) return;
+        if (Cam.GetComponent<Curbside.Vehicles.FollowCamera>() is { } follow) follow.Enabled = false;
+        Cam.Transform.LookAt(Player.Transform.Position);
+        Cam.Transform.Position += Cam.Transform.Left * Time.DeltaTime;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Curbside.Game;
+
+// The respawn offer after a failure, once per level.
+public partial class GameManager
+{
+    public void respwan_functions()
+    {
+        try
+        {
+            if (respwantime != 0)
+            {
+                LevelFail.instance?.FailPanel?.SetActive(true);
+                respwan_functions_close();
+                return;
+            }
+            respwa_fail = true;
+            LevelFail.instance?.FailPanel?.SetActive(false);
+            Respwan_Panels?.SetActive(true);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Declines the respawn: the failure panel.</summary>
+    public void respwan_functions_close()
+    {
+        try
+        {
+            respwa_fail = false;
+            LevelFail.instance?.FailPanel?.SetActive(true);
+            Anim_restart_Complete();
+            Respwan_Panels?.SetActive(false);
+            Schedule(nameof(Delay_Ads), 0.2f);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Closes the offer after a respawn.</summary>
+    public void respwan_functions_close2()
+    {
+        try
+        {
+            respwa_fail = false;
+            Respwan_Panels?.SetActive(false);
+            Anim_restart_Complete();
+            Ads_Manager.Instance?.ShowLargeBannerBR();
+            Ads_Manager.Instance?.HideSmallBannerTR();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Delay_Ads()
+    {
+        try
+        {
+            Ads_Manager.Instance?.ShowLargeBannerBR();
+            Ads_Manager.Instance?.HideSmallBannerTR();
+            Ads_Manager.Instance?.ShowInterstitial();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+}

@@ -1,0 +1,162 @@
+using Curbside.Engine.UI;
+
+namespace Curbside.Game;
+
+// Sound, lessons, links, the skip panel's numbers, the hidden frame-counter toggle and small ad steps.
+public partial class GuiManager
+{
+    /// <summary>The button shown while sound is off: sound on.</summary>
+    public void SoundOff()
+    {
+        try
+        {
+            Main.mute = false;
+            Engine.Audio.Paused = false;
+            gui_sound = true;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>The button shown while sound is on: sound off.</summary>
+    public void SoundOn()
+    {
+        try
+        {
+            Main.mute = true;
+            Engine.Audio.Paused = true;
+            gui_sound = false;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    readonly HashSet<UiButton> handScheduledFor = [];
+
+    /// <summary>The steering-lesson trigger: the steering buttons become usable and the hand points at them.</summary>
+    public void gui_btn()
+    {
+        try
+        {
+            foreach (var button in right_leftControl)
+            {
+                button.Interactable = true;
+                if (handScheduledFor.Add(button)) Schedule(nameof(Off_direction_Hand), 3f);
+            }
+            direction_hand?.SetActive(true);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Off_direction_Hand()
+    {
+        try { if (Engine.Profile.GetInt("LevelLoaded") == 3) direction_hand?.SetActive(false); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void enableBrakeDemo()
+    {
+        try { LevelTutorials()?.enableBrakeDemo(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void enableDirectionDemo()
+    {
+        try { LevelTutorials()?.enableDirectionDemo(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    Tutorials? LevelTutorials()
+    {
+        int level = Engine.Profile.GetInt("LevelLoaded");
+        return At(levels, level - 1)?.GetComponent<Tutorials>();
+    }
+
+    public void redemo()
+    {
+        try { reverseDemo?.SetActive(true); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void carGameAd() => OpenStorePage(StoreLinks.CarGame);
+
+    public void busGameAd() => OpenStorePage(StoreLinks.BusGame);
+
+    public void RateUs() => OpenStorePage(StoreLinks.ThisGame);
+
+    void OpenStorePage(string address)
+    {
+        try { if (Engine.Services.Reachability.IsReachable) Engine.Services.Browser.Open(address); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void skip_Level_TextSet()
+    {
+        try
+        {
+            int loaded = Engine.Profile.GetInt("LevelLoaded");
+            var texts = GameManager.instance?.skip_Level_Text;
+            if (texts is null) return;
+            if (texts.Count > 0) texts[0].Text = loaded.ToString();
+            if (texts.Count > 1) texts[1].Text = (loaded + 1).ToString();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Three presses show the frame counter, one press hides it.</summary>
+    public void fps_Counter()
+    {
+        try
+        {
+            fps_num1++;
+            if (fps_Counter_obj is { ActiveSelf: true })
+            {
+                fps_Counter_obj.SetActive(false);
+                fps_num1 = 0;
+            }
+            if (fps_num1 == 3)
+            {
+                fps_Counter_obj?.SetActive(true);
+                fps_num1 = 0;
+            }
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Delayed call of the pause.</summary>
+    public void callAd()
+    {
+        try
+        {
+            Ads_Manager.Instance?.ShowLargeBannerBR();
+            Ads_Manager.Instance?.ShowInterstitial();
+            Ads_Manager.Instance?.HideSmallBannerTR();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void callLoadingAd()
+    {
+        try
+        {
+            Ads_Manager.Instance?.HideSmallBannerTR();
+            Ads_Manager.Instance?.ShowLargeBannerBR();
+            Ads_Manager.Instance?.ShowInterstitial();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Delay_ads()
+    {
+        try
+        {
+            Ads_Manager.Instance?.ShowLargeBannerBR();
+            Ads_Manager.Instance?.ShowInterstitial();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Delay_Interstitial()
+    {
+        try { Ads_Manager.Instance?.ShowInterstitial(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+}

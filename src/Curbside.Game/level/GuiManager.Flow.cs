@@ -1,0 +1,226 @@
+using System.Collections;
+using Curbside.Engine.Core;
+using Curbside.Vehicles;
+
+namespace Curbside.Game;
+
+// Pause, resume and every way out of a level: next, skip, restart, menu, garage.
+public partial class GuiManager
+{
+    public const int GameplaySlot = 2;
+    public const float ReloadDelay = 3f;
+    public const float NextDelay = 5f;
+
+    bool nextToMenu;
+
+    public void Pause()
+    {
+        try
+        {
+            GameManager.instance?.Anim_restart_Pause();
+            PausePanel?.SetActive(true);
+            if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = false;
+            stopTimecouroutine();
+            if (Total_Coins_Text_Pause is not null) Total_Coins_Text_Pause.Text = Engine.Profile.GetInt("Coins").ToString();
+            if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
+            if (player is not null) player.IsKinematic = true;
+            adsScript?.callAds(pauseAds);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try
+        {
+            Ads_Manager.Instance?.HideSmallBannerTR();
+            Schedule(nameof(callAd), 0.1f);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Resume()
+    {
+        try
+        {
+            Time.TimeScale = 1f;
+            PausePanel?.SetActive(false);
+            if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = true;
+            StartPlayTime();
+            if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
+            if (player is not null) player.IsKinematic = false;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try
+        {
+            Ads_Manager.Instance?.HideLargeBannerBR();
+            Ads_Manager.Instance?.ShowSmallBannerTR();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Completion panel: the next level, or the menu at the end of a mode.</summary>
+    public void Next()
+    {
+        try
+        {
+            int loaded = Engine.Profile.GetInt("LevelLoaded");
+            nextToMenu = loaded == 40 || loaded == 60 || loaded == Main.totalLevel;
+            if (!nextToMenu)
+            {
+                next_Level_Assin();
+                loadingPanel?.SetActive(true);
+                adsScript?.stopAds();
+                Ads_Manager.Instance?.HideLargeBannerBR();
+                isModeCompleted = false;
+            }
+            else
+            {
+                loadingPanel?.SetActive(true);
+                callLoadingAd();
+                isModeCompleted = true;
+            }
+            Schedule(nameof(callAd_next), 0.1f);
+            Schedule(nameof(Delay_Next), NextDelay);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Delay_Next()
+    {
+        try
+        {
+            if (nextToMenu) Engine.Scenes.Load("Main");
+            else Engine.Scenes.LoadInBackground(GameplaySlot);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Skip the level for a rewarded video.</summary>
+    public void Skip_Function() => AskForVideo(VideoCondition.Skip_b);
+
+    /// <summary>The skip's reward: the level counts as done, and the next one loads.</summary>
+    public void next_Level()
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            int loaded = profile.GetInt("LevelLoaded");
+            profile.SetInt("LevelPlayed" + loaded, 1);
+            Get_Mode(loaded);
+            loadingPanel?.SetActive(true);
+            Schedule(nameof(SkipLevel), 0.2f);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void SkipLevel()
+    {
+        try
+        {
+            next_Level_Assin();
+            Engine.Scenes.LoadInBackground(GameplaySlot);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Restart()
+    {
+        try
+        {
+            BeginReload();
+            Ads_Manager.Instance?.ShowInterstitial();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void FailRestart()
+    {
+        try { BeginReload(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    void BeginReload()
+    {
+        adsScript?.stopAds();
+        loadingPanel?.SetActive(true);
+        Engine.Profile.SetInt("GiftNo", 0);
+        if (gui_sound)
+        {
+            if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
+            if (Engine.Profile.GetInt("Arcade_Mode") == 1 && LevelFail.instance is { } fail) fail.failEnabled = true;
+        }
+        StartRoutine(Reload());
+        Ads_Manager.Instance?.ShowLargeBannerBR();
+    }
+
+    IEnumerator Reload()
+    {
+        yield return Wait.Seconds(ReloadDelay);
+        Engine.Scenes.LoadInBackground(GameplaySlot);
+    }
+
+    public void OnMainMenu() => ToMenu();
+
+    public void OnMainMenu_complete() => ToMenu();
+
+    void ToMenu()
+    {
+        try
+        {
+            loadingPanel?.SetActive(true);
+            adsScript?.stopAds();
+            callLoadingAd();
+            Engine.Scenes.Load("Main");
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Back to the menu, which opens the garage.</summary>
+    public void OnGarage_complete()
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            if (profile.GetInt("MissionLoaded") != 0) Main.check_Daily_mission = true;
+            profile.SetInt("garagebtnclick", 1);
+            loadingPanel?.SetActive(true);
+            adsScript?.stopAds();
+            callLoadingAd();
+            StartRoutine(MenuAfter(4f));
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    IEnumerator MenuAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        Engine.Scenes.Load("Main");
+    }
+
+    /// <summary>The chest button: back to the menu.</summary>
+    public void Collect_ChestBox()
+    {
+        try
+        {
+            if (Engine.Profile.GetInt("Garage_Tutorial") != 4) GameManager.From_GamePlay = true;
+            loadingPanel?.SetActive(true);
+            Engine.Scenes.Load("Main");
+            var ads = Ads_Manager.Instance;
+            ads?.HideSmallBannerTR();
+            ads?.ShowLargeBannerBR();
+            ads?.HideSmallBannerTop();
+            ads?.ShowInterstitial();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Back_To_Main_135Lvl()
+    {
+        try
+        {
+            loadingPanel?.SetActive(true);
+            callLoadingAd();
+            Engine.Scenes.Load("Main");
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    VehicleController? Vehicle() => player?.Owner.GetComponent<VehicleController>();
+}

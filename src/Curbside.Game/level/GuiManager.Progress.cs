@@ -1,0 +1,27 @@
+namespace Curbside.Game;
+
+// Progress keys of the selected mode; every write is skipped while no mode is selected.
+public partial class GuiManager
+{
+    /// <summary>The selected mode's progress = level <paramref name="n"/>.</summary>
+    public void Get_Mode(int n)
+    {
+        if (LevelModes.IsMode(Main.Mode_N)) Engine.Profile.SetInt("LevelPlayedMode" + Main.Mode_N, n);
+    }
+
+    /// <summary>"LevelLoaded" = the level after the selected mode's progress.</summary>
+    public void next_Level_Assin()
+    {
+        if (!LevelModes.IsMode(Main.Mode_N)) return;
+        var profile = Engine.Profile;
+        profile.SetInt("LevelLoaded", profile.GetInt("LevelPlayedMode" + Main.Mode_N) + 1);
+    }
+
+    /// <summary>"LevelLoaded" = the selected mode's progress, which is then marked done.</summary>
+    public void Complete_Level_Assin()
+    {
+        var profile = Engine.Profile;
+        if (LevelModes.IsMode(Main.Mode_N)) profile.SetInt("LevelLoaded", profile.GetInt("LevelPlayedMode" + Main.Mode_N));
+        profile.SetInt("LevelPlayed" + profile.GetInt("LevelLoaded"), 1);
+    }
+}

@@ -1,0 +1,92 @@
+using Curbside.Engine.Animations;
+using Curbside.Engine.Core;
+
+namespace Curbside.Game;
+
+// Which collisions count as hits, and what each hit does.
+public partial class LevelFail
+{
+    public const float HitImmunity = 1f;
+
+    // No catch of its own: the engine logs what escapes a notice.
+    protected override void OnCollisionEntered(Collision collision)
+    {
+        if (!failEnabled || collision.OtherTag is "NoFail" or "Container") return;
+        var profile = Engine.Profile;
+        if (profile.GetInt("Arcade_Mode") == 1) ArcadeHit();
+        else if (profile.GetInt("MissionLoaded") > 0) MissionHit();
+        else LevelHit();
+    }
+
+    void LevelHit()
+    {
+        CountHit();
+        failEnabled = false;
+        ANALYTICS.instance?.levelFailAnalytics();
+        if (failIndex == 1)
+        {
+            GameManager.instance?.PlayHit_sound();
+            bonus_count = 50;
+        }
+        Engine.Profile.SetInt("Bonus", bonus_count);
+        if (failIndex != 2)
+        {
+            Schedule(nameof(enableFail), HitImmunity);
+            return;
+        }
+
+        GameManager.instance?.PlayHit_sound();
+        if (GameManager.instance is { } gm)
+            foreach (var o in gm.uiElements) GameManager.ShowWithImage(o, false);
+        failDummy?.SetActive(true);
+        if (Body() is { } body) body.IsKinematic = true;
+        foreach (var o in uiElements) o.SetActive(false);
+        Gameplay_Audio?.SetActive(false);
+        failSound?.SetActive(true);
+        failed = true;
+    }
+
+    void MissionHit()
+    {
+        CountHit();
+        failEnabled = false;
+        if (missionlvl is not (5 or 7 or 11)) return;
+        var mission = DailyMissionScript.instance;
+        if (mission is { respawanOnce: true })
+        {
+            failed = true;
+            ANALYTICS.instance?.gAnalytics("FailMissionLevel" + missionlvl);
+        }
+        else
+        {
+            mission?.respawnPanel?.SetActive(true);
+        }
+    }
+
+    void ArcadeHit()
+    {
+        if (failIndex == 0) failIndex = 1;
+        if (live_text2 is not null) live_text2.Text = failIndex.ToString();
+        Flash();
+        Schedule(nameof(off_Collison_Img), 1f);
+        Schedule(nameof(Arcade_WatchVideo_BuyCoin_Panel), 0.6f);
+        failSound?.SetActive(true);
+        Gameplay_Audio?.SetActive(false);
+        Schedule(nameof(enableFail_false), 0.01f);
+    }
+
+    void CountHit()
+    {
+        failIndex += 1;
+        Engine.Profile.SetInt("livesCounter", failIndex);
+        Flash();
+        Schedule(nameof(off_Collison_Img), 2f);
+        if (live is not null) live.Text = failIndex.ToString();
+    }
+
+    void Flash()
+    {
+        foreach (var o in fail_Img_Sound) o.SetActive(true);
+        if (fail_Img_Sound.Count > 0) fail_Img_Sound[0].GetComponent<Animation>()?.Play();
+    }
+}

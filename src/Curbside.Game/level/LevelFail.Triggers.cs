@@ -1,0 +1,97 @@
+using Curbside.Engine.Animations;
+using Curbside.Engine.Audio;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Engine.Rendering;
+
+namespace Curbside.Game;
+
+// Reactions of the trigger volumes the vehicle drives into.
+public partial class LevelFail
+{
+    protected override void OnTriggerEntered(SceneObject other)
+    {
+        try
+        {
+            switch (other.Tag)
+            {
+                case "ParkingPoint":
+                    Parked = true;
+                    if (GameManager.instance is { } gm)
+                    {
+                        if (gm.PlayerBody() is { } body) body.IsKinematic = true;
+                        gm.Lvl_NumBox2?.SetActive(false);
+                    }
+                    ChildAt(other, 0)?.SetActive(false);
+                    break;
+                case "AnimatorController" or "MoveCar":
+                    other.GetComponentInParent<Animation>()?.Play();
+                    DisableCollider(other);
+                    break;
+                case "AnimatorController1":
+                    if (other.GetComponentInParent<Animator>() is { } animator) animator.Enabled = true;
+                    DisableCollider(other);
+                    break;
+                case "Container":
+                    SetContainerMaterial(other, transparentCont);
+                    break;
+                case "BrakeDemo":
+                    GuiManager.instance?.enableBrakeDemo();
+                    DisableCollider(other);
+                    break;
+                case "DirectionDemo":
+                    GuiManager.instance?.enableDirectionDemo();
+                    DisableCollider(other);
+                    break;
+                case "stop_Anim":
+                    if (other.Parent is { } parent) ChildAt(parent, 2)?.GetComponent<Animation>()?.Play();
+                    other.SetActive(false);
+                    DisableCollider(other);
+                    break;
+                case "Play_Cone_Anim":
+                    DisableCollider(other);
+                    ChildAt(other, 1)?.GetComponent<Animation>()?.Play();
+                    break;
+                case "ON_left_btn":
+                    GuiManager.instance?.gui_btn();
+                    break;
+                case "Coin":
+                    PickCoin(other);
+                    break;
+            }
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    protected override void OnTriggerExited(SceneObject other)
+    {
+        try
+        {
+            if (other.Tag == "Container") SetContainerMaterial(other, normalCont);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    // The pick-up effect shows; the coin itself disappears. Coins are not paid here.
+    static void PickCoin(SceneObject coin)
+    {
+        ChildAt(coin, 0)?.SetActive(true);
+        if (coin.GetComponent<MeshRenderer>() is { } mesh) mesh.Visible = false;
+        if (ChildAt(coin, 1)?.GetComponent<MeshRenderer>() is { } inner) inner.Visible = false;
+        DisableCollider(coin);
+        if (!Main.mute) coin.GetComponent<AudioSource>()?.Play();
+    }
+
+    static void SetContainerMaterial(SceneObject volume, Material? material)
+    {
+        if (material is null) return;
+        volume.GetComponentInParent<MeshRenderer>()?.SetMaterial(0, material);
+    }
+
+    static void DisableCollider(SceneObject o)
+    {
+        if (o.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
+    }
+
+    static SceneObject? ChildAt(SceneObject o, int index) => index < o.Children.Count ? o.Children[index] : null;
+}

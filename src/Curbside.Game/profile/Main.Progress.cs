@@ -1,0 +1,16 @@
+namespace Curbside.Game;
+
+// The menu's progress write: the selected mode and its progress.
+public partial class Main
+{
+    /// <summary>Selects mode <paramref name="m"/> and sets its progress to level <paramref name="n"/>.</summary>
+    public void Get_Mode(int m, int n)
+    {
+        try
+        {
+            Mode_N = m;
+            if (LevelModes.IsMode(m)) Engine.Profile.SetInt("LevelPlayedMode" + m, n);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+}
