@@ -1,0 +1,97 @@
+using Curbside.Engine.UI;
+
+namespace Curbside.Game.Tests.Hud;
+
+public class HudButtonsTests
+{
+    const string Pause = "PausePanel/Card/Body/";
+    const string Before = "BeforeCompletePanel/Card/Body/";
+    const string Complete = "CompletePanel/Card/Body/";
+    const string Respawn = "RespawnPanel/Card/Body/";
+    const string Fail = "FailPanel/Card/Body/";
+
+    [Theory]
+    [InlineData("Controls/Pause", "GuiManager.Pause")]
+    [InlineData("SkipIntro", "GameManager.skip")]
+    [InlineData(Pause + "Resume", "GuiManager.Resume")]
+    [InlineData(Pause + "Restart", "GuiManager.Restart")]
+    [InlineData(Pause + "Menu", "GuiManager.OnMainMenu")]
+    [InlineData(Pause + "Skip", "GuiManager.Skip_Function")]
+    [InlineData(Pause + "SkipMission", "DailyMissionScript.nextdailycomplete")]
+    [InlineData(Pause + "SoundOn", "GuiManager.SoundOn")]
+    [InlineData(Pause + "SoundOff", "GuiManager.SoundOff")]
+    [InlineData(Pause + "ControlsWell/Buttons", "GuiManager.btnControl")]
+    [InlineData(Pause + "ControlsWell/Wheel", "GuiManager.wheelControl")]
+    [InlineData(Pause + "ControlsWell/Tilt", "GuiManager.tiltControl")]
+    [InlineData(Before + "OpenChest", "GuiManager.Collect_ChestBox")]
+    [InlineData(Before + "Continue", "GameManager.close_before")]
+    [InlineData(Complete + "DoubleCoins", "GuiManager.doubleyourcoin")]
+    [InlineData(Complete + "Menu", "GuiManager.OnMainMenu_complete")]
+    [InlineData(Complete + "Garage", "GuiManager.OnGarage_complete")]
+    [InlineData(Complete + "Next", "GuiManager.Next")]
+    [InlineData(Respawn + "Respawn", "DailyMissionScript.watchAdfailRespawn")]
+    [InlineData(Respawn + "RespawnMission", "DailyMissionScript.watchAdfailRespawn")]
+    [InlineData(Respawn + "NoThanks", "GameManager.respwan_functions_close")]
+    [InlineData(Fail + "Restart", "GuiManager.FailRestart")]
+    [InlineData(Fail + "Skip", "GuiManager.Skip_Function")]
+    [InlineData(Fail + "SkipMission", "DailyMissionScript.nextdailycomplete")]
+    [InlineData(Fail + "Menu", "GuiManager.OnMainMenu")]
+    [InlineData(Fail + "MenuMission", "GuiManager.OnMainMenu")]
+    [InlineData(Fail + "Garage", "GuiManager.OnGarage_complete")]
+    [InlineData("GarageTutorialPanel/Card/Body/Continue", "GameManager.Demo_Close")]
+    [InlineData("NoInternetPanel/Card/Body/Ok", "GuiManager.false_not_net")]
+    [InlineData("NoVideoPanel/Card/Body/Ok", "LevelHud.CloseNoVideo")]
+    [InlineData("PausePanel/PauseAds/Racing/Body/Open", "GuiManager.carGameAd")]
+    [InlineData("CompletePanel/WinAds/Bus/Body/Open", "GuiManager.busGameAd")]
+    [InlineData("FailPanel/FailAds/Rate/Body/Open", "GuiManager.RateUs")]
+    [InlineData("FailPanel/FailAds/Coach/Body/Open", "GuiManager.busGameAd")]
+    [InlineData("Controls/CameraView", "LevelHud.NextCameraView")]
+    [InlineData("Controls/Gear", "LevelHud.ShiftGear")]
+    [InlineData("Controls/Gas", "LevelHud.GasTapped")]
+    [InlineData("Controls/Brake", "LevelHud.BrakeTapped")]
+    [InlineData("Controls/Handbrake", "LevelHud.HandbrakeTapped")]
+    public void Each_button_calls_its_operation(string path, string operation)
+    {
+        using var s = new HudScene();
+        var button = s.Find(path).GetComponent<UiButton>();
+        Assert.NotNull(button);
+        var binding = Assert.Single(s.Hud.Bindings, b => b.Button == button);
+        Assert.Equal(operation, binding.TargetType.Name + "." + binding.MethodName);
+        Assert.Equal(1, button!.ClickHandlerCount);
+    }
+
+    [Fact]
+    public void No_button_is_left_without_an_operation()
+    {
+        // The lesson hints wire their own banner; the steering widgets act while held.
+        using var s = new HudScene();
+        var bound = s.Hud.Bindings.Select(b => b.Button).ToHashSet();
+        var loose = s.Hud.Buttons
+            .Where(b => !b.Owner.Path.Contains("/Lessons/", StringComparison.Ordinal))
+            .Where(b => !bound.Contains(b) && !s.Hud.HoldOnly.Contains(b))
+            .Select(b => b.Owner.Path)
+            .ToList();
+        Assert.Empty(loose);
+        Assert.All(s.Hud.HoldOnly, b => Assert.Equal(0, b.ClickHandlerCount));
+    }
+
+    [Fact]
+    public void The_no_video_notice_closes_itself()
+    {
+        using var s = new HudScene();
+        s.Hud.NoVideoPanel.SetActive(true);
+        s.Click("NoVideoPanel/Card/Body/Ok");
+        Assert.False(s.Hud.NoVideoPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_button_whose_controller_is_absent_does_nothing()
+    {
+        // Panels can be pressed before or after their controller exists (a scene being torn down, say).
+        using var s = new HudScene();
+        s.Hud.PausePanel.SetActive(true);
+        s.Click(Pause + "Restart");
+        s.Host.RunFrames(1);
+        Assert.Empty(s.Host.Errors);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Collections;
+using System.Reflection;
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+
+namespace Curbside.Game.Tests.Hud;
+
+public class HudWiringTests
+{
+    /// <summary>Widget references of a controller left unset after wiring, other than those the world or other modes set.</summary>
+    static List<string> Unset(object controller, params string[] notTheHuds)
+    {
+        var missing = new List<string>();
+        foreach (var f in controller.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (notTheHuds.Contains(f.Name)) continue;
+            var t = f.FieldType;
+            bool widget = t == typeof(SceneObject) || typeof(UiGraphic).IsAssignableFrom(t) || t == typeof(CustomAds);
+            bool widgetList = t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)
+                              && (t.GenericTypeArguments[0] == typeof(SceneObject) || typeof(Component).IsAssignableFrom(t.GenericTypeArguments[0]));
+            if (!widget && !widgetList) continue;
+            var value = f.GetValue(controller);
+            if (value is null || (value is IList list && list.Count == 0)) missing.Add(f.Name);
+        }
+        return missing;
+    }
+
+    [Fact]
+    public void The_level_controller_gets_every_hud_reference()
+    {
+        using var s = new HudScene();
+        var game = new GameManager();
+        s.Hud.Wire(game);
+        // The vehicle and the camera rig are the world's; arcade pieces come with arcade mode.
+        Assert.Empty(Unset(game, "Player", "Cam", "Ui_element_arcade"));
+        Assert.Equal(3, game.stars.Count);
+        Assert.Equal(2, game.skip_Level_Text.Count);
+        Assert.All(game.uiElements, o => Assert.NotNull(o.GetComponent<UiImage>()));
+        Assert.All(game.pause_animation.Concat(game.Complete_animation), o => Assert.NotNull(o.GetComponent<Engine.Animations.UiTween>()));
+    }
+
+    [Fact]
+    public void The_hud_controller_gets_its_widgets()
+    {
+        using var s = new HudScene();
+        var gui = new GuiManager();
+        s.Hud.Wire(gui);
+        string[] world = ["playerCars", "carBody", "carBaseMat", "carDecals", "carFlags", "rimsArray", "levels", "carPosition",
+            "DailyMissionPos", "envoirment", "Envoirment_Ground", "levels_Texture_Activate", "tutorial", "fps_Counter_obj", "player"];
+        // The arcade and bonus pieces come with those modes.
+        string[] modes = ["Arcade_Player_Pos", "Bonus_Player_Pos", "Arcade_Envoirment", "BonusMode_Envoirment", "Arcade_Ground",
+            "Aracde_Mode_damageGroundTexture", "BonusGround", "arcade_GUI", "BonusUIOff", "BonusUIOn", "WatchVideo_BuyCOin_Panel",
+            "FailPanelArcade", "no_video_Arcade_Panel", "NOtEnogh_COins_Panel", "coin_GP", "total_coins_fail", "timers", "bnsTotal",
+            "bnsGifts", "bnsCoins", "bnsUIGift", "BonusCompletePanel", "BounesPausePanelBtn", "followCam_Obj"];
+        Assert.Empty(Unset(gui, [.. world, .. modes]));
+    }
+
+    [Fact]
+    public void The_collision_rules_and_gear_widgets_get_theirs()
+    {
+        using var s = new HudScene();
+        var fail = new LevelFail();
+        s.Hud.Wire(fail);
+        Assert.Empty(Unset(fail, "failSound", "Gameplay_Audio"));
+        Assert.Equal(2, fail.fail_Img_Sound.Count);
+        // What the fatal hit hides, the respawn brings back through the level controller's list.
+        var game = new GameManager();
+        s.Hud.Wire(game);
+        Assert.Subset(game.uiElements.ToHashSet(), fail.uiElements.ToHashSet());
+
+        var gears = new ControlesScript();
+        s.Hud.Wire(gears);
+        Assert.Empty(Unset(gears));
+    }
+
+    [Theory]
+    [InlineData(0, "Controls/Arrows", "PausePanel/Card/Body/ControlsWell/Buttons/Tick")]
+    [InlineData(1, "Controls/SteeringWheel", "PausePanel/Card/Body/ControlsWell/Wheel/Tick")]
+    [InlineData(2, "Controls/Tilt", "PausePanel/Card/Body/ControlsWell/Tilt/Tick")]
+    public void Each_scheme_number_shows_the_steering_it_names_and_ticks_its_chooser(int scheme, string steering, string tick)
+    {
+        // The HUD controller shows wheel/wheel1 for 0, tilt_control/tilt_control1 for 1 and btns/btns1 for 2.
+        using var s = new HudScene();
+        var gui = new GuiManager();
+        s.Hud.Wire(gui);
+        var shown = scheme switch { 0 => (gui.wheel, gui.wheel1), 1 => (gui.tilt_control, gui.tilt_control1), _ => (gui.btns, gui.btns1) };
+        Assert.Same(s.Find(steering), shown.Item1);
+        Assert.Same(s.Find(tick), shown.Item2);
+    }
+}
