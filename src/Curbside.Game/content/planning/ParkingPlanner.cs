@@ -96,7 +96,7 @@ public static class ParkingPlanner
                 if (!closed.Add(key)) continue;
                 if (++expansions > set.MaxExpansions) return new PlanResult(null, expansions, "the search gave up");
 
-                if (IsParked(node.Pose, node.Time)) return new PlanResult(Build(index, []), expansions, "");
+                if (node.In.S != 0 && IsParked(node.Pose, node.In.Gear, node.Time)) return new PlanResult(Build(index, []), expansions, "");
                 if (Vector2.Distance(node.Pose.P, goal.P) < set.ShotRange && TryShot(node, out var shot))
                     return new PlanResult(Build(index, shot), expansions, "");
 
@@ -173,8 +173,10 @@ public static class ParkingPlanner
             return true;
         }
 
-        bool IsParked(Pose p, float time)
+        /// <summary>Wholly in the bay, square to it, having driven in the bay's way (backwards into a reverse bay), and safe there.</summary>
+        bool IsParked(Pose p, int gear, float time)
         {
+            if (gear != (layout.Spot.Reverse ? -1 : 1)) return false;
             float tol = set.HeadingTolerance * MathF.PI / 180f;
             if (MathF.Abs(Wrap(p.Theta - goal.Theta)) > tol) return false;
             var box = BoxOf(p);
@@ -237,7 +239,7 @@ public static class ParkingPlanner
                     if (!Drive(pose, before, piece, time, gates, out pose, out time, out gates)) { ok = false; break; }
                     before = piece;
                 }
-                if (ok && IsParked(pose, time))
+                if (ok && IsParked(pose, before.Gear, time))
                 {
                     pieces = list;
                     return true;

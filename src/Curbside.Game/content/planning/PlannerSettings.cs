@@ -25,7 +25,7 @@ public sealed record PlannerSettings
     public float TimeSlack { get; init; } = 0.6f;
 
     /// <summary>How far the parked heading may be from the spot's yaw, in degrees.</summary>
-    public float HeadingTolerance { get; init; } = 6f;
+    public float HeadingTolerance { get; init; } = 3f;
 
     /// <summary>How far inside the bay's edge the car's corners must be.</summary>
     public float ParkInset { get; init; } = 0.02f;
@@ -47,7 +47,7 @@ public sealed record PlannerSettings
     public float StepLength { get; init; } = 1.1f;
 
     /// <summary>Distance between collision checks along a path.</summary>
-    public float CheckSpacing { get; init; } = 0.25f;
+    public float CheckSpacing { get; init; } = 0.1f;
 
     /// <summary>Costs, in metres of driving: reversing is slower and a gear change costs a stop.</summary>
     public float ReverseCostFactor { get; init; } = 1.6f;

@@ -1,23 +1,18 @@
 namespace Curbside.Game.Content.Planning;
 
 /// <summary>
-/// The car the planner drives: its footprint and how tightly it turns. The reference car stands for the
-/// player's car of the levels' design (about 2 m by 4.4 m, a 2.6 m wheelbase, a turning circle of about 10 m).
+/// The car the planner drives: its footprint and how tightly it turns. The game's car turns about the centre
+/// of its footprint (its velocity always lies along its heading there), so the planner's poses are of that
+/// point too. The reference car stands for the player's car of the levels' design: about 2 m by 4.4 m, and a
+/// little wider turns than the cars' full lock (about 5 m at the centre), so that a driver following the plan
+/// has lock to spare for corrections.
 /// </summary>
-public sealed record PlannerVehicle(float Width, float Length, float Wheelbase, float MinTurnRadius)
+public sealed record PlannerVehicle(float Width, float Length, float MinTurnRadius)
 {
-    /// <summary>
-    /// The reference car. Its tightest radius is taken at the rear axle: 2.6 m / tan(27.5°) ≈ 5.0 m, which is a
-    /// 10 m turning circle.
-    /// </summary>
-    public static readonly PlannerVehicle Reference = new(2.0f, 4.4f, 2.6f, 5.0f);
+    public static readonly PlannerVehicle Reference = new(2.0f, 4.4f, 5.6f);
 
-    /// <summary>A car of the given size with a maximum steering angle in degrees (rear-axle bicycle model).</summary>
-    public static PlannerVehicle FromSteering(float width, float length, float wheelbase, float maxSteerDegrees) =>
-        new(width, length, wheelbase, wheelbase / MathF.Tan(maxSteerDegrees * MathF.PI / 180f));
-
-    /// <summary>The rear axle sits this far behind the centre of the footprint (equal overhangs).</summary>
-    public float RearAxleOffset => Wheelbase / 2f;
+    /// <summary>The point the poses are of sits this far behind the footprint's centre: none, as in the game.</summary>
+    public float RearAxleOffset => 0f;
 
     public float MaxCurvature => 1f / MinTurnRadius;
 }
