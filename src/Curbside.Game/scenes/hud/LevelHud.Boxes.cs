@@ -35,13 +35,13 @@ public sealed partial class LevelHud
         (LivesBoxArcade, LivesArcade) = NumberBox("LivesBoxArcade", "HITS", new Vector2(300, 76), new Vector2(240, 104));
         LivesBoxArcade.SetActive(false);
 
-        var banner = At(Canvas, "LevelBanner", new Vector2(960, 76), new Vector2(620, 104));
+        var banner = At(Canvas, "LevelBanner", new Vector2(970, 76), new Vector2(560, 104));
         banner.AddImage(Accent);
         var bannerBody = banner.Owner.CreateStretched("Body", 4);
         bannerBody.AddImage(CardFill);
-        Label(bannerBody.Owner, "Caption", "LEVEL", new Vector2(110, 48), new Vector2(160, 60), 40, Accent, bold: true);
-        LevelNumberBanner = Label(bannerBody.Owner, "Number", "1", new Vector2(200, 48), new Vector2(80, 70), 56, bold: true);
-        Label(bannerBody.Owner, "Goal", "Park in the yellow bay", new Vector2(430, 48), new Vector2(340, 60), 32, Muted);
+        Label(bannerBody.Owner, "Caption", "LEVEL", new Vector2(90, 48), new Vector2(140, 60), 40, Accent, bold: true);
+        LevelNumberBanner = Label(bannerBody.Owner, "Number", "1", new Vector2(180, 48), new Vector2(80, 70), 56, bold: true);
+        Label(bannerBody.Owner, "Goal", "Park in the yellow bay", new Vector2(385, 48), new Vector2(320, 60), 32, Muted);
         LevelBanner = banner.Owner;
         LevelBanner.SetActive(false);
 

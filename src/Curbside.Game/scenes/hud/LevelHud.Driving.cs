@@ -133,16 +133,16 @@ public sealed partial class LevelHud
     {
         var rect = At(set, "Wheel", Spots.Steering - new Vector2(0, 40), new Vector2(330, 330));
         SteeringWheel = rect.AddButton(new Colour(0.08f, 0.09f, 0.11f, 0.9f), picture: "ui.ring");
-        rect.Owner.CreateStretched("Rim", 10).AddImage(Colour.FromBytes(60, 66, 78), "ui.ring").RaycastTarget = false;
-        var hub = At(rect.Owner, "Hub", new Vector2(165, 165), new Vector2(110, 110));
-        hub.AddImage(Colour.FromBytes(44, 50, 60), "ui.disc").RaycastTarget = false;
-        foreach (var (name, angle) in new[] { ("SpokeLeft", 90f), ("SpokeRight", -90f), ("SpokeDown", 180f) })
+        rect.Owner.CreateStretched("Rim", 12).AddImage(Colour.FromBytes(96, 104, 120), "ui.ring").RaycastTarget = false;
+        foreach (var (name, angle) in new[] { ("SpokeLeft", 90f), ("SpokeRight", -90f), ("SpokeDown", 0f) })
         {
-            var spoke = At(rect.Owner, name, new Vector2(165, 165), new Vector2(26, 140));
+            var spoke = At(rect.Owner, name, new Vector2(165, 165), new Vector2(28, 140));
             spoke.Pivot = new Vector2(0.5f, 0f);
             spoke.Rotation = angle;
-            spoke.AddImage(Colour.FromBytes(44, 50, 60)).RaycastTarget = false;
+            spoke.AddImage(Colour.FromBytes(78, 86, 100)).RaycastTarget = false;
         }
+        var hub = At(rect.Owner, "Hub", new Vector2(165, 165), new Vector2(110, 110));
+        hub.AddImage(Colour.FromBytes(52, 58, 70), "ui.disc").RaycastTarget = false;
         At(hub.Owner, "Badge", new Vector2(55, 55), new Vector2(46, 46)).AddImage(Accent, "ui.disc").RaycastTarget = false;
         // A yellow mark at the top shows how far the wheel is turned.
         At(rect.Owner, "Mark", new Vector2(165, 18), new Vector2(36, 30)).AddImage(Accent).RaycastTarget = false;

@@ -73,10 +73,10 @@ public sealed partial class LevelHud
         FailSkipMission.Owner.SetActive(false);
 
         var skipNote = At(body, "SkipNote", new Vector2(w / 2, 540), new Vector2(600, 40)).Owner;
-        Label(skipNote, "A", "Skip level", new Vector2(150, 20), new Vector2(200, 40), 26, Muted, TextAlignment.Right);
-        var from = Label(skipNote, "From", "1", new Vector2(280, 20), new Vector2(60, 40), 26, Text, bold: true);
-        Label(skipNote, "B", "and play level", new Vector2(400, 20), new Vector2(180, 40), 26, Muted);
-        var to = Label(skipNote, "To", "2", new Vector2(520, 20), new Vector2(60, 40), 26, Text, TextAlignment.Left, bold: true);
+        Label(skipNote, "A", "Skip level", new Vector2(165, 20), new Vector2(200, 40), 26, Muted, TextAlignment.Right);
+        var from = Label(skipNote, "From", "1", new Vector2(289, 20), new Vector2(44, 40), 26, Text, bold: true);
+        Label(skipNote, "B", "and play level", new Vector2(406, 20), new Vector2(190, 40), 26, Muted);
+        var to = Label(skipNote, "To", "2", new Vector2(527, 20), new Vector2(44, 40), 26, Text, TextAlignment.Left, bold: true);
         SkipLevelText = [from, to];
 
         FailMenu = Button(body, "Menu", "MENU", Leave, new Vector2(w / 2 - 154, 650), new Vector2(292, 90));

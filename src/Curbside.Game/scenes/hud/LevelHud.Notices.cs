@@ -49,20 +49,27 @@ public sealed partial class LevelHud
         var cover = Canvas.CreateStretched("LoadingPanel");
         cover.AddImage(Colour.FromBytes(14, 19, 28));
         var o = cover.Owner;
-        // A band of road with a dashed centre line behind the title.
-        At(o, "Road", new Vector2(960, 560), new Vector2(1920, 260)).AddImage(Colour.FromBytes(40, 44, 52));
+        // A band of road with a dashed centre line under the title, and a little car on it.
+        At(o, "Road", new Vector2(960, 640), new Vector2(1920, 200)).AddImage(Colour.FromBytes(40, 44, 52));
         for (int i = 0; i < 10; i++)
-            At(o, "Dash" + i, new Vector2(96 + i * 192, 560), new Vector2(100, 14)).AddImage(Accent.WithAlpha(0.8f));
-        var title = Label(o, "Title", "CURBSIDE", new Vector2(960, 380), new Vector2(1200, 170), 150, Accent, bold: true);
+            At(o, "Dash" + i, new Vector2(96 + i * 192, 640), new Vector2(100, 14)).AddImage(Accent.WithAlpha(0.8f));
+        var car = At(o, "Car", new Vector2(960, 610), new Vector2(220, 110)).Owner;
+        var paint = Colour.FromBytes(214, 52, 40);
+        At(car, "Cabin", new Vector2(104, 30), new Vector2(120, 48)).AddImage(paint);
+        At(car, "Window", new Vector2(104, 32), new Vector2(96, 30)).AddImage(Colour.FromBytes(40, 60, 84));
+        At(car, "Body", new Vector2(110, 70), new Vector2(220, 52)).AddImage(paint);
+        foreach (float x in new[] { 50f, 170f })
+            At(car, "Wheel" + x, new Vector2(x, 98), new Vector2(46, 46)).AddImage(Ink, "ui.disc");
+        var title = Label(o, "Title", "CURBSIDE", new Vector2(960, 330), new Vector2(1200, 170), 150, Accent, bold: true);
         title.RaycastTarget = true; // the cover swallows presses
-        Label(o, "Subtitle", "PARKING", new Vector2(960, 480), new Vector2(600, 60), 44, Text, bold: true);
-        var track = At(o, "Track", new Vector2(960, 800), new Vector2(720, 30));
+        Label(o, "Subtitle", "PARKING", new Vector2(960, 440), new Vector2(600, 60), 44, Text, bold: true);
+        var track = At(o, "Track", new Vector2(960, 830), new Vector2(720, 30));
         track.AddImage(Well);
         var fill = track.Owner.CreateStretched("Fill", 5).AddImage(Accent);
         fill.FillMethod = FillMethod.Horizontal;
         o.AddComponent<HudLoadingBar>().Fill = fill;
-        Label(o, "Loading", "LOADING…", new Vector2(960, 860), new Vector2(600, 60), 40, Muted, bold: true);
-        Label(o, "Tip", "Tip: every hit halves your bonus. Slow and steady parks best.", new Vector2(960, 960), new Vector2(1500, 50), 32, Muted);
+        Label(o, "Loading", "LOADING…", new Vector2(960, 890), new Vector2(600, 60), 40, Muted, bold: true);
+        Label(o, "Tip", "Tip: every hit halves your bonus. Slow and steady parks best.", new Vector2(960, 980), new Vector2(1500, 50), 32, Muted);
         LoadingPanel = o;
         // The cover is up while the scene opens; the level controller takes it down.
     }
