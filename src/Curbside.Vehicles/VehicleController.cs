@@ -106,7 +106,7 @@ public sealed class VehicleController : Component
         }
     }
 
-    /// <summary>Read arrows or WASD (gas, brake, steer), Space (handbrake) and R (gear) from the engine's input.</summary>
+    /// <summary>Read arrows or WASD (gas, brake, steer), Space (handbrake), R (gear) and a gamepad's stick (steer) from the engine's input.</summary>
     public bool UseKeyboard { get; set; } = true;
 
     /// <summary>The shared mobile input type (one setting for the whole game).</summary>
@@ -220,6 +220,8 @@ public sealed class VehicleController : Component
             float keySteer = (Down(input, Key.Right, Key.D) ? 1f : 0f) - (Down(input, Key.Left, Key.A) ? 1f : 0f);
             if (keyThrottle != 0f) throttle = keyThrottle;
             if (keySteer != 0f) steer = keySteer;
+            // A gamepad's stick steers by degrees, as a wheel would.
+            else if (input.HasGamepad && input.Stick.X != 0f) steer = Math.Clamp(input.Stick.X, -1f, 1f);
         }
         if (!CanDrive)
         {

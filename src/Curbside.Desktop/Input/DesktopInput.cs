@@ -7,7 +7,7 @@ using Key = Curbside.Engine.Input.Key;
 namespace Curbside.Desktop.Input;
 
 /// <summary>
-/// Copies the keyboard, mouse and first gamepad into the engine's input at the start of each frame.
+/// Copies the keyboard, mouse (pointer, button, wheel) and first gamepad into the engine's input at the start of each frame.
 /// Keys a script holds count as held too. Quick taps come from the window's key queue, so a press and
 /// release between two frames still reaches the game.
 /// </summary>
@@ -22,8 +22,6 @@ public sealed class DesktopInput
         (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.P, Key.P), (KeyboardKey.M, Key.M), (KeyboardKey.N, Key.N),
         (KeyboardKey.Q, Key.Q), (KeyboardKey.E, Key.E),
     ];
-
-    const float StickDeadZone = 0.15f;
 
     readonly InputState input;
     readonly Func<Key, bool> scriptHeld;
@@ -43,6 +41,8 @@ public sealed class DesktopInput
         Array.Clear(down);
         foreach (var (physical, game) in Map)
             if (Raylib.IsKeyDown(physical)) down[(int)game] = true;
+        bool pad = Raylib.IsGamepadAvailable(0);
+        if (pad) PollPadButtons();
         for (int k = 1; k < down.Length; k++)
             input.SetKey((Key)k, down[k] || scriptHeld((Key)k));
 
@@ -52,11 +52,12 @@ public sealed class DesktopInput
 
         var mouse = Raylib.GetMousePosition();
         input.SetPointer(Area.ToCanvas(mouse), Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (Raylib.GetMouseWheelMove() is var notches and not 0f) input.AddWheel(notches);
 
-        if (Raylib.IsGamepadAvailable(0))
+        if (pad)
         {
             var stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-            if (stick.Length() < StickDeadZone) stick = Vector2.Zero;
+            if (stick.Length() < GamepadMap.StickDeadZone) stick = Vector2.Zero;
             input.HasGamepad = true;
             input.Stick = stick;
             input.Tilt = stick.X;
@@ -69,5 +70,13 @@ public sealed class DesktopInput
             float across = (mouse.X - Area.X) / Area.Width;
             input.Tilt = Math.Clamp(across * 2 - 1, -1f, 1f);
         }
+    }
+
+    void PollPadButtons()
+    {
+        foreach (var (button, game) in GamepadMap.Buttons)
+            if (Raylib.IsGamepadButtonDown(0, button)) down[(int)game] = true;
+        if (Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) > GamepadMap.TriggerThreshold) down[(int)Key.Up] = true;
+        if (Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) > GamepadMap.TriggerThreshold) down[(int)Key.Down] = true;
     }
 }

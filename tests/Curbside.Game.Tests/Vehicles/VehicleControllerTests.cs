@@ -217,6 +217,22 @@ public class VehicleControllerTests
         Assert.True(s.Controller.WheelAngle < 0f);
     }
 
+    [Theory]
+    [InlineData(true, 0.5f, 0.5f)]
+    [InlineData(true, -1f, -1f)]
+    // Without a gamepad a stale stick value steers nothing.
+    [InlineData(false, 0.5f, 0f)]
+    public void A_gamepad_stick_steers_in_proportion(bool pad, float stickX, float share)
+    {
+        var s = new VehicleScene();
+        s.Engine.Input.HasGamepad = pad;
+        s.Engine.Input.Stick = new System.Numerics.Vector2(stickX, 0);
+        s.Engine.Input.SetKey(Key.Up, true);
+        s.Seconds(0.5);
+        // At walking pace the whole lock is available, so the wheel settles at the stick's share of it.
+        Assert.Equal(share * s.Controller.Spec.MaxSteer, s.Controller.WheelAngle, 1);
+    }
+
     [Fact]
     public void The_input_type_is_one_shared_setting()
     {
