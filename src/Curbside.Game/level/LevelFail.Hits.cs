@@ -9,9 +9,11 @@ public partial class LevelFail
     public const float HitImmunity = 1f;
 
     // No catch of its own: the engine logs what escapes a notice.
-    protected override void OnCollisionEntered(Collision collision)
+    protected override void OnCollisionEntered(Collision collision) => Contact(collision.OtherTag);
+
+    internal void Contact(string otherTag)
     {
-        if (!failEnabled || collision.OtherTag is "NoFail" or "Container") return;
+        if (!failEnabled || otherTag is "NoFail" or "Container") return;
         var profile = Engine.Profile;
         if (profile.GetInt("Arcade_Mode") == 1) ArcadeHit();
         else if (profile.GetInt("MissionLoaded") > 0) MissionHit();

@@ -9,7 +9,9 @@ namespace Curbside.Game;
 // Reactions of the trigger volumes the vehicle drives into.
 public partial class LevelFail
 {
-    protected override void OnTriggerEntered(SceneObject other)
+    protected override void OnTriggerEntered(SceneObject other) => Entered(other);
+
+    internal void Entered(SceneObject other)
     {
         try
         {

@@ -1,0 +1,156 @@
+using Curbside.Vehicles;
+
+namespace Curbside.Game.Tests.Level;
+
+public class HudTests
+{
+    static bool[] Widgets(LevelScene s) =>
+        new[] { "Wheel", "Wheel1", "Tilt", "Tilt1", "Btns", "Btns1" }.Select(n => s.Shown("Hud/" + n)).ToArray();
+
+    [Theory]
+    [InlineData(5, 0, new[] { true, true, false, false, false, false })]
+    [InlineData(5, 1, new[] { false, false, true, true, false, false })]
+    [InlineData(5, 2, new[] { false, false, false, false, true, true })]
+    [InlineData(5, 7, new[] { true, true, true, true, true, true })]
+    [InlineData(1, 2, new[] { true, true, true, true, true, true })]
+    [InlineData(3, 1, new[] { true, true, true, true, true, true })]
+    public void Control_widgets_follow_CONTROLS_except_on_levels_1_and_3(int level, int controls, bool[] shown)
+    {
+        var s = new LevelScene(level, p => p.SetInt("CONTROLS", controls)).Started();
+        Assert.Equal(shown, Widgets(s));
+    }
+
+    [Fact]
+    public void Choosing_a_scheme_stores_it_sets_the_input_and_shows_its_widgets()
+    {
+        var s = new LevelScene(1).Started();
+        s.Gui.wheelControl();
+        Assert.Equal(1, s.Profile.GetInt("CONTROLS"));
+        Assert.Equal(InputType.SteeringWheel, s.Vehicle().InputType);
+        Assert.Equal([false, false, true, true, false, false], Widgets(s));
+
+        s.Gui.tiltControl();
+        Assert.Equal(InputType.Tilt, VehicleSettings.InputType);
+        s.Gui.btnControl();
+        Assert.Equal(0, s.Profile.GetInt("CONTROLS"));
+        Assert.Equal([true, true, false, false, false, false], Widgets(s));
+    }
+
+    [Fact]
+    public void Play_time_stops_growing_at_1800_s()
+    {
+        var s = new LevelScene(6, p => p.SetInt("GamePlayedTime", 1790)).Started();
+        s.Seconds(30);
+        Assert.Equal(1800, s.Gui.timerGameplayTime);
+        s.Gui.stopTimecouroutine();
+        Assert.Equal(1800, s.Profile.GetInt("GamePlayedTime"));
+    }
+
+    [Fact]
+    public void Pausing_stops_the_play_time_count_and_resuming_restarts_it()
+    {
+        var s = new LevelScene(6, p => p.SetInt("GamePlayedTime", 10)).Started();
+        s.Seconds(0.5);
+        s.Gui.Pause();
+        int paused = s.Profile.GetInt("GamePlayedTime");
+        Assert.Equal(11, paused);
+        Assert.True(s.Shown("Hud/Pause"));
+        Assert.True(s.CarBody.IsKinematic);
+        Assert.Equal(1f, s.Engine.Time.TimeScale);
+        s.Seconds(5);
+        Assert.Equal(11, s.Gui.timerGameplayTime);
+
+        s.Gui.Resume();
+        Assert.False(s.Shown("Hud/Pause"));
+        Assert.False(s.CarBody.IsKinematic);
+        Assert.Equal(0.4f, s.Vehicle().EngineSoundMaxVolume);
+        s.Seconds(3.5);
+        Assert.Equal(15, s.Gui.timerGameplayTime);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(5, 0)]
+    [InlineData(6, 1)]
+    [InlineData(50, 9)]
+    [InlineData(51, 0)]
+    [InlineData(57, 1)]
+    [InlineData(135, 6)]
+    [InlineData(136, -1)]
+    [InlineData(0, -1)]
+    public void Ground_material_index_by_level(int level, int index)
+    {
+        Assert.Equal(index, GuiManager.GroundMaterialIndex(level));
+    }
+
+    [Theory]
+    [InlineData(57, "ground1")]
+    [InlineData(12, "ground2")]
+    [InlineData(140, "scene ground")]
+    public void The_ground_gets_its_level_material(int level, string material)
+    {
+        var s = new LevelScene(level, mode: LevelModes.ModeOf(level)).Started();
+        Assert.Equal(material, s.Ground.GetComponent<Curbside.Engine.Rendering.MeshRenderer>()!.GetMaterial(0).Name);
+    }
+
+    [Fact]
+    public void The_level_layout_is_activated_and_the_vehicle_placed_at_its_start()
+    {
+        var s = new LevelScene(7).Started();
+        Assert.True(s.Layout.ActiveSelf);
+        Assert.Equal(s.Start.Transform.Position, s.Car.Transform.Position);
+        Assert.Equal(90f, s.CarBody.Yaw, 2);
+        Assert.False(s.Scene.Require("Car1").ActiveSelf);
+        Assert.Equal("7", s.Gm.current_lvl_num!.Text);
+        Assert.Equal("8", s.Gm.next_lvl_numfail!.Text);
+        Assert.False(s.Shown("Car0/ArcadeMarker"));
+    }
+
+    [Fact]
+    public void A_missing_layout_entry_leaves_the_scene_playable()
+    {
+        var s = new LevelScene(3, layout: false).Started();
+        s.Gui.enableBrakeDemo();
+        s.Complete();
+        Assert.DoesNotContain(s.Log.Lines, l => l.StartsWith("error"));
+        Assert.Equal(500, s.Profile.GetInt("Coins"));
+    }
+
+    [Fact]
+    public void The_skip_panel_shows_this_level_and_the_next()
+    {
+        var s = new LevelScene(9).Started();
+        s.Gui.skip_Level_TextSet();
+        Assert.Equal(["9", "10"], s.Gm.skip_Level_Text.Select(t => t.Text));
+    }
+
+    [Fact]
+    public void Three_presses_show_the_frame_counter_and_one_hides_it()
+    {
+        var s = new LevelScene(9).Started();
+        var counter = s.Scene.CreateObject("Fps");
+        counter.SetActive(false);
+        s.Gui.fps_Counter_obj = counter;
+        s.Gui.fps_Counter();
+        s.Gui.fps_Counter();
+        Assert.False(counter.ActiveSelf);
+        s.Gui.fps_Counter();
+        Assert.True(counter.ActiveSelf);
+        s.Gui.fps_Counter();
+        Assert.False(counter.ActiveSelf);
+    }
+
+    [Fact]
+    public void Sound_buttons_set_mute_and_the_global_pause()
+    {
+        var s = new LevelScene(9).Started();
+        s.Gui.SoundOn();
+        Assert.True(Main.mute);
+        Assert.True(s.Engine.Audio.Paused);
+        Assert.False(GuiManager.gui_sound);
+        s.Gui.SoundOff();
+        Assert.False(Main.mute);
+        Assert.False(s.Engine.Audio.Paused);
+        Assert.True(GuiManager.gui_sound);
+    }
+}

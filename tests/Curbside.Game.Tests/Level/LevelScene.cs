@@ -1,0 +1,196 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Engine.Platform;
+using Curbside.Engine.Rendering;
+using Curbside.Engine.UI;
+using Curbside.Vehicles;
+
+namespace Curbside.Game.Tests.Level;
+
+/// <summary>
+/// A hand-built gameplay scene: two vehicles, a level layout with its start, the ground, the camera rig and
+/// the panels and texts the three level controllers talk to, on a manual 60 fps clock.
+/// </summary>
+sealed class LevelScene
+{
+    public const double Frame = 1 / 60.0;
+
+    public readonly ManualClock Clock = new();
+    public readonly MemoryLog Log = new();
+    public readonly MemoryProfileStore Profile = new();
+    public readonly FixedReachability Reachability = new(true);
+    public readonly GameEngine Engine;
+    public readonly int Level;
+    readonly bool withLayout;
+
+    public GameManager Gm = null!;
+    public GuiManager Gui = null!;
+    public LevelFail Fail = null!;
+    public SceneObject Car = null!, Layout = null!, Start = null!, Ground = null!, Camera = null!;
+    public readonly List<Material> GroundMaterials = [];
+    public readonly Material GroundOwn = new("scene ground", Colour.White);
+
+    /// <summary>Profile values are set by <paramref name="before"/>, as the menu leaves them, before the scene opens.</summary>
+    public LevelScene(int level, Action<IProfileStore>? before = null, int mode = 1, int totalLevel = LevelModes.TotalLevels, bool layout = true)
+    {
+        LevelStatics.Reset();
+        DebugLoging.Use(Log);
+        Level = level;
+        withLayout = layout;
+        Profile.SetInt("LevelLoaded", level);
+        Profile.SetInt("TryPlayer", -1);
+        Main.Mode_N = mode;
+        Main.totalLevel = totalLevel;
+        before?.Invoke(Profile);
+        Engine = new GameEngine(new EngineServices { Profile = Profile, Log = Log, Reachability = Reachability }, Clock);
+        Engine.ErrorRaised += (c, where, e) => throw new InvalidOperationException($"{c} {where}", e);
+        Engine.Scenes.Register(1, "Main", _ => { });
+        Engine.Scenes.Register(2, "Level1", Build);
+        Engine.Scenes.Load(2);
+        Step();
+    }
+
+    public Scene Scene => Engine.Scenes.Current;
+
+    public IReadOnlyList<string> Events => ((Curbside.Engine.Analytics.MemoryAnalyticsSink)Engine.Services.Analytics).Events;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(Frame);
+            Engine.RunFrame();
+        }
+    }
+
+    public void Seconds(double seconds) => Step((int)Math.Round(seconds / Frame));
+
+    public SceneObject Obj(string path) => Scene.Require(path);
+
+    public bool Shown(string path) => Obj(path).ActiveSelf;
+
+    void Build(Scene scene)
+    {
+        var analytics = scene.CreateObject("Analytics");
+        analytics.AddComponent<ANALYTICS>();
+
+        // The camera rig: a follow camera on the rig, the camera in its children.
+        Camera = scene.CreateObject("Cam");
+        Camera.AddComponent<FollowCamera>();
+        Camera.CreateChild("Lens").AddComponent<Curbside.Engine.Rendering.Camera>();
+
+        var cars = new List<SceneObject> { Vehicle(scene, "Car0"), Vehicle(scene, "Car1") };
+
+        Layout = scene.CreateObject("Layout");
+        Layout.SetActive(false);
+        Start = scene.CreateObject("Start");
+        Start.Transform.Position = new Vector3(3, 0, -7);
+        Start.Transform.Rotation = PlaneMath.FromYaw(90);
+
+        Ground = scene.CreateObject("Ground");
+        Ground.AddComponent<MeshRenderer>().With(new MeshId("plane"), GroundOwn);
+        for (int i = 0; i < 10; i++) GroundMaterials.Add(new Material("ground" + i, Colour.White));
+
+        var hud = scene.CreateObject("Hud");
+        var bar = hud.CreateChild("ParkingBar").AddComponent<UiImage>();
+        bar.FillMethod = FillMethod.Horizontal;
+        var panels = new[] { "CompletePanel", "BeforeComplete", "Respawn", "Loading", "GarageTutorial", "FailPanel", "Pause", "Cover", "NoNet", "NoVideo", "FailDummy", "ParkingImg", "LevelBox", "LevelBox1", "Lives", "LivesArcade" };
+        foreach (var name in panels) hud.CreateChild(name).SetActive(false);
+        var stars = Enumerable.Range(1, 3).Select(i => Hidden(hud, "Star" + i)).ToList();
+        var widgets = new[] { "Wheel", "Wheel1", "Tilt", "Tilt1", "Btns", "Btns1" }.Select(n => hud.CreateChild(n)).ToList();
+        var driving = hud.CreateChild("Driving");
+        driving.AddComponent<UiImage>();
+
+        var gui = scene.CreateObject("GuiManager");
+        Gui = gui.AddComponent<GuiManager>();
+        Gui.playerCars = cars;
+        Gui.levels = [.. Enumerable.Repeat<SceneObject?>(null, Math.Max(Level, 1))];
+        Gui.carPosition = [.. Enumerable.Repeat<SceneObject?>(null, Math.Max(Level, 1))];
+        if (Level >= 1 && withLayout)
+        {
+            Gui.levels[Level - 1] = Layout;
+            Gui.carPosition[Level - 1] = Start;
+        }
+        Gui.Envoirment_Ground = Ground;
+        Gui.levels_Texture_Activate = GroundMaterials;
+        (Gui.wheel, Gui.wheel1, Gui.tilt_control, Gui.tilt_control1, Gui.btns, Gui.btns1) = (widgets[0], widgets[1], widgets[2], widgets[3], widgets[4], widgets[5]);
+        Gui.PausePanel = hud.Require("Pause");
+        Gui.loadingPanel = hud.Require("Cover");
+        Gui.noNetPanel = hud.Require("NoNet");
+        Gui.NoAd_WarningPanel = hud.Require("NoVideo");
+
+        var gmObject = scene.CreateObject("GameManager");
+        Gm = gmObject.AddComponent<GameManager>();
+        Gm.Cam = Camera;
+        Gm.ParkingBar = bar;
+        Gm.parkingImg = hud.Require("ParkingImg");
+        Gm.uiElements = [driving];
+        Gm.CompletePanel = hud.Require("CompletePanel");
+        Gm.Before_Complete_Panels = hud.Require("BeforeComplete");
+        Gm.Respwan_Panels = hud.Require("Respawn");
+        Gm.LoadingPanel = hud.Require("Loading");
+        Gm.Tutorial_Panel = hud.Require("GarageTutorial");
+        Gm.Lvl_NumBOX = hud.Require("LevelBox");
+        Gm.Lvl_NumBox2 = hud.Require("LevelBox1");
+        Gm.Lives_Box = hud.Require("Lives");
+        Gm.Lives_Box_arcade = hud.Require("LivesArcade");
+        Gm.stars = stars;
+        Gm.reward = Text(hud, "Reward");
+        Gm.Bonus_text = Text(hud, "BonusText");
+        Gm.Total_Coins_Text = Text(hud, "CoinsText");
+        Gm.current_lvl_num = Text(hud, "LevelNumber");
+        Gm.next_lvl_numfail = Text(hud, "NextLevelNumber");
+        Gm.skip_Level_Text = [Text(hud, "SkipFrom"), Text(hud, "SkipTo")];
+        Gm.finishing_material = new Material("marker", Colour.White);
+
+        foreach (var car in cars)
+        {
+            var fail = car.GetComponent<LevelFail>()!;
+            fail.FailPanel = hud.Require("FailPanel");
+            fail.failDummy = hud.Require("FailDummy");
+        }
+    }
+
+    static SceneObject Vehicle(Scene scene, string name)
+    {
+        var car = scene.CreateObject(name);
+        car.Tag = "Player";
+        car.CreateChild("ArcadeMarker");
+        car.CreateChild("Shape").AddComponent<BoxCollider>().Size = new Vector2(2, 4.5f);
+        car.AddComponent<PhysicsBody>();
+        car.AddComponent<VehicleController>();
+        car.AddComponent<LevelFail>();
+        car.SetActive(false);
+        return car;
+    }
+
+    static SceneObject Hidden(SceneObject parent, string name)
+    {
+        var o = parent.CreateChild(name);
+        o.SetActive(false);
+        return o;
+    }
+
+    static UiText Text(SceneObject parent, string name) => parent.CreateChild(name).AddComponent<UiText>();
+
+    /// <summary>Resolves the live vehicle's rules after the scene has started.</summary>
+    public LevelScene Started()
+    {
+        Fail = LevelFail.instance ?? throw new InvalidOperationException("No vehicle started.");
+        Car = Fail.Owner;
+        return this;
+    }
+
+    public PhysicsBody CarBody => Car.GetComponent<PhysicsBody>()!;
+
+    public VehicleController Vehicle() => Car.GetComponent<VehicleController>()!;
+
+    /// <summary>Parks, fills the bar and waits out the delayed completion.</summary>
+    public void Complete()
+    {
+        LevelFail.Parked = true;
+        Step(41);
+        Seconds(GameManager.CompletedDelay + 0.1);
+    }
+}

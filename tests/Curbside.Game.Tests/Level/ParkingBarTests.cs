@@ -1,0 +1,69 @@
+namespace Curbside.Game.Tests.Level;
+
+public class ParkingBarTests
+{
+    [Fact]
+    public void Bar_is_full_on_the_41st_parked_frame_and_Completed_runs_once_4_s_later()
+    {
+        var s = new LevelScene(5).Started();
+        LevelFail.Parked = true;
+
+        s.Step(40);
+        Assert.True(s.Gm.Fill < 1f);
+        Assert.Equal(0, s.Profile.GetInt("LevelPlayed5"));
+
+        s.Step(1);
+        Assert.Equal(1f, s.Gm.Fill);
+        Assert.Equal(1, s.Profile.GetInt("LevelPlayed5"));
+        Assert.Equal(5, s.Profile.GetInt("LevelPlayed"));
+        Assert.False(s.Shown("Hud/Driving"));
+        Assert.Equal(0f, s.Vehicle().EngineSoundMaxVolume);
+
+        s.Seconds(3.9);
+        Assert.Equal(0, s.Profile.GetInt("Coins"));
+        s.Seconds(0.2);
+        Assert.Equal(500, s.Profile.GetInt("Coins"));
+
+        // The bar stays full (the vehicle is frozen); nothing pays twice.
+        s.Seconds(10);
+        Assert.Equal(500, s.Profile.GetInt("Coins"));
+        Assert.Equal(["LevelStart5", "LevelComplete5"], s.Events);
+    }
+
+    [Fact]
+    public void Parked_frames_freeze_the_vehicle_and_an_unparked_bar_drains_in_15_frames()
+    {
+        var s = new LevelScene(4).Started();
+        LevelFail.Parked = true;
+        s.Step(20);
+        Assert.True(s.CarBody.IsKinematic);
+        Assert.True(s.Shown("Hud/ParkingImg"));
+
+        LevelFail.Parked = false;
+        s.Step(7);
+        Assert.True(s.Gm.Fill > 0f);
+        s.Step(1);
+        Assert.Equal(0f, s.Gm.Fill);
+        s.Step(1);
+        Assert.False(s.Shown("Hud/ParkingImg"));
+    }
+
+    [Fact]
+    public void Completing_the_last_level_marks_it_but_leaves_the_highest_completed_level()
+    {
+        var s = new LevelScene(165, p => p.SetInt("LevelPlayed", 164), mode: 4).Started();
+        s.Complete();
+        Assert.Equal(1, s.Profile.GetInt("LevelPlayed165"));
+        Assert.Equal(164, s.Profile.GetInt("LevelPlayed"));
+        Assert.Equal(164, s.Profile.GetInt("LevelPlayedMode4"));
+    }
+
+    [Fact]
+    public void Replaying_an_earlier_level_leaves_the_highest_and_points_the_mode_at_it()
+    {
+        var s = new LevelScene(12, p => p.SetInt("LevelPlayed", 30)).Started();
+        s.Complete();
+        Assert.Equal(30, s.Profile.GetInt("LevelPlayed"));
+        Assert.Equal(30, s.Profile.GetInt("LevelPlayedMode1"));
+    }
+}

@@ -1,0 +1,164 @@
+namespace Curbside.Game.Tests.Level;
+
+public class ProgressTests
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(40, 1)]
+    [InlineData(41, 2)]
+    [InlineData(60, 2)]
+    [InlineData(61, 3)]
+    [InlineData(135, 3)]
+    [InlineData(136, 4)]
+    [InlineData(165, 4)]
+    [InlineData(166, 0)]
+    public void Modes_cover_their_ranges(int level, int mode) => Assert.Equal(mode, LevelModes.ModeOf(level));
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(4, true)]
+    [InlineData(0, false)]
+    [InlineData(5, false)]
+    public void Get_Mode_writes_the_selected_modes_progress_only_for_modes_1_to_4(int mode, bool written)
+    {
+        var s = new LevelScene(7).Started();
+        Main.Mode_N = mode;
+        s.Gui.Get_Mode(33);
+        s.Gui.next_Level_Assin();
+        Assert.Equal(written ? 33 : 0, s.Profile.GetInt("LevelPlayedMode" + mode));
+        Assert.Equal(written ? 34 : 7, s.Profile.GetInt("LevelLoaded"));
+    }
+
+    [Fact]
+    public void Complete_Level_Assin_loads_the_progress_and_marks_it_done()
+    {
+        var s = new LevelScene(7).Started();
+        s.Profile.SetInt("LevelPlayedMode1", 12);
+        s.Gui.Complete_Level_Assin();
+        Assert.Equal(12, s.Profile.GetInt("LevelLoaded"));
+        Assert.Equal(1, s.Profile.GetInt("LevelPlayed12"));
+
+        Main.Mode_N = 0;
+        s.Profile.SetInt("LevelPlayedMode1", 20);
+        s.Gui.Complete_Level_Assin();
+        Assert.Equal(12, s.Profile.GetInt("LevelLoaded"));
+    }
+
+    [Theory]
+    [InlineData(2, 7)]
+    [InlineData(5, 3)]
+    public void The_menus_Get_Mode_selects_the_mode_and_sets_its_progress(int mode, int level)
+    {
+        LevelStatics.Reset();
+        var host = new Curbside.Engine.Hosting.HeadlessHost(e =>
+        {
+            e.Scenes.Register(1, "Main", scene => scene.CreateObject("Menu").AddComponent<Main>());
+            e.Scenes.Load(1);
+        });
+        host.RunFrames(1);
+        host.FindComponent<Main>()!.Get_Mode(mode, level);
+        Assert.Equal(mode, Main.Mode_N);
+        Assert.Equal(LevelModes.IsMode(mode) ? level : 0, host.Profile.GetInt("LevelPlayedMode" + mode));
+    }
+
+    [Fact]
+    public void Selecting_a_level_sets_what_the_menu_would()
+    {
+        var profile = new Curbside.Engine.Platform.MemoryProfileStore();
+        profile.SetInt("Arcade_Mode", 1);
+        LevelModes.SelectLevel(profile, 45);
+        Assert.Equal(45, profile.GetInt("LevelLoaded"));
+        Assert.Equal(0, profile.GetInt("Arcade_Mode"));
+        Assert.Equal(2, Main.Mode_N);
+        Assert.Equal(44, profile.GetInt("LevelPlayedMode2"));
+        Assert.Equal(165, Main.totalLevel);
+        Assert.Throws<ArgumentOutOfRangeException>(() => LevelModes.SelectLevel(profile, 0));
+    }
+
+    [Theory]
+    [InlineData(39, 1, 40)]
+    [InlineData(41, 2, 42)]
+    [InlineData(135, 3, 136)]
+    public void Next_after_a_completion_plays_the_level_after_the_modes_progress(int level, int mode, int next)
+    {
+        var s = new LevelScene(level, p => p.SetInt("LevelPlayed", level - 1), mode: mode).Started();
+        s.Complete();
+        Assert.Equal(level, s.Profile.GetInt("LevelPlayedMode" + mode));
+
+        s.Gui.Next();
+        Assert.Equal(next, s.Profile.GetInt("LevelLoaded"));
+        Assert.True(s.Shown("Hud/Cover"));
+        Assert.False(GuiManager.isModeCompleted);
+        var old = s.Gui;
+        s.Seconds(GuiManager.NextDelay + 1);
+        Assert.Equal("Level1", s.Scene.Name);
+        Assert.NotSame(old, GuiManager.instance);
+    }
+
+    [Theory]
+    [InlineData(40, 1)]
+    [InlineData(60, 2)]
+    [InlineData(165, 4)]
+    public void Next_after_the_last_level_of_a_mode_returns_to_the_menu(int level, int mode)
+    {
+        var s = new LevelScene(level, mode: mode).Started();
+        s.Complete();
+        s.Gui.Next();
+        Assert.True(GuiManager.isModeCompleted);
+        Assert.Equal(level, s.Profile.GetInt("LevelLoaded"));
+        s.Seconds(GuiManager.NextDelay + 0.1);
+        Assert.Equal("Main", s.Scene.Name);
+    }
+
+    [Fact]
+    public void Skipping_by_video_marks_the_level_done_and_plays_the_next_without_pay()
+    {
+        var s = new LevelScene(7, p => p.SetInt("LevelPlayed", 6)).Started();
+        s.Gui.next_Level();
+        Assert.Equal(1, s.Profile.GetInt("LevelPlayed7"));
+        Assert.Equal(7, s.Profile.GetInt("LevelPlayedMode1"));
+        s.Seconds(0.25);
+        Assert.Equal(8, s.Profile.GetInt("LevelLoaded"));
+        Assert.Equal(6, s.Profile.GetInt("LevelPlayed"));
+        Assert.Equal(0, s.Profile.GetInt("Coins"));
+        Assert.Equal(0, s.Profile.GetInt("LevelStar7"));
+    }
+
+    [Fact]
+    public void Restart_reloads_the_level_after_3_s()
+    {
+        var s = new LevelScene(7, p => p.SetInt("GiftNo", 4)).Started();
+        var old = s.Gui;
+        s.Gui.FailRestart();
+        Assert.Equal(0, s.Profile.GetInt("GiftNo"));
+        s.Seconds(2.9);
+        Assert.Same(old, GuiManager.instance);
+        s.Seconds(1);
+        Assert.NotSame(old, GuiManager.instance);
+        Assert.Equal(7, s.Profile.GetInt("LevelLoaded"));
+    }
+
+    [Fact]
+    public void Leaving_through_the_garage_asks_the_menu_to_open_it()
+    {
+        var s = new LevelScene(7).Started();
+        s.Gui.OnGarage_complete();
+        Assert.Equal(1, s.Profile.GetInt("garagebtnclick"));
+        s.Seconds(3.9);
+        Assert.Equal("Level1", s.Scene.Name);
+        s.Seconds(0.2);
+        Assert.Equal("Main", s.Scene.Name);
+    }
+
+    [Fact]
+    public void A_video_asked_for_offline_shows_the_no_internet_panel()
+    {
+        var s = new LevelScene(7).Started();
+        s.Reachability.IsReachable = false;
+        s.Gui.doubleyourcoin();
+        Assert.True(s.Shown("Hud/NoNet"));
+        s.Gui.false_not_net();
+        Assert.False(s.Shown("Hud/NoNet"));
+    }
+}
