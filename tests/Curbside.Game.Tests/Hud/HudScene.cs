@@ -16,7 +16,7 @@ sealed class HudScene : IDisposable
     public VehicleController? Car;
     public ControlesScript? Gears;
 
-    public HudScene(bool vehicle = false, bool gears = false, int level = 5, Action<Scene, LevelHud>? extra = null, bool keepCover = false)
+    public HudScene(bool vehicle = false, bool gears = false, int level = 5, Action<Scene, LevelHud>? extra = null, bool keepCover = false, bool offline = false)
     {
         GameStatics.Reset();
         Tutorials.ResetStatics();
@@ -40,7 +40,7 @@ sealed class HudScene : IDisposable
                 extra?.Invoke(scene, Hud);
             });
             engine.Scenes.Load(2);
-        });
+        }, new HeadlessOptions { Offline = offline });
         Host.RunFrames(1);
         // The level controller takes the loading cover down; without one, the tests do.
         if (!keepCover) Hud.LoadingPanel.SetActive(false);

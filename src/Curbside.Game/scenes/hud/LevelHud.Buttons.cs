@@ -141,14 +141,6 @@ public sealed partial class LevelHud
         if (lesson.activatorOnEvent.Count > 3) lesson.disableBrakeDemo();
     }
 
-    static void HandbrakePressed() => Call(Gui(), "handbreak_enter");
-    static void HandbrakeReleased() => Call(Gui(), "handbreak_out");
-
-    static void Call(object? target, string method)
-    {
-        if (target is null) return;
-        var m = target.GetType().GetMethod(method, Type.EmptyTypes)
-            ?? throw new InvalidOperationException($"The HUD calls {target.GetType().Name}.{method}, which does not exist.");
-        m.Invoke(target, null);
-    }
+    static void HandbrakePressed() => GuiManager.instance?.handbreak_enter();
+    static void HandbrakeReleased() => GuiManager.instance?.handbreak_out();
 }
