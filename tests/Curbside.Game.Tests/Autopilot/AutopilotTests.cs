@@ -16,6 +16,7 @@ public class AutopilotTests
     [InlineData(40, 0)]
     [InlineData(25, 2)]
     [InlineData(39, 0)]
+    [InlineData(24, 3)]
     [InlineData(29, 4)]
     [InlineData(36, 1)]
     public void The_autopilot_parks_inside_the_spot_by_the_cars_own_controls(int level, int vehicle)
@@ -31,7 +32,7 @@ public class AutopilotTests
         scene.Host.RunSeconds(1);
 
         var bay = OrientedBox.FromDegrees(layout.Spot.Position, layout.Spot.Yaw, layout.Spot.Size);
-        Assert.True(bay.Contains(scene.CarBox), $"level {level}: the car stands at {scene.Body.PlanePosition}, yaw {scene.Body.Yaw:0.0}");
+        Assert.True(bay.Contains(scene.CarBox), $"level {level}: the car stands at {scene.Body.PlanePosition}, yaw {scene.Body.Yaw:0.0} after {pilot.Replans} new plans ({pilot.Plan.Reason})");
         Assert.InRange(MathF.Abs(RecordedTrack.DeltaAngle(scene.Body.Yaw, layout.Spot.Yaw)), 0f, 8f);
         Assert.True(scene.Spot.Inside);
         Assert.Equal(1, parkedEvents);
@@ -64,6 +65,20 @@ public class AutopilotTests
         Assert.True(pilot.Plan!.Found);
         Assert.True(System.Numerics.Vector2.Distance(pilot.Plan.Path!.Samples[0].Position, new(-6, -10)) < 0.05f);
         scene.Host.RunUntil(() => pilot.Parked, 60, "parking from the new pose");
+        Assert.True(scene.Spot.Inside);
+    }
+
+    [Fact]
+    public void A_car_knocked_off_its_path_is_planned_again_from_where_it_lands_and_still_parks()
+    {
+        var layout = Shipped.Value.Get(12);
+        using var scene = new LayoutScene(layout);
+        var pilot = Autopilot.Attach(scene.Car, layout);
+        scene.Host.RunUntil(() => pilot.LevelTime > layout.IntroDuration + 4, 30, "driving off");
+        var p = scene.Body.PlanePosition;
+        scene.Body.SetPose(new System.Numerics.Vector3(p.X + 3, 0, p.Y - 1), scene.Body.Yaw + 40);
+        scene.Host.RunUntil(() => pilot.Parked, 60, "parking after the knock");
+        Assert.Equal(1, pilot.Replans);
         Assert.True(scene.Spot.Inside);
     }
 

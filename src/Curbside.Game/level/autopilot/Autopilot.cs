@@ -19,6 +19,12 @@ public sealed class Autopilot : Component
     PhysicsBody? body;
     PathFollower? follower;
     bool keyboardWas;
+    PlannerSettings? settings;
+    float plannedAt;
+    bool parked;
+
+    /// <summary>Further off the path than this (metres), the autopilot plans again from where the car is.</summary>
+    public const float ReplanDistance = 1.2f;
 
     /// <summary>The layout being solved.</summary>
     public LevelLayout? Layout { get; private set; }
@@ -29,8 +35,8 @@ public sealed class Autopilot : Component
     /// <summary>Seconds of level time the car has been driven for; starts at the level time given to <see cref="Attach"/>.</summary>
     public float LevelTime { get; private set; }
 
-    /// <summary>True once the car stands at the end of the path.</summary>
-    public bool Parked => follower?.Done ?? false;
+    /// <summary>True once the car stands still at the end of the path (after any straightening up).</summary>
+    public bool Parked => parked;
 
     /// <summary>Raised once, when the car stands at the end of the path.</summary>
     public event Action? ParkedInSpot;
@@ -70,37 +76,85 @@ public sealed class Autopilot : Component
         body = c.Owner.GetComponent<PhysicsBody>();
         Layout = layout;
         LevelTime = levelTime;
-
-        var from = layout;
-        if (body is { } b && Vector2.Distance(b.PlanePosition, layout.Start.Position) > 0.3f)
-            from = layout with { Start = new StartPose { Position = b.PlanePosition, Yaw = b.Yaw } };
-        Plan = ParkingPlanner.Plan(from, settings);
-        bool moving = layout.Props.Any(p => p is MoverProp or RotatorProp or WayPointMoverProp);
-        follower = Plan.Path is { } path ? new PathFollower(path, c.Spec.Wheelbase, c.Spec.MaxSteer) { KeepTimetable = moving } : null;
+        this.settings = settings;
+        MakePlan();
         if (follower is null)
-            Engine.Log.Warning($"Autopilot: level {layout.Level} has no plan ({Plan.Reason}).");
+            Engine.Log.Warning($"Autopilot: level {layout.Level} has no plan ({Plan!.Reason}).");
 
         // The player's keys would fight the autopilot; they come back when it is removed.
         keyboardWas = c.UseKeyboard;
         c.UseKeyboard = false;
     }
 
+    /// <summary>Plans from where the car stands, from now (or from the end of the intro flight, if that is later).</summary>
+    void MakePlan(bool tight = false)
+    {
+        var layout = Layout!;
+        var from = layout;
+        if (body is { } b && Vector2.Distance(b.PlanePosition, layout.Start.Position) > 0.3f)
+            from = layout with { Start = new StartPose { Position = b.PlanePosition, Yaw = PlaneMath.DeltaAngle(b.Yaw, 0f) } };
+        var s = settings! with { StartDelay = Math.Max(settings!.StartDelay, LevelTime - layout.IntroDuration) };
+        if (tight) s = s with { Clearance = Math.Min(s.Clearance, 0.08f), SoftClearance = Math.Min(s.SoftClearance, 0.04f), MaxExpansions = 20_000 };
+        Plan = ParkingPlanner.Plan(from, s);
+        plannedAt = LevelTime;
+        bool moving = layout.Props.Any(p => p is MoverProp or RotatorProp or WayPointMoverProp);
+        follower = Plan.Path is { } path ? new PathFollower(path, controller!.Spec.Wheelbase, controller.Spec.MaxSteer) { KeepTimetable = moving } : null;
+    }
+
+    /// <summary>How many times the car was knocked so far off its path that the autopilot planned again.</summary>
+    public int Replans { get; private set; }
+
     protected override void OnFixedStep()
     {
         if (controller is not { } c || body is not { } b || follower is not { } f) return;
         LevelTime += GameTime.FixedDelta;
-        bool wasDone = f.Done;
+        if (!f.Done && LevelTime > plannedAt + 1f && Vector2.Distance(b.PlanePosition, f.Nearest.Position) > ReplanDistance)
+        {
+            Replans++;
+            MakePlan();
+            if (follower is not { } again) { Engine.Log.Warning($"Autopilot: no new plan for level {Layout!.Level} ({Plan!.Reason})."); Stop(c); return; }
+            f = again;
+        }
         var cmd = f.Step(b.PlanePosition, b.Yaw, c.ForwardSpeed, LevelTime, CurrentTop(c, f));
         if (c.Reverse != cmd.Reverse && MathF.Abs(c.ForwardSpeed) < 0.1f) c.Reverse = cmd.Reverse;
         c.Throttle = cmd.Throttle;
         c.Steer = cmd.Steer;
-        if (cmd.Done && !wasDone) ParkedInSpot?.Invoke();
+        if (!cmd.Done || parked || Math.Abs(c.ForwardSpeed) > 0.05f) return;
+        // Stopped crooked or over a line: straighten up from here, a few tries at most.
+        if (!Square(b, c.Spec) && Replans < MaxReplans)
+        {
+            Replans++;
+            // In the bay the neighbours are close: a small correction may pass them nearer than a whole drive.
+            MakePlan(tight: true);
+            if (follower is not null) return;
+            follower = f;
+        }
+        parked = true;
+        ParkedInSpot?.Invoke();
     }
 
     static float CurrentTop(VehicleController c, PathFollower f)
     {
         float top = c.TopSpeed / 3.6f;
         return f.Nearest.Gear < 0 ? Math.Min(top, c.Spec.ReverseTopSpeed / 3.6f) : top;
+    }
+
+    const int MaxReplans = 4;
+    const float SquareInset = 0.05f;       // m inside the bay's lines
+    const float SquareDegrees = 3f;
+
+    bool Square(PhysicsBody b, VehicleSpec spec)
+    {
+        var spot = Layout!.Spot;
+        if (MathF.Abs(PlaneMath.DeltaAngle(b.Yaw, spot.Yaw)) > SquareDegrees) return false;
+        var bay = OrientedBox.FromDegrees(spot.Position, spot.Yaw, spot.Size);
+        return bay.Contains(OrientedBox.FromDegrees(b.PlanePosition, b.Yaw, new Vector2(spec.Width, spec.Length)), SquareInset);
+    }
+
+    static void Stop(VehicleController c)
+    {
+        c.Throttle = -1f;
+        c.Steer = 0f;
     }
 
     /// <summary>Hands the car back to the player.</summary>

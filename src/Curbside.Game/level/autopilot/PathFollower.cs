@@ -23,6 +23,8 @@ public sealed class PathFollower
     const float TimetableGain = 0.5f;      // speed share per second ahead of or behind the plan
     const float FinalSpeed = 0.8f;         // m/s at the end of the last leg when there is no timetable to keep
     const float FinalSpeedPerMetre = 0.3f; // and this much faster per metre still to go
+    const float ManoeuvreDistance = 8f;   // m before a leg's end
+    const float ManoeuvreSpeed = 1.5f;     // m/s there
     const float SpeedGain = 0.5f;          // pedal per m/s short of the wanted speed
 
     readonly PlannedPath path;
@@ -118,7 +120,9 @@ public sealed class PathFollower
         float share = KeepTimetable ? Math.Clamp(1f + (time - here.Time) * TimetableGain, 0.4f, 1.5f) : 1f;
         float speed = Math.Min(planned * share, MathF.Sqrt(2f * Comfort * remaining));
         // Into the bay slowly, so the wheel keeps up with the path and the car ends square.
-        if (leg == legs.Count - 1 && !KeepTimetable) speed = Math.Min(speed, FinalSpeed + FinalSpeedPerMetre * remaining);
+        if (!KeepTimetable && leg == legs.Count - 1) speed = Math.Min(speed, FinalSpeed + FinalSpeedPerMetre * remaining);
+        // The last metres of a leg are the tight manoeuvres: slower, so the wheel turns in time.
+        if (!KeepTimetable && remaining < ManoeuvreDistance) speed = Math.Min(speed, ManoeuvreSpeed);
         speed = Math.Max(speed, remaining > ArriveDistance ? CreepSpeed : 0f);
 
         float along = forwardSpeed * gear;
