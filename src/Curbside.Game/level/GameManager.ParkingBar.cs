@@ -23,6 +23,7 @@ public partial class GameManager
     {
         try
         {
+            if (Player is not { ActiveInHierarchy: true }) FindPlayer();
             if (LevelFail.Parked)
             {
                 parkingImg?.SetActive(true);

@@ -20,7 +20,7 @@ public partial class GameManager
         var profile = Engine.Profile;
         try
         {
-            Player = Owner.Scene.FindWithTag("Player") ?? Player;
+            FindPlayer();
             parkingImg?.SetActive(false);
             SetFill(0f);
             bool arcade = profile.GetInt("Arcade_Mode") == 1;
@@ -51,7 +51,6 @@ public partial class GameManager
             if (arcade)
             {
                 ArcadeBoxes();
-                FirstChildOfPlayer()?.SetActive(true);
                 foreach (var o in Ui_element_arcade) ShowWithImage(o, true);
             }
             else if (bonus)
@@ -60,7 +59,6 @@ public partial class GameManager
             }
             else
             {
-                FirstChildOfPlayer()?.SetActive(false);
                 currentLevel = profile.GetInt("LevelLoaded");
                 string now = currentLevel.ToString(), next = (currentLevel + 1).ToString();
                 SetText(current_lvl_num, now);
@@ -85,6 +83,20 @@ public partial class GameManager
             Ads_Manager.Instance?.ShowSmallBannerTR();
         }
         catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    // The HUD shows the selected vehicle when it is created; if this controller started first, the frame
+    // step finds the vehicle as soon as it is there.
+    void FindPlayer()
+    {
+        if (Player is { ActiveInHierarchy: true }) return;
+        Player = Owner.Scene.FindWithTag("Player") ?? Player;
+        if (Player is not { ActiveInHierarchy: true }) return;
+        var profile = Engine.Profile;
+        bool arcade = profile.GetInt("Arcade_Mode") == 1;
+        bool bonus = profile.GetInt("Bonus_level") == 1;
+        if (arcade) FirstChildOfPlayer()?.SetActive(true);
+        else if (!bonus) FirstChildOfPlayer()?.SetActive(false);
     }
 
     void ArcadeBoxes()

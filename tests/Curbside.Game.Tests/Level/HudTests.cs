@@ -154,3 +154,33 @@ public class HudTests
         Assert.True(GuiManager.gui_sound);
     }
 }
+
+public class FocusTests
+{
+    [Fact]
+    public void Losing_focus_while_paused_and_regaining_it_sets_the_time_scale_back_to_1()
+    {
+        var s = new LevelScene(9).Started();
+        s.Gui.Pause();
+        s.Engine.NotifyFocus(false);
+        s.Step(1);
+        Assert.Equal(0f, s.Engine.Time.TimeScale);
+        Assert.True(s.Engine.Audio.Paused);
+
+        s.Engine.NotifyFocus(true);
+        s.Step(1);
+        Assert.Equal(1f, s.Engine.Time.TimeScale);
+        Assert.False(s.Engine.Audio.Paused);
+    }
+
+    [Fact]
+    public void Regaining_focus_keeps_audio_paused_while_muted()
+    {
+        var s = new LevelScene(9).Started();
+        Main.mute = true;
+        s.Engine.NotifyFocus(false);
+        s.Engine.NotifyFocus(true);
+        s.Step(1);
+        Assert.True(s.Engine.Audio.Paused);
+    }
+}

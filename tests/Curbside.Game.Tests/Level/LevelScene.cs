@@ -22,7 +22,7 @@ sealed class LevelScene
     public readonly FixedReachability Reachability = new(true);
     public readonly GameEngine Engine;
     public readonly int Level;
-    readonly bool withLayout;
+    readonly bool withLayout, gameManagerFirst;
 
     public GameManager Gm = null!;
     public GuiManager Gui = null!;
@@ -32,12 +32,13 @@ sealed class LevelScene
     public readonly Material GroundOwn = new("scene ground", Colour.White);
 
     /// <summary>Profile values are set by <paramref name="before"/>, as the menu leaves them, before the scene opens.</summary>
-    public LevelScene(int level, Action<IProfileStore>? before = null, int mode = 1, int totalLevel = LevelModes.TotalLevels, bool layout = true)
+    public LevelScene(int level, Action<IProfileStore>? before = null, int mode = 1, int totalLevel = LevelModes.TotalLevels, bool layout = true, bool levelControllerFirst = false)
     {
         LevelStatics.Reset();
         DebugLoging.Use(Log);
         Level = level;
         withLayout = layout;
+        gameManagerFirst = levelControllerFirst;
         Profile.SetInt("LevelLoaded", level);
         Profile.SetInt("TryPlayer", -1);
         Main.Mode_N = mode;
@@ -102,8 +103,10 @@ sealed class LevelScene
         var driving = hud.CreateChild("Driving");
         driving.AddComponent<UiImage>();
 
-        var gui = scene.CreateObject("GuiManager");
-        Gui = gui.AddComponent<GuiManager>();
+        // The HUD shows the vehicle when it is created; the level controller must cope with starting first.
+        if (gameManagerFirst) Gm = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        Gui = scene.CreateObject("GuiManager").AddComponent<GuiManager>();
+        if (!gameManagerFirst) Gm = scene.CreateObject("GameManager").AddComponent<GameManager>();
         Gui.playerCars = cars;
         Gui.levels = [.. Enumerable.Repeat<SceneObject?>(null, Math.Max(Level, 1))];
         Gui.carPosition = [.. Enumerable.Repeat<SceneObject?>(null, Math.Max(Level, 1))];
@@ -120,8 +123,6 @@ sealed class LevelScene
         Gui.noNetPanel = hud.Require("NoNet");
         Gui.NoAd_WarningPanel = hud.Require("NoVideo");
 
-        var gmObject = scene.CreateObject("GameManager");
-        Gm = gmObject.AddComponent<GameManager>();
         Gm.Cam = Camera;
         Gm.ParkingBar = bar;
         Gm.parkingImg = hud.Require("ParkingImg");

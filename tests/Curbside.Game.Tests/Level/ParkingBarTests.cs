@@ -30,6 +30,20 @@ public class ParkingBarTests
         Assert.Equal(["LevelStart5", "LevelComplete5"], s.Events);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_level_controller_finds_the_vehicle_whichever_controller_starts_first(bool levelControllerFirst)
+    {
+        var s = new LevelScene(5, levelControllerFirst: levelControllerFirst).Started();
+        s.Step(1);
+        Assert.Same(s.Car, s.Gm.Player);
+        Assert.False(s.Shown("Car0/ArcadeMarker"));
+        s.Complete();
+        Assert.Equal(500, s.Profile.GetInt("Coins"));
+        Assert.True(s.CarBody.IsKinematic);
+    }
+
     [Fact]
     public void Parked_frames_freeze_the_vehicle_and_an_unparked_bar_drains_in_15_frames()
     {
