@@ -12,6 +12,7 @@ public class HudButtonsTests
 
     [Theory]
     [InlineData("Controls/Pause", "GuiManager.Pause")]
+    [InlineData("LevelBox", "GuiManager.fps_Counter")]
     [InlineData("SkipIntro", "GameManager.skip")]
     [InlineData(Pause + "Resume", "GuiManager.Resume")]
     [InlineData(Pause + "Restart", "GuiManager.Restart")]

@@ -190,6 +190,22 @@ public class HudFlowTests
     }
 
     [Fact]
+    public void Three_taps_on_the_level_box_show_the_frame_counter_and_one_more_hides_it()
+    {
+        using var s = Level();
+        s.Host.RunFrames(2);
+        s.Click("LevelBox");
+        s.Click("LevelBox");
+        Assert.False(s.Hud.FrameCounter.ActiveSelf);
+        s.Click("LevelBox");
+        Assert.True(s.Hud.FrameCounter.ActiveSelf);
+        s.Host.RunSeconds(1.1);
+        Assert.EndsWith(" FPS", s.Hud.FrameCounter.GetComponentInChildren<Engine.UI.UiText>()!.Text);
+        s.Click("LevelBox");
+        Assert.False(s.Hud.FrameCounter.ActiveSelf);
+    }
+
+    [Fact]
     public void Every_operation_the_level_controllers_offer_exists()
     {
         // The daily-mission variants call mission play, which comes with that mode.

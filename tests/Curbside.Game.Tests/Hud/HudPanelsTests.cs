@@ -18,6 +18,7 @@ public class HudPanelsTests
     [InlineData("LevelBanner")]
     [InlineData("LivesBoxArcade")]
     [InlineData("DirectionHand")]
+    [InlineData("FrameCounter")]
     [InlineData("Controls/ReversePedal")]
     [InlineData("Controls/Gear/Reverse")]
     [InlineData("Controls/SteeringWheel")]

@@ -46,7 +46,7 @@ public class HudWiringTests
         var gui = new GuiManager();
         s.Hud.Wire(gui);
         string[] world = ["playerCars", "carBody", "carBaseMat", "carDecals", "carFlags", "rimsArray", "levels", "carPosition",
-            "DailyMissionPos", "envoirment", "Envoirment_Ground", "levels_Texture_Activate", "tutorial", "fps_Counter_obj", "player"];
+            "DailyMissionPos", "envoirment", "Envoirment_Ground", "levels_Texture_Activate", "tutorial", "player"];
         // The arcade and bonus pieces come with those modes.
         string[] modes = ["Arcade_Player_Pos", "Bonus_Player_Pos", "Arcade_Envoirment", "BonusMode_Envoirment", "Arcade_Ground",
             "Aracde_Mode_damageGroundTexture", "BonusGround", "arcade_GUI", "BonusUIOff", "BonusUIOn", "WatchVideo_BuyCOin_Panel",

@@ -22,6 +22,10 @@ public sealed partial class LevelHud
     public UiText LivesArcade { get; private set; } = null!;
 
     public SceneObject CoinsBox { get; private set; } = null!;
+
+    /// <summary>The frame counter, shown by three taps on the level box (a tester's switch) and hidden by one more.</summary>
+    public SceneObject FrameCounter { get; private set; } = null!;
+    public UiButton FrameCounterSwitch { get; private set; } = null!;
     public UiText Coins { get; private set; } = null!;
 
     /// <summary>The parking bar's frame, shown while the bar has content, and its fill.</summary>
@@ -34,6 +38,15 @@ public sealed partial class LevelHud
         (LivesBox, Lives) = NumberBox("LivesBox", "HITS", new Vector2(548, 76), new Vector2(220, 104), "/ 2");
         (LivesBoxArcade, LivesArcade) = NumberBox("LivesBoxArcade", "HITS", new Vector2(300, 76), new Vector2(240, 104));
         LivesBoxArcade.SetActive(false);
+        FrameCounterSwitch = LevelBox.GetComponent<UiRect>()!.AddButton(Control);
+        FrameCounterSwitch.Tints = FrameCounterSwitch.Tints with { Hovered = Colour.White, Pressed = Colour.White };
+
+        var fps = At(Canvas, "FrameCounter", new Vector2(300, 160), new Vector2(170, 46));
+        fps.AddImage(Control);
+        var fpsText = Label(fps.Owner, "Text", "60 FPS", new Vector2(85, 23), new Vector2(160, 40), 28, Accent, bold: true);
+        fps.Owner.AddComponent<FPS_COUNTE>().m_Text = fpsText;
+        FrameCounter = fps.Owner;
+        FrameCounter.SetActive(false);
 
         var banner = At(Canvas, "LevelBanner", new Vector2(970, 76), new Vector2(560, 104));
         banner.AddImage(Accent);

@@ -33,6 +33,7 @@ public sealed partial class LevelHud
     void WireButtons()
     {
         Bind<GuiManager>(PauseButton, "Pause", Gui);
+        Bind<GuiManager>(FrameCounterSwitch, "fps_Counter", Gui);
         Bind<GameManager>(SkipIntro.GetComponent<UiButton>()!, "skip", Game);
 
         Bind<GuiManager>(Resume, "Resume", Gui);

@@ -85,6 +85,7 @@ public sealed partial class LevelHud
         gui.noNetPanel = NoInternetPanel;
         gui.NoAd_WarningPanel = NoVideoPanel;
         gui.Total_Coins_Text_Pause = PauseCoins;
+        gui.fps_Counter_obj = FrameCounter;
         gui.adsScript = AdRotation;
         gui.pauseAds = PauseAds;
         gui.failAds = FailAds;
