@@ -16,7 +16,9 @@ static class GameStatics
         FPS_COUNTE.ResetStatics();
         Two_GB_Device.ResetStatics();
         DebugLoging.ResetStatics();
-        Main.instance = null;
-        GuiManager.instance = null;
+        Main.ResetStatics();
+        GuiManager.ResetStatics();
+        GameManager.ResetStatics();
+        LevelFail.ResetStatics();
     }
 }
