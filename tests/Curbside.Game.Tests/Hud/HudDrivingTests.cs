@@ -60,7 +60,7 @@ public class HudDrivingTests
     [Fact]
     public void The_gear_lever_shifts_the_vehicle_and_swaps_the_pedals_both_ways()
     {
-        using var s = new HudScene(vehicle: true, gears: true);
+        using var s = new HudScene(vehicle: true);
         s.Click("Controls/Gear");
         Assert.True(s.Car!.Reverse);
         Assert.True(s.Hud.ReverseImg.ActiveSelf);
@@ -76,7 +76,7 @@ public class HudDrivingTests
     [Fact]
     public void A_gear_change_from_the_keyboard_keeps_the_widgets_in_step()
     {
-        using var s = new HudScene(vehicle: true, gears: true);
+        using var s = new HudScene(vehicle: true);
         s.Host.RunFrames(1); // the HUD finds the vehicle
         s.Car!.Reverse = true;
         Assert.True(s.Hud.ReverseImg.ActiveSelf);
@@ -107,7 +107,7 @@ public class HudDrivingTests
     public void The_reversing_lesson_waits_at_the_lever_and_its_last_hint_goes_when_back_in_drive()
     {
         Tutorials? lesson = null;
-        using var s = new HudScene(vehicle: true, gears: true, level: 23, extra: (scene, hud) =>
+        using var s = new HudScene(vehicle: true, level: 23, extra: (scene, hud) =>
         {
             lesson = new Tutorials();
             hud.ConfigureLesson(lesson, LessonKind.Reversing);

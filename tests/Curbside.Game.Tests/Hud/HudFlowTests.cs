@@ -33,9 +33,6 @@ public class HudFlowTests
         var gui = new GuiManager { playerCars = [player] };
         hud.Wire(gui);
         controllers.AddComponent(gui);
-        var gears = new ControlesScript();
-        hud.Wire(gears);
-        controllers.AddComponent(gears);
     }, offline: offline);
 
     [Fact]

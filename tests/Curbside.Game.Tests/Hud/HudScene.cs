@@ -8,15 +8,14 @@ using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Hud;
 
-/// <summary>The gameplay HUD on its own in a "Level1" scene, optionally with a drivable vehicle and the gear widgets.</summary>
+/// <summary>The gameplay HUD on its own in a "Level1" scene, optionally with a drivable vehicle.</summary>
 sealed class HudScene : IDisposable
 {
     public readonly HeadlessHost Host;
     public LevelHud Hud = null!;
     public VehicleController? Car;
-    public ControlesScript? Gears;
 
-    public HudScene(bool vehicle = false, bool gears = false, int level = 5, Action<Scene, LevelHud>? extra = null, bool keepCover = false, bool offline = false)
+    public HudScene(bool vehicle = false, int level = 5, Action<Scene, LevelHud>? extra = null, bool keepCover = false, bool offline = false)
     {
         GameStatics.Reset();
         Tutorials.ResetStatics();
@@ -30,13 +29,6 @@ sealed class HudScene : IDisposable
             {
                 Hud = LevelHud.Build(scene);
                 if (vehicle) Car = AddVehicle(scene);
-                if (gears)
-                {
-                    var o = scene.CreateObject("Gears");
-                    Gears = new ControlesScript();
-                    Hud.Wire(Gears);
-                    o.AddComponent(Gears);
-                }
                 extra?.Invoke(scene, Hud);
             });
             engine.Scenes.Load(2);

@@ -38,12 +38,18 @@ public sealed partial class LevelHud
         hud.BuildNotices();
         hud.BuildLoading();
         hud.AdRotation = canvas.AddComponent<CustomAds>();
+        var gears = new ControlesScript();
+        hud.Wire(gears);
+        hud.Gears = canvas.AddComponent(gears);
         hud.WireButtons();
         return hud;
     }
 
     /// <summary>The lesson hints (gas, brake, steering, reversing).</summary>
     public TutorialWidgets Lessons { get; private set; } = null!;
+
+    /// <summary>The gear widgets' controller, made with the HUD.</summary>
+    public ControlesScript Gears { get; private set; } = null!;
 
     /// <summary>The ad-card rotation of the pause, completion and failure panels.</summary>
     public CustomAds AdRotation { get; private set; } = null!;
