@@ -138,8 +138,10 @@ public sealed class UiRenderer : IDisposable
         var centre = size / 2;
         int steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(sweepDegrees) / 6f));
         var tex = texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 };
+        // Quads (each wedge slice a quad with its last corner doubled), as raylib draws its own shapes:
+        // starting a batch in another mode resets the texture to the blank one, which filled the whole wedge.
         Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         var prev = EdgePoint(centre, size, startDegrees);
         for (int i = 1; i <= steps; i++)
@@ -149,6 +151,7 @@ public sealed class UiRenderer : IDisposable
             var (p0, p1) = sweepDegrees > 0 ? (next, prev) : (prev, next);
             Vertex(centre, size, m);
             Vertex(p0, size, m);
+            Vertex(p1, size, m);
             Vertex(p1, size, m);
             prev = next;
         }

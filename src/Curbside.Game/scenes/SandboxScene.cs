@@ -167,7 +167,7 @@ public static class SandboxScene
 
         int target = Bays / 2;
         var spot = Prop(scene, "ParkingSpot", new MeshId("decal", new Vector3(BayWidth - 0.3f, 1, BayLength - 0.2f)),
-            new Vector3(x0 + (target + 0.5f) * BayWidth, 0.015f, BayRowZ), 180, looks.Spot);
+            new Vector3(x0 + (target + 0.5f) * BayWidth, 0.015f, BayRowZ), 0, looks.Spot);
         spot.Tag = "ParkingPoint";
         spot.GetComponent<MeshRenderer>()!.CastsShadows = false;
         spot.AddComponent(new BoxCollider { Size = new Vector2(BayWidth - 0.6f, BayLength - 0.6f), IsTrigger = true });

@@ -35,8 +35,10 @@ public static class PropShapes
         var d = m.Slots[0];
         var n = Vector3.UnitY;
         Vector3 a = new(0.5f, 0, -0.5f), b = new(-0.5f, 0, -0.5f), c = new(-0.5f, 0, 0.5f), e = new(0.5f, 0, 0.5f);
-        d.Add(a, n, new(1, 1), Rgba.White); d.Add(b, n, new(0, 1), Rgba.White); d.Add(c, n, new(0, 0), Rgba.White);
-        d.Add(a, n, new(1, 1), Rgba.White); d.Add(c, n, new(0, 0), Rgba.White); d.Add(e, n, new(1, 0), Rgba.White);
+        // As on a plane: u runs to the object's right (-x), v from the far end (+z) to the near one, so the
+        // picture reads the right way round to someone approaching along +z.
+        d.Add(a, n, new(0, 1), Rgba.White); d.Add(b, n, new(1, 1), Rgba.White); d.Add(c, n, new(1, 0), Rgba.White);
+        d.Add(a, n, new(0, 1), Rgba.White); d.Add(c, n, new(1, 0), Rgba.White); d.Add(e, n, new(0, 0), Rgba.White);
         return m;
     }
 

@@ -73,15 +73,31 @@ public static class TextureArt
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
-                // Two octaves that tile: a coarse blotch and a fine grain.
-                int coarse = (int)(Hash(x / 16 % (size / 16), y / 16 % (size / 16), seed) % (uint)amplitude) - amplitude / 2;
+                // Octaves that tile: soft blotches (smoothly blended, so no grid shows at a distance) and a fine grain.
+                float blotch = Smooth(x, y, size / 4, size, seed) * 0.6f + Smooth(x, y, size / 16, size, seed + 5) * 0.4f;
+                int coarse = (int)((blotch - 0.5f) * amplitude * 1.1f);
                 int fine = (int)(Hash(x, y, seed + 1) % (uint)amplitude) - amplitude / 2;
-                int v = coarse / 2 + fine;
+                int v = coarse + fine * 2 / 3;
                 if (Hash(x, y, seed + 2) % 100 < 3) v += (int)(Hash(x, y, seed + 3) % (uint)speckle) - speckle / 3;
                 if (joints && (x % 64 == 0 || y % 64 == 0)) v -= 30;
                 p.Set(x, y, new Rgba(Clamp(b.R + v), Clamp(b.G + v), Clamp(b.B + v)));
             }
         return p;
+    }
+
+    /// <summary>Value noise 0..1 over cells of <paramref name="cell"/> pixels, blended with smoothstep, wrapping at <paramref name="size"/>.</summary>
+    static float Smooth(int x, int y, int cell, int size, int seed)
+    {
+        int cells = size / cell;
+        float fx = (float)x / cell, fy = (float)y / cell;
+        int x0 = (int)fx, y0 = (int)fy;
+        float tx = fx - x0, ty = fy - y0;
+        tx = tx * tx * (3 - 2 * tx);
+        ty = ty * ty * (3 - 2 * ty);
+        float At(int cx, int cy) => Hash(cx % cells, cy % cells, seed) % 1024 / 1023f;
+        float top = At(x0, y0) + (At(x0 + 1, y0) - At(x0, y0)) * tx;
+        float bottom = At(x0, y0 + 1) + (At(x0 + 1, y0 + 1) - At(x0, y0 + 1)) * tx;
+        return top + (bottom - top) * ty;
     }
 
     static Pixels Paving()
