@@ -76,6 +76,8 @@ public partial class LevelFail : Component
     /// <summary>The failure sequence: the respawn offer or the failure panel.</summary>
     public void Failed()
     {
+        // A parked vehicle has won: a mover arriving now, or during the completion, no longer fails the level.
+        if (Parked || GameManager.instance is { once: false }) return;
         try
         {
             failed = false;

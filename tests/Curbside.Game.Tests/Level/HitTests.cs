@@ -125,6 +125,23 @@ public class HitTests
         Assert.True(s.Shown("Hud/Respawn"));
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(45)]
+    [InlineData(400)]
+    public void A_mover_arriving_after_the_vehicle_parked_does_not_fail_the_level(int parkedFrames)
+    {
+        var s = new LevelScene(6).Started();
+        LevelFail.Parked = true;
+        s.Step(parkedFrames);
+        s.Fail.Failed();
+        Assert.False(s.Shown("Hud/Respawn"));
+        Assert.False(s.Shown("Hud/FailPanel"));
+        s.Seconds(5);
+        Assert.Equal(500, s.Profile.GetInt("Coins"));
+        Assert.Equal(0, s.Profile.GetInt("unluckyday"));
+    }
+
     [Fact]
     public void Parking_spot_sets_the_flag_freezes_the_vehicle_and_hides_the_marker()
     {
