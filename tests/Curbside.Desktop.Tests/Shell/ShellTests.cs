@@ -16,7 +16,7 @@ public sealed class ShellTests(Display display) : IDisposable
     public void A_scripted_sandbox_drive_in_the_window_gives_a_drawn_scene()
     {
         string shot = game.PathOf("drive.png");
-        string script = game.Script("drive.txt", "frames 30", "hold W 1", "screenshot " + shot, "quit");
+        string script = game.Script("drive.txt", "frames 30", "hold W 1.5", "screenshot " + shot, "quit");
 
         var run = game.Run("--sandbox", "--script", script, "--profile", game.PathOf("profile"), "--seed", "1");
 
@@ -29,7 +29,14 @@ public sealed class ShellTests(Display display) : IDisposable
         var road = picture.Mean(200, 640, 200, 60);
         Assert.True(sky.B > sky.R + 20, $"sky {sky}");
         Assert.True(Math.Abs(road.R - road.B) < 30 && road.R is > 40 and < 200, $"road {road}");
+
+        // The speed gauge (bottom right, centre at 1180,620) fills its ring from the bottom clockwise; at about
+        // 24 km/h the ring is lit a third of the way round while the hole inside it stays dark.
+        Assert.True(IsGaugeOrange(picture.Mean(1151, 665, 4, 4)), $"ring {picture.Mean(1151, 665, 4, 4)}");
+        Assert.False(IsGaugeOrange(picture.Mean(1145, 631, 4, 4)), $"hole {picture.Mean(1145, 631, 4, 4)}");
     }
+
+    static bool IsGaugeOrange((double R, double G, double B) c) => c.R > 200 && c.G is > 120 and < 220 && c.B < 110;
 
     [Fact]
     public void The_screenshot_option_writes_the_last_frame_and_quits()
