@@ -24,6 +24,7 @@ public partial class GuiManager
             if (Total_Coins_Text_Pause is not null) Total_Coins_Text_Pause.Text = Engine.Profile.GetInt("Coins").ToString();
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
             if (player is not null) player.IsKinematic = true;
+            if (Engine.Profile.GetInt("MissionLoaded") > 0) DailyMissionScript.instance?.stopco();
             adsScript?.callAds(pauseAds);
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -41,6 +42,7 @@ public partial class GuiManager
         {
             Time.TimeScale = 1f;
             PausePanel?.SetActive(false);
+            if (DailyMissionScript.instance is { DailyMission_Cou: not null } mission) mission.Timershow();
             if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = true;
             StartPlayTime();
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
