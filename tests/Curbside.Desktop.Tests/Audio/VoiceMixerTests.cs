@@ -127,6 +127,44 @@ public class VoiceMixerTests
         Assert.Contains(device.Live.Values, l => l is { Clip: "Music", Paused: false });
     }
 
+    sealed class NullDevice : ISoundDevice
+    {
+        int next;
+        public int Start(AudioClip clip, bool loop, float volume, float pitch) => next++;
+        public void SetLevel(int handle, float volume, float pitch) { }
+        public void SetPaused(int handle, bool paused) { }
+        public void Stop(int handle) { }
+        public void Pump(int handle) { }
+    }
+
+    [Fact]
+    public void Steady_mixing_allocates_nothing()
+    {
+        var (host, source, _, _) = Setup();
+        var mixer = new VoiceMixer(new NullDevice());
+        source.Clip = AudioClip.Silent("Loop", 1f);
+        source.Loop = true;
+        source.Play();
+        var coin = AudioClip.Silent("Coin", 0.1f);
+        // Warm up: the pools fill with a loop and a few overlapping one-shots coming and going.
+        for (int i = 0; i < 60; i++)
+        {
+            if (i % 4 == 0) source.PlayOneShot(coin);
+            mixer.Update(host.Engine.Audio);
+        }
+
+        var audio = host.Engine.Audio;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++)
+        {
+            source.Pitch = 0.8f + i % 100 / 100f;
+            mixer.Update(audio);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void A_source_whose_object_is_switched_off_goes_quiet()
     {
