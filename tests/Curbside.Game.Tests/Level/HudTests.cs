@@ -184,3 +184,51 @@ public class FocusTests
         Assert.True(s.Engine.Audio.Paused);
     }
 }
+
+public class VehicleDressTests
+{
+    static string Slot(LevelScene s, int slot) => s.Car.Require("Body").GetComponent<Curbside.Engine.Rendering.MeshRenderer>()!.GetMaterial(slot).Name;
+
+    [Theory]
+    [InlineData(2, 3, 1, "decal3")]
+    [InlineData(3, 3, 0, "decal3")]
+    [InlineData(0, -1, 1, "Car0 paint")]
+    public void The_decal_goes_in_the_body_slot_of_the_vehicle_model(int vehicle, int decal, int slot, string material)
+    {
+        var s = new LevelScene(6, p =>
+        {
+            p.SetInt("Player", vehicle);
+            p.SetInt("DecalSet", 1);
+            p.SetInt("Car" + (vehicle + 1) + "DecalSelected", decal);
+        }, vehicles: 5).Started();
+        Assert.Same(s.Scene.Require("Car" + vehicle), s.Car);
+        Assert.Equal(material, Slot(s, slot));
+        Assert.Equal("factory", Slot(s, 1 - slot));
+    }
+
+    [Fact]
+    public void A_flag_shows_only_when_no_decal_was_chosen_last()
+    {
+        var s = new LevelScene(6, p =>
+        {
+            p.SetInt("Player", 1);
+            p.SetInt("SelectFlag", 1);
+            p.SetInt("Car2FlagSelected", 4);
+        }).Started();
+        Assert.Equal("flag4", Slot(s, 0));
+    }
+
+    [Fact]
+    public void A_trial_vehicle_is_driven_instead_of_the_selected_one_with_its_rims()
+    {
+        var s = new LevelScene(6, p =>
+        {
+            p.SetInt("Player", 0);
+            p.SetInt("TryPlayer", 1);
+            p.SetInt("Car2RimSelected", 2);
+        }).Started();
+        Assert.Equal("Car1", s.Car.Name);
+        Assert.Equal([false, false, true], new[] { "FL0", "FL1", "FL2" }.Select(n => s.Car.Require(n).ActiveSelf));
+        Assert.Equal([false, false, true], new[] { "RR0", "RR1", "RR2" }.Select(n => s.Car.Require(n).ActiveSelf));
+    }
+}

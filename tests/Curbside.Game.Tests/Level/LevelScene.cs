@@ -23,6 +23,7 @@ sealed class LevelScene
     public readonly GameEngine Engine;
     public readonly int Level;
     readonly bool withLayout, gameManagerFirst;
+    readonly int vehicleCount;
 
     public GameManager Gm = null!;
     public GuiManager Gui = null!;
@@ -32,13 +33,14 @@ sealed class LevelScene
     public readonly Material GroundOwn = new("scene ground", Colour.White);
 
     /// <summary>Profile values are set by <paramref name="before"/>, as the menu leaves them, before the scene opens.</summary>
-    public LevelScene(int level, Action<IProfileStore>? before = null, int mode = 1, int totalLevel = LevelModes.TotalLevels, bool layout = true, bool levelControllerFirst = false)
+    public LevelScene(int level, Action<IProfileStore>? before = null, int mode = 1, int totalLevel = LevelModes.TotalLevels, bool layout = true, bool levelControllerFirst = false, int vehicles = 2)
     {
         LevelStatics.Reset();
         DebugLoging.Use(Log);
         Level = level;
         withLayout = layout;
         gameManagerFirst = levelControllerFirst;
+        vehicleCount = vehicles;
         Profile.SetInt("LevelLoaded", level);
         Profile.SetInt("TryPlayer", -1);
         Main.Mode_N = mode;
@@ -81,7 +83,7 @@ sealed class LevelScene
         Camera.AddComponent<FollowCamera>();
         Camera.CreateChild("Lens").AddComponent<Curbside.Engine.Rendering.Camera>();
 
-        var cars = new List<SceneObject> { Vehicle(scene, "Car0"), Vehicle(scene, "Car1") };
+        var cars = Enumerable.Range(0, vehicleCount).Select(i => Vehicle(scene, "Car" + i)).ToList();
 
         Layout = scene.CreateObject("Layout");
         Layout.SetActive(false);
@@ -108,6 +110,17 @@ sealed class LevelScene
         Gui = scene.CreateObject("GuiManager").AddComponent<GuiManager>();
         if (!gameManagerFirst) Gm = scene.CreateObject("GameManager").AddComponent<GameManager>();
         Gui.playerCars = cars;
+        Gui.carBody = [.. cars.Select(c => c.Require("Body"))];
+        Gui.carBaseMat = [.. cars.Select(c => new Material(c.Name + " paint", Colour.White))];
+        Gui.carDecals = [.. Enumerable.Range(0, 5).Select(i => new Material("decal" + i, Colour.White))];
+        Gui.carFlags = [.. Enumerable.Range(0, 5).Select(i => new Material("flag" + i, Colour.White))];
+        Gui.rimsArray = [.. cars.Select(c => new RimSet
+        {
+            FL = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("FL" + i))],
+            FR = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("FR" + i))],
+            RL = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("RL" + i))],
+            RR = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("RR" + i))],
+        })];
         Gui.levels = [.. Enumerable.Repeat<SceneObject?>(null, Math.Max(Level, 1))];
         Gui.carPosition = [.. Enumerable.Repeat<SceneObject?>(null, Math.Max(Level, 1))];
         if (Level >= 1 && withLayout)
@@ -159,6 +172,8 @@ sealed class LevelScene
         car.Tag = "Player";
         car.CreateChild("ArcadeMarker");
         car.CreateChild("Shape").AddComponent<BoxCollider>().Size = new Vector2(2, 4.5f);
+        var factory = new Material("factory", Colour.White);
+        car.CreateChild("Body").AddComponent<MeshRenderer>().With(new MeshId("car"), factory, factory);
         car.AddComponent<PhysicsBody>();
         car.AddComponent<VehicleController>();
         car.AddComponent<LevelFail>();
