@@ -90,7 +90,9 @@ public sealed record LaunchOptions
             }
         }
 
-        if (o.Headless && o.ScreenshotPath is not null)
+        if (o.Level > SceneSetup.TotalLevels)
+            error = $"--level needs a level from 1 to {SceneSetup.TotalLevels}, not {o.Level}";
+        else if (o.Headless && o.ScreenshotPath is not null)
             error = "--screenshot needs a window; it cannot be used with --headless";
         else if (o.ScreenshotPath is not null && o.Frames is null)
             error = "--screenshot needs --frames N (how many frames to run before the picture)";

@@ -25,6 +25,12 @@ public static class MeshCatalog
             case "wheel": return WheelShapes.Wheel(id.Variant);
             case "tyre": return WheelShapes.Tyre();
             case "rim": return WheelShapes.Rim(id.Variant);
+            case "containerShell":
+            {
+                var shell = PropShapes.ContainerShell(closedBack: id.Variant == 1);
+                if (size != Vector3.One) shell.Scale(size);
+                return shell;
+            }
         }
         var model = Prop(id.Kind);
         if (model is not null && size != Vector3.One) model.Scale(size);

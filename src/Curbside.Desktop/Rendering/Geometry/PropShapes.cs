@@ -126,6 +126,38 @@ public static class PropShapes
         return m;
     }
 
+    /// <summary>
+    /// A container to drive into, 1 m each way before scaling: ribbed side walls and a roof, open at the front
+    /// (+z) and, unless <paramref name="closedBack"/>, at the back. One slot: the paint, darker at the frame.
+    /// </summary>
+    public static ModelData ContainerShell(bool closedBack)
+    {
+        var m = new ModelData(1);
+        m.Gloss[0] = 0.2f;
+        var b = new MeshBuilder(m.Slots[0]);
+        const float T = 0.04f;
+        var frame = new Rgba(120, 120, 120);
+        var rib = new Rgba(205, 205, 205);
+        foreach (float x in new[] { -0.5f + T / 2, 0.5f - T / 2 })
+        {
+            b.Box(new Vector3(x, 0.5f, 0), new Vector3(T, 1f, 1f), Rgba.White, bottom: false);
+            float outside = x + MathF.Sign(x) * T * 0.6f;
+            for (int i = 0; i < 12; i++)
+                b.Box(new Vector3(outside, 0.5f, -0.46f + i * 0.92f / 11), new Vector3(T * 0.3f, 0.92f, 0.02f), rib, bottom: false);
+        }
+        b.Box(new Vector3(0, 1f - T / 2, 0), new Vector3(1f, T, 1f), Rgba.White, bottom: false);
+        // Door frame round the open ends.
+        foreach (float z in closedBack ? new[] { 0.5f } : new[] { -0.5f, 0.5f })
+        {
+            b.Box(new Vector3(0, 1f - 0.02f, z), new Vector3(1.01f, 0.05f, 0.025f), frame, bottom: false);
+            b.Box(new Vector3(-0.5f, 0.5f, z), new Vector3(0.05f, 1f, 0.025f), frame, bottom: false);
+            b.Box(new Vector3(0.5f, 0.5f, z), new Vector3(0.05f, 1f, 0.025f), frame, bottom: false);
+        }
+        if (closedBack) b.Box(new Vector3(0, 0.5f, -0.5f + T / 2), new Vector3(1f, 1f, T), Rgba.White, bottom: false);
+        m.ShadowHalfSize = new Vector2(0.6f, 0.6f);
+        return m;
+    }
+
     /// <summary>A low-poly tree: trunk (slot 0) and two cones of leaves (slot 1).</summary>
     public static ModelData Tree()
     {

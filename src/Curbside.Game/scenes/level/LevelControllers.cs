@@ -1,0 +1,70 @@
+using Curbside.Engine.Audio;
+using Curbside.Engine.Core;
+
+namespace Curbside.Game.Scenes.Level;
+
+/// <summary>The level's controllers, with the references the world gives them.</summary>
+static class LevelControllers
+{
+    public static void Build(Scene scene, LevelLooks looks, LevelSceneParts parts)
+    {
+        if (scene.FindComponent<ANALYTICS>(includeInactive: true) is null)
+            scene.CreateObject("ANALYTICS").AddComponent<ANALYTICS>();
+
+        int index = parts.Level - 1;
+        var levels = new List<SceneObject?>();
+        var starts = new List<SceneObject?>();
+        for (int i = 0; i <= Math.Max(index, 0); i++)
+        {
+            levels.Add(i == index ? parts.LevelObject : null);
+            starts.Add(i == index ? parts.StartPose : null);
+        }
+
+        foreach (var fail in parts.LevelFails)
+        {
+            fail.normalCont = parts.ContainerMaterial;
+            fail.transparentCont = parts.ContainerSeeThrough;
+        }
+
+        // The HUD controller builds the level from the profile when it is created; it comes before the level
+        // controller so the vehicle it picks is the one tagged "Player" when the level starts.
+        var gui = new GuiManager
+        {
+            playerCars = [.. parts.Vehicles],
+            carBody = [.. parts.Bodies],
+            carBaseMat = [.. parts.BaseMaterials],
+            rimsArray = [.. parts.Rims],
+            levels = levels,
+            carPosition = starts,
+            DailyMissionPos = parts.StartPose,
+            envoirment = parts.Environment,
+            Envoirment_Ground = parts.Ground,
+            levels_Texture_Activate = [.. parts.GroundMaterials],
+        };
+        parts.GuiManager = scene.CreateObject("GuiManager").AddComponent(gui);
+
+        var audio = scene.CreateObject("LevelAudio");
+        var music = audio.CreateChild("Music").AddComponent(new AudioSource
+        {
+            Clip = AudioClipLibrary.Default.TryGet(AudioClipLibrary.Music, out var tune) ? tune : null,
+            Loop = true,
+            Volume = 0.5f,
+            PlayOnStart = true,
+        });
+        var effects = audio.CreateChild("Effects").AddComponent(new AudioSource());
+        var clips = AudioClipLibrary.Default;
+        var game = new GameManager
+        {
+            Cam = parts.DrivingCamera,
+            Player = parts.Vehicle,
+            finishing_material = parts.SpotMarker,
+            BGSound = music,
+            Main_audiosource = effects,
+            compe_taliyan_sound = clips.TryGet(AudioClipLibrary.Complete, out var done) ? done : null,
+            Fail_sound = clips.TryGet(AudioClipLibrary.Failed, out var failed) ? failed : null,
+            hit_sound = clips.TryGet(AudioClipLibrary.Hit, out var hit) ? hit : null,
+        };
+        parts.GameManager = scene.CreateObject("GameManager").AddComponent(game);
+        _ = looks;
+    }
+}

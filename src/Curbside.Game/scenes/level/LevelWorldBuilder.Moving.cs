@@ -1,0 +1,108 @@
+using System.Numerics;
+using Curbside.Engine.Animations;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Engine.Rendering;
+using Curbside.Game.Content;
+
+namespace Curbside.Game.Scenes.Level;
+
+// Props that move: looping movers, spinning bars, path movers and gates.
+sealed partial class LevelWorldBuilder
+{
+    /// <summary>Game code moves these; a kinematic body lets the car bump into them where they are now.</summary>
+    static void Moving(SceneObject o, Vector2 size)
+    {
+        o.AddComponent(new PhysicsBody { IsKinematic = true });
+        o.AddComponent(new BoxCollider { Size = size });
+    }
+
+    void Mover(SceneObject root, string name, MoverProp m)
+    {
+        var mover = Piece(root, name, m.Position, m.Yaw);
+        if (m.Style == 0) Draw(Box(mover, m.Size, 1.2f), MeshId.Box(new Vector3(m.Size.X, 1.2f, m.Size.Y)), looks.Paint(m.Color));
+        else Draw(mover, ParkedMesh(m.Style), CarSlots(m.Style, looks.Paint(m.Color)));
+        Moving(mover, m.Size);
+        mover.AddComponent(new Move
+        {
+            points = [.. m.Points.Select(p => new Vector3(p.X, 0, p.Y))],
+            orients = [.. m.Points.Select((_, i) => new Vector3(0, m.Yaws.Count > 0 ? m.Yaws[Math.Min(i, m.Yaws.Count - 1)] : m.Yaw, 0))],
+            accuracy = m.Accuracy,
+        });
+    }
+
+    void Rotator(SceneObject root, string name, RotatorProp r)
+    {
+        // The post stays; the bar spins over it.
+        Draw(Piece(root, name + "Post", r.Position, 0), MeshId.Cylinder(0.22f, 1.3f), looks.Dark);
+        var bar = Piece(root, name, r.Position, r.Yaw);
+        Draw(Box(bar, r.Size, 1.0f), MeshId.Box(new Vector3(r.Size.X, 0.35f, r.Size.Y)), looks.Paint(r.Color));
+        Moving(bar, r.Size);
+        bar.AddComponent<Rotate>();
+    }
+
+    void WayPointMover(SceneObject root, string name, WayPointMoverProp w)
+    {
+        float yaw = w.Points.Count > 0 && w.Points[0] != w.Position
+            ? MathF.Atan2(w.Points[0].X - w.Position.X, w.Points[0].Y - w.Position.Y) * 180f / MathF.PI
+            : w.Yaw;
+        var mover = Piece(root, name, w.Position, yaw);
+        Draw(mover, ParkedMesh(w.Style), CarSlots(w.Style, looks.Paint(w.Color)));
+        Moving(mover, w.Size);
+        mover.AddComponent(new WayPoints
+        {
+            wayPointList = [.. w.Points.Select(p => new Vector3(p.X, 0, p.Y))],
+            speed = w.Speed,
+        });
+    }
+
+    /// <summary>A child carrying a box mesh whose base sits on the ground.</summary>
+    static SceneObject Box(SceneObject parent, Vector2 size, float height)
+    {
+        _ = size;
+        var o = parent.CreateChild("Box");
+        o.Transform.LocalPosition = new Vector3(0, height / 2, 0);
+        return o;
+    }
+
+    /// <summary>
+    /// A boom gate: posts, a striped arm that swings up when the car enters the trigger area (tagged
+    /// "AnimatorController"; its parent plays the clip), and a block that stops the car until the arm is up.
+    /// </summary>
+    void Gate(SceneObject root, string name, GateProp g)
+    {
+        var gate = Piece(root, name, g.Position, g.Yaw);
+        bool alongX = g.Size.X >= g.Size.Y;
+        float length = MathF.Max(g.Size.X, g.Size.Y);
+        // The arm lies along the gate's local x; a gate drawn long in z is the same turned a quarter.
+        var frame = gate.CreateChild("Frame");
+        frame.Transform.LocalEulerAngles = new Vector3(0, alongX ? 0 : 90, 0);
+
+        var post = frame.CreateChild("Post");
+        post.Transform.LocalPosition = new Vector3(-length / 2 - 0.25f, 0.55f, 0);
+        Draw(post, MeshId.Box(new Vector3(0.4f, 1.1f, 0.4f)), looks.Dark);
+        var rest = frame.CreateChild("Rest");
+        rest.Transform.LocalPosition = new Vector3(length / 2 + 0.1f, 0.45f, 0);
+        Draw(rest, MeshId.Box(new Vector3(0.12f, 0.9f, 0.12f)), looks.Dark);
+
+        var arm = frame.CreateChild("Arm");
+        arm.Transform.LocalPosition = new Vector3(-length / 2, 0.95f, 0);
+        var bar = arm.CreateChild("Bar");
+        bar.Transform.LocalPosition = new Vector3(length / 2, 0, 0);
+        Draw(bar, MeshId.Box(new Vector3(length, 0.12f, 0.12f)), looks.Boom);
+
+        var block = gate.CreateChild("Block");
+        var blocker = Solid(block, g.Size);
+        var boom = gate.AddComponent(new GateBoom { Block = blocker });
+        var clip = new AnimationClip("Gate_Open")
+            .EulerAngles("Frame/Arm", (0f, Vector3.Zero), (g.OpenTime, new Vector3(0, 0, 82f)))
+            .Event(g.OpenTime, nameof(GateBoom.opened));
+        gate.AddComponent<Animation>().AddClip(clip);
+        _ = boom;
+
+        var area = gate.CreateChild("Trigger");
+        area.Transform.Position = new Vector3(g.Trigger.Position.X, 0, g.Trigger.Position.Y);
+        area.Transform.Rotation = PlaneMath.FromYaw(g.Trigger.Yaw);
+        Trigger(area, g.Trigger.Size, "AnimatorController");
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Curbside.Engine.Audio;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Engine.Rendering;
+using Curbside.Game.Content;
+
+namespace Curbside.Game.Scenes.Level;
+
+// The parking spot, coins and lesson triggers.
+sealed partial class LevelWorldBuilder
+{
+    /// <summary>
+    /// The spot: a volume tagged "ParkingPoint" the size of the bay whose first child is the guide arrow (hidden
+    /// once parked) and second the painted bay in the marker material. The volume only switches on while the
+    /// whole car stands inside the bay, so brushing the bay's edge does not count as parked.
+    /// </summary>
+    void Spot(SceneObject root, ParkingSpot spot, LevelSceneParts parts)
+    {
+        var volume = Piece(root, "ParkingSpot", spot.Position, spot.Yaw);
+        var trigger = Trigger(volume, spot.Size, "ParkingPoint");
+        trigger.Enabled = false;
+        volume.AddComponent(new ParkingSpotSensor { Bay = spot, Volume = trigger });
+
+        // Chevrons on the ground at the bay's open end, pointing the way the car moves in.
+        var arrow = volume.CreateChild("Marker");
+        float entry = spot.Reverse ? 1f : -1f;
+        arrow.Transform.LocalPosition = new Vector3(0, 0.03f, entry * (spot.Size.Y / 2 + 1.6f));
+        arrow.Transform.LocalEulerAngles = new Vector3(0, spot.Reverse ? 90 : -90, 0);
+        arrow.Transform.LocalScale = new Vector3(0.55f, 1, 0.45f);
+        var arrowRenderer = arrow.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Arrow, looks.Arrow);
+        arrow.AddComponent(new Arrow_scroll { rend = arrowRenderer });
+
+        var bay = volume.CreateChild("Bay");
+        bay.Transform.LocalPosition = new Vector3(0, 0.02f, 0);
+        // The painted bay's open end faces the way in.
+        bay.Transform.LocalEulerAngles = new Vector3(0, spot.Reverse ? 0 : 180, 0);
+        bay.AddComponent(new MeshRenderer { CastsShadows = false }).With(new MeshId("decal", new Vector3(spot.Size.X, 1, spot.Size.Y)), looks.Spot);
+
+        parts.Spot = volume;
+        parts.SpotMarker = looks.Spot;
+    }
+
+    /// <summary>
+    /// A coin ("Coin"): its own mesh spins; the first child is the pick-up sparkle (hidden until taken), the
+    /// second its glow on the ground. Taking it plays its chime.
+    /// </summary>
+    void Coin(SceneObject root, string name, CoinProp c)
+    {
+        var coin = Piece(root, name, c.Position, c.Yaw);
+        coin.Tag = "Coin";
+        coin.AddComponent(new CircleCollider { Radius = 0.7f, IsTrigger = true });
+        coin.AddComponent(new MeshRenderer()).With(MeshId.Coin, looks.Coin);
+        coin.AddComponent<Rotate>();
+        if (AudioClipLibrary.Default.TryGet(AudioClipLibrary.Coin, out var chime)) coin.AddComponent(new AudioSource { Clip = chime });
+
+        var sparkle = coin.CreateChild("PickUp");
+        sparkle.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
+        sparkle.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Sphere(0.35f), looks.Sparkle);
+        sparkle.AddComponent(new PickUpBurst());
+        sparkle.SetActive(false);
+
+        var glow = coin.CreateChild("Glow");
+        glow.Transform.LocalPosition = new Vector3(0, 0.015f, 0);
+        glow.AddComponent(new MeshRenderer { CastsShadows = false }).With(new MeshId("decal", new Vector3(1.3f, 1, 1.3f)), looks.CoinGlow);
+    }
+
+    /// <summary>An invisible volume that drives one step of the level's lesson.</summary>
+    static void LessonTrigger(SceneObject root, string name, LessonTriggerProp t)
+    {
+        var volume = Piece(root, name, t.Position, t.Yaw);
+        switch (t.Step)
+        {
+            case LessonStep.Brake: Trigger(volume, t.Size, "BrakeDemo"); break;
+            case LessonStep.Direction: Trigger(volume, t.Size, "DirectionDemo"); break;
+            case LessonStep.SteeringButtons: Trigger(volume, t.Size, "ON_left_btn"); break;
+            case LessonStep.ForwardGas: Trigger(volume, t.Size, "forwardGas"); break;
+            case LessonStep.ReverseEnd:
+                Trigger(volume, t.Size, "Untagged");
+                volume.AddComponent<ReverseDemo>();
+                break;
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Curbside.Engine.Audio;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Engine.Rendering;
+using Curbside.Game.Content;
+using Curbside.Vehicles;
+
+namespace Curbside.Game.Scenes.Level;
+
+/// <summary>
+/// The five player vehicles, each tagged "Player" with its body, wheels (a tyre and every rim style, one
+/// shown), collision rules and driving controller. Only the selected one is active; all stand at the start.
+/// </summary>
+static class PlayerVehicles
+{
+    public const int Count = 5;
+    public const int RimStyles = 5;
+
+    // Wheel track half-width, tyre radius and wheelbase of each body, matching the generated meshes.
+    static readonly (float HalfTrack, float Radius, float Wheelbase)[] WheelLayout =
+    [
+        (0.79f, 0.32f, 2.5f), (0.82f, 0.33f, 2.75f), (0.87f, 0.4f, 2.8f), (0.89f, 0.39f, 3.3f), (0.9f, 0.34f, 2.6f),
+    ];
+
+    /// <summary>Radius of the generated tyre before scaling.</summary>
+    const float TyreRadius = 0.34f;
+
+    public static void Build(Scene scene, LevelLooks looks, LevelLayout? layout, LevelSceneParts parts)
+    {
+        var profile = scene.Engine.Profile;
+        int tryPlayer = profile.GetInt("TryPlayer");
+        int selected = tryPlayer == -1 || !profile.HasKey("TryPlayer") ? profile.GetInt("Player") : tryPlayer;
+        parts.SelectedVehicle = selected is >= 0 and < Count ? selected : 0;
+
+        var start = layout?.Start ?? new StartPose { Position = new Vector2(0, -20), Yaw = 0 };
+        var root = scene.CreateObject("Vehicles");
+        for (int i = 0; i < Count; i++)
+        {
+            var car = BuildOne(root, looks, i, profile);
+            car.Transform.Position = new Vector3(start.Position.X, 0, start.Position.Y);
+            car.Transform.Rotation = PlaneMath.FromYaw(start.Yaw);
+            car.SetActive(i == parts.SelectedVehicle);
+            parts.Vehicles.Add(car);
+            parts.Bodies.Add(car.Find("Body")!);
+            parts.BaseMaterials.Add(car.Find("Body")!.GetComponent<MeshRenderer>()!.GetMaterial(VehiclePaint.Slot(i)));
+            parts.Rims.Add(RimsOf(car));
+            parts.LevelFails.Add(car.GetComponent<LevelFail>()!);
+        }
+    }
+
+    static SceneObject BuildOne(SceneObject root, LevelLooks looks, int index, Engine.Platform.IProfileStore profile)
+    {
+        var spec = VehicleSpec.For(index);
+        var car = root.CreateChild("Vehicle" + index);
+        car.Tag = "Player";
+
+        // The first child is the arcade mode's marker; normal levels hide it.
+        var marker = car.CreateChild("ArcadeMarker");
+        marker.Transform.LocalPosition = new Vector3(0, 2.3f, 0);
+        marker.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Sphere(0.18f), looks.Sparkle);
+
+        var paint = new Material("Paint" + index, VehiclePaint.For(profile, index));
+        var slots = new Material[3];
+        slots[VehiclePaint.Slot(index)] = paint;
+        slots[1 - VehiclePaint.Slot(index)] = looks.Trim;
+        slots[2] = looks.Glass;
+        var body = car.CreateChild("Body");
+        body.AddComponent(new MeshRenderer()).With(MeshId.Car(index), slots);
+
+        var physics = car.AddComponent(new PhysicsBody { Mass = spec.Mass, Drag = VehicleController.RollingDrag, AngularDrag = 2f });
+        car.AddComponent(new BoxCollider { Size = new Vector2(spec.Width, spec.Length) });
+        var controller = car.AddComponent(new VehicleController { Spec = spec });
+        _ = physics;
+
+        var (halfTrack, radius, wheelbase) = WheelLayout[index];
+        (string Name, Vector3 At, bool Front)[] wheels =
+        [
+            ("FL", new(halfTrack, radius, wheelbase / 2), true), ("FR", new(-halfTrack, radius, wheelbase / 2), true),
+            ("RL", new(halfTrack, radius, -wheelbase / 2), false), ("RR", new(-halfTrack, radius, -wheelbase / 2), false),
+        ];
+        int rim = profile.GetInt("Car" + (index + 1) + "RimSelected");
+        foreach (var (name, at, front) in wheels)
+        {
+            var wheel = car.CreateChild(name);
+            wheel.Transform.LocalPosition = at;
+            wheel.Transform.LocalScale = new Vector3(radius / TyreRadius);
+            var spin = wheel.CreateChild("Spin");
+            // Right-hand wheels turn round so the rim faces out.
+            spin.Transform.LocalEulerAngles = new Vector3(0, at.X < 0 ? 180 : 0, 0);
+            spin.CreateChild("Tyre").AddComponent(new MeshRenderer { CastsShadows = false }).With(new MeshId("tyre"), looks.Tyre);
+            for (int r = 0; r < RimStyles; r++)
+            {
+                var rimObject = spin.CreateChild("Rim" + r);
+                rimObject.AddComponent(new MeshRenderer { CastsShadows = false }).With(new MeshId("rim", Vector3.One, r), looks.Steel);
+                rimObject.SetActive(r == (rim is >= 0 and < RimStyles ? rim : 0));
+            }
+            wheel.AddComponent(new WheelTurner { Controller = controller, Front = front, Radius = radius, Spin = spin.Transform, Mirrored = at.X < 0 });
+        }
+
+        // Engine hum while driving; the rules switch it off at a fatal hit and back on at the failure.
+        var engineAudio = car.CreateChild("GameplayAudio");
+        engineAudio.AddComponent(new AudioSource { Clip = Clip(AudioClipLibrary.EngineLoop), Loop = true, Volume = 0.25f, PlayOnStart = true });
+        var failSound = car.CreateChild("FailSound");
+        failSound.AddComponent(new AudioSource { Clip = Clip(AudioClipLibrary.Failed), PlayOnStart = true });
+        failSound.SetActive(false);
+
+        car.AddComponent(new LevelFail { Gameplay_Audio = engineAudio, failSound = failSound });
+        return car;
+    }
+
+    static AudioClip? Clip(string name) => AudioClipLibrary.Default.TryGet(name, out var clip) ? clip : null;
+
+    static RimSet RimsOf(SceneObject car)
+    {
+        List<SceneObject> Wheel(string name) => [.. car.Require(name + "/Spin").Children.Where(c => c.Name.StartsWith("Rim", StringComparison.Ordinal))];
+        return new RimSet { FL = Wheel("FL"), FR = Wheel("FR"), RL = Wheel("RL"), RR = Wheel("RR") };
+    }
+}
