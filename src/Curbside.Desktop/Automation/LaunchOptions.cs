@@ -90,8 +90,8 @@ public sealed record LaunchOptions
             }
         }
 
-        if (o.Level > SceneSetup.TotalLevels)
-            error = $"--level needs a level from 1 to {SceneSetup.TotalLevels}, not {o.Level}";
+        if (o.Level > Curbside.Game.LevelModes.TotalLevels)
+            error = $"--level needs a level from 1 to {Curbside.Game.LevelModes.TotalLevels}, not {o.Level}";
         else if (o.Headless && o.ScreenshotPath is not null)
             error = "--screenshot needs a window; it cannot be used with --headless";
         else if (o.ScreenshotPath is not null && o.Frames is null)

@@ -47,7 +47,7 @@ public class LevelSceneTests
     [InlineData(4)]
     public void The_selected_vehicle_is_the_one_shown_wearing_its_paint_in_its_slot(int vehicle)
     {
-        var s = new LevelSceneFixture(4, profile: pr => { pr.SetInt("Player", vehicle); pr.SetInt("Car" + vehicle + "SelectedColor", 5); });
+        var s = new LevelSceneFixture(4, profile: pr => { pr.SetInt("TryPlayer", -1); pr.SetInt("Player", vehicle); pr.SetInt("Car" + vehicle + "SelectedColor", 5); });
         Assert.Equal(vehicle, s.Parts.SelectedVehicle);
         for (int i = 0; i < s.Parts.Vehicles.Count; i++) Assert.Equal(i == vehicle, s.Parts.Vehicles[i].ActiveSelf);
         var body = s.Parts.Bodies[vehicle].GetComponent<MeshRenderer>()!;

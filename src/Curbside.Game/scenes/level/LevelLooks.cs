@@ -49,13 +49,13 @@ sealed class LevelLooks
         (string Name, string Texture, Colour Tint, float Metres)[] kinds =
         [
             ("Asphalt", "asphalt", new Colour(0.92f, 0.92f, 0.95f), 8f),
-            ("Concrete", "concrete", new Colour(0.95f, 0.94f, 0.9f), 4f),
+            ("Concrete", "concrete", new Colour(0.8f, 0.8f, 0.78f), 4f),
             ("Paving", "paving", new Colour(0.9f, 0.88f, 0.86f), 3f),
             ("BlueAsphalt", "asphalt", new Colour(0.8f, 0.86f, 0.98f), 8f),
-            ("SandConcrete", "concrete", new Colour(0.86f, 0.8f, 0.68f), 4f),
+            ("SandConcrete", "concrete", new Colour(0.74f, 0.68f, 0.58f), 4f),
             ("GreyPaving", "paving", new Colour(0.78f, 0.8f, 0.84f), 2.5f),
             ("WarmAsphalt", "asphalt", new Colour(1f, 0.9f, 0.8f), 8f),
-            ("CoolConcrete", "concrete", new Colour(0.82f, 0.88f, 0.94f), 4f),
+            ("CoolConcrete", "concrete", new Colour(0.7f, 0.75f, 0.8f), 4f),
             ("RedPaving", "paving", new Colour(1f, 0.74f, 0.64f), 3f),
             ("DarkAsphalt", "asphalt", new Colour(0.7f, 0.7f, 0.72f), 8f),
         ];

@@ -30,7 +30,8 @@ static class PlayerVehicles
     {
         var profile = scene.Engine.Profile;
         int tryPlayer = profile.GetInt("TryPlayer");
-        int selected = tryPlayer == -1 || !profile.HasKey("TryPlayer") ? profile.GetInt("Player") : tryPlayer;
+        // As the HUD controller picks it: the vehicle on trial, or with none (-1) the player's own.
+        int selected = tryPlayer == -1 ? profile.GetInt("Player") : tryPlayer;
         parts.SelectedVehicle = selected is >= 0 and < Count ? selected : 0;
 
         var start = layout?.Start ?? new StartPose { Position = new Vector2(0, -20), Yaw = 0 };
