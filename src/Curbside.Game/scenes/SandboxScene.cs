@@ -174,10 +174,12 @@ public static class SandboxScene
 
         // Parked cars in most of the other bays, nose in or tail in.
         int[] empty = [1, 6];
+        int parked = 0;
         for (int i = 0; i < Bays; i++)
         {
             if (i == target || empty.Contains(i)) continue;
-            int model = (i * 3 + 1) % 5;
+            // Every one of the five bodies appears along the row.
+            int model = (++parked) % 5;
             var paint = new Material("Paint" + i, Paints[(i * 5 + 2) % Paints.Length]);
             var slots = model is 1 or 3 ? new[] { paint, looks.Trim, looks.Glass } : [looks.Trim, paint, looks.Glass];
             var car = Prop(scene, "ParkedCar" + i, new MeshId("parked" + model), new Vector3(x0 + (i + 0.5f) * BayWidth, 0, BayRowZ + 0.2f),
