@@ -17,6 +17,7 @@ public class AutopilotTests
     [InlineData(25, 2)]
     [InlineData(39, 0)]
     [InlineData(24, 3)]
+    [InlineData(39, 3)]
     [InlineData(29, 4)]
     [InlineData(36, 1)]
     public void The_autopilot_parks_inside_the_spot_by_the_cars_own_controls(int level, int vehicle)

@@ -119,8 +119,12 @@ public sealed class LevelObstacles
         }
         if (tracks.Count == 0) return false;
         const int samples = 7;
+        float carRadius = car.BoundingRadius;
         foreach (var track in tracks)
         {
+            var (centre, _) = track.PoseAt(MathF.Max(0f, time));
+            float reach = carRadius + track.Radius + track.MaxSpeed * slack;
+            if (Vector2.DistanceSquared(centre, car.Centre) > reach * reach) continue;
             for (int s = 0; s < samples; s++)
             {
                 float t = time - slack + 2 * slack * s / (samples - 1);

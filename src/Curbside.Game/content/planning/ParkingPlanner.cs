@@ -96,7 +96,7 @@ public static class ParkingPlanner
                 if (!closed.Add(key)) continue;
                 if (++expansions > set.MaxExpansions) return new PlanResult(null, expansions, "the search gave up");
 
-                if (node.In.S != 0 && IsParked(node.Pose, node.In.Gear, node.Time)) return new PlanResult(Build(index, []), expansions, "");
+                if (node.In.S != 0 && node.In.K == 0 && IsParked(node.Pose, node.In.Gear, node.Time)) return new PlanResult(Build(index, []), expansions, "");
                 if (Vector2.Distance(node.Pose.P, goal.P) < set.ShotRange && TryShot(node, out var shot))
                     return new PlanResult(Build(index, shot), expansions, "");
 
@@ -239,7 +239,7 @@ public static class ParkingPlanner
                     if (!Drive(pose, before, piece, time, gates, out pose, out time, out gates)) { ok = false; break; }
                     before = piece;
                 }
-                if (ok && IsParked(pose, before.Gear, time))
+                if (ok && before.K == 0 && MathF.Abs(before.S) >= set.FinalStraight && IsParked(pose, before.Gear, time))
                 {
                     pieces = list;
                     return true;

@@ -27,6 +27,9 @@ public sealed record PlannerSettings
     /// <summary>How far the parked heading may be from the spot's yaw, in degrees.</summary>
     public float HeadingTolerance { get; init; } = 3f;
 
+    /// <summary>The drive ends with at least this much straight line, so that a driver ends square.</summary>
+    public float FinalStraight { get; init; } = 1.0f;
+
     /// <summary>How far inside the bay's edge the car's corners must be.</summary>
     public float ParkInset { get; init; } = 0.02f;
 

@@ -19,6 +19,12 @@ public abstract class PropTrack
     public Vector2 Size { get; }
     public float Inflate { get; }
 
+    /// <summary>Radius of the circle round the (grown) prop, whatever its turn.</summary>
+    public float Radius => (Size / 2 + new Vector2(Inflate)).Length();
+
+    /// <summary>Fastest the prop's centre ever moves, in m/s; with <see cref="Radius"/> it rules out far-off props quickly.</summary>
+    public abstract float MaxSpeed { get; }
+
     /// <summary>Centre and yaw (degrees) at <paramref name="time"/> seconds.</summary>
     public abstract (Vector2 Position, float Yaw) PoseAt(float time);
 
@@ -35,11 +41,17 @@ public sealed class RecordedTrack : PropTrack
     readonly Vector2[] positions;
     readonly float[] yaws;
 
+    readonly float maxSpeed;
+
     RecordedTrack(Vector2 size, float inflate, Vector2[] positions, float[] yaws) : base(size, inflate)
     {
         this.positions = positions;
         this.yaws = yaws;
+        for (int i = 1; i < positions.Length; i++)
+            maxSpeed = MathF.Max(maxSpeed, Vector2.Distance(positions[i], positions[i - 1]) * FrameRate);
     }
+
+    public override float MaxSpeed => maxSpeed;
 
     public override (Vector2 Position, float Yaw) PoseAt(float time)
     {
@@ -120,4 +132,6 @@ public sealed class SpinningTrack(RotatorProp r, float inflate) : PropTrack(r.Si
     public const float DegreesPerSecond = 100f;
 
     public override (Vector2 Position, float Yaw) PoseAt(float time) => (r.Position, r.Yaw + DegreesPerSecond * time);
+
+    public override float MaxSpeed => 0f;
 }
