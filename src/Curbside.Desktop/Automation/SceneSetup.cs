@@ -12,7 +12,7 @@ public static class SceneSetup
     {
         int props = options.SandboxProps;
         engine.Scenes.Register(SandboxScene.Slot, SandboxScene.Name, scene => SandboxScene.Build(scene, props));
-        LevelScene.Register(engine);
+        LevelScene.Register(engine, options: new LevelSceneOptions { Autopilot = options.Autopilot });
 
         if (options.Level is { } level && !options.Sandbox)
         {

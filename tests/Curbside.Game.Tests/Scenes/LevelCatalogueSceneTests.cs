@@ -22,4 +22,19 @@ public class LevelCatalogueSceneTests
         Assert.Equal((level - 1) / 5 % 10, s.Parts.Layout!.Ground.Material);
         s.F.Step(120);
     }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(23)]
+    public void With_the_autopilot_the_built_scene_completes_its_level(int level)
+    {
+        var s = new LevelSceneFixture(level, Curbside.Game.Scenes.Level.LevelFiles.Load,
+            pr => pr.SetInt("TryPlayer", -1), new Curbside.Game.Scenes.Level.LevelSceneOptions { Autopilot = true });
+        Assert.NotNull(s.Parts.Autopilot);
+        var profile = s.F.Profile;
+        for (int i = 0; i < 60 * 90 && profile.GetInt("Coins") == 0; i++) s.F.Step();
+        Assert.Equal(1, profile.GetInt("LevelPlayed" + level));
+        Assert.Equal(500, profile.GetInt("Coins"));
+        Assert.Equal(3, profile.GetInt("LevelStar" + level));
+    }
 }

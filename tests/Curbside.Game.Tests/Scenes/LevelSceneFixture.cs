@@ -16,14 +16,14 @@ sealed class LevelSceneFixture
     /// <summary>Whether the layout object was active right after the builder ran.</summary>
     public bool LayoutActiveAtBuild;
 
-    public LevelSceneFixture(int level, Func<int, LevelLayout>? layouts = null, Action<Engine.Platform.IProfileStore>? profile = null)
+    public LevelSceneFixture(int level, Func<int, LevelLayout>? layouts = null, Action<Engine.Platform.IProfileStore>? profile = null, LevelSceneOptions? options = null)
     {
         ResetStatics();
         F = new PlayFixture(scene =>
         {
             scene.Engine.Profile.SetInt("LevelLoaded", level);
             profile?.Invoke(scene.Engine.Profile);
-            Parts = LevelScene.Build(scene, layouts ?? (n => SmallLot(n)));
+            Parts = LevelScene.Build(scene, layouts ?? (n => SmallLot(n)), options);
             LayoutActiveAtBuild = Parts.LevelObject?.ActiveSelf ?? false;
         });
         // The HUD controller shows the level's layout; make sure it is shown whoever does it.

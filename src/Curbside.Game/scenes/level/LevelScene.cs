@@ -15,11 +15,11 @@ public static class LevelScene
     public const int Slot = 2;
 
     /// <summary>Adds the scene to the build list; <paramref name="layouts"/> replaces the level files (tests).</summary>
-    public static void Register(GameEngine engine, Func<int, LevelLayout>? layouts = null) =>
-        engine.Scenes.Register(Slot, Name, scene => Build(scene, layouts));
+    public static void Register(GameEngine engine, Func<int, LevelLayout>? layouts = null, LevelSceneOptions? options = null) =>
+        engine.Scenes.Register(Slot, Name, scene => Build(scene, layouts, options));
 
     /// <summary>Builds the scene for the level in "LevelLoaded".</summary>
-    public static LevelSceneParts Build(Scene scene, Func<int, LevelLayout>? layouts = null)
+    public static LevelSceneParts Build(Scene scene, Func<int, LevelLayout>? layouts = null, LevelSceneOptions? options = null)
     {
         var engine = scene.Engine;
         int level = engine.Profile.GetInt("LevelLoaded");
@@ -39,6 +39,7 @@ public static class LevelScene
         PlayerVehicles.Build(scene, looks, layout, parts);
         LevelCameras.Build(scene, layout, parts);
         LevelControllers.Build(scene, looks, parts);
+        if (options?.Autopilot == true && layout is not null) parts.Autopilot = Autopilot.Attach(parts.Vehicle, layout);
         return parts;
     }
 
@@ -55,6 +56,13 @@ public static class LevelScene
             return (null, $"Level {level} cannot be played: {e.Message}");
         }
     }
+}
+
+/// <summary>How the scene is built beyond what the profile says.</summary>
+public sealed record LevelSceneOptions
+{
+    /// <summary>The car drives itself into the spot by the planned path.</summary>
+    public bool Autopilot { get; init; }
 }
 
 /// <summary>What the scene builder made, for the HUD builder and for tests.</summary>
@@ -98,6 +106,9 @@ public sealed class LevelSceneParts
     public GameManager? GameManager { get; set; }
     public GuiManager? GuiManager { get; set; }
     public List<LevelFail> LevelFails { get; } = [];
+
+    /// <summary>The autopilot on the vehicle, when asked for.</summary>
+    public Autopilot? Autopilot { get; set; }
 
     public Material? ContainerMaterial { get; set; }
     public Material? ContainerSeeThrough { get; set; }
