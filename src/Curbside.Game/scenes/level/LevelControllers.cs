@@ -66,5 +66,7 @@ static class LevelControllers
         };
         parts.GameManager = scene.CreateObject("GameManager").AddComponent(game);
         _ = looks;
+
+        Hud.LevelHud.Attach(scene, parts);
     }
 }
