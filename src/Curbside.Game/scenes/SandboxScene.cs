@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.Physics;
@@ -230,6 +231,7 @@ public static class SandboxScene
         player.AddComponent(new BoxCollider { Size = new Vector2(spec.Width, spec.Length) });
         var controller = player.AddComponent(new VehicleController { Spec = spec });
         player.AddComponent(new EngineSound());
+        player.AddComponent(new HitSound());
 
         // Wheel centres for the hatchback body (left is +x).
         const float Radius = 0.32f;
@@ -286,6 +288,18 @@ public static class SandboxScene
             if (Front) Transform.LocalEulerAngles = new Vector3(0, Controller.WheelAngle, 0);
             Spin.LocalEulerAngles = new Vector3(Mirrored ? -roll : roll, Mirrored ? 180 : 0, 0);
         }
+    }
+
+    /// <summary>A thump over the engine when the car runs into something solid.</summary>
+    sealed class HitSound : Component
+    {
+        // Its own source: the car's follows the engine's quiet loop volume.
+        AudioSource? source;
+
+        protected override void OnStarted() => source = Owner.CreateChild("HitSound").AddComponent(new AudioSource());
+
+        protected override void OnCollisionEntered(Collision collision) =>
+            source?.PlayOneShot(Engine.Audio.Clips.Get(AudioClipLibrary.Hit), Math.Clamp(collision.RelativeSpeed / 4f, 0.3f, 1f));
     }
 
     /// <summary>C cycles the camera views; hits are written to the log.</summary>

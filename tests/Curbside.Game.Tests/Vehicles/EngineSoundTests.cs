@@ -30,4 +30,30 @@ public class EngineSoundTests
         Assert.Equal(1, source.PlayCount);
         Assert.Empty(s.Errors);
     }
+
+    [Fact]
+    public void A_source_on_a_child_is_followed_and_comes_back_after_being_switched_off()
+    {
+        var s = new VehicleScene();
+        var child = s.Car.CreateChild("GameplayAudio");
+        var source = child.AddComponent(new AudioSource { Clip = s.Engine.Audio.Clips.Get(AudioClipLibrary.EngineLoop), Loop = true, PlayOnStart = true });
+        s.Car.AddComponent(new EngineSound { Source = source });
+        s.Step(2);
+        Assert.Null(s.Car.GetComponent<AudioSource>());
+        Assert.Single(source.Voices);
+
+        // The game silences a frozen car through the controller's volumes.
+        s.Controller.EngineSoundMaxVolume = 0f;
+        s.Step(2);
+        Assert.Equal(0f, source.Volume);
+
+        child.SetActive(false);
+        s.Step(2);
+        Assert.False(source.IsPlaying);
+        child.SetActive(true);
+        s.Controller.EngineSoundMaxVolume = 0.4f;
+        s.Step(2);
+        Assert.True(source.IsPlaying);
+        Assert.True(source.Volume > 0f);
+    }
 }

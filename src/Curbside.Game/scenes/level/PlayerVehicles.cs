@@ -101,7 +101,9 @@ static class PlayerVehicles
 
         // Engine hum while driving; the rules switch it off at a fatal hit and back on at the failure.
         var engineAudio = car.CreateChild("GameplayAudio");
-        engineAudio.AddComponent(new AudioSource { Clip = Clip(AudioClipLibrary.EngineLoop), Loop = true, Volume = 0.25f, PlayOnStart = true });
+        var hum = engineAudio.AddComponent(new AudioSource { Clip = Clip(AudioClipLibrary.EngineLoop), Loop = true, Volume = 0.25f, PlayOnStart = true });
+        // Volume and pitch follow the controller: the note rises with speed.
+        car.AddComponent(new EngineSound { Source = hum });
         var failSound = car.CreateChild("FailSound");
         failSound.AddComponent(new AudioSource { Clip = Clip(AudioClipLibrary.Failed), PlayOnStart = true });
         failSound.SetActive(false);
