@@ -1,0 +1,36 @@
+using Curbside.Desktop.Automation;
+
+namespace Curbside.Desktop.Tests.Automation;
+
+public class LaunchOptionsTests
+{
+    [Fact]
+    public void The_automation_options_are_read()
+    {
+        var o = LaunchOptions.Parse(
+            ["--headless", "--script", "s.txt", "--profile", "p.db", "--offline", "--seed", "-5", "--level", "7", "--skip-splash", "--frames", "30"],
+            out string? error);
+
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.True(o.Headless && o.Offline && o.SkipSplash);
+        Assert.Equal(("s.txt", "p.db", -5, 7, 30), (o.ScriptPath, o.ProfilePath, o.Seed, o.Level, o.Frames));
+    }
+
+    [Theory]
+    [InlineData("--screenshot a.png --headless --frames 5", "--screenshot needs a window")]
+    [InlineData("--screenshot a.png", "--screenshot needs --frames N")]
+    [InlineData("--headless", "--headless needs --script PATH or --frames N")]
+    [InlineData("--script", "--script")]
+    [InlineData("--script --headless", "--script")]
+    [InlineData("--frames ten", "--frames")]
+    [InlineData("--fly", "--fly")]
+    public void Unusable_command_lines_are_refused_with_the_reason(string line, string reason)
+    {
+        var o = LaunchOptions.Parse(line.Split(' '), out string? error);
+
+        Assert.Null(o);
+        Assert.NotNull(error);
+        Assert.Contains(reason, error);
+    }
+}

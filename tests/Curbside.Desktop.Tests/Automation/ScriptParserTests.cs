@@ -1,0 +1,72 @@
+using Curbside.Desktop.Automation;
+using Curbside.Engine.Input;
+
+namespace Curbside.Desktop.Tests.Automation;
+
+public class ScriptParserTests
+{
+    [Fact]
+    public void Every_command_parses_and_comments_and_blank_lines_are_skipped()
+    {
+        var commands = ScriptParser.Parse("""
+            # warm up
+            frames 10
+
+            seconds 1.5
+            click Canvas/Play Button
+            press W
+            release w
+            hold Space 0.5
+            ad earn
+            offline on
+            screenshot out/a b.png
+            buttons
+            position Player
+            quit
+            """, out var errors);
+
+        Assert.Empty(errors);
+        Assert.Equal(
+            [ScriptVerb.Frames, ScriptVerb.Seconds, ScriptVerb.Click, ScriptVerb.Press, ScriptVerb.Release, ScriptVerb.Hold,
+             ScriptVerb.Ad, ScriptVerb.Offline, ScriptVerb.Screenshot, ScriptVerb.Buttons, ScriptVerb.Position, ScriptVerb.Quit],
+            commands.Select(c => c.Verb));
+        Assert.Equal(2, commands[0].Line);
+        Assert.Equal(10, commands[0].Frames);
+        Assert.Equal(1.5, commands[1].Seconds);
+        // Paths keep their spaces.
+        Assert.Equal("Canvas/Play Button", commands[2].Path);
+        Assert.Equal(Key.W, commands[4].Key);
+        Assert.Equal((Key.Space, 0.5), (commands[5].Key, commands[5].Seconds));
+        Assert.True(commands[7].On);
+        Assert.Equal("out/a b.png", commands[8].Path);
+    }
+
+    [Theory]
+    [InlineData("jump 3", "unknown command 'jump'")]
+    [InlineData("frames", "frames N")]
+    [InlineData("frames -2", "frames")]
+    [InlineData("frames lots", "frames")]
+    [InlineData("seconds x", "seconds")]
+    [InlineData("hold W", "hold KEY S")]
+    [InlineData("press Banana", "unknown key 'Banana'")]
+    [InlineData("ad maybe", "earn, close or fail")]
+    [InlineData("offline perhaps", "on or off")]
+    [InlineData("click", "click PATH")]
+    [InlineData("quit now", "takes no arguments")]
+    public void A_bad_line_is_reported_with_its_number_and_the_reason(string bad, string reason)
+    {
+        ScriptParser.Parse($"frames 1\n\n{bad}\nframes 2\n", out var errors);
+
+        var error = Assert.Single(errors);
+        Assert.Equal(3, error.Line);
+        Assert.Contains(reason, error.Message);
+        Assert.StartsWith("s.txt:3: ", error.Format("s.txt"));
+    }
+
+    [Fact]
+    public void Every_bad_line_is_reported_not_only_the_first()
+    {
+        ScriptParser.Parse("jump\nframes 1\nfly\r\nswim", out var errors);
+        Assert.Equal([1, 3, 4], errors.Select(e => e.Line));
+    }
+}
