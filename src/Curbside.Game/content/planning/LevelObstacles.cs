@@ -62,7 +62,9 @@ public sealed class LevelObstacles
                 case GateProp g:
                     gates.Add(new Gate(
                         OrientedBox.FromDegrees(g.Position, g.Yaw, g.Size, hard),
-                        OrientedBox.FromDegrees(g.Trigger.Position, g.Trigger.Yaw, g.Trigger.Size),
+                        // A trigger counts only when the car is well into it: a smaller car, or one a little off the
+                        // plan, must still set it off.
+                        OrientedBox.FromDegrees(g.Trigger.Position, g.Trigger.Yaw, g.Trigger.Size, -settings.TriggerMargin),
                         g.OpenTime));
                     break;
             }

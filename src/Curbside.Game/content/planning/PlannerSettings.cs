@@ -11,6 +11,9 @@ public sealed record PlannerSettings
     /// <summary>Gap kept to kerbs and containers: touching them is allowed, but they still block the car.</summary>
     public float SoftClearance { get; init; } = 0.1f;
 
+    /// <summary>How far into a gate's trigger area the planned car must reach before the gate counts as opening.</summary>
+    public float TriggerMargin { get; init; } = 0.5f;
+
     /// <summary>Planned speeds in m/s: a careful player's pace, slower backwards.</summary>
     public float ForwardSpeed { get; init; } = 2.5f;
     public float ReverseSpeed { get; init; } = 1.5f;
