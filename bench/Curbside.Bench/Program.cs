@@ -8,6 +8,7 @@ public static class Program
         ["frame-loop"] = FrameLoopBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["profile-commit"] = ProfileCommitBench.Run,
+        ["level-frame"] = LevelFrameBench.Run,
     };
 
     public static int Main(string[] args)

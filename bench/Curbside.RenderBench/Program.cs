@@ -5,7 +5,9 @@ using Curbside.Desktop.Window;
 using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.Platform;
+using Curbside.Game;
 using Curbside.Game.Scenes;
+using Curbside.Game.Scenes.Level;
 using Raylib_cs;
 
 namespace Curbside.RenderBench;
@@ -24,6 +26,7 @@ public static class Program
     const int Block = 100;
     const double Budget = 60;
 
+    /// <param name="args">Nothing for the sandbox, or "--level N" for a gameplay level.</param>
     public static int Main(string[] args)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -51,11 +54,27 @@ public static class Program
         {
             var clock = new ManualClock();
             var engine = new GameEngine(new EngineServices { Profile = new MemoryProfileStore(), Log = log, Seed = 1 }, clock);
-            engine.Scenes.Register(SandboxScene.Slot, SandboxScene.Name, scene => SandboxScene.Build(scene, Props));
-            engine.Scenes.Load(SandboxScene.Slot);
-            // Drive a slow circle so the camera and the view keep changing.
-            engine.Input.SetKey(Key.W, true);
-            engine.Input.SetKey(Key.D, true);
+            int level = args.Length == 2 && args[0] == "--level" && int.TryParse(args[1], out int n) ? n : 0;
+            string what;
+            if (level > 0)
+            {
+                // A gameplay level, past its intro flight, with the autopilot driving it.
+                LevelScene.Register(engine, options: new LevelSceneOptions { Autopilot = true });
+                LevelModes.SelectLevel(engine.Profile, level);
+                engine.Profile.SetInt("TryPlayer", -1);
+                engine.Scenes.Load(LevelScene.Slot);
+                for (int i = 0; i < 360; i++) { clock.Advance(1 / 60.0); engine.RunFrame(); }
+                what = $"level {level}";
+            }
+            else
+            {
+                engine.Scenes.Register(SandboxScene.Slot, SandboxScene.Name, scene => SandboxScene.Build(scene, Props));
+                engine.Scenes.Load(SandboxScene.Slot);
+                // Drive a slow circle so the camera and the view keep changing.
+                engine.Input.SetKey(Key.W, true);
+                engine.Input.SetKey(Key.D, true);
+                what = $"sandbox ({Props} extra props";
+            }
 
             var area = Letterbox.Fit(1280, 720);
             var rect = new Rectangle(area.X, area.Y, area.Width, area.Height);
@@ -108,7 +127,7 @@ public static class Program
                 foreach (var p in list[i].Model.Parts) if (p is not null) draws++;
             }
 
-            Console.WriteLine($"render sandbox ({Props} extra props, {list.Count} models, {draws} draws, {triangles} triangles) at 1280x720");
+            Console.WriteLine($"render {what}{(level > 0 ? " (" : ", ")}{list.Count} models, {draws} draws, {triangles} triangles) at 1280x720");
             Console.WriteLine($"  game          {gameResult}");
             Console.WriteLine($"  raw raylib-cs {rawResult}");
             Console.WriteLine($"  game / raw    {gameResult.Fps / rawResult.Fps:P0} of the raw frame rate");

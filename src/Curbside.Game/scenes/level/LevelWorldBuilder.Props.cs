@@ -21,14 +21,18 @@ sealed partial class LevelWorldBuilder
         var car = Piece(root, name, c.Position, c.Yaw);
         Draw(car, ParkedMesh(c.Style), CarSlots(c.Style, looks.Paint(c.Color)));
         Solid(car, footprint);
-        // The bay lines either side, so a row of cars reads as a car park.
+        // The bay lines either side, so a row of cars reads as a car park; neighbours share a line.
         float half = footprint.X / 2 + 0.45f, length = footprint.Y + 1.1f;
         foreach (float side in new[] { -half, half })
         {
             var at = Local(c.Position, c.Yaw, new Vector2(side, 0));
+            if (bayLines.Any(l => Vector2.DistanceSquared(l, at) < 0.5f * 0.5f)) continue;
+            bayLines.Add(at);
             Flat(root, name + "Line" + (side < 0 ? "R" : "L"), MeshId.Plane(BayLineWidth, length), new Vector3(at.X, 0.01f, at.Y), c.Yaw, looks.Line);
         }
     }
+
+    readonly List<Vector2> bayLines = [];
 
     static MeshId ParkedMesh(int style) => new("parked" + BodyOf(style));
 

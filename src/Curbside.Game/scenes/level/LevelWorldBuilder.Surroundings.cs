@@ -11,7 +11,7 @@ sealed partial class LevelWorldBuilder
     {
         // A loose ring of trees a few metres outside the fence, spaced by the lot's size.
         float hx = size.X / 2 + 6f, hz = size.Y / 2 + 6f;
-        int perimeter = (int)((hx + hz) * 2 / 7f);
+        int perimeter = (int)((hx + hz) * 2 / 9.5f);
         var trees = env.CreateChild("Trees");
         for (int i = 0; i < perimeter; i++)
         {
@@ -41,7 +41,6 @@ sealed partial class LevelWorldBuilder
         foreach (var (at, yaw) in new (Vector2, float)[]
                  {
                      (new(-hx, -hz), 45), (new(hx, -hz), -45), (new(hx, hz), -135), (new(-hx, hz), 135),
-                     (new(-hx, 0), 90), (new(hx, 0), -90),
                  })
             Draw(Piece(lamps, "Lamp" + k++, at, yaw), new MeshId("lamp"), looks.Plain);
     }
