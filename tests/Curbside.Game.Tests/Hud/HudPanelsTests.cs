@@ -55,19 +55,19 @@ public class HudPanelsTests
     [Fact]
     public void Each_card_rotation_pair_fills_both_slots_beside_the_panel()
     {
-        // The rotation keeps two neighbouring cards on; alternate slots mean every pair is one left, one right.
+        // The rotation keeps two neighbouring cards on; alternate slots mean every pair is one above, one below.
         using var s = new HudScene();
         foreach (var cards in new[] { s.Hud.PauseAds, s.Hud.WinAds, s.Hud.FailAds })
         {
             Assert.True(cards.Count >= 2);
             for (int i = 0; i < cards.Count; i++)
             {
-                float a = X(cards[i]), b = X(cards[(i + 1) % cards.Count]);
-                Assert.True((a < 960) != (b < 960), $"{cards[i].Path} and its neighbour share a side");
+                float a = Y(cards[i]), b = Y(cards[(i + 1) % cards.Count]);
+                Assert.True((a < 540) != (b < 540), $"{cards[i].Path} and its neighbour share a slot");
             }
         }
 
-        static float X(Engine.Core.SceneObject o) => o.GetComponent<Engine.UI.UiRect>()!.CanvasRect.Center.X;
+        static float Y(Engine.Core.SceneObject o) => o.GetComponent<Engine.UI.UiRect>()!.CanvasRect.Center.Y;
     }
 
     [Fact]
@@ -82,5 +82,20 @@ public class HudPanelsTests
         s.Host.RunFrames(1);
         Assert.False(s.Hud.SoundOnButton.Owner.ActiveInHierarchy);
         Assert.True(s.Hud.SoundOffButton.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Lesson_hints_stay_out_of_sight_while_a_panel_covers_the_road()
+    {
+        using var s = new HudScene();
+        var hints = s.Hud.Lessons.Root.GetComponent<Engine.UI.UiGroup>()!;
+        s.Host.RunFrames(1);
+        Assert.Equal(1f, hints.Alpha);
+        s.Hud.CompletePanel.SetActive(true);
+        s.Host.RunFrames(1);
+        Assert.Equal(0f, hints.Alpha);
+        s.Hud.CompletePanel.SetActive(false);
+        s.Host.RunFrames(1);
+        Assert.Equal(1f, hints.Alpha);
     }
 }

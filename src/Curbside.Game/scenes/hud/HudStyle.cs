@@ -30,6 +30,12 @@ static class HudStyle
     public static readonly Colour ControlEdge = new(1f, 1f, 1f, 0.22f);
     public static readonly Colour Coin = Colour.FromBytes(255, 186, 28);
 
+    /// <summary>
+    /// Where the panels that open with the large bottom-right banner sit: left of centre, so the banner never
+    /// covers a button, with the ad cards in the column to their left.
+    /// </summary>
+    public static readonly Vector2 BesideBanner = new(870, 540);
+
     /// <summary>A child centred on <paramref name="centre"/> of its parent's top-left space.</summary>
     public static UiRect At(SceneObject parent, string name, Vector2 centre, Vector2 size)
     {

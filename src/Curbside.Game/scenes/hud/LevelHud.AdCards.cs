@@ -25,11 +25,14 @@ public sealed partial class LevelHud
         var cards = new List<SceneObject>();
         for (int i = 0; i < Rotation.Length; i++)
         {
-            var centre = new Vector2(i % 2 == 0 ? 215 : 1705, 540);
+            var centre = new Vector2(CardSize.X / 2 + 36, i % 2 == 0 ? 335 : 745);
             cards.Add(AdCard(root, Rotation[i], centre));
         }
         return cards;
     }
+
+    /// <summary>Two cards stack in the column left of the panels, clear of the bottom-right banner.</summary>
+    static readonly Vector2 CardSize = new(360, 390);
 
     SceneObject AdCard(SceneObject parent, CardKind kind, Vector2 centre)
     {
@@ -40,53 +43,51 @@ public sealed partial class LevelHud
             CardKind.Coach => ("COACH TOURS", "Long roads, big bus", "PLAY FREE", Colour.FromBytes(28, 150, 120)),
             _ => ("ENJOYING IT?", "Rate Curbside ★★★★★", "RATE US", Colour.FromBytes(200, 150, 20)),
         };
-        var edge = At(parent, kind.ToString(), centre, new Vector2(330, 480));
+        var edge = At(parent, kind.ToString(), centre, CardSize);
         edge.AddImage(CardEdge);
         var body = edge.Owner.CreateStretched("Body", 4);
         body.AddImage(CardFill);
-        var sky = body.Owner.CreateRect("Art", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(-16, 230));
-        sky.AnchorMin = new Vector2(0, 0);
-        sky.AnchorMax = new Vector2(1, 0);
-        sky.Pivot = new Vector2(0.5f, 0);
-        sky.AnchoredPosition = new Vector2(0, 8);
+        float w = CardSize.X - 8;
+        var sky = At(body.Owner, "Art", new Vector2(w / 2, 90), new Vector2(w - 16, 164));
         sky.AddImage(art).RaycastTarget = false;
-        Art(sky.Owner, kind);
-        Label(body.Owner, "Title", title, new Vector2(161, 276), new Vector2(300, 50), 38, Text, bold: true).AutoSize = true;
-        Label(body.Owner, "Line", line, new Vector2(161, 322), new Vector2(300, 40), 26, Muted).AutoSize = true;
-        var b = Button(body.Owner, "Open", button, kind == CardKind.Rate ? Accent : Go, new Vector2(161, 410), new Vector2(260, 76), fontSize: 34);
+        Art(sky.Owner, kind, sky.Size);
+        Label(body.Owner, "Title", title, new Vector2(w / 2, 210), new Vector2(w - 30, 46), 36, Text, bold: true).AutoSize = true;
+        Label(body.Owner, "Line", line, new Vector2(w / 2, 250), new Vector2(w - 30, 36), 26, Muted).AutoSize = true;
+        var b = Button(body.Owner, "Open", button, kind == CardKind.Rate ? Accent : Go, new Vector2(w / 2, 320), new Vector2(260, 72), fontSize: 34);
         cardButtons.Add((b, kind is CardKind.Bus or CardKind.Coach, kind == CardKind.Rate));
         edge.Owner.SetActive(false);
         return edge.Owner;
     }
 
     /// <summary>A little picture of the game on the card's coloured field.</summary>
-    static void Art(SceneObject sky, CardKind kind)
+    static void Art(SceneObject sky, CardKind kind, Vector2 size)
     {
         var road = new Colour(0.1f, 0.11f, 0.14f, 0.9f);
-        sky.CreateRect("Road", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(314, 56)).AddImage(road).RaycastTarget = false;
+        sky.CreateRect("Road", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(size.X, 40)).AddImage(road).RaycastTarget = false;
+        float cx = size.X / 2;
         if (kind == CardKind.Rate)
         {
-            Label(sky, "Stars", "★★★", new Vector2(157, 100), new Vector2(300, 140), 110, Colour.White);
+            Label(sky, "Stars", "★★★", new Vector2(cx, 70), new Vector2(size.X - 20, 120), 96, Colour.White);
             return;
         }
         bool bus = kind is CardKind.Bus or CardKind.Coach;
-        var body = bus ? new Vector2(230, 96) : new Vector2(200, 56);
+        var body = bus ? new Vector2(220, 84) : new Vector2(190, 50);
         var paint = kind switch
         {
             CardKind.Racing => Colour.FromBytes(255, 214, 40),
             CardKind.Bus => Colour.FromBytes(255, 255, 255),
             _ => Colour.FromBytes(250, 200, 60),
         };
-        float baseY = 174;
-        At(sky, "Body", new Vector2(157, baseY - body.Y / 2), body).AddImage(paint).RaycastTarget = false;
-        if (!bus) At(sky, "Cabin", new Vector2(150, baseY - body.Y - 20), new Vector2(110, 44)).AddImage(paint).RaycastTarget = false;
+        float baseY = size.Y - 28;
+        At(sky, "Body", new Vector2(cx, baseY - body.Y / 2), body).AddImage(paint).RaycastTarget = false;
+        if (!bus) At(sky, "Cabin", new Vector2(cx - 6, baseY - body.Y - 18), new Vector2(104, 40)).AddImage(paint).RaycastTarget = false;
         int windows = bus ? 4 : 1;
         for (int i = 0; i < windows; i++)
         {
-            var at = bus ? new Vector2(72 + i * 50, baseY - 66) : new Vector2(150, baseY - body.Y - 20);
-            At(sky, "Window" + i, at, bus ? new Vector2(38, 32) : new Vector2(84, 26)).AddImage(new Colour(0.2f, 0.3f, 0.42f)).RaycastTarget = false;
+            var at = bus ? new Vector2(cx - 78 + i * 50, baseY - 58) : new Vector2(cx - 6, baseY - body.Y - 18);
+            At(sky, "Window" + i, at, bus ? new Vector2(36, 30) : new Vector2(80, 24)).AddImage(new Colour(0.2f, 0.3f, 0.42f)).RaycastTarget = false;
         }
-        foreach (float x in bus ? new[] { 90f, 226f } : new[] { 100f, 214f })
-            At(sky, "Wheel" + x, new Vector2(x, baseY), new Vector2(44, 44)).AddImage(Ink, "ui.disc").RaycastTarget = false;
+        foreach (float dx in bus ? new[] { -66f, 66f } : new[] { -56f, 56f })
+            At(sky, "Wheel" + dx, new Vector2(cx + dx, baseY), new Vector2(42, 42)).AddImage(Ink, "ui.disc").RaycastTarget = false;
     }
 }

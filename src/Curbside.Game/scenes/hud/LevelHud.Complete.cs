@@ -34,7 +34,7 @@ public sealed partial class LevelHud
     void BuildBeforeComplete()
     {
         BeforeCompletePanel = Screen(Canvas, "BeforeCompletePanel");
-        var (card, body) = CardWithBody(BeforeCompletePanel, "Card", new Vector2(820, 700), "GREAT PARKING!", Go);
+        var (card, body) = CardWithBody(BeforeCompletePanel, "Card", new Vector2(820, 700), "GREAT PARKING!", Go, BesideBanner);
         BeforeCompleteCard = card;
         float w = 812;
         Chest(body, new Vector2(w / 2, 270));
@@ -63,9 +63,9 @@ public sealed partial class LevelHud
     void BuildComplete()
     {
         CompletePanel = Screen(Canvas, "CompletePanel");
-        var (card, body) = CardWithBody(CompletePanel, "Card", new Vector2(960, 820), "LEVEL COMPLETE!", Accent);
+        var (card, body) = CardWithBody(CompletePanel, "Card", new Vector2(880, 820), "LEVEL COMPLETE!", Accent, BesideBanner);
         CompleteCard = card;
-        float w = 952;
+        float w = 872;
 
         var row = At(body, "Stars", new Vector2(w / 2, 215), new Vector2(600, 180));
         for (int i = 0; i < 3; i++)

@@ -53,7 +53,7 @@ public sealed partial class LevelHud
     void BuildFail()
     {
         FailPanel = Screen(Canvas, "FailPanel");
-        var (card, body) = CardWithBody(FailPanel, "Card", new Vector2(880, 760), "LEVEL FAILED", Danger);
+        var (card, body) = CardWithBody(FailPanel, "Card", new Vector2(880, 760), "LEVEL FAILED", Danger, BesideBanner);
         FailCard = card;
         float w = 872;
 

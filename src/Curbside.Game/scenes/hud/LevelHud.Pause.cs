@@ -40,7 +40,7 @@ public sealed partial class LevelHud
     void BuildPause()
     {
         PausePanel = Screen(Canvas, "PausePanel");
-        var (card, body) = CardWithBody(PausePanel, "Card", new Vector2(880, 800), "PAUSED", Stay);
+        var (card, body) = CardWithBody(PausePanel, "Card", new Vector2(880, 800), "PAUSED", Stay, BesideBanner);
         PauseCard = card;
         float w = 872;
 
@@ -106,9 +106,9 @@ public sealed partial class LevelHud
     }
 
     /// <summary>A card with its body, where the content goes (the body is 8 units smaller than the card).</summary>
-    static (SceneObject Card, SceneObject Body) CardWithBody(SceneObject screen, string name, Vector2 size, string title, Engine.Rendering.Colour header)
+    static (SceneObject Card, SceneObject Body) CardWithBody(SceneObject screen, string name, Vector2 size, string title, Engine.Rendering.Colour header, Vector2? centre = null)
     {
-        var card = Card(screen, name, size, title, header);
+        var card = Card(screen, name, size, title, header, centre);
         return (card, card.Find("Body")!);
     }
 }

@@ -42,6 +42,9 @@ public sealed partial class LevelHud
         hud.Wire(gears);
         hud.Gears = canvas.AddComponent(gears);
         hud.WireButtons();
+        var veil = canvas.AddComponent<HudLessonVeil>();
+        veil.Hints = hud.Lessons.Root.GetComponent<UiGroup>();
+        veil.Panels = [hud.PausePanel, hud.BeforeCompletePanel, hud.CompletePanel, hud.RespawnPanel, hud.FailPanel, hud.TutorialPanel, hud.LoadingPanel];
         return hud;
     }
 
