@@ -19,11 +19,11 @@ static class LevelSky
         settings.FogStart = 60f;
         settings.FogEnd = 220f;
 
-        // The sun swings round a little from level to level so the shadows do not always fall the same way.
+        // Behind the start, so the faces the player sees are lit, and a little round from level to level.
         int level = layout?.Level ?? 1;
         float warmth = Math.Clamp((level - 1) / 40f, 0f, 1f);
         var sun = scene.CreateObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(50f - 8f * warmth, 200f + (level % 5) * 14f, 0f);
+        sun.Transform.EulerAngles = new Vector3(50f - 8f * warmth, 20f + (level % 5) * 12f, 0f);
         sun.AddComponent(new SunLight
         {
             Colour = new Colour(1f, 0.93f - 0.06f * warmth, 0.8f - 0.1f * warmth),

@@ -22,14 +22,22 @@ sealed partial class LevelWorldBuilder
         trigger.Enabled = false;
         volume.AddComponent(new ParkingSpotSensor { Bay = spot, Volume = trigger });
 
-        // Chevrons on the ground at the bay's open end, pointing the way the car moves in.
-        var arrow = volume.CreateChild("Marker");
+        // The marker: chevrons on the ground at the bay's open end pointing the way in, and a glowing pin over
+        // the bay that can be seen from across the lot.
+        var marker = volume.CreateChild("Marker");
         float entry = spot.Reverse ? 1f : -1f;
+        var arrow = marker.CreateChild("Arrow");
         arrow.Transform.LocalPosition = new Vector3(0, 0.03f, entry * (spot.Size.Y / 2 + 1.6f));
         arrow.Transform.LocalEulerAngles = new Vector3(0, spot.Reverse ? 90 : -90, 0);
         arrow.Transform.LocalScale = new Vector3(0.55f, 1, 0.45f);
         var arrowRenderer = arrow.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Arrow, looks.Arrow);
         arrow.AddComponent(new Arrow_scroll { rend = arrowRenderer });
+        var pin = marker.CreateChild("Pin");
+        pin.AddComponent(new SpotPin());
+        pin.CreateChild("Stem").AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Cylinder(0.05f, 2.3f), looks.PinStem);
+        var head = pin.CreateChild("Head");
+        head.Transform.LocalPosition = new Vector3(0, 2.75f, 0);
+        head.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Sphere(0.42f), looks.PinHead);
 
         var bay = volume.CreateChild("Bay");
         bay.Transform.LocalPosition = new Vector3(0, 0.02f, 0);
