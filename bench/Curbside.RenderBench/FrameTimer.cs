@@ -7,8 +7,24 @@ public sealed class FrameTimer(int capacity)
 {
     readonly double[] times = new double[capacity];
     readonly Stopwatch frame = new();
+    readonly Process self = Process.GetCurrentProcess();
     double totalMs;
+    double cpuMs;
+    TimeSpan cpuAtStart;
     int count;
+
+    /// <summary>Starts a block of frames whose processor time (every thread, the software rasteriser's too) is counted.</summary>
+    public void BeginBlock()
+    {
+        self.Refresh();
+        cpuAtStart = self.TotalProcessorTime;
+    }
+
+    public void EndBlock()
+    {
+        self.Refresh();
+        cpuMs += (self.TotalProcessorTime - cpuAtStart).TotalMilliseconds;
+    }
 
     public void Begin() => frame.Restart();
 
@@ -23,12 +39,13 @@ public sealed class FrameTimer(int capacity)
     {
         var sorted = times[..count];
         Array.Sort(sorted);
-        return new Summary(count / (totalMs / 1000), sorted[count / 2], sorted[(int)(count * 0.95)], sorted[^1]);
+        return new Summary(count / (totalMs / 1000), sorted[count / 2], sorted[(int)(count * 0.95)], sorted[^1], cpuMs / count);
     }
 
-    public readonly record struct Summary(double Fps, double MedianMs, double P95Ms, double MaxMs)
+    /// <summary>Processor time per frame is steadier than frame rate on a shared machine.</summary>
+    public readonly record struct Summary(double Fps, double MedianMs, double P95Ms, double MaxMs, double CpuMsPerFrame)
     {
         public override string ToString() =>
-            $"{Fps,7:F1} fps  frame median {MedianMs,6:F2} ms  p95 {P95Ms,6:F2} ms  max {MaxMs,6:F2} ms";
+            $"{Fps,7:F1} fps  frame median {MedianMs,6:F2} ms  p95 {P95Ms,6:F2} ms  max {MaxMs,6:F2} ms  cpu {CpuMsPerFrame,6:F2} ms/frame";
     }
 }

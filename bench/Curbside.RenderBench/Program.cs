@@ -103,19 +103,23 @@ public static class Program
             for (int i = 0; i < Warmup; i++) raw.Frame();
             for (int block = 0; block < Frames / Block; block++)
             {
+                game.BeginBlock();
                 for (int i = 0; i < Block; i++)
                 {
                     game.Begin();
                     GameFrame();
                     game.End();
                 }
+                game.EndBlock();
                 raw.Take(list, view, collector.Lighting);
+                rawTimer.BeginBlock();
                 for (int i = 0; i < Block; i++)
                 {
                     rawTimer.Begin();
                     raw.Frame();
                     rawTimer.End();
                 }
+                rawTimer.EndBlock();
             }
             var gameResult = game.Summarise();
             var rawResult = rawTimer.Summarise();

@@ -126,14 +126,39 @@ public sealed class LitShader : IDisposable
 
     public void SetView(Vector3 eye) => Raylib.SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
 
+    // Last values sent: neighbouring draws mostly share them, and software GL pays for every change.
+    float lastGloss = float.NaN, lastWorldUv = float.NaN, lastUnlit = float.NaN;
+    Vector2 lastOffset = new(float.NaN), lastTiling = new(float.NaN);
+    Vector3 lastEmission = new(float.NaN);
+
     public void SetSurface(float glossiness, in SurfaceLook look, bool flat = false)
     {
-        Raylib.SetShaderValue(Shader, gloss, glossiness, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, worldUv, look.WorldUv, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, uvOffset, look.Offset, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, uvTiling, look.Tiling == Vector2.Zero ? Vector2.One : look.Tiling, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, emission, look.Emission, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, unlit, flat ? 1f : 0f, ShaderUniformDataType.Float);
+        Set(gloss, glossiness, ref lastGloss);
+        Set(worldUv, look.WorldUv, ref lastWorldUv);
+        Set(unlit, flat ? 1f : 0f, ref lastUnlit);
+        if (look.Offset != lastOffset)
+        {
+            lastOffset = look.Offset;
+            Raylib.SetShaderValue(Shader, uvOffset, look.Offset, ShaderUniformDataType.Vec2);
+        }
+        var tiling = look.Tiling == Vector2.Zero ? Vector2.One : look.Tiling;
+        if (tiling != lastTiling)
+        {
+            lastTiling = tiling;
+            Raylib.SetShaderValue(Shader, uvTiling, tiling, ShaderUniformDataType.Vec2);
+        }
+        if (look.Emission != lastEmission)
+        {
+            lastEmission = look.Emission;
+            Raylib.SetShaderValue(Shader, emission, look.Emission, ShaderUniformDataType.Vec3);
+        }
+    }
+
+    void Set(int location, float value, ref float last)
+    {
+        if (value == last) return;
+        last = value;
+        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
