@@ -183,5 +183,29 @@ public class LevelSceneTests
         Assert.False(coin.Children[0].ActiveSelf);
         Assert.NotNull(coin.Children[1].GetComponent<MeshRenderer>());
         Assert.NotNull(coin.GetComponent<MeshRenderer>());
+
+        // Driving through takes it once: the coin and its glow go, the sparkle shows, the volume shuts.
+        s.Teleport(new Vector2(0, -6), 0);
+        s.F.Step(5);
+        Assert.False(coin.GetComponent<MeshRenderer>()!.Visible);
+        Assert.False(coin.Children[1].GetComponent<MeshRenderer>()!.Visible);
+        Assert.False(coin.GetComponent<BoxCollider>()!.Enabled);
+        Assert.Equal(0, s.F.Profile.GetInt("Coins"));
+    }
+
+    [Fact]
+    public void Brushing_a_kerb_costs_nothing_but_the_fence_counts_a_hit()
+    {
+        var s = new LevelSceneFixture(3);
+        s.F.Step(5);
+        // The kerb stands at x = 8, 0.3 wide; the car's side touches it.
+        s.Teleport(new Vector2(8f - 0.15f - 0.9f + 0.05f, 0), 0);
+        s.F.Step(10);
+        Assert.Equal(0, s.F.Profile.GetInt("livesCounter"));
+
+        // The east fence runs along x = 10.
+        s.Teleport(new Vector2(10f - 0.9f + 0.05f, -10), 0);
+        s.F.Step(10);
+        Assert.Equal(1, s.F.Profile.GetInt("livesCounter"));
     }
 }

@@ -57,7 +57,7 @@ sealed partial class LevelWorldBuilder
     {
         var coin = Piece(root, name, c.Position, c.Yaw);
         coin.Tag = "Coin";
-        coin.AddComponent(new CircleCollider { Radius = 0.7f, IsTrigger = true });
+        Trigger(coin, new Vector2(1.3f, 1.3f), "Coin");
         coin.AddComponent(new MeshRenderer()).With(MeshId.Coin, looks.Coin);
         coin.AddComponent<Rotate>();
         if (AudioClipLibrary.Default.TryGet(AudioClipLibrary.Coin, out var chime)) coin.AddComponent(new AudioSource { Clip = chime });
