@@ -60,7 +60,10 @@ public static class SandboxScene
         var follow = cameraObject.AddComponent(new FollowCamera { Target = player.Transform });
         cameraObject.AddComponent(new SandboxControls { Camera = follow });
 
-        BuildHud(scene, follow, player.GetComponent<VehicleController>()!);
+        var controller = player.GetComponent<VehicleController>()!;
+        // Reversing looks back over the car; forward again brings the chosen view back.
+        controller.ReverseChanged += reverse => { if (reverse) follow.LookBack(); else follow.ReapplyView(); };
+        BuildHud(scene, follow, controller);
         Scatter(scene, looks, extraProps);
     }
 
@@ -215,6 +218,18 @@ public static class SandboxScene
         float[] treeX = [-24f, -15f, -6f, 3f, 12f, 21f, 28f];
         for (int i = 0; i < treeX.Length; i++)
             Prop(scene, "Tree" + i, new MeshId("tree", new Vector3(1 + (i % 3) * 0.15f)), new Vector3(treeX[i], 0, 17f + (i % 2) * 3f), i * 40, looks.Plain, looks.Leaves);
+
+        // The lot's entrance end, which the reversing view looks at: a verge with trees and lamps along the lane.
+        var south = Prop(scene, "SouthVerge", MeshId.Plane(120, 24), new Vector3(0, 0.01f, -42f), 0, looks.Grass);
+        south.GetComponent<MeshRenderer>()!.CastsShadows = false;
+        Prop(scene, "SouthKerb", new MeshId("kerb", new Vector3(1, 1, 60)), new Vector3(0, 0, -30.2f), 90, looks.Plain);
+        for (int i = 0; i < 8; i++)
+        {
+            float x = -31f + i * 9f + (i % 2) * 2f;
+            Prop(scene, "SouthTree" + i, new MeshId("tree", new Vector3(0.95f + (i % 3) * 0.2f)), new Vector3(x, 0, -35f - (i % 3) * 2.5f), i * 55, looks.Plain, looks.Leaves);
+        }
+        foreach (float x in new[] { -6f, 6f })
+            Prop(scene, "LaneLamp" + (x < 0 ? "Right" : "Left"), new MeshId("lamp"), new Vector3(x, 0, -24f), x < 0 ? 90 : -90, looks.Plain);
         Prop(scene, "Barrel", new MeshId("barrel"), new Vector3(9.5f, 0, -4f), 0, looks.BarrelGreen);
     }
 
