@@ -78,6 +78,18 @@ public class HudFlowTests
     }
 
     [Fact]
+    public void The_failure_panel_names_the_level_skipped_and_the_one_it_leads_to()
+    {
+        using var s = Level();
+        s.Host.Profile.SetInt("LevelLoaded", 12);
+        s.Host.RunFrames(2);
+        GameManager.instance!.respwan_functions_close();
+        s.Host.RunFrames(1);
+        Assert.True(s.Hud.FailPanel.ActiveSelf);
+        Assert.Equal(["12", "13"], s.Hud.SkipLevelText.Select(t => t.Text));
+    }
+
+    [Fact]
     public void The_chest_offer_gives_way_to_the_completion_panel()
     {
         using var s = Level();

@@ -74,10 +74,12 @@ public sealed partial class LevelHud
 
         var skipNote = At(body, "SkipNote", new Vector2(w / 2, 540), new Vector2(600, 40)).Owner;
         Label(skipNote, "A", "Skip level", new Vector2(165, 20), new Vector2(200, 40), 26, Muted, TextAlignment.Right);
-        var from = Label(skipNote, "From", "1", new Vector2(289, 20), new Vector2(44, 40), 26, Text, bold: true);
+        var from = Label(skipNote, "From", "", new Vector2(289, 20), new Vector2(44, 40), 26, Text, bold: true);
         Label(skipNote, "B", "and play level", new Vector2(406, 20), new Vector2(190, 40), 26, Muted);
-        var to = Label(skipNote, "To", "2", new Vector2(527, 20), new Vector2(44, 40), 26, Text, TextAlignment.Left, bold: true);
+        var to = Label(skipNote, "To", "", new Vector2(527, 20), new Vector2(44, 40), 26, Text, TextAlignment.Left, bold: true);
         SkipLevelText = [from, to];
+        // The skip caption's numbers are filled by the HUD controller as the panel opens.
+        FailPanel.AddComponent<HudPanelOpened>().Opened = () => GuiManager.instance?.skip_Level_TextSet();
 
         FailMenu = Button(body, "Menu", "MENU", Leave, new Vector2(w / 2 - 154, 650), new Vector2(292, 90));
         FailMenuMission = Button(body, "MenuMission", "MENU", Leave, new Vector2(w / 2 - 154, 650), new Vector2(292, 90));
