@@ -31,7 +31,7 @@ sealed class LevelLooks
     public readonly Material Arrow = new("GuideArrow", new Colour(1f, 0.86f, 0.1f, 0.9f), "arrow") { Transparent = true, Emission = new Colour(0.35f, 0.28f, 0f) };
 
     /// <summary>The pin over the spot, bright enough to find from the start.</summary>
-    public readonly Material PinHead = new("PinHead", new Colour(1f, 0.85f, 0.1f)) { Emission = new Colour(0.6f, 0.48f, 0.05f) };
+    public readonly Material PinHead = new("PinHead", new Colour(1f, 0.78f, 0.05f)) { Emission = new Colour(0.28f, 0.2f, 0f) };
     public readonly Material PinStem = new("PinStem", new Colour(1f, 0.9f, 0.3f, 0.55f)) { Transparent = true, Emission = new Colour(0.3f, 0.25f, 0.05f) };
 
     readonly Dictionary<string, Material> paints = new(StringComparer.OrdinalIgnoreCase);

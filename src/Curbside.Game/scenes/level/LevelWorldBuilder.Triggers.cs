@@ -28,8 +28,9 @@ sealed partial class LevelWorldBuilder
         float entry = spot.Reverse ? 1f : -1f;
         var arrow = marker.CreateChild("Arrow");
         arrow.Transform.LocalPosition = new Vector3(0, 0.03f, entry * (spot.Size.Y / 2 + 1.6f));
-        arrow.Transform.LocalEulerAngles = new Vector3(0, spot.Reverse ? 90 : -90, 0);
-        arrow.Transform.LocalScale = new Vector3(0.55f, 1, 0.45f);
+        // The chevrons point along the strip's +z.
+        arrow.Transform.LocalEulerAngles = new Vector3(0, spot.Reverse ? 180 : 0, 0);
+        arrow.Transform.LocalScale = new Vector3(0.6f, 1, 0.5f);
         var arrowRenderer = arrow.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Arrow, looks.Arrow);
         arrow.AddComponent(new Arrow_scroll { rend = arrowRenderer });
         var pin = marker.CreateChild("Pin");
@@ -42,7 +43,7 @@ sealed partial class LevelWorldBuilder
         var bay = volume.CreateChild("Bay");
         bay.Transform.LocalPosition = new Vector3(0, 0.02f, 0);
         // The painted bay's open end faces the way in.
-        bay.Transform.LocalEulerAngles = new Vector3(0, spot.Reverse ? 0 : 180, 0);
+        bay.Transform.LocalEulerAngles = new Vector3(0, spot.Reverse ? 180 : 0, 0);
         bay.AddComponent(new MeshRenderer { CastsShadows = false }).With(new MeshId("decal", new Vector3(spot.Size.X, 1, spot.Size.Y)), looks.Spot);
 
         parts.Spot = volume;

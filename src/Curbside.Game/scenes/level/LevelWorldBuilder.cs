@@ -27,10 +27,10 @@ sealed partial class LevelWorldBuilder(Scene scene, LevelLooks looks, LevelLayou
         parts.Environment = env;
         var size = GroundSize;
         float reach = MathF.Max(size.X, size.Y) + 160f;
-        looks.Grass.Tiling = new Vector2(reach / 6f);
-        Flat(env, "Grass", MeshId.Plane(reach, reach), new Vector3(0, -0.02f, 0), 0, looks.Grass);
-        looks.Verge.Tiling = (size + new Vector2(7)) / 2.5f;
-        Flat(env, "Verge", MeshId.Plane(size.X + 7f, size.Y + 7f), new Vector3(0, -0.01f, 0), 0, looks.Verge);
+        // Rings round the lot rather than sheets under it, so no pixel is shaded twice.
+        var verge = size + new Vector2(7f);
+        Ring(env, "Grass", verge, new Vector2(reach), -0.02f, looks.Grass, 6f);
+        Ring(env, "Verge", size, verge, -0.01f, looks.Verge, 2.5f);
         Trees(env, size);
         Lamps(env, size);
 
@@ -85,6 +85,25 @@ sealed partial class LevelWorldBuilder(Scene scene, LevelLooks looks, LevelLayou
         Place(start, lay.Start.Position, lay.Start.Yaw);
         parts.StartPose = start;
         return root;
+    }
+
+    /// <summary>Four strips covering the frame between an inner and an outer rectangle, both centred.</summary>
+    static void Ring(SceneObject parent, string name, Vector2 inner, Vector2 outer, float height, Material material, float metres)
+    {
+        // The material is the ring's own, tiled by the strips' scale; each strip keeps the texture's density.
+        float band = (outer.Y - inner.Y) / 2, side = (outer.X - inner.X) / 2;
+        (string Part, Vector3 At, Vector2 Size)[] strips =
+        [
+            ("S", new(0, height, -(inner.Y + band) / 2), new(outer.X, band)),
+            ("N", new(0, height, (inner.Y + band) / 2), new(outer.X, band)),
+            ("W", new(-(inner.X + side) / 2, height, 0), new(side, inner.Y)),
+            ("E", new((inner.X + side) / 2, height, 0), new(side, inner.Y)),
+        ];
+        foreach (var (part, at, extent) in strips)
+        {
+            var strip = new Material(material, material.Name + part) { Tiling = extent / metres };
+            Flat(parent, name + part, MeshId.Plane(extent.X, extent.Y), at, 0, strip);
+        }
     }
 
     // Shared helpers.
