@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Curbside.Desktop.Rendering;
@@ -17,6 +18,8 @@ public sealed class SceneRenderer : IDisposable
     readonly Texture2D shadowTexture;
     Mesh shadowMesh;
     readonly Vector3[] shadowVertices = new Vector3[MaxShadows * 6];
+    int[] order = new int[256];
+    long[] keys = new long[256];
 
     public SceneRenderer(GpuTextureCache textures)
     {
@@ -60,8 +63,23 @@ public sealed class SceneRenderer : IDisposable
         shader.SetLighting(Lighting);
         shader.SetView(view.Position);
 
+        // Opaque models grouped by texture and model, so the software rasteriser switches state less often.
+        int opaque = 0;
+        if (order.Length < list.Count)
+        {
+            order = new int[list.Count * 2];
+            keys = new long[list.Count * 2];
+        }
         for (int i = 0; i < list.Count; i++)
-            if (!list[i].Transparent) DrawItem(list[i]);
+        {
+            var item = list[i];
+            if (item.Transparent) continue;
+            uint texture = item.SlotCount > 0 && item.Slots[0].Texture is { } t ? t.Id : 0;
+            keys[opaque] = (long)texture << 32 | (uint)RuntimeHelpers.GetHashCode(item.Model);
+            order[opaque++] = i;
+        }
+        Array.Sort(keys, order, 0, opaque);
+        for (int i = 0; i < opaque; i++) DrawItem(list[order[i]]);
 
         Rlgl.DisableDepthMask();
         for (int i = 0; i < list.Count; i++)
