@@ -25,6 +25,8 @@ public class LaunchOptionsTests
     [InlineData("--script --headless", "--script")]
     [InlineData("--frames ten", "--frames")]
     [InlineData("--fly", "--fly")]
+    [InlineData("--level 0", "--level needs a whole number of at least 1")]
+    [InlineData("--level 166", "--level needs a level from 1 to 165, not 166")]
     public void Unusable_command_lines_are_refused_with_the_reason(string line, string reason)
     {
         var o = LaunchOptions.Parse(line.Split(' '), out string? error);

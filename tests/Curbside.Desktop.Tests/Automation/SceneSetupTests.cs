@@ -1,0 +1,37 @@
+using Curbside.Desktop.Automation;
+using Curbside.Engine.Hosting;
+using Curbside.Engine.Platform;
+using Curbside.Game;
+using Curbside.Game.Scenes.Level;
+
+namespace Curbside.Desktop.Tests.Automation;
+
+public class SceneSetupTests
+{
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(40, 1)]
+    [InlineData(41, 2)]
+    [InlineData(135, 3)]
+    [InlineData(136, 4)]
+    public void The_level_option_opens_the_gameplay_scene_as_the_menu_would(int level, int mode)
+    {
+        Main.ResetStatics();
+        GameManager.ResetStatics();
+        GuiManager.ResetStatics();
+        LevelFail.ResetStatics();
+        // A vehicle left on trial from an earlier run is not the one driven.
+        var profile = new MemoryProfileStore();
+        profile.SetInt("TryPlayer", 2);
+        using var host = new HeadlessHost(engine => SceneSetup.Register(engine, new LaunchOptions { Level = level }),
+            new HeadlessOptions { RethrowErrors = false, Profile = profile });
+        host.RunFrames(2);
+
+        Assert.Equal(LevelScene.Name, host.Scene.Name);
+        Assert.Equal(level, host.Profile.GetInt("LevelLoaded"));
+        Assert.Equal((0, 0, 0), (host.Profile.GetInt("Arcade_Mode"), host.Profile.GetInt("Bonus_level"), host.Profile.GetInt("MissionLoaded")));
+        Assert.Equal(-1, host.Profile.GetInt("TryPlayer"));
+        Assert.Equal(mode, Main.Mode_N);
+        Assert.Equal(165, Main.totalLevel);
+    }
+}
