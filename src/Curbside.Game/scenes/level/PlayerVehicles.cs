@@ -60,6 +60,7 @@ static class PlayerVehicles
         var marker = car.CreateChild("ArcadeMarker");
         marker.Transform.LocalPosition = new Vector3(0, 2.3f, 0);
         marker.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Sphere(0.18f), looks.Sparkle);
+        marker.SetActive(false);
 
         var paint = new Material("Paint" + index, VehiclePaint.For(profile, index));
         var slots = new Material[3];
