@@ -34,14 +34,15 @@ public sealed partial class LevelHud
 
     void BuildBoxes()
     {
-        (LevelBox, LevelNumber) = NumberBox("LevelBox", "LEVEL", new Vector2(300, 76), new Vector2(240, 104));
-        (LivesBox, Lives) = NumberBox("LivesBox", "HITS", new Vector2(548, 76), new Vector2(220, 104), "/ 2");
-        (LivesBoxArcade, LivesArcade) = NumberBox("LivesBoxArcade", "HITS", new Vector2(300, 76), new Vector2(240, 104));
+        // Hits first: on the first level the level box gives way to the banner beside it.
+        (LevelBox, LevelNumber) = NumberBox("LevelBox", "LEVEL", new Vector2(528, 76), new Vector2(220, 104));
+        (LivesBox, Lives) = NumberBox("LivesBox", "HITS", new Vector2(290, 76), new Vector2(220, 104), "/ 2");
+        (LivesBoxArcade, LivesArcade) = NumberBox("LivesBoxArcade", "HITS", new Vector2(290, 76), new Vector2(220, 104));
         LivesBoxArcade.SetActive(false);
         FrameCounterSwitch = LevelBox.GetComponent<UiRect>()!.AddButton(Control);
         FrameCounterSwitch.Tints = FrameCounterSwitch.Tints with { Hovered = Colour.White, Pressed = Colour.White };
 
-        var fps = At(Canvas, "FrameCounter", new Vector2(300, 160), new Vector2(170, 46));
+        var fps = At(Canvas, "FrameCounter", new Vector2(528, 160), new Vector2(170, 46));
         fps.AddImage(Control);
         var fpsText = Label(fps.Owner, "Text", "60 FPS", new Vector2(85, 23), new Vector2(160, 40), 28, Accent, bold: true);
         fps.Owner.AddComponent<FPS_COUNTE>().m_Text = fpsText;

@@ -178,9 +178,10 @@ public sealed partial class LevelHud
 
     void BuildDirectionHand()
     {
-        var hand = At(Canvas, "DirectionHand", Spots.Steering + new Vector2(125, -190), new Vector2(64, 64));
+        // A fingertip just above the right arrow, below the lesson's steering callout.
+        var hand = At(Canvas, "DirectionHand", Spots.Steering + new Vector2(125, -112), new Vector2(60, 60));
         hand.AddImage(Accent, "ui.disc").RaycastTarget = false;
-        var stem = At(hand.Owner, "Stem", new Vector2(32, -20), new Vector2(26, 70));
+        var stem = At(hand.Owner, "Stem", new Vector2(30, -8), new Vector2(24, 44));
         stem.AddImage(Accent).RaycastTarget = false;
         hand.Owner.AddComponent<LessonPulse>();
         DirectionHand = hand.Owner;
