@@ -1,4 +1,6 @@
+using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
 using Curbside.Engine.Platform;
 using Curbside.Engine.Rendering;
 using Curbside.Game;
@@ -25,10 +27,13 @@ static class LevelFrameBench
         }
 
         var (e, c) = Open(busiest);
-        // Past the intro flight, so the car is on its way.
-        Step(e, c, 420);
-        return BenchResult.Measure($"gameplay frame (level {busiest})", 120, 600, () => Step(e, c, 1),
+        // From the end of the intro flight, while the car drives to the spot (the parked car costs less).
+        Step(e, c, 330);
+        var car = e.Scenes.Current.FindWithTag("Player")!.GetComponent<PhysicsBody>()!;
+        var from = car.PlanePosition;
+        var result = BenchResult.Measure($"gameplay frame (level {busiest})", 30, 300, () => Step(e, c, 1),
             $"{most} drawn meshes, autopilot driving");
+        return result with { Notes = result.Notes + $" {Vector2.Distance(from, car.PlanePosition):0.0} m" };
     }
 
     static (GameEngine, ManualClock) Open(int level)

@@ -208,4 +208,21 @@ public class LevelSceneTests
         s.F.Step(10);
         Assert.Equal(1, s.F.Profile.GetInt("livesCounter"));
     }
+
+    [Fact]
+    public void A_container_turns_see_through_while_the_car_is_inside_and_back_when_it_leaves()
+    {
+        var s = new LevelSceneFixture(3);
+        var shell = s.F.Scene.FindAllWithTag("Container").Single(c => c.GetComponent<BoxCollider>()!.IsTrigger)
+            .Parent!.GetComponent<MeshRenderer>()!;
+        Assert.Same(s.Parts.ContainerMaterial, shell.Material);
+
+        s.Teleport(new Vector2(-6, -6), 0);
+        s.F.Step(5);
+        Assert.Same(s.Parts.ContainerSeeThrough, shell.Material);
+
+        s.Teleport(new Vector2(0, -12), 0);
+        s.F.Step(5);
+        Assert.Same(s.Parts.ContainerMaterial, shell.Material);
+    }
 }
