@@ -49,4 +49,26 @@ public class HudInSceneTests
         Assert.Equal("500", hud("CompletePanel/Card/Body/Coins/TotalValue").GetComponent<UiText>()!.Text);
         for (int i = 1; i <= 3; i++) Assert.True(hud("CompletePanel/Card/Body/Stars/Star" + i).ActiveSelf);
     }
+
+    [Fact]
+    public void A_hit_flashes_the_screen_and_counts_on_the_hits_box()
+    {
+        var s = new LevelSceneFixture(4);
+        var hud = Hud(s);
+        s.F.StepSeconds(0.5);
+        s.F.Engine.Ui.Click(s.F.Scene, LevelHud.CanvasName + "/SkipIntro");
+        s.F.StepSeconds(1.6);
+        s.Teleport(new Vector2(-4f, 8.5f), 0f); // lined up behind the parked car
+        var car = s.Parts.Vehicle.GetComponent<Curbside.Vehicles.VehicleController>()!;
+        car.Throttle = 1f;
+        for (int i = 0; i < 180 && hud("LivesBox/Value").GetComponent<UiText>()!.Text != "1"; i++) s.F.Step();
+        car.Throttle = 0f;
+        s.F.Step(3);
+        var flash = hud("HitFlash");
+        Assert.True(flash.ActiveSelf);
+        Assert.InRange(flash.GetComponent<UiImage>()!.Colour.A, 0.05f, 0.45f);
+        Assert.Equal("1", hud("LivesBox/Value").GetComponent<UiText>()!.Text);
+        s.F.StepSeconds(0.8);
+        Assert.Equal(0f, flash.GetComponent<UiImage>()!.Colour.A);
+    }
 }

@@ -190,14 +190,11 @@ public sealed partial class LevelHud
 
     void BuildHitFlash()
     {
+        // A red wash over the screen that fades in a little over half a second; each hit plays it from the start.
         var flash = Canvas.CreateStretched("HitFlash");
-        flash.AddImage(new Colour(0.85f, 0.08f, 0.05f, 0.38f)).RaycastTarget = false;
-        var tween = flash.Owner.AddComponent<UiTween>();
-        tween.FromScale = 1f;
-        tween.FromAlpha = 1f;
-        tween.ToAlpha = 0f;
-        tween.Duration = 0.7f;
-        tween.Ease = Ease.OutQuad;
+        flash.AddImage(new Colour(0.85f, 0.08f, 0.05f, 0f)).RaycastTarget = false;
+        var fade = new AnimationClip("HitFlash").ImageAlpha("", (0f, 0.45f), (0.12f, 0.3f), (0.7f, 0f));
+        flash.Owner.AddComponent<Animation>().AddClip(fade);
         HitFlash = flash.Owner;
         HitFlash.SetActive(false);
         HitSound = Canvas.CreateChild("HitSound");
