@@ -20,7 +20,8 @@ sealed partial class LevelWorldBuilder
     void Mover(SceneObject root, string name, MoverProp m)
     {
         var mover = Piece(root, name, m.Position, m.Yaw);
-        if (m.Style == 0) Draw(Box(mover, m.Size, 1.2f), MeshId.Box(new Vector3(m.Size.X, 1.2f, m.Size.Y)), looks.Paint(m.Color));
+        // A crate is a short ribbed container in the mover's colour.
+        if (m.Style == 0) Draw(mover, new MeshId("container", new Vector3(m.Size.X / 2.44f, 1.3f / 2.59f, m.Size.Y / 6.06f)), looks.Paint(m.Color), looks.Trim);
         else Draw(mover, ParkedMesh(m.Style), CarSlots(m.Style, looks.Paint(m.Color)));
         Moving(mover, m.Size);
         mover.AddComponent(new Move
