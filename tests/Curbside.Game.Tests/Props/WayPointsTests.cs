@@ -91,4 +91,24 @@ public class WayPointsTests
         Assert.False(mover.isInCollider);
         Assert.Empty(f.Log.Lines);
     }
+
+    [Fact]
+    public void A_mover_waits_while_the_game_is_paused_and_goes_on_after()
+    {
+        var (f, mover, probe) = Level([new(0, 0, 4)], speed: 4f);
+        var gui = f.Object("HUD").AddComponent<GuiManager>();
+        gui.PausePanel = f.Object("PausePanel");
+        gui.PausePanel.SetActive(false);
+        f.StepSeconds(0.75); // moving for a quarter second
+        var before = mover.Transform.Position;
+
+        gui.PausePanel.SetActive(true);
+        f.StepSeconds(5);
+        Assert.Equal(before, mover.Transform.Position);
+        Assert.Equal(0, probe.Calls);
+
+        gui.PausePanel.SetActive(false);
+        f.StepSeconds(2);
+        Assert.Equal(1, probe.Calls);
+    }
 }

@@ -33,7 +33,7 @@ public partial class WayPoints : Component
 
     protected override void OnFrame()
     {
-        if (!startMovement) return;
+        if (!startMovement || GamePaused()) return;
         if (currentWayPoint < wayPointList.Count)
         {
             try
@@ -50,6 +50,10 @@ public partial class WayPoints : Component
             catch (Exception e) { DebugLoging.Log(e); }
         }
     }
+
+    // The pause keeps the clock running and only freezes the car; a mover that went on would end the level
+    // while the player cannot drive, so it waits with the car.
+    static bool GamePaused() => GuiManager.instance?.PausePanel is { ActiveSelf: true };
 
     void walk()
     {
