@@ -5,6 +5,7 @@ using Curbside.Engine.Input;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Scenes.Level;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Scenes;
@@ -283,25 +284,6 @@ public static class SandboxScene
                 case 1: Prop(scene, "Extra" + i, new MeshId("barrel"), at, 0, looks.BarrelGreen); break;
                 default: Prop(scene, "Extra" + i, MeshId.Barrier, at, angle * 57.3f, looks.Plain); break;
             }
-        }
-    }
-
-    /// <summary>Turns the wheels: spin with the car's speed, front wheels steer with the controller.</summary>
-    sealed class WheelTurner : Component
-    {
-        public VehicleController Controller = null!;
-        public bool Front;
-        public bool Mirrored;
-        public float Radius;
-        public Transform Spin = null!;
-        float roll;
-
-        protected override void OnLateFrame()
-        {
-            float metres = Controller.ForwardSpeed * Time.DeltaTime;
-            roll = (roll + metres / Radius * 57.2958f) % 360f;
-            if (Front) Transform.LocalEulerAngles = new Vector3(0, Controller.WheelAngle, 0);
-            Spin.LocalEulerAngles = new Vector3(Mirrored ? -roll : roll, Mirrored ? 180 : 0, 0);
         }
     }
 
