@@ -1,3 +1,5 @@
+using Curbside.Engine.Platform;
+
 namespace Curbside.Game;
 
 // What a full bar leads to: progress, stars, coins and the completion panels.
@@ -23,12 +25,7 @@ public partial class GameManager
                 vehicle.EngineSoundMaxVolume = 0f;
                 vehicle.EngineSoundMinVolume = 0f;
             }
-            if (finishing_material is not null) finishing_material.Colour = MarkerIdle;
-            int bonus = profile.GetInt("Bonus");
-            SetText(reward, BaseReward.ToString());
-            SetText(Bonus_text, bonus.ToString());
-            profile.SetInt("Coins", profile.GetInt("Coins") + bonus + BaseReward);
-            SetText(Total_Coins_Text, (bonus + BaseReward).ToString());
+            PayLevelReward(profile);
             if (GuiManager.instance is { adsScript: { } ads } gui) ads.callAds(gui.winAds);
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -157,6 +154,17 @@ public partial class GameManager
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
+    // The spot marker goes idle and the level's reward plus what is left of the hit bonus is paid and shown.
+    void PayLevelReward(IProfileStore profile)
+    {
+        if (finishing_material is not null) finishing_material.Colour = MarkerIdle;
+        int bonus = profile.GetInt("Bonus");
+        SetText(reward, BaseReward.ToString());
+        SetText(Bonus_text, bonus.ToString());
+        profile.SetInt("Coins", profile.GetInt("Coins") + bonus + BaseReward);
+        SetText(Total_Coins_Text, (bonus + BaseReward).ToString());
+    }
+
     /// <summary>Pays a completion without stars or panels.</summary>
     public void Open_arcade_Panel()
     {
@@ -165,12 +173,7 @@ public partial class GameManager
         try
         {
             var profile = Engine.Profile;
-            if (finishing_material is not null) finishing_material.Colour = MarkerIdle;
-            int bonus = profile.GetInt("Bonus");
-            SetText(reward, BaseReward.ToString());
-            SetText(Bonus_text, bonus.ToString());
-            profile.SetInt("Coins", profile.GetInt("Coins") + bonus + BaseReward);
-            SetText(Total_Coins_Text, (bonus + BaseReward).ToString());
+            PayLevelReward(profile);
             int loaded = profile.GetInt("LevelLoaded");
             if (profile.GetInt("LevelPlayed") < loaded) profile.SetInt("LevelPlayed", loaded);
         }
