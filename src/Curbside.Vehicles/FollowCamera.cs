@@ -81,7 +81,7 @@ public sealed class FollowCamera : Component
         var t = Target ?? throw new InvalidOperationException($"The follow camera on '{Owner.Path}' has no target.");
         float yaw = PlaneMath.YawOf(t.Rotation);
         var heading = PlaneMath.Forward(yaw);
-        var place = t.Position - new Vector3(heading.X, 0f, heading.Y) * Distance + Vector3.UnitY * Height;
+        var place = t.Position - new Vector3(heading.X, 0f, heading.Y) * Distance + WorldAxes.Up * Height;
         // Ahead of the car the camera turns round to look back over it.
         float look = Distance < 0f ? yaw + 180f : yaw;
         return (place, Transform.FromEuler(new Vector3(Pitch, look, 0f)));

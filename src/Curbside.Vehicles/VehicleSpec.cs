@@ -30,6 +30,6 @@ public sealed record VehicleSpec(
         new("Muscle", 4.8f, 1.95f, 2.8f, 80f, 6.0f, 29.2f, 1600f),
     ];
 
-    /// <summary>The spec of a vehicle index, the first one for an index out of range.</summary>
+    /// <summary>The make-up of a vehicle index, the first one for an index out of range.</summary>
     public static VehicleSpec For(int index) => index >= 0 && index < All.Count ? All[index] : All[0];
 }

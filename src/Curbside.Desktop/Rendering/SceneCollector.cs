@@ -11,7 +11,7 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 public sealed class SceneCollector(GpuModelCache models, GpuTextureCache textures)
 {
-    static readonly CameraView NoCamera = new(new Vector3(0, 6, -12), Vector3.Zero, Vector3.UnitY, 55);
+    static readonly CameraView NoCamera = new(new Vector3(0, 6, -12), Vector3.Zero, WorldAxes.Up, 55);
 
     public Lighting Lighting { get; private set; } = Lighting.Default;
     public Color SkyTop { get; private set; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Curbside.Engine.Core;
 using Raylib_cs;
 
 namespace Curbside.Desktop.Rendering;
@@ -157,7 +158,7 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < MaxShadows * 6; i++)
         {
             uv[i] = corners[i % 6];
-            nn[i] = Vector3.UnitY;
+            nn[i] = WorldAxes.Up;
         }
         Raylib.UploadMesh(ref mesh, dynamic: true);
         return mesh;

@@ -53,7 +53,7 @@ public sealed class Transform
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Back => -Forward;
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Up => Vector3.Transform(WorldAxes.Up, Rotation);
     public Vector3 Right => Vector3.Transform(-Vector3.UnitX, Rotation);
     public Vector3 Left => -Right;
 
@@ -90,7 +90,7 @@ public sealed class Transform
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * FromEuler(eulerDegrees);
 
     /// <summary>Turns so that forward points at <paramref name="target"/>.</summary>
-    public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
+    public void LookAt(Vector3 target) => LookAt(target, WorldAxes.Up);
 
     public void LookAt(Vector3 target, Vector3 up)
     {
@@ -104,7 +104,7 @@ public sealed class Transform
     {
         var f = Vector3.Normalize(forward);
         var x = Vector3.Cross(up, f); // the image of +X; right is its opposite
-        if (x.LengthSquared() < 1e-10f) x = Vector3.Cross(Vector3.UnitY, f);
+        if (x.LengthSquared() < 1e-10f) x = Vector3.Cross(WorldAxes.Up, f);
         if (x.LengthSquared() < 1e-10f) x = Vector3.Cross(Vector3.UnitZ, f);
         x = Vector3.Normalize(x);
         var u = Vector3.Cross(f, x);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Engine.Core;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Curbside.Engine.Physics;
@@ -31,7 +32,7 @@ public static class PlaneMath
     }
 
     /// <summary>A rotation that only turns about +Y.</summary>
-    public static Quaternion FromYaw(float yawDegrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * DegToRad);
+    public static Quaternion FromYaw(float yawDegrees) => Quaternion.CreateFromAxisAngle(WorldAxes.Up, yawDegrees * DegToRad);
 
     /// <summary>The ground-plane forward of a yaw: (sin θ, cos θ) as (x, z).</summary>
     public static Vector2 Forward(float yawDegrees)

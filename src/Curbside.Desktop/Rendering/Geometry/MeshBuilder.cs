@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Engine.Core;
 
 namespace Curbside.Desktop.Rendering.Geometry;
 
@@ -160,9 +161,9 @@ public sealed class MeshBuilder(MeshData target)
             if (topRadius > 0)
             {
                 SmoothTri(b0, n0, t1, n1, t0, n0, color);
-                Tri(baseCentre + new Vector3(0, height, 0), t0, t1, color, Vector3.UnitY);
+                Tri(baseCentre + new Vector3(0, height, 0), t0, t1, color, WorldAxes.Up);
             }
-            if (bottom) Tri(baseCentre, b1, b0, color, -Vector3.UnitY);
+            if (bottom) Tri(baseCentre, b1, b0, color, -WorldAxes.Up);
         }
     }
 
@@ -172,7 +173,7 @@ public sealed class MeshBuilder(MeshData target)
         b = Vector3.Transform(b, Transform);
         c = Vector3.Transform(c, Transform);
         var n = Vector3.TransformNormal(normal, Transform);
-        n = n.LengthSquared() < 1e-12f ? Vector3.UnitY : Vector3.Normalize(n);
+        n = n.LengthSquared() < 1e-12f ? WorldAxes.Up : Vector3.Normalize(n);
         var (ua, ub, uc) = (PlanarUv(a, n), PlanarUv(b, n), PlanarUv(c, n));
         Target.Add(a, n, ua, color);
         Target.Add(b, n, ub, color);

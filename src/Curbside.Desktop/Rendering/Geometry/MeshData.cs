@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Engine.Core;
 
 namespace Curbside.Desktop.Rendering.Geometry;
 
@@ -15,7 +16,7 @@ public sealed class MeshData
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, Rgba color, Vector2 ua = default, Vector2 ub = default, Vector2 uc = default)
     {
         var n = Vector3.Cross(b - a, c - a);
-        n = n.LengthSquared() < 1e-12f ? Vector3.UnitY : Vector3.Normalize(n);
+        n = n.LengthSquared() < 1e-12f ? WorldAxes.Up : Vector3.Normalize(n);
         Add(a, n, ua, color);
         Add(b, n, ub, color);
         Add(c, n, uc, color);

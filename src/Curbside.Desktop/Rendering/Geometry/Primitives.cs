@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Engine.Core;
 
 namespace Curbside.Desktop.Rendering.Geometry;
 
@@ -18,7 +19,7 @@ public static class Primitives
         var m = new ModelData(1);
         float x = width / 2, z = length / 2;
         var d = m.Slots[0];
-        var n = Vector3.UnitY;
+        var n = WorldAxes.Up;
         // u runs along -x (the object's right), v along +z.
         d.Add(new(x, 0, -z), n, new(0, 0), Rgba.White); d.Add(new(-x, 0, -z), n, new(1, 0), Rgba.White); d.Add(new(-x, 0, z), n, new(1, 1), Rgba.White);
         d.Add(new(x, 0, -z), n, new(0, 0), Rgba.White); d.Add(new(-x, 0, z), n, new(1, 1), Rgba.White); d.Add(new(x, 0, z), n, new(0, 1), Rgba.White);

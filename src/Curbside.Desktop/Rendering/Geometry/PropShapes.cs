@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Engine.Core;
 
 namespace Curbside.Desktop.Rendering.Geometry;
 
@@ -33,7 +34,7 @@ public static class PropShapes
     {
         var m = new ModelData(1);
         var d = m.Slots[0];
-        var n = Vector3.UnitY;
+        var n = WorldAxes.Up;
         Vector3 a = new(0.5f, 0, -0.5f), b = new(-0.5f, 0, -0.5f), c = new(-0.5f, 0, 0.5f), e = new(0.5f, 0, 0.5f);
         // As on a plane: u runs to the object's right (-x), v from the far end (+z) to the near one, so the
         // picture reads the right way round to someone approaching along +z.
@@ -202,7 +203,7 @@ public static class PropShapes
     {
         var m = new ModelData(1);
         var d = m.Slots[0];
-        var n = Vector3.UnitY;
+        var n = WorldAxes.Up;
         Vector3 a = new(1, 0, -2), b = new(-1, 0, -2), c = new(-1, 0, 2), e = new(1, 0, 2);
         d.Add(a, n, new(0, 0), Rgba.White); d.Add(b, n, new(0, 1), Rgba.White); d.Add(c, n, new(2, 1), Rgba.White);
         d.Add(a, n, new(0, 0), Rgba.White); d.Add(c, n, new(2, 1), Rgba.White); d.Add(e, n, new(2, 0), Rgba.White);

@@ -63,7 +63,7 @@ public partial class WayPoints : Component
         if (toTarget.LengthSquared() > ArrivalSquared)
         {
             var forward = TurnTowards(Transform.Forward, toTarget, maxStep);
-            Transform.Rotation = Transform.LookRotation(forward, Vector3.UnitY);
+            Transform.Rotation = Transform.LookRotation(forward, WorldAxes.Up);
         }
         Transform.Position = Transform.MoveTowards(Transform.Position, target, maxStep);
 
@@ -87,7 +87,7 @@ public partial class WayPoints : Component
         if (axis.LengthSquared() < 1e-12f)
         {
             // Exactly behind: turn about the vertical, or any perpendicular when pointing straight up.
-            axis = Vector3.Cross(a, Vector3.UnitY);
+            axis = Vector3.Cross(a, WorldAxes.Up);
             if (axis.LengthSquared() < 1e-12f) axis = Vector3.Cross(a, Vector3.UnitX);
             axis = Vector3.Cross(axis, a);
         }
