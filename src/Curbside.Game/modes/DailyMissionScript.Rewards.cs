@@ -7,12 +7,25 @@ public partial class DailyMissionScript : Component
 {
     public static DailyMissionScript? instance;
 
+    public static void ResetStatics() => instance = null;
+
+    // Every gameplay scene holds one, so the failure panel's respawn works in plain levels too.
+    protected override void OnCreated() => instance = this;
+
     /// <summary>Reward of the mission respawn video.</summary>
     public void respawn() { }
 
-    /// <summary>Reward of the respawn video on the failure panel.</summary>
-    public void respawnlevel() { }
-
-    /// <summary>Reward of the next-mission video on the completion panel.</summary>
-    public void nextdailymission() { }
+    /// <summary>Reward of the next-mission video: the following mission (after the seventh, the first) loads.</summary>
+    public void nextdailymission()
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            int mission = profile.GetInt("MissionLoaded");
+            profile.SetInt("MissionLoaded", mission >= LastMission ? 1 : mission + 1);
+            Engine.Scenes.LoadInBackground(GuiManager.GameplaySlot);
+            GuiManager.instance?.loadingPanel?.SetActive(true);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
 }

@@ -18,6 +18,7 @@ static class GameStatics
         DebugLoging.ResetStatics();
         Main.ResetStatics();
         GuiManager.ResetStatics();
+        DailyMissionScript.ResetStatics();
         GameManager.ResetStatics();
         LevelFail.ResetStatics();
     }

@@ -7,6 +7,7 @@ static class LevelStatics
     {
         GameManager.ResetStatics();
         GuiManager.ResetStatics();
+        DailyMissionScript.ResetStatics();
         LevelFail.ResetStatics();
         Main.ResetStatics();
         Ads_Manager.ResetStatics();

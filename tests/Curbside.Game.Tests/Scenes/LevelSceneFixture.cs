@@ -43,6 +43,7 @@ sealed class LevelSceneFixture
     {
         GameManager.ResetStatics();
         GuiManager.ResetStatics();
+        DailyMissionScript.ResetStatics();
         LevelFail.ResetStatics();
         Main.ResetStatics();
         ANALYTICS.ResetStatics();

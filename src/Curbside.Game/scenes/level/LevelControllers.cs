@@ -65,6 +65,8 @@ static class LevelControllers
             hit_sound = clips.TryGet(AudioClipLibrary.Hit, out var hit) ? hit : null,
         };
         parts.GameManager = scene.CreateObject("GameManager").AddComponent(game);
+        // The HUD's respawn and next-mission buttons call this object in every level.
+        parts.Mission = scene.CreateObject("Mission").AddComponent<DailyMissionScript>();
         _ = looks;
 
         Hud.LevelHud.Attach(scene, parts);

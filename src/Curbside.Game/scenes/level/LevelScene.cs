@@ -105,6 +105,9 @@ public sealed class LevelSceneParts
 
     public GameManager? GameManager { get; set; }
     public GuiManager? GuiManager { get; set; }
+
+    /// <summary>The daily-mission controller; in a plain level it only runs the failure offer's respawn.</summary>
+    public DailyMissionScript? Mission { get; set; }
     public List<LevelFail> LevelFails { get; } = [];
 
     /// <summary>The autopilot on the vehicle, when asked for.</summary>

@@ -1,0 +1,67 @@
+using Curbside.Engine.Ads;
+using Curbside.Engine.Core;
+using Curbside.Engine.Hosting;
+using Curbside.Engine.Physics;
+using Curbside.Game.Boot;
+using Curbside.Game.Scenes.Hud;
+using Curbside.Game.Scenes.Level;
+using GameplayScene = Curbside.Game.Scenes.Level.LevelScene;
+using Curbside.Game.Tests.Ads;
+using Curbside.Game.Tests.Scenes;
+using Curbside.Vehicles;
+
+namespace Curbside.Game.Tests.Level;
+
+/// <summary>The built gameplay scene of the small test lot with the ad manager on a scripted network, run headless.</summary>
+sealed class RespawnScene : IDisposable
+{
+    public const string RespawnButton = "RespawnPanel/Card/Body/Respawn";
+
+    public readonly ScriptedAdNetwork Net = new();
+    public readonly HeadlessHost Host;
+    public LevelSceneParts Parts = null!;
+
+    public RespawnScene(bool online = true)
+    {
+        GameStatics.Reset();
+        DailyMissionScript.ResetStatics();
+        ControlesScript.ResetStatics();
+        Tutorials.ResetStatics();
+        Host = new HeadlessHost(engine =>
+        {
+            AdsBoot.Create(engine, AdsFixture.Settings);
+            engine.Profile.SetInt("LevelLoaded", 4);
+            engine.Scenes.Register(GameplayScene.Slot, GameplayScene.Name, scene => Parts = GameplayScene.Build(scene, LevelSceneFixture.SmallLot));
+            engine.Scenes.Load(GameplayScene.Slot);
+        }, new HeadlessOptions { Offline = !online, ConfigureServices = s => s with { Ads = Net } });
+        Host.RunFrames(2);
+        Parts.LevelObject?.SetActive(true);
+        Net.CompleteAllLoads();
+        Host.RunSeconds(0.5);
+        Click("SkipIntro");
+        Host.RunFrames(2);
+    }
+
+    public LevelFail Fail => LevelFail.instance!;
+    public PhysicsBody Body => Parts.Vehicle.GetComponent<PhysicsBody>()!;
+    public VehicleController Car => Parts.Vehicle.GetComponent<VehicleController>()!;
+
+    public SceneObject Hud(string path) => Host.Find(LevelHud.CanvasName + "/" + path);
+
+    public void Click(string path) => Host.Engine.Ui.Click(Host.Scene, LevelHud.CanvasName + "/" + path);
+
+    /// <summary>A counted contact, then the second of immunity that follows it.</summary>
+    public void Hit()
+    {
+        Fail.Contact("Wall");
+        Host.RunSeconds(1.1);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Net.Dispose();
+        GameStatics.Reset();
+        DailyMissionScript.ResetStatics();
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Curbside.Engine.Ads;
+using Curbside.Engine.UI;
+
+namespace Curbside.Game.Tests.Level;
+
+public class RespawnTests
+{
+    /// <summary>Two hits, then the 3 s until the respawn offer opens.</summary>
+    static void CrashTwice(RespawnScene s)
+    {
+        s.Hit();
+        s.Fail.Contact("Wall");
+        s.Host.RunSeconds(2.8);
+        Assert.False(s.Hud("RespawnPanel").ActiveSelf);
+        s.Host.RunSeconds(0.3);
+    }
+
+    [Fact]
+    public void A_watched_video_respawns_the_car_with_one_hit_forgiven_and_the_offer_never_returns()
+    {
+        using var s = new RespawnScene();
+        s.Car.Reverse = true; // crashed while reversing
+        CrashTwice(s);
+        Assert.True(s.Hud("RespawnPanel").ActiveSelf);
+        Assert.False(s.Hud("FailPanel").ActiveSelf);
+        Assert.True(s.Body.IsKinematic);
+        Assert.False(s.Hud("Controls/Gas").ActiveSelf);
+
+        s.Click(RespawnScene.RespawnButton);
+        Assert.Equal(VideoCondition.RespawnLevelFailed_ad_bool, Ads_Manager.Instance!.videoCondition);
+        s.Net.WatchToEnd();
+        s.Host.RunSeconds(0.1);
+        Assert.True(s.Body.IsKinematic); // the reward comes 0.2 real seconds after the earned notice
+        s.Host.RunSeconds(0.15);
+
+        Assert.False(s.Hud("RespawnPanel").ActiveSelf);
+        Assert.False(s.Hud("FailPanel").ActiveSelf);
+        Assert.False(s.Body.IsKinematic);
+        Assert.True(s.Hud("Controls/Gas").ActiveSelf);
+        Assert.False(s.Hud("Controls/ReversePedal").ActiveSelf);
+        Assert.False(s.Car.Reverse); // in the forward gear the widgets show
+        Assert.True(s.Parts.GameManager!.CamCamera()!.Enabled);
+        Assert.Equal("1", s.Hud("LivesBox/Value").GetComponent<UiText>()!.Text);
+        Assert.Equal(1, s.Fail.failIndex);
+        Assert.Equal(2, s.Host.Profile.GetInt("livesCounter")); // a level finished now earns one star
+        Assert.Equal(0.4f, s.Car.EngineSoundMaxVolume);
+        Assert.Equal(1, GameManager.respwantime);
+        Assert.Equal(VideoCondition.none, Ads_Manager.Instance.videoCondition);
+
+        // It drives again from where it stopped.
+        var before = s.Body.PlanePosition;
+        s.Car.Throttle = 1f;
+        s.Host.RunSeconds(0.8);
+        s.Car.Throttle = 0f;
+        Assert.True(Vector2.Distance(before, s.Body.PlanePosition) > 0.5f, $"the car stayed at {s.Body.PlanePosition}");
+        Assert.True(s.Car.ForwardSpeed > 0f);
+
+        // A contact in the first 1.5 s does not count; one after it is the fatal hit again.
+        s.Fail.Contact("Wall");
+        Assert.Equal(1, s.Fail.failIndex);
+        s.Host.RunSeconds(0.8);
+        s.Fail.Contact("Wall");
+        Assert.Equal(2, s.Fail.failIndex);
+        Assert.True(s.Body.IsKinematic);
+
+        s.Host.RunSeconds(3.1);
+        Assert.True(s.Hud("FailPanel").ActiveSelf);
+        Assert.False(s.Hud("RespawnPanel").ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_internet_the_respawn_shows_the_no_internet_panel_and_asks_for_nothing()
+    {
+        using var s = new RespawnScene(online: false);
+        CrashTwice(s);
+        s.Click(RespawnScene.RespawnButton);
+        s.Host.RunFrames(2);
+
+        Assert.True(s.Hud("NoInternetPanel").ActiveSelf);
+        Assert.True(s.Hud("RespawnPanel").ActiveSelf);
+        Assert.Equal(VideoCondition.none, Ads_Manager.Instance!.videoCondition);
+        Assert.Equal(0, s.Net.ShownCount(AdFormat.Rewarded));
+        Assert.True(s.Body.IsKinematic);
+        Assert.Equal(2, s.Fail.failIndex);
+    }
+
+    [Fact]
+    public void A_video_closed_before_its_end_leaves_the_car_crashed_and_the_offer_open()
+    {
+        using var s = new RespawnScene();
+        CrashTwice(s);
+        s.Click(RespawnScene.RespawnButton);
+        s.Net.CloseAd();
+        s.Host.RunSeconds(0.5);
+
+        Assert.True(s.Hud("RespawnPanel").ActiveSelf);
+        Assert.True(s.Body.IsKinematic);
+        Assert.Equal(0, GameManager.respwantime);
+    }
+
+    [Fact]
+    public void The_gameplay_scene_holds_the_mission_controller_the_respawn_button_calls()
+    {
+        using var s = new RespawnScene();
+        Assert.NotNull(DailyMissionScript.instance);
+        Assert.Same(s.Parts.Mission, DailyMissionScript.instance);
+        Assert.Equal(0, s.Host.Profile.GetInt("MissionLoaded"));
+    }
+}
+
+public class NextMissionTests
+{
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(6, 7)]
+    [InlineData(7, 1)]
+    public void The_next_mission_video_loads_the_following_mission_behind_the_loading_cover(int mission, int next)
+    {
+        using var s = new RespawnScene();
+        s.Host.Profile.SetInt("MissionLoaded", mission);
+        s.Host.Profile.SetInt("LastMission", 5);
+        DailyMissionScript.instance!.nextdailycomplete();
+        Assert.Equal(VideoCondition.nextbtncomplete, Ads_Manager.Instance!.videoCondition);
+        s.Net.WatchToEnd();
+        s.Host.RunSeconds(0.25);
+
+        Assert.Equal(next, s.Host.Profile.GetInt("MissionLoaded"));
+        Assert.Equal(5, s.Host.Profile.GetInt("LastMission")); // the board's keys stay
+        Assert.True(s.Hud("LoadingPanel").ActiveSelf);
+    }
+}
