@@ -95,7 +95,7 @@ public sealed class GameSession : IDisposable
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine("curbside: cannot read the ad settings: " + e.Message);
+            errors.WriteLine("curbside: cannot read the settings: " + e.Message);
             opened.Store.Dispose();
             exitCode = ExitCodes.StartFailed;
             return null;

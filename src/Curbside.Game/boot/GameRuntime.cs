@@ -43,6 +43,7 @@ public sealed class GameRuntime : IDisposable
     public static GameRuntime Create(RuntimeOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        StoreLinks.LoadDefault();
         return new GameRuntime(options, options.Settings ?? AdSettings.LoadDefault());
     }
 

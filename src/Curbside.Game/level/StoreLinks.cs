@@ -1,9 +1,58 @@
+using System.Text.Json;
+using Curbside.Engine.Platform;
+
 namespace Curbside.Game;
 
-/// <summary>Store pages the level panels link to; settings, so a build can point them elsewhere.</summary>
+/// <summary>
+/// Store pages the level panels link to. They come from content/settings/links.json so a build can point
+/// them elsewhere; until that file is read they hold the same addresses it ships with.
+/// </summary>
 public static class StoreLinks
 {
+    public const string RelativePath = "content/settings/links.json";
+
     public static string CarGame { get; set; } = "https://curbside.example/store/car-racing";
     public static string BusGame { get; set; } = "https://curbside.example/store/bus-driving";
     public static string ThisGame { get; set; } = "https://curbside.example/store/curbside";
+
+    sealed record LinkFile(string? CarGame, string? BusGame, string? ThisGame);
+
+    static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>Takes the addresses from settings text; a bad file throws naming it, the field and the reason.</summary>
+    public static void Apply(string json, string name = "links.json")
+    {
+        LinkFile? file;
+        try { file = JsonSerializer.Deserialize<LinkFile>(json, Json); }
+        catch (JsonException e) { throw new InvalidDataException($"{name}: {e.Message}", e); }
+        if (file is null) throw new InvalidDataException($"{name}: empty settings.");
+        string car = Checked(file.CarGame, "carGame", name);
+        string bus = Checked(file.BusGame, "busGame", name);
+        string self = Checked(file.ThisGame, "thisGame", name);
+        (CarGame, BusGame, ThisGame) = (car, bus, self);
+    }
+
+    /// <summary>Reads the file beside the program or above it (a source checkout); without one the defaults stay.</summary>
+    public static void LoadDefault()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, RelativePath);
+            if (!File.Exists(candidate)) continue;
+            Apply(File.ReadAllText(candidate), candidate);
+            return;
+        }
+    }
+
+    static string Checked(string? address, string field, string name)
+    {
+        if (string.IsNullOrWhiteSpace(address)) throw new InvalidDataException($"{name}: {field} is missing.");
+        if (!WebAddress.IsAllowed(address, out _)) throw new InvalidDataException($"{name}: {field} must be an http or https address.");
+        return address;
+    }
 }
