@@ -1,8 +1,34 @@
+using Curbside.Engine.Core;
+
 namespace Curbside.Game;
 
 // The respawn offer after a failure, once per level.
 public partial class GameManager
 {
+    /// <summary>HUD pieces that were on screen when the fatal hit hid them.</summary>
+    readonly List<SceneObject> hudBeforeFailure = [];
+
+    /// <summary>The fatal hit: the driving HUD goes, remembering what was showing.</summary>
+    internal void HideHudForFailure()
+    {
+        hudBeforeFailure.Clear();
+        foreach (var o in uiElements)
+        {
+            if (o.ActiveSelf) hudBeforeFailure.Add(o);
+            ShowWithImage(o, false);
+        }
+    }
+
+    /// <summary>
+    /// A respawn brings back the HUD as it was before the fatal hit, so a lesson's hidden controls and the
+    /// first level's banner-for-box swap stay as they were.
+    /// </summary>
+    internal void RestoreHudAfterRespawn()
+    {
+        foreach (var o in hudBeforeFailure) ShowWithImage(o, true);
+        hudBeforeFailure.Clear();
+    }
+
     public void respwan_functions()
     {
         try

@@ -38,8 +38,7 @@ public partial class LevelFail
         }
 
         GameManager.instance?.PlayHit_sound();
-        if (GameManager.instance is { } gm)
-            foreach (var o in gm.uiElements) GameManager.ShowWithImage(o, false);
+        GameManager.instance?.HideHudForFailure();
         failDummy?.SetActive(true);
         if (Body() is { } body) body.IsKinematic = true;
         foreach (var o in uiElements) o.SetActive(false);

@@ -146,7 +146,8 @@ public partial class LevelFail : Component
     public void callRespawnDailyMission()
     {
         Schedule(nameof(enableFail), 1.5f);
-        failIndex -= 1;
+        // A failure a mover caused took no hit, so there is none to forgive.
+        if (failIndex > 0) failIndex -= 1;
         if (live_text2 is not null) live_text2.Text = failIndex.ToString();
     }
 

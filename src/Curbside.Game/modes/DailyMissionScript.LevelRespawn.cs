@@ -17,7 +17,7 @@ public partial class DailyMissionScript
             if (GameManager.respwa_fail) game?.respwan_functions_close2();
             if (game is not null)
             {
-                foreach (var o in game.uiElements) GameManager.ShowWithImage(o, true);
+                game.RestoreHudAfterRespawn();
                 if (game.CamCamera() is { } camera) camera.Enabled = true;
             }
 

@@ -21,7 +21,7 @@ sealed class RespawnScene : IDisposable
     public readonly HeadlessHost Host;
     public LevelSceneParts Parts = null!;
 
-    public RespawnScene(bool online = true)
+    public RespawnScene(bool online = true, int level = 4)
     {
         GameStatics.Reset();
         DailyMissionScript.ResetStatics();
@@ -30,7 +30,7 @@ sealed class RespawnScene : IDisposable
         Host = new HeadlessHost(engine =>
         {
             AdsBoot.Create(engine, AdsFixture.Settings);
-            engine.Profile.SetInt("LevelLoaded", 4);
+            engine.Profile.SetInt("LevelLoaded", level);
             engine.Scenes.Register(GameplayScene.Slot, GameplayScene.Name, scene => Parts = GameplayScene.Build(scene, LevelSceneFixture.SmallLot));
             engine.Scenes.Load(GameplayScene.Slot);
         }, new HeadlessOptions { Offline = !online, ConfigureServices = s => s with { Ads = Net } });

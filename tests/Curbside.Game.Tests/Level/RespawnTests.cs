@@ -69,6 +69,43 @@ public class RespawnTests
         Assert.False(s.Hud("RespawnPanel").ActiveSelf);
     }
 
+    static void WatchRespawnVideo(RespawnScene s)
+    {
+        s.Click(RespawnScene.RespawnButton);
+        s.Net.WatchToEnd();
+        s.Host.RunSeconds(0.25);
+    }
+
+    [Fact]
+    public void The_respawn_brings_back_only_the_hud_that_was_showing()
+    {
+        using var s = new RespawnScene(level: 1); // the first level shows its number in the banner, not the box
+        Assert.False(s.Hud("LevelBox").ActiveSelf);
+        CrashTwice(s);
+        Assert.False(s.Hud("LivesBox").ActiveSelf);
+        WatchRespawnVideo(s);
+
+        Assert.True(s.Hud("LivesBox").ActiveSelf);
+        Assert.True(s.Hud("Controls/Gas").ActiveSelf);
+        Assert.True(s.Hud("Controls/Brake").ActiveSelf);
+        Assert.False(s.Hud("LevelBox").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_respawn_after_a_mover_ended_the_level_forgives_no_hit_it_never_took()
+    {
+        using var s = new RespawnScene();
+        s.Fail.Failed(); // as a mover reaching its last point does
+        Assert.True(s.Hud("RespawnPanel").ActiveSelf);
+        WatchRespawnVideo(s);
+
+        Assert.False(s.Hud("RespawnPanel").ActiveSelf);
+        Assert.Equal(0, s.Fail.failIndex);
+        Assert.Equal("0", s.Hud("LivesBox/Value").GetComponent<UiText>()!.Text);
+        Assert.True(s.Hud("Controls/Gas").ActiveSelf);
+        Assert.False(s.Body.IsKinematic);
+    }
+
     [Fact]
     public void Without_internet_the_respawn_shows_the_no_internet_panel_and_asks_for_nothing()
     {
