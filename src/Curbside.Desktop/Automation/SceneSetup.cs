@@ -1,7 +1,7 @@
 using Curbside.Engine.Core;
-using Curbside.Game;
 using Curbside.Game.Scenes;
 using Curbside.Game.Scenes.Level;
+using Curbside.Game.Scenes.Menu;
 
 namespace Curbside.Desktop.Automation;
 
@@ -12,28 +12,20 @@ public static class SceneSetup
     {
         int props = options.SandboxProps;
         engine.Scenes.Register(SandboxScene.Slot, SandboxScene.Name, scene => SandboxScene.Build(scene, props));
+        MenuScene.Register(engine);
         LevelScene.Register(engine, options: new LevelSceneOptions { Autopilot = options.Autopilot });
 
-        if (options.Level is { } level && !options.Sandbox)
+        if (options.Sandbox)
         {
-            StartLevel(engine, level);
-            return;
-        }
-        if (options.Sandbox || !engine.Scenes.BuildList.ContainsKey(0))
-        {
-            if (!options.Sandbox) engine.Log.Warning("The game's scenes are not in this build; starting the sandbox.");
             engine.Scenes.Load(SandboxScene.Slot);
             return;
         }
-        engine.Scenes.Load(0);
-    }
-
-    /// <summary>Opens the gameplay scene on <paramref name="level"/> as the menu would: a normal level of its mode.</summary>
-    public static void StartLevel(GameEngine engine, int level)
-    {
-        LevelModes.SelectLevel(engine.Profile, level);
-        // Drive the player's own vehicle, not one left on trial.
-        engine.Profile.SetInt("TryPlayer", -1);
-        engine.Scenes.Load(LevelScene.Slot);
+        if (options.Level is { } level)
+        {
+            LevelScene.Start(engine, level);
+            return;
+        }
+        // Without a splash the game opens on the menu.
+        engine.Scenes.Load(engine.Scenes.BuildList.ContainsKey(0) && !options.SkipSplash ? 0 : MenuScene.Slot);
     }
 }

@@ -2,7 +2,9 @@ using Curbside.Desktop.Automation;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Platform;
 using Curbside.Game;
+using Curbside.Game.Scenes;
 using Curbside.Game.Scenes.Level;
+using Curbside.Game.Scenes.Menu;
 
 namespace Curbside.Desktop.Tests.Automation;
 
@@ -33,5 +35,20 @@ public class SceneSetupTests
         Assert.Equal(-1, host.Profile.GetInt("TryPlayer"));
         Assert.Equal(mode, Main.Mode_N);
         Assert.Equal(165, Main.totalLevel);
+    }
+
+    [Theory]
+    [InlineData(false, false, MenuScene.Name)]
+    [InlineData(true, false, SandboxScene.Name)]
+    [InlineData(true, true, SandboxScene.Name)] // the sandbox wins over a level
+    public void A_start_without_a_level_opens_the_menu_unless_the_sandbox_is_asked_for(bool sandbox, bool level, string scene)
+    {
+        Main.ResetStatics();
+        using var host = new HeadlessHost(engine => SceneSetup.Register(engine, new LaunchOptions { Sandbox = sandbox, Level = level ? 5 : null }));
+        host.RunFrames(2);
+
+        Assert.Equal(scene, host.Scene.Name);
+        Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("warn:", StringComparison.Ordinal));
+        if (scene == MenuScene.Name) Assert.NotNull(host.FindComponent<LevelChooser>());
     }
 }

@@ -18,6 +18,15 @@ public static class LevelScene
     public static void Register(GameEngine engine, Func<int, LevelLayout>? layouts = null, LevelSceneOptions? options = null) =>
         engine.Scenes.Register(Slot, Name, scene => Build(scene, layouts, options));
 
+    /// <summary>Opens the scene on <paramref name="level"/> as the menu does: a normal level of its mode.</summary>
+    public static void Start(GameEngine engine, int level)
+    {
+        LevelModes.SelectLevel(engine.Profile, level);
+        // Drive the player's own vehicle, not one left on trial.
+        engine.Profile.SetInt("TryPlayer", -1);
+        engine.Scenes.Load(Slot);
+    }
+
     /// <summary>Builds the scene for the level in "LevelLoaded".</summary>
     public static LevelSceneParts Build(Scene scene, Func<int, LevelLayout>? layouts = null, LevelSceneOptions? options = null)
     {

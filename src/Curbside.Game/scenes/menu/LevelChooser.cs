@@ -1,0 +1,72 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.Input;
+using Curbside.Engine.UI;
+using Curbside.Game.Scenes.Level;
+
+namespace Curbside.Game.Scenes.Menu;
+
+/// <summary>
+/// The stand-in menu's one controller: shows the balances and each level's lock and stars from the
+/// profile, and starts the level the player picks.
+/// </summary>
+public sealed class LevelChooser : Component
+{
+    public List<LevelTile> Tiles { get; } = [];
+    public UiText? Coins { get; set; }
+    public UiText? TotalStars { get; set; }
+    public UiText? NextNumber { get; set; }
+    public UiText? DoneCount { get; set; }
+    public UiImage? DoneBar { get; set; }
+
+    protected override void OnStarted()
+    {
+        try { Refresh(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    // Enter plays on, so a keyboard player never needs the mouse between levels.
+    protected override void OnFrame()
+    {
+        if (Engine.Input.WasPressed(Key.Enter)) Play();
+    }
+
+    public void Refresh()
+    {
+        var profile = Engine.Profile;
+        int next = LevelLocks.Next(profile);
+        foreach (var tile in Tiles)
+        {
+            var look = !LevelLocks.IsOpen(profile, tile.Level) ? TileLook.Locked : tile.Level == next ? TileLook.Next : TileLook.Open;
+            tile.Show(look, LevelLocks.Stars(profile, tile.Level));
+        }
+
+        if (Coins is not null) Coins.Text = profile.GetInt("Coins").ToString();
+        if (TotalStars is not null) TotalStars.Text = profile.GetInt("TotalStars").ToString();
+        if (NextNumber is not null) NextNumber.Text = next.ToString();
+        int done = 0;
+        for (int n = LevelLocks.First; n <= LevelLocks.Last; n++)
+            if (LevelLocks.IsDone(profile, n)) done++;
+        int count = LevelLocks.Last - LevelLocks.First + 1;
+        if (DoneCount is not null) DoneCount.Text = $"{done} of {count} parked";
+        if (DoneBar is not null) DoneBar.FillAmount = done / (float)count;
+    }
+
+    /// <summary>The PLAY button: the next level of the mode.</summary>
+    public void Play()
+    {
+        try { Start(LevelLocks.Next(Engine.Profile)); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>A level button; a locked level is not started even if its button is pressed some other way.</summary>
+    public void Open(int level)
+    {
+        try
+        {
+            if (LevelLocks.IsOpen(Engine.Profile, level)) Start(level);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    void Start(int level) => LevelScene.Start(Engine, level);
+}
