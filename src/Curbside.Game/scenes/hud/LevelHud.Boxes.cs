@@ -59,7 +59,8 @@ public sealed partial class LevelHud
         LevelBanner = banner.Owner;
         LevelBanner.SetActive(false);
 
-        var coins = At(Canvas, "CoinsBox", new Vector2(1620, 76), new Vector2(250, 84));
+        // The coins and the view button sit below the strip the top-right banner takes (640 × 100 at the corner).
+        var coins = At(Canvas, "CoinsBox", new Vector2(1620, 176), new Vector2(250, 84));
         coins.AddImage(Control);
         CoinIcon(coins.Owner, "Coin", new Vector2(44, 42), 52);
         Coins = Label(coins.Owner, "Value", "0", new Vector2(165, 42), new Vector2(150, 70), 44, bold: true, alignment: TextAlignment.Left);

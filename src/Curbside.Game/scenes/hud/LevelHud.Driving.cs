@@ -57,7 +57,7 @@ public sealed partial class LevelHud
         var c = Controls;
 
         PauseButton = ControlButton(c, "Pause", "II", new Vector2(76, 76), new Vector2(104, 104), 52);
-        CameraButton = ControlButton(c, "CameraView", "VIEW", new Vector2(1844, 76), new Vector2(116, 104), 34);
+        CameraButton = ControlButton(c, "CameraView", "VIEW", new Vector2(1844, 176), new Vector2(116, 104), 34);
 
         Gas = Pedal(c, "Gas", "GAS", Spots.Gas, Go);
         ReversePedal = Pedal(c, "ReversePedal", "REV", Spots.Gas, Video);
