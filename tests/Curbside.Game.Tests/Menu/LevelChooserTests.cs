@@ -54,6 +54,8 @@ public class LevelChooserTests
             p.SetInt("TotalStars", 9);
         });
         Assert.Equal([3, 1, 2, 3, 0, 0, 0, 0, 0], Enumerable.Range(1, 9).Select(n => m.Tile(n).StarsShown));
+        Assert.Equal([TileLook.Done, TileLook.Done, TileLook.Done, TileLook.Done, TileLook.Next, TileLook.Locked],
+            Enumerable.Range(1, 6).Select(n => m.Tile(n).Look));
         Assert.Equal("4321", m.Text(MenuScene.CanvasName + "/TopBar/CoinsBox/Value"));
         Assert.Equal("9", m.Text(MenuScene.CanvasName + "/TopBar/StarsBox/Value"));
         Assert.Equal("4 of 40 parked", m.Text(MenuScene.CanvasName + "/PlayCard/Body/Count"));
@@ -112,7 +114,7 @@ public class LevelChooserTests
 
         var tile = m.Tile(level);
         Assert.Equal(3, tile.StarsShown);
-        Assert.Equal(level == 40 ? TileLook.Next : TileLook.Open, tile.Look);
+        Assert.Equal(level == 40 ? TileLook.Next : TileLook.Done, tile.Look);
         if (level < 40) Assert.Equal(TileLook.Next, m.Tile(level + 1).Look);
         Assert.Equal(m.Host.Profile.GetInt("Coins").ToString(), m.Text(MenuScene.CanvasName + "/TopBar/CoinsBox/Value"));
         Assert.Equal("3", m.Text(MenuScene.CanvasName + "/TopBar/StarsBox/Value"));

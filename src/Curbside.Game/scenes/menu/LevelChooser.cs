@@ -22,6 +22,17 @@ public sealed class LevelChooser : Component
     {
         try { Refresh(); }
         catch (Exception e) { DebugLoging.Log(e); }
+        try
+        {
+            // The level leaves its banners up; on the menu only the small top one belongs, clear of the grid.
+            if (Ads_Manager.Instance is { } ads)
+            {
+                ads.HideSmallBannerTR();
+                ads.HideLargeBannerBR();
+                ads.ShowSmallBannerTop();
+            }
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
     }
 
     // Enter plays on, so a keyboard player never needs the mouse between levels.
@@ -36,7 +47,9 @@ public sealed class LevelChooser : Component
         int next = LevelLocks.Next(profile);
         foreach (var tile in Tiles)
         {
-            var look = !LevelLocks.IsOpen(profile, tile.Level) ? TileLook.Locked : tile.Level == next ? TileLook.Next : TileLook.Open;
+            var look = !LevelLocks.IsOpen(profile, tile.Level) ? TileLook.Locked
+                : tile.Level == next ? TileLook.Next
+                : LevelLocks.IsDone(profile, tile.Level) ? TileLook.Done : TileLook.Open;
             tile.Show(look, LevelLocks.Stars(profile, tile.Level));
         }
 

@@ -6,7 +6,8 @@ using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu;
 
-public enum TileLook { Locked, Open, Next }
+/// <summary>Locked; open but not yet done; done; the mode's next level.</summary>
+public enum TileLook { Locked, Open, Done, Next }
 
 /// <summary>One level's button in the grid: its number and three stars, or a padlock while it is locked.</summary>
 public sealed class LevelTile
@@ -83,7 +84,8 @@ public sealed class LevelTile
         {
             TileLook.Locked => LockedFill,
             TileLook.Next => Accent,
-            _ => Stay,
+            TileLook.Done => Stay,
+            _ => Leave,
         };
         number.Colour = look == TileLook.Next ? Ink : Text;
         for (int i = 0; i < stars.Length; i++)

@@ -44,13 +44,13 @@ public static partial class MenuScene
         Label(bar.Owner, "Title", "Curbside", new Vector2(400, 62), new Vector2(420, 90), 84, bold: true, alignment: TextAlignment.Left);
         Label(bar.Owner, "Tagline", "PARK IT RIGHT", new Vector2(400, 118), new Vector2(420, 34), 28, Accent, TextAlignment.Left, bold: true);
 
-        var stars = At(bar.Owner, "StarsBox", new Vector2(1390, 75), new Vector2(250, 84));
+        var stars = At(bar.Owner, "StarsBox", new Vector2(1505, 75), new Vector2(250, 84));
         stars.AddImage(Control);
         Label(stars.Owner, "Star", "★", new Vector2(44, 40), new Vector2(60, 60), 56, Coin);
         var starValue = Label(stars.Owner, "Value", "0", new Vector2(165, 42), new Vector2(150, 70), 44, bold: true, alignment: TextAlignment.Left);
         starValue.AutoSize = true;
 
-        var coins = At(bar.Owner, "CoinsBox", new Vector2(1660, 75), new Vector2(250, 84));
+        var coins = At(bar.Owner, "CoinsBox", new Vector2(1775, 75), new Vector2(250, 84));
         coins.AddImage(Control);
         CoinIcon(coins.Owner, "Coin", new Vector2(44, 42), 52);
         var coinValue = Label(coins.Owner, "Value", "0", new Vector2(165, 42), new Vector2(150, 70), 44, bold: true, alignment: TextAlignment.Left);
