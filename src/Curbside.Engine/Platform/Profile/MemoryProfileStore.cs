@@ -6,11 +6,14 @@ namespace Curbside.Engine.Platform;
 /// check that a value was made durable and can start "the next run" with <see cref="Reopen"/>.
 /// A key holds the kind of its latest write; reading it as the other kind gives 0 or empty.
 /// </remarks>
-public sealed class MemoryProfileStore : IProfileStore
+public sealed class MemoryProfileStore : ProfileStoreBase
 {
-    private readonly ProfileValues values = new();
     private readonly Dictionary<string, ProfileValue> committed = new(StringComparer.Ordinal);
-    private bool disposed;
+
+    public MemoryProfileStore()
+        : base(new ProfileValues())
+    {
+    }
 
     /// <summary>Number of calls to <see cref="Commit"/>, including the one made by <see cref="Dispose"/>.</summary>
     public int CommitCount { get; private set; }
@@ -18,54 +21,21 @@ public sealed class MemoryProfileStore : IProfileStore
     /// <summary>Number of commits that had changes to write.</summary>
     public int WrittenCommitCount { get; private set; }
 
-    /// <summary>Number of keys changed since the last commit.</summary>
-    public int PendingCount => values.PendingCount;
-
-    public int GetInt(string key)
-    {
-        ThrowIfDisposed();
-        return values.GetInt(key);
-    }
-
-    public void SetInt(string key, int value)
-    {
-        ThrowIfDisposed();
-        values.Set(key, ProfileValue.Of(value));
-    }
-
-    public string GetString(string key)
-    {
-        ThrowIfDisposed();
-        return values.GetString(key);
-    }
-
-    public void SetString(string key, string value)
-    {
-        ThrowIfDisposed();
-        values.Set(key, ProfileValue.Of(value ?? string.Empty));
-    }
-
-    public bool HasKey(string key)
-    {
-        ThrowIfDisposed();
-        return values.HasKey(key);
-    }
-
-    public void Commit()
+    public override void Commit()
     {
         ThrowIfDisposed();
         CommitCount++;
-        if (values.PendingCount == 0)
+        if (Values.PendingCount == 0)
         {
             return;
         }
 
-        foreach (var (key, value) in values.PendingChanges())
+        foreach (var (key, value) in Values.PendingChanges())
         {
             committed[key] = value;
         }
 
-        values.ClearPending();
+        Values.ClearPending();
         WrittenCommitCount++;
     }
 
@@ -75,23 +45,21 @@ public sealed class MemoryProfileStore : IProfileStore
         var next = new MemoryProfileStore();
         foreach (var (key, value) in committed)
         {
-            next.values.Load(key, value);
+            next.Values.Load(key, value);
             next.committed[key] = value;
         }
 
         return next;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        if (disposed)
+        if (IsDisposed)
         {
             return;
         }
 
         Commit();
-        disposed = true;
+        IsDisposed = true;
     }
-
-    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
 }

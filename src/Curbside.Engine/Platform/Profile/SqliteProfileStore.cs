@@ -8,21 +8,19 @@ namespace Curbside.Engine.Platform;
 /// writes them in one transaction, so a crash keeps either the whole frame's changes or none of them.
 /// A key holds the kind of its latest write; reading it as the other kind gives 0 or empty.
 /// </remarks>
-public sealed class SqliteProfileStore : IProfileStore
+public sealed class SqliteProfileStore : ProfileStoreBase
 {
-    private readonly ProfileValues values;
     private readonly SqliteConnection connection;
     private readonly SqliteCommand upsert;
     private readonly SqliteParameter keyParameter;
     private readonly SqliteParameter kindParameter;
     private readonly SqliteParameter valueParameter;
-    private bool disposed;
 
     internal SqliteProfileStore(string path, SqliteConnection connection, ProfileValues values)
+        : base(values)
     {
         Path = path;
         this.connection = connection;
-        this.values = values;
         upsert = connection.CreateCommand();
         upsert.CommandText = ProfileDatabase.UpsertSql;
         // No declared type: each value binds by its own type, so ints land as INTEGER and strings as TEXT.
@@ -38,45 +36,12 @@ public sealed class SqliteProfileStore : IProfileStore
     /// <summary>The full path of the profile file.</summary>
     public string Path { get; }
 
-    /// <summary>Number of keys changed since the last commit.</summary>
-    public int PendingCount => values.PendingCount;
-
-    public int GetInt(string key)
-    {
-        ThrowIfDisposed();
-        return values.GetInt(key);
-    }
-
-    public void SetInt(string key, int value)
-    {
-        ThrowIfDisposed();
-        values.Set(key, ProfileValue.Of(value));
-    }
-
-    public string GetString(string key)
-    {
-        ThrowIfDisposed();
-        return values.GetString(key);
-    }
-
-    public void SetString(string key, string value)
-    {
-        ThrowIfDisposed();
-        values.Set(key, ProfileValue.Of(value ?? string.Empty));
-    }
-
-    public bool HasKey(string key)
-    {
-        ThrowIfDisposed();
-        return values.HasKey(key);
-    }
-
     /// <summary>Writes every change since the last commit in one transaction; does nothing when nothing changed.</summary>
     /// <exception cref="ProfileStoreException">The write failed; the changes stay pending for the next commit.</exception>
-    public void Commit()
+    public override void Commit()
     {
         ThrowIfDisposed();
-        if (values.PendingCount == 0)
+        if (Values.PendingCount == 0)
         {
             return;
         }
@@ -85,7 +50,7 @@ public sealed class SqliteProfileStore : IProfileStore
         {
             using var transaction = connection.BeginTransaction();
             upsert.Transaction = transaction;
-            foreach (var (key, value) in values.PendingChanges())
+            foreach (var (key, value) in Values.PendingChanges())
             {
                 keyParameter.Value = key;
                 if (value.Kind == ProfileValueKind.Int)
@@ -113,13 +78,13 @@ public sealed class SqliteProfileStore : IProfileStore
             upsert.Transaction = null;
         }
 
-        values.ClearPending();
+        Values.ClearPending();
     }
 
     /// <summary>Commits what is pending and closes the file.</summary>
-    public void Dispose()
+    public override void Dispose()
     {
-        if (disposed)
+        if (IsDisposed)
         {
             return;
         }
@@ -130,11 +95,9 @@ public sealed class SqliteProfileStore : IProfileStore
         }
         finally
         {
-            disposed = true;
+            IsDisposed = true;
             upsert.Dispose();
             connection.Dispose();
         }
     }
-
-    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
 }

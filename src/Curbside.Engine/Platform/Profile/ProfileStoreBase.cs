@@ -1,0 +1,54 @@
+namespace Curbside.Engine.Platform;
+
+/// <summary>
+/// What every profile store shares: values served from memory, writes visible at once and pending until
+/// <see cref="Commit"/>, and no use after disposal. Stores differ only in how a commit is made durable.
+/// </summary>
+public abstract class ProfileStoreBase : IProfileStore
+{
+    private protected ProfileStoreBase(ProfileValues values) => Values = values;
+
+    private protected ProfileValues Values { get; }
+
+    /// <summary>Set once the store is closed; every later use throws.</summary>
+    protected bool IsDisposed { get; set; }
+
+    /// <summary>Number of keys changed since the last commit.</summary>
+    public int PendingCount => Values.PendingCount;
+
+    public int GetInt(string key)
+    {
+        ThrowIfDisposed();
+        return Values.GetInt(key);
+    }
+
+    public void SetInt(string key, int value)
+    {
+        ThrowIfDisposed();
+        Values.Set(key, ProfileValue.Of(value));
+    }
+
+    public string GetString(string key)
+    {
+        ThrowIfDisposed();
+        return Values.GetString(key);
+    }
+
+    public void SetString(string key, string value)
+    {
+        ThrowIfDisposed();
+        Values.Set(key, ProfileValue.Of(value ?? string.Empty));
+    }
+
+    public bool HasKey(string key)
+    {
+        ThrowIfDisposed();
+        return Values.HasKey(key);
+    }
+
+    public abstract void Commit();
+
+    public abstract void Dispose();
+
+    protected void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(IsDisposed, this);
+}
