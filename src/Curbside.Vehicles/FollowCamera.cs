@@ -25,7 +25,19 @@ public sealed class FollowCamera : Component
     /// <summary>The reversing view: ahead of the car, looking back over it.</summary>
     public static readonly CameraPreset ReverseView = new(-4.5f, 5.5f, 24f);
 
+    /// <summary>How close a wall may pull the camera to the target, and how far it stays off the wall.</summary>
+    const float NearestPull = 1.2f, WallGap = 0.35f, RiseWhenPulled = 0.5f;
+
     bool snapNext = true;
+    readonly Func<Collider, bool> seesThrough;
+
+    public FollowCamera() => seesThrough = c => Obstructs is not { } obstructs || !obstructs(c) || PhysicsWorld.IsWithin(c.Owner, Target!.Owner);
+
+    /// <summary>
+    /// Shapes the camera must not look through; between the target and the framed place, the first of them
+    /// pulls the camera in front of it. Null (the default) never pulls in.
+    /// </summary>
+    public Func<Collider, bool>? Obstructs { get; set; }
 
     /// <summary>What the camera follows.</summary>
     public Transform? Target { get; set; }
@@ -93,9 +105,23 @@ public sealed class FollowCamera : Component
     {
         if (Target is null || Target.Owner.IsDestroyed) return;
         var (place, look) = Framing();
+        if (Obstructs is not null) place = InFrontOfWalls(place);
         float k = snapNext || Smoothing <= 0f ? 1f : 1f - MathF.Exp(-Smoothing * Time.DeltaTime);
         snapNext = false;
         Transform.Position = Vector3.Lerp(Transform.Position, place, k);
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, look, k);
+    }
+
+    Vector3 InFrontOfWalls(Vector3 place)
+    {
+        var from = Target!.Position;
+        var away = new Vector3(place.X - from.X, 0f, place.Z - from.Z);
+        float reach = away.Length();
+        if (reach <= NearestPull) return place;
+        if (!Engine.Physics.RayCast(from, away, reach, out var hit, seesThrough)) return place;
+        float kept = Math.Max(NearestPull, hit.Distance - WallGap);
+        var pulled = from + away * (kept / reach);
+        // Rising as it closes in keeps the car in view instead of filling the screen with its roof.
+        return new Vector3(pulled.X, place.Y + (reach - kept) * RiseWhenPulled, pulled.Z);
     }
 }

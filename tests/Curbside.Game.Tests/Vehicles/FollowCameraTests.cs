@@ -79,4 +79,20 @@ public class FollowCameraTests
         s.Seconds(1);
         Assert.Equal(held, s.Camera.Transform.Position);
     }
+
+    [Theory]
+    [InlineData("Wall", -3.15f, 2.925f)] // 0.35 m short of the wall's face at z = −3.5, risen by half the 1.85 m it gave up
+    [InlineData("Kerb", -5f, 2f)]        // low things are looked over: the full five metres
+    public void A_wall_behind_the_car_pulls_the_camera_in_front_of_it(string tag, float expectedZ, float expectedHeight)
+    {
+        var s = new VehicleScene();
+        var wall = s.Wall("behind", new Vector3(0, 0, -4f), new Vector2(10, 1));
+        wall.Tag = tag;
+        s.Camera.Obstructs = c => c.Owner.Tag == "Wall";
+        s.Camera.Smoothing = 0f;
+        s.Step(1);
+
+        Assert.Equal(expectedZ, s.Camera.Transform.Position.Z, 3);
+        Assert.Equal(expectedHeight, s.Camera.Transform.Position.Y, 3);
+    }
 }

@@ -15,7 +15,7 @@ static class LevelCameras
     {
         var target = parts.Vehicle.Transform;
         var rig = scene.CreateObject("DrivingCamera");
-        var follow = rig.AddComponent(new FollowCamera { Target = target });
+        var follow = rig.AddComponent(new FollowCamera { Target = target, Obstructs = SightBlocker.Blocks });
         var (place, look) = follow.Framing();
         rig.Transform.Position = place;
         rig.Transform.Rotation = look;

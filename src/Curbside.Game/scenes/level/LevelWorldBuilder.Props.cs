@@ -51,6 +51,7 @@ sealed partial class LevelWorldBuilder
         var wall = Piece(root, name, w.Position, w.Yaw);
         Draw(wall, new MeshId("wall", new Vector3(w.Size.X, w.Height, w.Size.Y)), looks.Concrete);
         Solid(wall, w.Size);
+        wall.AddComponent<SightBlocker>();
     }
 
     /// <summary>A run of 2 m barrier sections along the longer side, with one collider for the whole run.</summary>

@@ -61,6 +61,7 @@ sealed partial class LevelWorldBuilder
             var wall = Piece(fence, name, at, 0);
             Draw(wall, new MeshId("wall", new Vector3(extent.X, FenceHeight, extent.Y)), looks.Concrete);
             Solid(wall, extent);
+            wall.AddComponent<SightBlocker>();
         }
     }
 }
