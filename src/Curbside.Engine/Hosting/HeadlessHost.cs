@@ -86,10 +86,12 @@ public sealed class HeadlessHost : IDisposable
         if (!condition()) throw new TimeoutException($"Waited {maxSeconds} s for {what}.");
     }
 
-    public SceneObject Find(string path) => Scene.Require(path);
+    /// <summary>An object by its scene path; below the root the path may skip layout rows, as a click's may.</summary>
+    public SceneObject Find(string path) =>
+        UI.UiSystem.Resolve(Scene, path) ?? throw new InvalidOperationException($"Scene '{Scene.Name}' has no object '{path}'.");
 
     public T Find<T>(string path) where T : class =>
-        Scene.Require(path).GetComponent<T>() ?? throw new InvalidOperationException($"'{path}' has no {typeof(T).Name}.");
+        Find(path).GetComponent<T>() ?? throw new InvalidOperationException($"'{path}' has no {typeof(T).Name}.");
 
     public T? FindComponent<T>() where T : class => Scene.FindComponent<T>(includeInactive: true);
 

@@ -16,12 +16,24 @@ public sealed partial class UiSystem
         button.InvokeClick();
     }
 
-    /// <summary>Clicks the button at a scene path ("Canvas/PausePanel/Resume").</summary>
+    /// <summary>
+    /// Clicks the button at a scene path ("HUD/PausePanel/Card/Body/Resume"); below the root object the path may
+    /// skip the rows that only lay widgets out ("HUD/PausePanel/Resume").
+    /// </summary>
     public void Click(Scene scene, string path)
     {
-        var o = scene.Find(path) ?? throw new InvalidOperationException($"No object '{path}' in scene '{scene.Name}'.");
+        var o = Resolve(scene, path) ?? throw new InvalidOperationException($"No object '{path}' in scene '{scene.Name}'.");
         var button = o.GetComponent<UiButton>() ?? throw new InvalidOperationException($"'{path}' has no button.");
         Click(button);
+    }
+
+    /// <summary>The object at a scene path: exactly, or by names below its root object (<see cref="UiPath"/>).</summary>
+    public static SceneObject? Resolve(Scene scene, string path)
+    {
+        if (scene.Find(path) is { } exact) return exact;
+        int slash = path.IndexOf('/');
+        if (slash <= 0 || scene.Find(path[..slash]) is not { } root) return null;
+        return UiPath.Find(root, path[(slash + 1)..], out _);
     }
 
     /// <summary>Null when the button can be clicked; otherwise why not, naming its path.</summary>

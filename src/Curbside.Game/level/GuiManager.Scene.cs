@@ -14,7 +14,7 @@ public sealed class RimSet
     public List<SceneObject> RR = [];
 }
 
-// Scene references of the gameplay HUD for normal levels; the gameplay scene's builder wires them.
+// Scene references of the gameplay HUD for normal levels; each names its widget on the HUD, found when the scene is built.
 public partial class GuiManager : Component
 {
     /// <summary>One vehicle per vehicle index; each has a rigid body.</summary>
@@ -48,35 +48,35 @@ public partial class GuiManager : Component
     public List<SceneObject> tutorial = [];
 
     /// <summary>The reversing lesson, shown on level 23.</summary>
-    public SceneObject? reverseDemo;
+    [UiRef("Lessons/Reversing")] public SceneObject? reverseDemo;
 
     /// <summary>Steering buttons made usable by the lesson trigger, and the pointing hand.</summary>
-    public List<UiButton> right_leftControl = [];
-    public SceneObject? direction_hand;
+    [UiRef("Controls/Arrows/Left", "Controls/Arrows/Right")] public List<UiButton> right_leftControl = [];
+    [UiRef("DirectionHand")] public SceneObject? direction_hand;
 
     // The three sets of driving-control widgets.
-    public SceneObject? wheel;
-    public SceneObject? wheel1;
-    public SceneObject? tilt_control;
-    public SceneObject? tilt_control1;
-    public SceneObject? btns;
-    public SceneObject? btns1;
+    [UiRef("Controls/Arrows")] public SceneObject? wheel;
+    [UiRef("PausePanel/Buttons/Tick")] public SceneObject? wheel1;
+    [UiRef("Controls/SteeringWheel")] public SceneObject? tilt_control;
+    [UiRef("PausePanel/Wheel/Tick")] public SceneObject? tilt_control1;
+    [UiRef("Controls/Tilt")] public SceneObject? btns;
+    [UiRef("PausePanel/Tilt/Tick")] public SceneObject? btns1;
 
-    public SceneObject? PausePanel;
-    public SceneObject? loadingPanel;
-    public SceneObject? noNetPanel;
-    public SceneObject? NoAd_WarningPanel;
+    [UiRef("PausePanel")] public SceneObject? PausePanel;
+    [UiRef("LoadingPanel")] public SceneObject? loadingPanel;
+    [UiRef("NoInternetPanel")] public SceneObject? noNetPanel;
+    [UiRef("NoVideoPanel")] public SceneObject? NoAd_WarningPanel;
 
-    public UiText? Total_Coins_Text_Pause;
+    [UiRef("PausePanel/Coins/Value")] public UiText? Total_Coins_Text_Pause;
 
     /// <summary>The frame counter display.</summary>
-    public SceneObject? fps_Counter_obj;
+    [UiRef("FrameCounter")] public SceneObject? fps_Counter_obj;
 
     /// <summary>The in-level ad-card rotation, and the cards of the pause, failure and completion panels.</summary>
-    public CustomAds? adsScript;
-    public List<SceneObject> pauseAds = [];
-    public List<SceneObject> failAds = [];
-    public List<SceneObject> winAds = [];
+    [UiRef("AdCards")] public CustomAds? adsScript;
+    [UiRef("PausePanel/PauseAds/Racing", "PausePanel/PauseAds/Bus", "PausePanel/PauseAds/Rate", "PausePanel/PauseAds/Coach")] public List<SceneObject> pauseAds = [];
+    [UiRef("FailPanel/FailAds/Racing", "FailPanel/FailAds/Bus", "FailPanel/FailAds/Rate", "FailPanel/FailAds/Coach")] public List<SceneObject> failAds = [];
+    [UiRef("CompletePanel/WinAds/Racing", "CompletePanel/WinAds/Bus", "CompletePanel/WinAds/Rate", "CompletePanel/WinAds/Coach")] public List<SceneObject> winAds = [];
 
     /// <summary>The selected vehicle's rigid body (set at start).</summary>
     public PhysicsBody? player;

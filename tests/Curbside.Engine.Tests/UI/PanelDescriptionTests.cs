@@ -73,17 +73,18 @@ public class PanelDescriptionTests
     sealed class WrongKind : Component { [UiRef("Title")] public UiButton Widget = null!; }
 
     [Fact]
-    public void A_name_found_twice_is_refused_rather_than_guessed()
+    public void The_nearest_of_a_name_is_found_and_two_equally_near_are_refused_rather_than_guessed()
     {
         var (_, canvas, _) = Scene();
         Pause().Build(canvas);
-        new UiNode("Other").Fill().Add(new UiNode("Title").Size(10, 10)).Build(canvas);
+        new UiNode("Other").Fill().Add(new UiNode("Deeper").Fill().Add(new UiNode("Title").Size(10, 10))).Build(canvas);
+        new UiNode("Third").Fill().Add(new UiNode("Row").Fill()).Build(canvas);
+        new UiNode("Fourth").Fill().Add(new UiNode("Row").Fill()).Build(canvas);
 
-        var o = UiPath.Find(canvas, "Title", out var why);
-
-        Assert.Null(o);
+        Assert.Equal("Canvas/Pause/Body/Title", UiPath.Find(canvas, "Pause/Title", out _)!.Path);
+        Assert.Equal("Canvas/Other/Deeper/Title", UiPath.Find(canvas, "Other/Title", out _)!.Path);
+        Assert.Null(UiPath.Find(canvas, "Row", out var why));
         Assert.Contains("found 2 times", why);
-        Assert.NotNull(UiPath.Find(canvas, "Other/Title", out _));
     }
 
     [Theory]

@@ -9,7 +9,7 @@ namespace Curbside.Game.Tests.Hud;
 public class HudInSceneTests
 {
     /// <summary>Looks HUD objects up by their path under the canvas.</summary>
-    static Func<string, Engine.Core.SceneObject> Hud(LevelSceneFixture s) => path => s.F.Scene.Require(LevelHud.CanvasName + "/" + path);
+    static Func<string, Engine.Core.SceneObject> Hud(LevelSceneFixture s) => path => Engine.UI.UiPath.Require(s.F.Scene.Require(LevelHud.CanvasName), path);
 
     [Fact]
     public void The_cover_lifts_the_intro_offers_skip_and_skipping_brings_the_controls()

@@ -30,6 +30,8 @@ sealed class HudScene : IDisposable
                 Hud = LevelHud.Build(scene);
                 if (vehicle) Car = AddVehicle(scene);
                 extra?.Invoke(scene, Hud);
+                // A scene with only some controllers: buttons of the missing ones stay unbound.
+                Hud.Operations.Bind(requireAll: false);
             });
             engine.Scenes.Load(2);
         }, new HeadlessOptions { Offline = offline });
@@ -47,9 +49,9 @@ sealed class HudScene : IDisposable
         return player.AddComponent(new VehicleController { Spec = VehicleSpec.For(0), UseKeyboard = false });
     }
 
-    public SceneObject Find(string path) => Host.Find(LevelHud.CanvasName + "/" + path);
+    public SceneObject Find(string path) => Hud.Widget(path);
 
-    public void Click(string path) => Host.Engine.Ui.Click(Host.Scene, LevelHud.CanvasName + "/" + path);
+    public void Click(string path) => Host.Engine.Ui.Click(Hud.Widget<Engine.UI.UiButton>(path));
 
     /// <summary>Holds the pointer down on a widget's centre for <paramref name="frames"/> frames.</summary>
     public void Hold(string path, int frames)

@@ -21,7 +21,7 @@ public sealed class UiNode
     Vector2? pivot;
     float inset;
     bool hidden;
-    (Type Type, string Method)? operation;
+    (Type Type, string Method, bool Own)? operation;
 
     public UiNode(string name)
     {
@@ -30,7 +30,15 @@ public sealed class UiNode
         Name = name;
     }
 
-    public string Name { get; }
+    public string Name { get; private set; }
+
+    /// <summary>The same widget under another name (a shared description used twice in one scene).</summary>
+    public UiNode Renamed(string name)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        Name = name;
+        return this;
+    }
     public IReadOnlyList<UiNode> Children => children;
 
     /// <summary>The size the widget asks for (its size in a row or column, or on its anchor).</summary>
@@ -146,7 +154,14 @@ public sealed class UiNode
 
     public UiNode Calls(Type target, string method)
     {
-        operation = (target, method);
+        operation = (target, method, false);
+        return this;
+    }
+
+    /// <summary>The button's operation on the <typeparamref name="T"/> of its own widget or the nearest above it (one tile of many).</summary>
+    public UiNode CallsOwn<T>(string method) where T : Component
+    {
+        operation = (typeof(T), method, true);
         return this;
     }
 
@@ -210,11 +225,14 @@ public sealed class UiNode
                 rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
                 break;
         }
+        // An anchored widget inside a row or column is art placed by hand: the layout leaves it be.
+        if (placing == Placing.Anchored && parent.GetComponent<UiLayout>() is not null)
+            o.AddComponent<UiLayoutItem>().Ignore = true;
         foreach (var setup in setups) setup(o);
-        if (operation is var (type, method))
+        if (operation is var (type, method, own))
         {
             var button = o.GetComponent<UiButton>() ?? throw new UiBindingException($"'{o.Path}' calls {type.Name}.{method} but is not a button.");
-            operations.Add(button, type, UiOperations.Lookup(o.Path, type, method));
+            operations.Add(button, type, UiOperations.Lookup(o.Path, type, method), own);
         }
         foreach (var child in children) child.Make(o, operations);
         if (hidden) o.SetActive(false);

@@ -7,12 +7,16 @@ namespace Curbside.Engine.UI;
 /// <summary>A button's operation: a public parameterless method of a component type, run on the scene's component of that type.</summary>
 public sealed class UiOperation
 {
-    internal UiOperation(UiButton button, Type targetType, MethodInfo method)
+    internal UiOperation(UiButton button, Type targetType, MethodInfo method, bool onOwnWidget)
     {
         Button = button;
         TargetType = targetType;
         Method = method;
+        OnOwnWidget = onOwnWidget;
     }
+
+    /// <summary>Runs on the component of that type on the button or above it (a tile's own controller), not the scene's.</summary>
+    public bool OnOwnWidget { get; }
 
     public UiButton Button { get; }
     public Type TargetType { get; }
@@ -56,9 +60,9 @@ public sealed class UiOperations : Component
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes)
         ?? throw new UiBindingException($"'{path}' calls {type.Name}.{method}, which does not exist (a public operation without arguments).");
 
-    internal void Add(UiButton button, Type type, MethodInfo method)
+    internal void Add(UiButton button, Type type, MethodInfo method, bool onOwnWidget)
     {
-        var op = new UiOperation(button, type, method);
+        var op = new UiOperation(button, type, method, onOwnWidget);
         operations.Add(op);
         button.Clicked += op.Invoke;
     }
@@ -66,17 +70,26 @@ public sealed class UiOperations : Component
     /// <summary>
     /// Gives each operation its component: <paramref name="resolve"/> first (for targets the scene holds
     /// elsewhere), then the one component of that type in the scene. Throws naming the button and the type when
-    /// none is found.
+    /// none is found, unless <paramref name="requireAll"/> is off (a test scene with only some controllers).
     /// </summary>
-    public void Bind(Func<Type, Component?>? resolve = null)
+    public void Bind(Func<Type, Component?>? resolve = null, bool requireAll = true)
     {
         var scene = Owner.Scene;
         foreach (var op in operations)
         {
-            op.Target = resolve?.Invoke(op.TargetType) ?? FindInScene(scene, op.TargetType)
-                ?? throw new UiBindingException($"'{op.Button.Owner.Path}' calls {op.TargetType.Name}.{op.MethodName}, but the scene has no {op.TargetType.Name}.");
+            op.Target = op.OnOwnWidget ? FindAbove(op.Button.Owner, op.TargetType) : resolve?.Invoke(op.TargetType) ?? FindInScene(scene, op.TargetType);
+            if (op.Target is null && requireAll)
+                throw new UiBindingException($"'{op.Button.Owner.Path}' calls {op.TargetType.Name}.{op.MethodName}, but the scene has no {op.TargetType.Name}.");
         }
         IsBound = true;
+    }
+
+    static Component? FindAbove(SceneObject? o, Type type)
+    {
+        for (; o is not null; o = o.Parent)
+            foreach (var c in o.Components)
+                if (type.IsInstanceOfType(c) && !c.IsDestroyed) return c;
+        return null;
     }
 
     static Component? FindInScene(Scene scene, Type type)

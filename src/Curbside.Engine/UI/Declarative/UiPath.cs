@@ -4,8 +4,9 @@ namespace Curbside.Engine.UI;
 
 /// <summary>
 /// Finds widgets by name or path. An exact child path ("Card/Body/Resume") is tried first; otherwise each
-/// segment names the one descendant of that name below the previous segment, so a path can skip the rows and
-/// columns that only lay things out ("PausePanel/Resume"). A name found twice is an error, never a guess.
+/// segment names the nearest descendant of that name below the previous segment, so a path can skip the rows
+/// and columns that only lay things out ("PausePanel/Resume"). Two of that name equally near is an error,
+/// never a guess.
 /// </summary>
 public static class UiPath
 {
@@ -17,9 +18,7 @@ public static class UiPath
         var at = root;
         foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
-            SceneObject? found = null;
-            int count = 0;
-            Search(at, name, ref found, ref count);
+            var (found, count) = Nearest(at, name);
             if (count == 0)
             {
                 why = $"no '{name}' below '{at.Path}'";
@@ -27,7 +26,7 @@ public static class UiPath
             }
             if (count > 1)
             {
-                why = $"'{name}' is found {count} times below '{at.Path}'; give more of its path";
+                why = $"'{name}' is found {count} times at one depth below '{at.Path}'; give more of its path";
                 return null;
             }
             at = found!;
@@ -42,19 +41,30 @@ public static class UiPath
     public static T Require<T>(SceneObject root, string path) where T : class =>
         Require(root, path).GetComponent<T>() ?? throw new InvalidOperationException($"'{root.Path}/{path}' has no {typeof(T).Name}.");
 
-    static void Search(SceneObject o, string name, ref SceneObject? found, ref int count)
+    // Breadth first, a level at a time: the first level holding the name decides.
+    static (SceneObject? Found, int Count) Nearest(SceneObject root, string name)
     {
-        var children = o.Children;
-        for (int i = 0; i < children.Count; i++)
+        var level = new List<SceneObject> { root };
+        var next = new List<SceneObject>();
+        while (level.Count > 0)
         {
-            var c = children[i];
-            if (c.IsDestroyed) continue;
-            if (c.Name == name)
-            {
-                found ??= c;
-                count++;
-            }
-            Search(c, name, ref found, ref count);
+            SceneObject? found = null;
+            int count = 0;
+            next.Clear();
+            foreach (var o in level)
+                foreach (var c in o.Children)
+                {
+                    if (c.IsDestroyed) continue;
+                    if (c.Name == name)
+                    {
+                        found ??= c;
+                        count++;
+                    }
+                    next.Add(c);
+                }
+            if (count > 0) return (found, count);
+            (level, next) = (next, level);
         }
+        return (null, 0);
     }
 }

@@ -1,6 +1,7 @@
 using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
+using Curbside.Engine.UI;
 
 namespace Curbside.Game;
 
@@ -9,11 +10,11 @@ public partial class ControlesScript : Component
 {
     public static ControlesScript? instance;
 
-    public SceneObject? reverseImg;
-    public SceneObject? forwardImg;
-    public SceneObject? accelator;
-    public SceneObject? reversepadal;
-    public SceneObject? camChangebtn;
+    [UiRef("Controls/Gear/Reverse")] public SceneObject? reverseImg;
+    [UiRef("Controls/Gear/Forward")] public SceneObject? forwardImg;
+    [UiRef("Controls/Gas")] public SceneObject? accelator;
+    [UiRef("Controls/ReversePedal")] public SceneObject? reversepadal;
+    [UiRef("Controls/CameraView")] public SceneObject? camChangebtn;
 
     /// <summary>Plays the gear clunk on every change of gear.</summary>
     public AudioSource? gear_Sound;

@@ -19,10 +19,15 @@ public sealed class HudDriveInput : Component
     /// <summary>How fast a released wheel returns to centre, in degrees per second.</summary>
     public const float WheelReturn = 540f;
 
-    public UiButton? Gas, ReversePedal, Brake, Left, Right, Handbrake;
-    public UiButton? Wheel;
-    public UiRect? WheelFace;
-    public UiRect? TiltDot;
+    [UiRef("Controls/Gas")] public UiButton? Gas;
+    [UiRef("Controls/ReversePedal")] public UiButton? ReversePedal;
+    [UiRef("Controls/Brake")] public UiButton? Brake;
+    [UiRef("Controls/Arrows/Left")] public UiButton? Left;
+    [UiRef("Controls/Arrows/Right")] public UiButton? Right;
+    [UiRef("Controls/Handbrake")] public UiButton? Handbrake;
+    [UiRef("Controls/SteeringWheel/Wheel")] public UiButton? Wheel;
+    [UiRef("Controls/SteeringWheel/Wheel")] public UiRect? WheelFace;
+    [UiRef("Controls/Tilt/Dot")] public UiRect? TiltDot;
     public float TiltTravel = 150f;
 
     /// <summary>Raised when the pointer first holds the gas, the brake or the handbrake, and when it lets the handbrake go.</summary>

@@ -6,7 +6,9 @@ namespace Curbside.Game.Scenes.Hud;
 /// <summary>Keeps the lesson hints out of sight while a panel covers the road; they come back when it closes.</summary>
 public sealed class HudLessonVeil : Component
 {
-    public UiGroup? Hints;
+    [UiRef("Lessons")] public UiGroup? Hints;
+
+    [UiRef("PausePanel", "BeforeCompletePanel", "CompletePanel", "RespawnPanel", "FailPanel", "GarageTutorialPanel", "LoadingPanel")]
     public List<SceneObject> Panels = [];
 
     protected override void OnLateFrame()

@@ -1,17 +1,13 @@
 using Curbside.Engine.Core;
+using Curbside.Engine.UI;
 
 namespace Curbside.Game.Scenes.Hud;
 
 /// <summary>Shows the sound button that matches the sound now: "on" while audio plays, "off" while it is paused.</summary>
 public sealed class HudSoundSwitch : Component
 {
-    SceneObject? on, off;
-
-    public void Bind(SceneObject soundOn, SceneObject soundOff)
-    {
-        on = soundOn;
-        off = soundOff;
-    }
+    [UiRef("SoundOn")] SceneObject? on = null;
+    [UiRef("SoundOff")] SceneObject? off = null;
 
     protected override void OnFrame()
     {

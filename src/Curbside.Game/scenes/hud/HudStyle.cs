@@ -1,15 +1,14 @@
 using System.Numerics;
 using Curbside.Engine.Animations;
-using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 
 namespace Curbside.Game.Scenes.Hud;
 
 /// <summary>
-/// The HUD's palette and its few building blocks. Every panel is a dark card with a coloured header; buttons
-/// are flat, rounded and coloured by what they do: green goes on, blue stays, grey leaves, orange asks for a
-/// video, yellow is the game's accent.
+/// The HUD's palette and its building blocks as widget descriptions. Every panel is a dark card with a
+/// coloured header; buttons are flat, rounded and coloured by what they do: green goes on, blue stays, grey
+/// leaves, orange asks for a video, yellow is the game's accent.
 /// </summary>
 static class HudStyle
 {
@@ -30,88 +29,61 @@ static class HudStyle
     public static readonly Colour ControlEdge = new(1f, 1f, 1f, 0.22f);
     public static readonly Colour Coin = Colour.FromBytes(255, 186, 28);
 
+    /// <summary>Height of a card's coloured header strip.</summary>
+    public const float HeaderHeight = 104;
+
     /// <summary>
-    /// Where the panels that open with the large bottom-right banner sit: left of centre, so the banner never
+    /// How far left of centre the panels that open with the large bottom-right banner sit, so the banner never
     /// covers a button, with the ad cards in the column to their left.
     /// </summary>
-    public static readonly Vector2 BesideBanner = new(870, 540);
+    public static readonly Vector2 BesideBanner = new(-90, 0);
 
-    /// <summary>A child centred on <paramref name="centre"/> of its parent's top-left space.</summary>
-    public static UiRect At(SceneObject parent, string name, Vector2 centre, Vector2 size)
-    {
-        var rect = parent.CreateRect(name, Vector2.Zero, centre, size);
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        return rect;
-    }
+    /// <summary>A full-screen panel root: a dim layer that swallows presses meant for the HUD below; starts hidden.</summary>
+    public static UiNode Screen(string name) => new UiNode(name).Fill().Image(Dim).Hidden();
 
-    /// <summary>A full-screen panel root: a dim layer that swallows presses meant for the HUD below.</summary>
-    public static SceneObject Screen(SceneObject canvas, string name)
-    {
-        var root = canvas.CreateStretched(name);
-        root.AddImage(Dim);
-        root.Owner.SetActive(false);
-        return root.Owner;
-    }
+    /// <summary>
+    /// A card centred on the screen (moved by <paramref name="shift"/>) with a header strip and a body that lays
+    /// its content out in a column under the header; its entry tween restarts when the panel opens.
+    /// </summary>
+    public static UiNode Card(Vector2 size, string title, Colour header, Vector2 shift, float spacing, params UiNode[] content) =>
+        new UiNode("Card").Anchor(new Vector2(0.5f, 0.5f), shift).Size(size.X, size.Y).Image(CardEdge)
+            .With(o =>
+            {
+                var tween = o.AddComponent<UiTween>();
+                tween.FromScale = 0.85f;
+                tween.Duration = 0.28f;
+                tween.Ease = Ease.OutBack;
+            })
+            .Add(new UiNode("Body").Fill(4).Image(CardFill)
+                .Column(spacing, new Padding(0, HeaderHeight + 18, 0, 18))
+                .Add(new UiNode("Header").Anchor(new Vector2(0.5f, 0)).Size(size.X - 8, HeaderHeight).Image(header)
+                    .Add(new UiNode("Title").Fill(12).Text(title, 60, header == Accent ? Ink : Text, bold: true, autoSize: true)))
+                .Add(content));
 
-    /// <summary>A card centred on the screen with a header strip; returns the card (its tween restarts when the panel opens).</summary>
-    public static SceneObject Card(SceneObject screen, string name, Vector2 size, string title, Colour header, Vector2? centre = null)
-    {
-        var edge = At(screen, name, centre ?? new Vector2(960, 540), size);
-        edge.AddImage(CardEdge);
-        var body = edge.Owner.CreateStretched("Body", 4);
-        body.AddImage(CardFill);
-        var strip = body.Owner.CreateRect("Header", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(size.X - 8, 104));
-        strip.AddImage(header);
-        var label = strip.Owner.CreateStretched("Title", 12).AddText(title, 60);
-        label.Bold = true;
-        label.Colour = header == Accent ? Ink : Text;
-        label.AutoSize = true;
-        var tween = edge.Owner.AddComponent<UiTween>();
-        tween.FromScale = 0.85f;
-        tween.Duration = 0.28f;
-        tween.Ease = Ease.OutBack;
-        return edge.Owner;
-    }
+    /// <summary>A flat button with a bold label.</summary>
+    public static UiNode Button(string name, string label, Colour colour, float width, float height, float fontSize = 40) =>
+        new UiNode(name).Size(width, height).Button(colour)
+            .Add(new UiNode("Label").Fill(10).Text(label, fontSize, colour == Accent ? Ink : Text, bold: true, autoSize: true));
 
-    /// <summary>A flat button with a bold label; <paramref name="onClick"/> runs on a click.</summary>
-    public static UiButton Button(SceneObject parent, string name, string label, Colour colour, Vector2 centre, Vector2 size, Action? onClick = null, float fontSize = 40)
-    {
-        var rect = At(parent, name, centre, size);
-        var button = rect.AddButton(colour, onClick);
-        var text = rect.Owner.CreateStretched("Label", 10).AddText(label, fontSize);
-        text.Bold = true;
-        text.Colour = colour == Accent ? Ink : Text;
-        text.AutoSize = true;
-        return button;
-    }
-
-    public static UiText Label(SceneObject parent, string name, string text, Vector2 centre, Vector2 size, float fontSize = 36,
-        Colour? colour = null, TextAlignment alignment = TextAlignment.Center, bool bold = false)
-    {
-        var t = At(parent, name, centre, size).AddText(text, fontSize, alignment);
-        t.Colour = colour ?? Text;
-        t.Bold = bold;
-        return t;
-    }
+    public static UiNode Label(string name, string text, float width, float height, float fontSize = 36,
+        Colour? colour = null, TextAlignment alignment = TextAlignment.Center, bool bold = false) =>
+        new UiNode(name).Size(width, height).Text(text, fontSize, colour ?? Text, alignment, bold);
 
     /// <summary>A coin: a gold disc with a darker ring.</summary>
-    public static void CoinIcon(SceneObject parent, string name, Vector2 centre, float size)
-    {
-        var coin = At(parent, name, centre, new Vector2(size, size));
-        coin.AddImage(Coin, "ui.disc").RaycastTarget = false;
-        coin.Owner.CreateStretched("Ring", size * 0.14f).AddImage(Colour.FromBytes(214, 140, 10), "ui.ring").RaycastTarget = false;
-    }
+    public static UiNode CoinIcon(string name, float size) =>
+        new UiNode(name).Size(size, size).Image(Coin, "ui.disc", raycast: false)
+            .Add(new UiNode("Ring").Fill(size * 0.14f).Image(Colour.FromBytes(214, 140, 10), "ui.ring", raycast: false));
 
     /// <summary>A translucent control tile, as the driving widgets sit over the road.</summary>
-    public static UiButton ControlButton(SceneObject parent, string name, string label, Vector2 centre, Vector2 size, float fontSize = 44, string? picture = null)
-    {
-        var rect = At(parent, name, centre, size);
-        var button = rect.AddButton(ControlEdge, picture: picture);
-        var face = rect.Owner.CreateStretched("Face", 4);
-        face.AddImage(Control, picture).RaycastTarget = false;
-        var text = face.Owner.CreateStretched("Label", 6).AddText(label, fontSize);
-        text.Bold = true;
-        text.Colour = Text;
-        return button;
-    }
+    public static UiNode ControlButton(string name, string label, Vector2 size, float fontSize = 44, string? picture = null) =>
+        new UiNode(name).Size(size.X, size.Y).Button(ControlEdge, picture)
+            .Add(new UiNode("Face").Fill(4).Image(Control, picture, raycast: false)
+                .Add(new UiNode("Label").Fill(6).Text(label, fontSize, Text, bold: true)));
+
+    /// <summary>A picture piece that takes no presses.</summary>
+    public static UiNode Piece(string name, float x, float y, float width, float height, Colour colour, string? picture = null) =>
+        new UiNode(name).Centre(x, y).Size(width, height).Image(colour, picture, raycast: false);
+
+    /// <summary>A fixed gap in a row or column.</summary>
+    public static UiNode Gap(string name, float size) => new UiNode(name).Size(size, size);
 }

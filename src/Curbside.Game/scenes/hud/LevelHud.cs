@@ -1,62 +1,208 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Content;
+using Curbside.Game.Scenes.Level;
+using Curbside.Vehicles;
 
 namespace Curbside.Game.Scenes.Hud;
 
 /// <summary>
-/// The gameplay scene's HUD on one 1920×1080 canvas: the driving widgets, the boxes along the top, the
-/// parking bar, the lesson hints and every panel of the level flow. <see cref="Build"/> lays it all out
-/// (panels hidden); <see cref="Wire"/> hands the pieces to the level's controllers. Buttons call the
-/// controllers through their <c>instance</c> references when pressed, so the order the scene creates
-/// things in does not matter.
+/// The gameplay scene's HUD on one 1920×1080 canvas: the driving widgets, the boxes along the top, the parking
+/// bar, the lesson hints and every panel of the level flow, described once in the panel files beside this one.
+/// It sits on the canvas and owns the few operations that act on the HUD itself (the view button, the gear
+/// lever, pedal taps). Controllers name the widgets they need with <see cref="UiRefAttribute"/>; buttons name
+/// their operations; both are checked when the scene is built.
 /// </summary>
-public sealed partial class LevelHud
+public sealed class LevelHud : Component
 {
     public const string CanvasName = "HUD";
 
-    LevelHud(SceneObject canvas) => Canvas = canvas;
+    /// <summary>Every widget description of the HUD, in drawing order (later ones on top).</summary>
+    internal static IEnumerable<UiNode> Panels()
+    {
+        foreach (var n in TopBoxes.Build()) yield return n;
+        yield return DrivingControls.Controls();
+        foreach (var n in DrivingControls.Intro()) yield return n;
+    }
 
-    public SceneObject Canvas { get; }
+    /// <summary>What draws over the lesson hints: the panels of the level flow.</summary>
+    internal static IEnumerable<UiNode> Overlays()
+    {
+        yield return DrivingControls.DirectionHand();
+        foreach (var n in DrivingControls.HitFlash()) yield return n;
+        yield return PausePanel.Build();
+        yield return CompletionPanels.BeforeComplete();
+        yield return CompletionPanels.Complete();
+        yield return FailurePanels.Respawn();
+        yield return FailurePanels.Fail();
+        yield return NoticePanels.GarageTutorial();
+        foreach (var n in NoticePanels.Notices()) yield return n;
+        yield return NoticePanels.Loading();
+        yield return new UiNode("AdCards").Size(0, 0).With(o => o.AddComponent<CustomAds>());
+    }
+
+    public SceneObject Canvas => Owner;
+
+    /// <summary>The lesson hints (gas, brake, steering, reversing).</summary>
+    public TutorialWidgets Lessons { get; private set; } = null!;
+
+    /// <summary>Every button's operation.</summary>
+    public UiOperations Operations { get; private set; } = null!;
+
+    [UiRef("Controls/Gear/Reverse")] SceneObject reverseImg = null!;
+    [UiRef("Controls/Gear")] SceneObject gear = null!;
+    [UiRef("Controls/Gas")] UiButton gas = null!;
+    [UiRef("Controls/ReversePedal")] UiButton reversePedal = null!;
+    [UiRef("Controls/Brake")] UiButton brake = null!;
+    [UiRef("Controls/Handbrake")] UiButton handbrake = null!;
+    [UiRef("NoVideoPanel")] SceneObject noVideoPanel = null!;
+
+    /// <summary>Steering widgets that act while held and have no click operation.</summary>
+    [UiRef("Controls/Arrows/Left", "Controls/Arrows/Right", "Controls/SteeringWheel/Wheel")]
+    public List<UiButton> HoldOnly { get; private set; } = [];
+
+    /// <summary>The driving widgets' reading of the pointer.</summary>
+    public HudDriveInput DriveInput { get; private set; } = null!;
+
+    /// <summary>The gear widgets' controller, made with the HUD.</summary>
+    public ControlesScript Gears { get; private set; } = null!;
+
+    /// <summary>The lesson has seen the shift into reverse (it makes the lever wait for the reversing spot).</summary>
+    bool lessonGearSeen;
+
+    /// <summary>Every button the HUD lays out.</summary>
+    public IEnumerable<UiButton> Buttons => Canvas.GetComponentsInChildren<UiButton>(includeInactive: true);
+
+    /// <summary>A widget by name or path below the canvas; throws naming what is missing.</summary>
+    public SceneObject Widget(string path) => UiPath.Require(Canvas, path);
+
+    public T Widget<T>(string path) where T : class => UiPath.Require<T>(Canvas, path);
 
     /// <summary>Lays the HUD out on a new canvas of <paramref name="scene"/>; every panel starts hidden.</summary>
     public static LevelHud Build(Scene scene)
     {
         var canvas = scene.CreateCanvas(CanvasName, sortOrder: 10).Owner;
-        var hud = new LevelHud(canvas);
-        hud.BuildBoxes();
-        hud.BuildControls();
-        hud.BuildIntro();
-        hud.Lessons = TutorialWidgets.Build(canvas);
-        hud.BuildDirectionHand();
-        hud.BuildHitFlash();
-        hud.BuildPause();
-        hud.BuildBeforeComplete();
-        hud.BuildComplete();
-        hud.BuildRespawn();
-        hud.BuildFail();
-        hud.BuildGarageTutorial();
-        hud.BuildNotices();
-        hud.BuildLoading();
-        hud.AdRotation = canvas.AddComponent<CustomAds>();
-        var gears = new ControlesScript();
-        hud.Wire(gears);
-        hud.Gears = canvas.AddComponent(gears);
-        hud.WireButtons();
-        var veil = canvas.AddComponent<HudLessonVeil>();
-        veil.Hints = hud.Lessons.Root.GetComponent<UiGroup>();
-        veil.Panels = [hud.PausePanel, hud.BeforeCompletePanel, hud.CompletePanel, hud.RespawnPanel, hud.FailPanel, hud.TutorialPanel, hud.LoadingPanel];
+        var operations = canvas.AddComponent<UiOperations>();
+        foreach (var node in Panels()) node.Build(canvas, operations);
+        var lessons = TutorialWidgets.Build(canvas);
+        foreach (var node in Overlays()) node.Build(canvas, operations);
+
+        var hud = canvas.AddComponent<LevelHud>();
+        hud.Operations = operations;
+        hud.Lessons = lessons;
+        hud.DriveInput = canvas.AddComponent<HudDriveInput>();
+        hud.Gears = canvas.AddComponent<ControlesScript>();
+        canvas.AddComponent<HudLessonVeil>();
+        // The HUD's own pieces find their widgets below the object they sit on.
+        foreach (var o in canvas.GetComponentsInChildren<Component>(includeInactive: true))
+            if (UiRefs.Requests(o.GetType()).Any()) UiRefs.Resolve(o, o.Owner);
+        hud.WireDriving();
         return hud;
     }
 
-    /// <summary>The lesson hints (gas, brake, steering, reversing).</summary>
-    public TutorialWidgets Lessons { get; private set; } = null!;
+    /// <summary>
+    /// Builds the HUD into <paramref name="scene"/>, gives every controller of the scene the widgets it names and
+    /// binds every button to its controller. Runs after the controllers are made and before the first frame; a
+    /// missing widget or controller throws here.
+    /// </summary>
+    public static LevelHud Attach(Scene scene, LevelSceneParts parts)
+    {
+        var hud = Build(scene);
+        foreach (var c in Controllers(parts)) UiRefs.Resolve(c, hud.Canvas);
+        hud.Operations.Bind();
+        if (parts.Lesson is { } lesson) hud.ConfigureLesson(lesson, parts.Layout?.Lesson ?? LessonKind.None);
+        return hud;
+    }
 
-    /// <summary>The gear widgets' controller, made with the HUD.</summary>
-    public ControlesScript Gears { get; private set; } = null!;
+    static IEnumerable<Component> Controllers(LevelSceneParts parts)
+    {
+        if (parts.GameManager is { } game) yield return game;
+        if (parts.GuiManager is { } gui) yield return gui;
+        foreach (var fail in parts.LevelFails) yield return fail;
+    }
 
-    /// <summary>The ad-card rotation of the pause, completion and failure panels.</summary>
-    public CustomAds AdRotation { get; private set; } = null!;
+    void WireDriving()
+    {
+        DriveInput.GasDown += GasPressed;
+        DriveInput.BrakeDown += BrakePressed;
+        DriveInput.HandbrakeDown += HandbrakePressed;
+        DriveInput.HandbrakeUp += HandbrakeReleased;
+        DriveInput.GearChanged += GearChanged;
+    }
 
-    /// <summary>Every button the HUD lays out, by its path under the canvas, for checks that each does something.</summary>
-    public IEnumerable<UiButton> Buttons => Canvas.GetComponentsInChildren<UiButton>(includeInactive: true);
+    /// <summary>
+    /// Gives a level's lesson its hints and the HUD controls it hides while it runs. The steering lesson keeps
+    /// the arrows unusable until its trigger; the others hide what the lesson does not teach yet.
+    /// </summary>
+    public void ConfigureLesson(Tutorials lesson, LessonKind kind)
+    {
+        var hidden = (kind switch
+        {
+            LessonKind.Gas => ["Controls/Brake", "Controls/Handbrake", "Controls/Gear", "Controls/CameraView"],
+            LessonKind.Brake => ["Controls/Handbrake", "Controls/Gear"],
+            LessonKind.Reversing => ["Controls/Handbrake", "Controls/CameraView"],
+            _ => Array.Empty<string>(),
+        }).Select(Widget).ToList();
+        Lessons.Configure(lesson, kind, hidden, gear);
+        if (kind == LessonKind.Steering)
+            foreach (var arrow in HoldOnly.Take(2)) arrow.Interactable = false;
+    }
+
+    // The no-video notice closes itself; the request was already dropped when it opened.
+    public void CloseNoVideo() => noVideoPanel.SetActive(false);
+
+    public void NextCameraView() => GameManager.instance?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
+
+    /// <summary>The gear lever: into reverse, or back into drive. A vehicle's own gear change keeps the widgets in step.</summary>
+    public void ShiftGear()
+    {
+        bool toReverse = !reverseImg.ActiveSelf;
+        if (DriveInput.Vehicle() is { } car && car.Reverse != toReverse) car.Reverse = toReverse; // raises GearChanged
+        else GearChanged(toReverse);
+    }
+
+    void GearChanged(bool reverse)
+    {
+        var gears = ControlesScript.instance;
+        var lesson = Tutorials.instance;
+        if (reverse)
+        {
+            gears?.Forwarding();
+            if (lesson is { reverseDemo: true } && !lessonGearSeen)
+            {
+                lessonGearSeen = true;
+                lesson.gearClicked(gear);
+            }
+        }
+        else
+        {
+            gears?.Reversing();
+            // Back in drive at the end of the reversing lesson: the last hint says to drive on.
+            if (lesson is { reverseDemo: true, gearArrow.ActiveSelf: true }) lesson.redemoClicked();
+        }
+    }
+
+    // Pedals act on press; a click without a press seen (automation, a tap within one frame) does the same.
+    public void GasTapped() { if (!DriveInput.Saw(gas) && !DriveInput.Saw(reversePedal)) GasPressed(); }
+    public void BrakeTapped() { if (!DriveInput.Saw(brake)) BrakePressed(); }
+
+    public void HandbrakeTapped()
+    {
+        if (DriveInput.Saw(handbrake)) return;
+        HandbrakePressed();
+        HandbrakeReleased();
+    }
+
+    static void GasPressed() => Tutorials.instance?.gasClicked();
+
+    static void BrakePressed()
+    {
+        var lesson = Tutorials.instance;
+        if (lesson is not { brakeDemo: true }) return;
+        lesson.breakBtn();
+        if (lesson.activatorOnEvent.Count > 3) lesson.disableBrakeDemo();
+    }
+
+    static void HandbrakePressed() => GuiManager.instance?.handbreak_enter();
+    static void HandbrakeReleased() => GuiManager.instance?.handbreak_out();
 }

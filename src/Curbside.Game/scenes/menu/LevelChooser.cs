@@ -11,12 +11,12 @@ namespace Curbside.Game.Scenes.Menu;
 /// </summary>
 public sealed class LevelChooser : Component
 {
-    public List<LevelTile> Tiles { get; } = [];
-    public UiText? Coins { get; set; }
-    public UiText? TotalStars { get; set; }
-    public UiText? NextNumber { get; set; }
-    public UiText? DoneCount { get; set; }
-    public UiImage? DoneBar { get; set; }
+    public List<LevelTile> Tiles => Owner.GetComponentsInChildren<LevelTile>(includeInactive: true);
+    [UiRef("CoinsBox/Value")] public UiText? Coins { get; set; }
+    [UiRef("StarsBox/Value")] public UiText? TotalStars { get; set; }
+    [UiRef("PlayCard/Number")] public UiText? NextNumber { get; set; }
+    [UiRef("PlayCard/Count")] public UiText? DoneCount { get; set; }
+    [UiRef("PlayCard/Progress/Fill")] public UiImage? DoneBar { get; set; }
 
     protected override void OnStarted()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Scenes.Hud;
 using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu;
@@ -21,40 +22,41 @@ public static partial class MenuScene
 
     public static void Register(GameEngine engine) => engine.Scenes.Register(Slot, Name, scene => Build(scene));
 
+    /// <summary>Every widget description of the menu, in drawing order.</summary>
+    internal static IEnumerable<UiNode> Panels()
+    {
+        yield return new UiNode("Backdrop").Fill().Image(Backdrop);
+        yield return TopBar();
+        yield return PlayCard();
+        yield return LevelGrid();
+    }
+
     public static LevelChooser Build(Scene scene)
     {
         var canvas = scene.CreateCanvas(CanvasName).Owner;
-        canvas.CreateStretched("Backdrop").AddImage(Backdrop);
-        var chooser = new LevelChooser();
-        (chooser.Coins, chooser.TotalStars) = BuildTopBar(canvas);
-        (chooser.NextNumber, chooser.DoneCount, chooser.DoneBar) = BuildPlayCard(canvas, chooser.Play);
-        chooser.Tiles.AddRange(BuildGrid(canvas, chooser.Open));
-        return canvas.AddComponent(chooser);
+        var operations = canvas.AddComponent<UiOperations>();
+        foreach (var node in Panels()) node.Build(canvas, operations);
+        var chooser = canvas.AddComponent<LevelChooser>();
+        foreach (var c in canvas.GetComponentsInChildren<Component>(includeInactive: true))
+            if (UiRefs.Requests(c.GetType()).Any()) UiRefs.Resolve(c, c.Owner);
+        operations.Bind();
+        return chooser;
     }
 
-    static (UiText Coins, UiText Stars) BuildTopBar(SceneObject canvas)
-    {
-        var bar = canvas.CreateRect("TopBar", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1920, 150));
-        bar.AddImage(Bar);
-        bar.Owner.CreateRect("Rule", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1920, 6)).AddImage(Accent).RaycastTarget = false;
+    static UiNode TopBar() =>
+        new UiNode("TopBar").Anchor(new Vector2(0.5f, 0)).Size(1920, 150).Image(Bar)
+            .Row(24, new Padding(78, 0, 20, 6), LayoutAlign.Start)
+            .Add(new UiNode("Rule").Anchor(new Vector2(0.5f, 1)).Size(1920, 6).Image(Accent, raycast: false),
+                 new UiNode("Badge").Size(92, 92).Image(Stay).Add(new UiNode("P").Fill().Text("P", 72, Text, bold: true)),
+                 new UiNode("Name").Size(420, 130).Column(0, main: LayoutAlign.Center).Add(
+                     Label("Title", "Curbside", 420, 90, 84, alignment: TextAlignment.Left, bold: true),
+                     Label("Tagline", "PARK IT RIGHT", 420, 34, 28, Accent, TextAlignment.Left, bold: true)),
+                 new UiNode("Space").Size(0, 10).Flex(),
+                 Balance("StarsBox", new UiNode("Star").Size(60, 60).Text("★", 56, Coin)),
+                 Balance("CoinsBox", CoinIcon("Coin", 52)));
 
-        var badge = At(bar.Owner, "Badge", new Vector2(124, 75), new Vector2(92, 92));
-        badge.AddImage(Stay);
-        Label(badge.Owner, "P", "P", new Vector2(46, 46), new Vector2(92, 92), 72, bold: true);
-        Label(bar.Owner, "Title", "Curbside", new Vector2(400, 62), new Vector2(420, 90), 84, bold: true, alignment: TextAlignment.Left);
-        Label(bar.Owner, "Tagline", "PARK IT RIGHT", new Vector2(400, 118), new Vector2(420, 34), 28, Accent, TextAlignment.Left, bold: true);
-
-        var stars = At(bar.Owner, "StarsBox", new Vector2(1505, 75), new Vector2(250, 84));
-        stars.AddImage(Control);
-        Label(stars.Owner, "Star", "★", new Vector2(44, 40), new Vector2(60, 60), 56, Coin);
-        var starValue = Label(stars.Owner, "Value", "0", new Vector2(165, 42), new Vector2(150, 70), 44, bold: true, alignment: TextAlignment.Left);
-        starValue.AutoSize = true;
-
-        var coins = At(bar.Owner, "CoinsBox", new Vector2(1775, 75), new Vector2(250, 84));
-        coins.AddImage(Control);
-        CoinIcon(coins.Owner, "Coin", new Vector2(44, 42), 52);
-        var coinValue = Label(coins.Owner, "Value", "0", new Vector2(165, 42), new Vector2(150, 70), 44, bold: true, alignment: TextAlignment.Left);
-        coinValue.AutoSize = true;
-        return (coinValue, starValue);
-    }
+    /// <summary>A balance box: its icon and the value, rolled up by the controller.</summary>
+    static UiNode Balance(string name, UiNode icon) =>
+        new UiNode(name).Size(250, 84).Image(Control).Row(14, new Padding(16, 0, 16, 0), LayoutAlign.Start)
+            .Add(icon, Label("Value", "0", 150, 70, 44, alignment: TextAlignment.Left, bold: true).With(o => o.GetComponent<UiText>()!.AutoSize = true));
 }
