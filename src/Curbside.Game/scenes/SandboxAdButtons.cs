@@ -12,25 +12,19 @@ namespace Curbside.Game.Scenes;
 /// </summary>
 public static class SandboxAdButtons
 {
-    public static void Build(SceneObject canvas)
-    {
-        var panel = canvas.CreateRect("Ads", new Vector2(0, 0), new Vector2(36, 250), new Vector2(300, 384));
-        panel.AddImage(new Colour(0.06f, 0.08f, 0.12f, 0.62f));
-        panel.Owner.CreateRect("Title", new Vector2(0, 0), new Vector2(20, 12), new Vector2(260, 44))
-            .AddText("House ads", 30, TextAlignment.Left).Bold = true;
-        var actions = panel.Owner.AddComponent<SandboxAdActions>();
-        Button(panel.Owner, "Banners", "Banners", 0, actions.ToggleBanners);
-        Button(panel.Owner, "Interstitial", "Interstitial", 1, actions.Interstitial);
-        Button(panel.Owner, "Rewarded", "Rewarded video", 2, actions.Rewarded);
-        Button(panel.Owner, "AppOpen", "App open", 3, actions.AppOpen);
-    }
+    public static UiNode Describe() =>
+        new UiNode("Ads").Anchor(Vector2.Zero, new Vector2(36, 250)).Size(300, 384).Image(new Colour(0.06f, 0.08f, 0.12f, 0.62f))
+            .With(o => o.AddComponent<SandboxAdActions>())
+            .Column(14, new Padding(20, 12, 20, 12), cross: LayoutAlign.Stretch).Add(
+                new UiNode("Title").Size(260, 44).Text("House ads", 30, Colour.White, TextAlignment.Left, bold: true),
+                Button("Banners", "Banners", nameof(SandboxAdActions.ToggleBanners)),
+                Button("Interstitial", "Interstitial", nameof(SandboxAdActions.Interstitial)),
+                Button("Rewarded", "Rewarded video", nameof(SandboxAdActions.Rewarded)),
+                Button("AppOpen", "App open", nameof(SandboxAdActions.AppOpen)));
 
-    static void Button(SceneObject panel, string name, string label, int row, Action click)
-    {
-        var rect = panel.CreateRect(name, new Vector2(0, 0), new Vector2(20, 64 + row * 78), new Vector2(260, 64));
-        rect.AddButton(new Colour(0.2f, 0.24f, 0.32f), click);
-        rect.Owner.CreateStretched("Label").AddText(label, 28);
-    }
+    static UiNode Button(string name, string label, string operation) =>
+        new UiNode(name).Size(260, 64).Button(new Colour(0.2f, 0.24f, 0.32f)).CallsOwn<SandboxAdActions>(operation)
+            .Add(new UiNode("Label").Fill().Text(label, 28, Colour.White));
 
     /// <summary>The buttons' handlers: plain calls on the kept ad manager, as the game's screens make them.</summary>
     sealed class SandboxAdActions : Component

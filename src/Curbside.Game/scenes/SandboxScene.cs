@@ -70,35 +70,36 @@ public static class SandboxScene
 
     static void BuildHud(Scene scene, FollowCamera follow, VehicleController car)
     {
-        var canvas = scene.CreateCanvas("HUD");
-        var panel = canvas.Owner.CreateRect("Help", new Vector2(0, 0), new Vector2(36, 36), new Vector2(560, 190));
-        panel.AddImage(new Colour(0.06f, 0.08f, 0.12f, 0.62f));
-        panel.Owner.CreateRect("Title", new Vector2(0, 0), new Vector2(28, 20), new Vector2(500, 56))
-            .AddText("Sandbox", 44, TextAlignment.Left).Bold = true;
-        var help = panel.Owner.CreateRect("Keys", new Vector2(0, 0), new Vector2(28, 82), new Vector2(520, 100))
-            .AddText("<color=#FFD54A>Arrows/WASD</color> drive   <color=#FFD54A>Space</color> handbrake\n<color=#FFD54A>R</color> reverse   <color=#FFD54A>C</color> camera view", 28, TextAlignment.TopLeft);
-        help.RichText = true;
-        help.Colour = new Colour(0.92f, 0.94f, 0.97f);
+        var canvas = scene.CreateCanvas("HUD").Owner;
+        var operations = canvas.AddComponent<UiOperations>();
+        var panel = new Colour(0.06f, 0.08f, 0.12f, 0.62f);
+        new UiNode("Help").Anchor(Vector2.Zero, new Vector2(36, 36)).Size(560, 190).Image(panel)
+            .Column(6, new Padding(28, 20, 12, 8), cross: LayoutAlign.Stretch).Add(
+                new UiNode("Title").Size(500, 56).Text("Sandbox", 44, Colour.White, TextAlignment.Left, bold: true),
+                new UiNode("Keys").Size(520, 100).Text("<color=#FFD54A>Arrows/WASD</color> drive   <color=#FFD54A>Space</color> handbrake\n<color=#FFD54A>R</color> reverse   <color=#FFD54A>C</color> camera view",
+                    28, new Colour(0.92f, 0.94f, 0.97f), TextAlignment.TopLeft))
+            .Build(canvas, operations);
 
-        var gauge = canvas.Owner.CreateRect("Speed", new Vector2(1, 1), new Vector2(-40, -40), new Vector2(220, 220));
-        gauge.AddImage(new Colour(0.06f, 0.08f, 0.12f, 0.55f), "ui.disc");
-        var track = gauge.Owner.CreateStretched("Track", 14).AddImage(new Colour(1, 1, 1, 0.18f), "ui.ring");
-        track.RaycastTarget = false;
-        var fill = gauge.Owner.CreateStretched("Fill", 14).AddImage(new Colour(1f, 0.72f, 0.18f), "ui.ring");
-        fill.FillMethod = FillMethod.Radial360;
-        fill.FillOrigin = FillOrigin.Bottom;
-        fill.RaycastTarget = false;
-        var value = gauge.Owner.CreateRect("Value", new Vector2(0.5f, 0.5f), new Vector2(0, -8), new Vector2(200, 80)).AddText("0", 64);
-        value.Bold = true;
-        gauge.Owner.CreateRect("Unit", new Vector2(0.5f, 0.5f), new Vector2(0, 46), new Vector2(200, 40)).AddText("km/h", 26)
-            .Colour = new Colour(0.8f, 0.84f, 0.9f);
+        new UiNode("Speed").Anchor(Vector2.One, new Vector2(-40, -40)).Size(220, 220).Image(new Colour(0.06f, 0.08f, 0.12f, 0.55f), "ui.disc").Add(
+                new UiNode("Track").Fill(14).Image(new Colour(1, 1, 1, 0.18f), "ui.ring", raycast: false),
+                new UiNode("Fill").Fill(14).Image(new Colour(1f, 0.72f, 0.18f), "ui.ring", raycast: false).With(o =>
+                {
+                    var fill = o.GetComponent<UiImage>()!;
+                    fill.FillMethod = FillMethod.Radial360;
+                    fill.FillOrigin = FillOrigin.Bottom;
+                }),
+                new UiNode("Value").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -8)).Size(200, 80).Text("0", 64, Colour.White, bold: true),
+                new UiNode("Unit").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 46)).Size(200, 40).Text("km/h", 26, new Colour(0.8f, 0.84f, 0.9f)))
+            .Build(canvas, operations);
 
-        var view = canvas.Owner.CreateRect("CameraButton", new Vector2(1, 0), new Vector2(-40, 40), new Vector2(240, 84));
-        view.AddButton(new Colour(0.16f, 0.52f, 0.9f), follow.NextView);
-        view.Owner.CreateStretched("Label").AddText("Camera", 36).Bold = true;
+        new UiNode("CameraButton").Anchor(new Vector2(1, 0), new Vector2(-40, 40)).Size(240, 84).Button(new Colour(0.16f, 0.52f, 0.9f))
+            .Calls<FollowCamera>(nameof(FollowCamera.NextView))
+            .Add(new UiNode("Label").Fill().Text("Camera", 36, Colour.White, bold: true))
+            .Build(canvas, operations);
 
-        canvas.Owner.AddComponent(new SandboxHud { Car = car, Fill = fill, Value = value });
-        SandboxAdButtons.Build(canvas.Owner);
+        SandboxAdButtons.Describe().Build(canvas, operations);
+        canvas.AddComponent(new SandboxHud { Car = car, Fill = UiPath.Require<UiImage>(canvas, "Speed/Fill"), Value = UiPath.Require<UiText>(canvas, "Speed/Value") });
+        operations.Bind(type => type == typeof(FollowCamera) ? follow : null);
     }
 
     /// <summary>Keeps the speed gauge up to date.</summary>

@@ -55,7 +55,7 @@ static class HudStyle
                 tween.Ease = Ease.OutBack;
             })
             .Add(new UiNode("Body").Fill(4).Image(CardFill)
-                .Column(spacing, new Padding(0, HeaderHeight + 18, 0, 18))
+                .Column(spacing, new Padding(0, HeaderHeight + 18, 0, 18), LayoutAlign.Center)
                 .Add(new UiNode("Header").Anchor(new Vector2(0.5f, 0)).Size(size.X - 8, HeaderHeight).Image(header)
                     .Add(new UiNode("Title").Fill(12).Text(title, 60, header == Accent ? Ink : Text, bold: true, autoSize: true)))
                 .Add(content));
