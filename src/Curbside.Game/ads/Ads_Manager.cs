@@ -56,8 +56,6 @@ public partial class Ads_Manager : Component
     MainThreadQueue? mainThread;
     Action<AppState>? appStateHandler;
 
-    public static void ResetStatics() => Instance = null;
-
     IAdNetwork Network => Engine.Services.Ads;
 
     int AdsUnlock => Engine.Profile.GetInt("ADSUNLOCK");

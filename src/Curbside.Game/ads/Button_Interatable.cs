@@ -13,7 +13,10 @@ public partial class Button_Interatable : Component
 
     public RoutineHandle? wait_Btn_inter;
 
-    public static void ResetStatics() => Instance = null;
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+    }
 
     protected override void OnStarted()
     {

@@ -8,9 +8,12 @@ public partial class ANALYTICS : Component
 {
     public static ANALYTICS? instance;
 
-    public static void ResetStatics() => instance = null;
-
     protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 

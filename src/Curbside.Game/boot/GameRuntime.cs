@@ -43,6 +43,8 @@ public sealed class GameRuntime : IDisposable
     public static GameRuntime Create(RuntimeOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        // A new run of the game starts from the statics a fresh process has.
+        CrossSceneStatics.Reset();
         StoreLinks.LoadDefault();
         return new GameRuntime(options, options.Settings ?? AdSettings.LoadDefault());
     }
@@ -80,6 +82,6 @@ public sealed class GameRuntime : IDisposable
     {
         Ads.Dispose();
         Analytics?.Dispose();
-        DebugLoging.ResetStatics();
+        CrossSceneStatics.Reset();
     }
 }

@@ -38,7 +38,7 @@ public static class DebugLoging
     /// <summary>Sends the log somewhere else (tests).</summary>
     public static void Use(ILog log) => target = log;
 
-    public static void ResetStatics()
+    internal static void Reset()
     {
         file?.Dispose();
         file = null;

@@ -17,7 +17,10 @@ public partial class FPS_COUNTE : Component
     public int m_CurrentFps;
     public UiText? m_Text;
 
-    public static void ResetStatics() => instance = null;
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 
     protected override void OnStarted()
     {

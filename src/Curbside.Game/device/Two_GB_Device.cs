@@ -15,8 +15,6 @@ public partial class Two_GB_Device : Component
     public ReflectionMap cub_map = ReflectionMap.Full;
     public ReflectionMap cub_map_E = ReflectionMap.Economical;
 
-    public static void ResetStatics() => lowDevice = false;
-
     protected override void OnCreated()
     {
         try

@@ -33,16 +33,10 @@ public partial class GameManager : Component
     /// <summary>Set in the frame the bar first fills; cleared at the end of that frame.</summary>
     public bool complete;
 
-    public static void ResetStatics()
-    {
-        instance = null;
-        cam_bool = false;
-        forRating = false;
-        From_GamePlay = false;
-        demo_check = false;
-        respwantime = 0;
-        respwa_fail = false;
-    }
-
     protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 }

@@ -29,12 +29,8 @@ public partial class GuiManager : Component
     /// <summary>The running link of the play-time routine.</summary>
     public RoutineHandle? gameplaytimes;
 
-    public static void ResetStatics()
+    protected override void OnDestroyed()
     {
-        instance = null;
-        gui_sound = false;
-        isModeCompleted = false;
-        fps_num1 = 0;
-        arcade_Mat_Num = 0;
+        if (instance == this) instance = null;
     }
 }

@@ -27,10 +27,9 @@ public partial class LevelFail : Component
     public int bonus_count = 100;
     public int missionlvl;
 
-    public static void ResetStatics()
+    protected override void OnDestroyed()
     {
-        instance = null;
-        Parked = false;
+        if (instance == this) instance = null;
     }
 
     protected override void OnStarted()

@@ -11,9 +11,16 @@ public static class StoreLinks
 {
     public const string RelativePath = "content/settings/links.json";
 
-    public static string CarGame { get; set; } = "https://curbside.example/store/car-racing";
-    public static string BusGame { get; set; } = "https://curbside.example/store/bus-driving";
-    public static string ThisGame { get; set; } = "https://curbside.example/store/curbside";
+    const string ShippedCarGame = "https://curbside.example/store/car-racing";
+    const string ShippedBusGame = "https://curbside.example/store/bus-driving";
+    const string ShippedThisGame = "https://curbside.example/store/curbside";
+
+    public static string CarGame { get; set; } = ShippedCarGame;
+    public static string BusGame { get; set; } = ShippedBusGame;
+    public static string ThisGame { get; set; } = ShippedThisGame;
+
+    /// <summary>Back to the addresses the settings file ships with, as before it is read.</summary>
+    internal static void UseDefaults() => (CarGame, BusGame, ThisGame) = (ShippedCarGame, ShippedBusGame, ShippedThisGame);
 
     sealed record LinkFile(string? CarGame, string? BusGame, string? ThisGame);
 

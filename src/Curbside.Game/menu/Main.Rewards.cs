@@ -9,6 +9,13 @@ public partial class Main : Component
     /// <summary>The live menu controller; set when it is created.</summary>
     public static Main? instance;
 
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
     /// <summary>The no-video warning panel; stays up until <c>disableAdWarning</c>.</summary>
     public SceneObject? adWarning;
 

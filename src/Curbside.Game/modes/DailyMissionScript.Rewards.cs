@@ -7,10 +7,13 @@ public partial class DailyMissionScript : Component
 {
     public static DailyMissionScript? instance;
 
-    public static void ResetStatics() => instance = null;
-
     // Every gameplay scene holds one, so the failure panel's respawn works in plain levels too.
     protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 
     /// <summary>Reward of the mission respawn video.</summary>
     public void respawn() { }

@@ -19,14 +19,4 @@ public partial class Main : Component
 
     /// <summary>The garage was opened from the main panel rather than by picking a level.</summary>
     public static bool Garage_Click;
-
-    public static void ResetStatics()
-    {
-        instance = null;
-        mute = false;
-        Mode_N = 0;
-        totalLevel = 0;
-        check_Daily_mission = false;
-        Garage_Click = false;
-    }
 }

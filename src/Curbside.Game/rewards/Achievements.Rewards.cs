@@ -7,6 +7,13 @@ public partial class Achievements : Component
 {
     public static Achievements? instance;
 
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
     /// <summary>Reward of the triple-payout video.</summary>
     public void tripleYourReward() { }
 }

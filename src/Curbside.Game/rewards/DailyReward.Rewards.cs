@@ -7,6 +7,14 @@ public partial class DailyReward : Component
 {
     public static DailyReward? instance;
 
+    // The first panel created keeps it.
+    protected override void OnCreated() => instance ??= this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
     /// <summary>Reward of the daily bonus video.</summary>
     public void giveSecondDayreward() { }
 }

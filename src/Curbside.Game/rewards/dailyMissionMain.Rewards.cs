@@ -7,6 +7,13 @@ public partial class dailyMissionMain : Component
 {
     public static dailyMissionMain? instance;
 
+    protected override void OnStarted() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
     /// <summary>Reward of the unlock-today's-mission video: opens and starts the current mission.</summary>
     public void rewarddailymission() { }
 }

@@ -2,6 +2,7 @@ using Curbside.Desktop.Automation;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Platform;
 using Curbside.Game;
+using Curbside.Game.Boot;
 using Curbside.Game.Scenes;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
@@ -18,10 +19,7 @@ public class SceneSetupTests
     [InlineData(136, 4)]
     public void The_level_option_opens_the_gameplay_scene_as_the_menu_would(int level, int mode)
     {
-        Main.ResetStatics();
-        GameManager.ResetStatics();
-        GuiManager.ResetStatics();
-        LevelFail.ResetStatics();
+        CrossSceneStatics.Reset();
         // A vehicle left on trial from an earlier run is not the one driven.
         var profile = new MemoryProfileStore();
         profile.SetInt("TryPlayer", 2);
@@ -43,7 +41,7 @@ public class SceneSetupTests
     [InlineData(true, true, SandboxScene.Name)] // the sandbox wins over a level
     public void A_start_without_a_level_opens_the_menu_unless_the_sandbox_is_asked_for(bool sandbox, bool level, string scene)
     {
-        Main.ResetStatics();
+        CrossSceneStatics.Reset();
         using var host = new HeadlessHost(engine => SceneSetup.Register(engine, new LaunchOptions { Sandbox = sandbox, Level = level ? 5 : null }));
         host.RunFrames(2);
 

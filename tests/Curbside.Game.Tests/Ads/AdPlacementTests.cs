@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 
 namespace Curbside.Game.Tests.Ads;
 
+[Collection(GameStatics.Name)]
 public sealed class AdPlacementTests
 {
     static readonly (AdFormat, string)[] EveryPlacement =

@@ -5,6 +5,7 @@ using Curbside.Engine.UI;
 
 namespace Curbside.Game.Tests.Ads;
 
+[Collection(GameStatics.Name)]
 public sealed class ButtonGuardTests : IDisposable
 {
     readonly HeadlessHost host;

@@ -1,9 +1,9 @@
 using Curbside.Engine.Analytics;
 using Curbside.Engine.Hosting;
-using Curbside.Game.Tests.Ads;
 
 namespace Curbside.Game.Tests.Analytics;
 
+[Collection(GameStatics.Name)]
 public sealed class AnalyticsTests : IDisposable
 {
     readonly HeadlessHost host;

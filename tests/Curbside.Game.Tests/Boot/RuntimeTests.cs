@@ -2,10 +2,10 @@ using System.Text.Json;
 using Curbside.Engine.Ads;
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
-using Curbside.Game.Tests.Ads;
 
 namespace Curbside.Game.Tests.Boot;
 
+[Collection(GameStatics.Name)]
 public sealed class RuntimeTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Curbside.Game.Tests.Boot;
 
+[Collection(GameStatics.Name)]
 public sealed class StoreLinkTests : IDisposable
 {
     readonly (string, string, string) saved = (StoreLinks.CarGame, StoreLinks.BusGame, StoreLinks.ThisGame);

@@ -1,10 +1,10 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Platform;
-using Curbside.Game.Tests.Ads;
 
 namespace Curbside.Game.Tests.Device;
 
+[Collection(GameStatics.Name)]
 public sealed class DeviceTests : IDisposable
 {
     public DeviceTests() => GameStatics.Reset();
@@ -78,7 +78,8 @@ public sealed class DeviceTests : IDisposable
                 DebugLoging.Log(new InvalidOperationException("boom"));
                 DebugLoging.Log(null);
                 Assert.Equal(["info: System.InvalidOperationException: boom", "info: null"], host.Log.Lines);
-                DebugLoging.ResetStatics();
+                // Closes the debug log file so it can be read.
+                GameStatics.Reset();
             }
             var text = File.ReadAllText(Path.Combine(folder, "debug.log"));
             Assert.Contains("[info] System.InvalidOperationException: boom", text);
@@ -87,6 +88,7 @@ public sealed class DeviceTests : IDisposable
     }
 }
 
+[Collection(GameStatics.Name)]
 public sealed class FrameCounterTests : IDisposable
 {
     public FrameCounterTests() => GameStatics.Reset();

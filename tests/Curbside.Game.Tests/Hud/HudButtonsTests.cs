@@ -2,6 +2,7 @@ using Curbside.Engine.UI;
 
 namespace Curbside.Game.Tests.Hud;
 
+[Collection(GameStatics.Name)]
 public class HudButtonsTests
 {
     const string Pause = "PausePanel/Card/Body/";

@@ -4,6 +4,7 @@ using Curbside.Game.Scenes.Hud;
 
 namespace Curbside.Game.Tests.Hud;
 
+[Collection(GameStatics.Name)]
 public class HudDrivingTests
 {
     [Theory]

@@ -1,5 +1,6 @@
 namespace Curbside.Game.Tests.Hud;
 
+[Collection(GameStatics.Name)]
 public class HudPanelsTests
 {
     [Theory]

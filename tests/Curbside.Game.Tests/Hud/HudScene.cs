@@ -3,7 +3,6 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Physics;
 using Curbside.Game.Scenes.Hud;
-using Curbside.Game.Tests.Ads;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Hud;
@@ -18,10 +17,6 @@ sealed class HudScene : IDisposable
     public HudScene(bool vehicle = false, int level = 5, Action<Scene, LevelHud>? extra = null, bool keepCover = false, bool offline = false)
     {
         GameStatics.Reset();
-        Tutorials.ResetStatics();
-        ControlesScript.ResetStatics();
-        GameManager.ResetStatics();
-        LevelFail.ResetStatics();
         Host = new HeadlessHost(engine =>
         {
             engine.Profile.SetInt("LevelLoaded", level);

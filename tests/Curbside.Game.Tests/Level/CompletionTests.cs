@@ -1,5 +1,6 @@
 namespace Curbside.Game.Tests.Level;
 
+[Collection(GameStatics.Name)]
 public class CompletionTests
 {
     static bool[] Stars(LevelScene s) => s.Gm.stars.Select(o => o.ActiveSelf).ToArray();

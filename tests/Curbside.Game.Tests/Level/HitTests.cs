@@ -3,6 +3,7 @@ using Curbside.Engine.Physics;
 
 namespace Curbside.Game.Tests.Level;
 
+[Collection(GameStatics.Name)]
 public class HitTests
 {
     [Fact]

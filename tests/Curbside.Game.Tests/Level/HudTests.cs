@@ -2,6 +2,7 @@ using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Level;
 
+[Collection(GameStatics.Name)]
 public class HudTests
 {
     static bool[] Widgets(LevelScene s) =>
@@ -155,6 +156,7 @@ public class HudTests
     }
 }
 
+[Collection(GameStatics.Name)]
 public class FocusTests
 {
     [Fact]
@@ -185,6 +187,7 @@ public class FocusTests
     }
 }
 
+[Collection(GameStatics.Name)]
 public class VehicleDressTests
 {
     static string Slot(LevelScene s, int slot) => s.Car.Require("Body").GetComponent<Curbside.Engine.Rendering.MeshRenderer>()!.GetMaterial(slot).Name;

@@ -35,7 +35,7 @@ sealed class LevelScene
     /// <summary>Profile values are set by <paramref name="before"/>, as the menu leaves them, before the scene opens.</summary>
     public LevelScene(int level, Action<IProfileStore>? before = null, int mode = 1, int totalLevel = LevelModes.TotalLevels, bool layout = true, bool levelControllerFirst = false, int vehicles = 2)
     {
-        LevelStatics.Reset();
+        GameStatics.Reset();
         DebugLoging.Use(Log);
         Level = level;
         withLayout = layout;

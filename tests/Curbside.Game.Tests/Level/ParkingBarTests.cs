@@ -1,5 +1,6 @@
 namespace Curbside.Game.Tests.Level;
 
+[Collection(GameStatics.Name)]
 public class ParkingBarTests
 {
     [Fact]

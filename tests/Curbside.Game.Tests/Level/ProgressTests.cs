@@ -1,5 +1,6 @@
 namespace Curbside.Game.Tests.Level;
 
+[Collection(GameStatics.Name)]
 public class ProgressTests
 {
     [Theory]
@@ -50,7 +51,7 @@ public class ProgressTests
     [InlineData(5, 3)]
     public void The_menus_Get_Mode_selects_the_mode_and_sets_its_progress(int mode, int level)
     {
-        LevelStatics.Reset();
+        GameStatics.Reset();
         var host = new Curbside.Engine.Hosting.HeadlessHost(e =>
         {
             e.Scenes.Register(1, "Main", scene => scene.CreateObject("Menu").AddComponent<Main>());

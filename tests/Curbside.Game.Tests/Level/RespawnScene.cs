@@ -24,9 +24,6 @@ sealed class RespawnScene : IDisposable
     public RespawnScene(bool online = true, int level = 4)
     {
         GameStatics.Reset();
-        DailyMissionScript.ResetStatics();
-        ControlesScript.ResetStatics();
-        Tutorials.ResetStatics();
         Host = new HeadlessHost(engine =>
         {
             AdsBoot.Create(engine, AdsFixture.Settings);
@@ -62,6 +59,5 @@ sealed class RespawnScene : IDisposable
         Host.Dispose();
         Net.Dispose();
         GameStatics.Reset();
-        DailyMissionScript.ResetStatics();
     }
 }

@@ -4,6 +4,7 @@ using Curbside.Engine.UI;
 
 namespace Curbside.Game.Tests.Level;
 
+[Collection(GameStatics.Name)]
 public class RespawnTests
 {
     /// <summary>Two hits, then the 3 s until the respawn offer opens.</summary>
@@ -146,6 +147,7 @@ public class RespawnTests
     }
 }
 
+[Collection(GameStatics.Name)]
 public class NextMissionTests
 {
     [Theory]

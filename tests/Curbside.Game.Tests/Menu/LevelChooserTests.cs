@@ -6,6 +6,7 @@ using Curbside.Game.Scenes.Menu;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The stand-in menu: the level grid's locks and stars, and the ways into a level.</summary>
+[Collection(GameStatics.Name)]
 public class LevelChooserTests
 {
     [Theory]

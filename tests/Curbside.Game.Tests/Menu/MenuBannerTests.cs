@@ -5,6 +5,7 @@ using Curbside.Game.Tests.Ads;
 
 namespace Curbside.Game.Tests.Menu;
 
+[Collection(GameStatics.Name)]
 public class MenuBannerTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
-using LevelStatics = Curbside.Game.Tests.Level.LevelStatics;
 using Curbside.Game.Tests.Scenes;
 
 namespace Curbside.Game.Tests.Menu;
@@ -20,7 +19,7 @@ sealed class MenuHost : IDisposable
 
     public MenuHost(Action<IProfileStore>? profile = null, int? startLevel = null)
     {
-        LevelStatics.Reset();
+        GameStatics.Reset();
         Host = new HeadlessHost(engine =>
         {
             profile?.Invoke(engine.Profile);

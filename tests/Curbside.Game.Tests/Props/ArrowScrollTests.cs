@@ -3,6 +3,7 @@ using Curbside.Engine.Rendering;
 
 namespace Curbside.Game.Tests.Props;
 
+[Collection(GameStatics.Name)]
 public class ArrowScrollTests
 {
     [Theory]

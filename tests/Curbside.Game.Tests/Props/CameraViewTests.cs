@@ -2,6 +2,7 @@ using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Props;
 
+[Collection(GameStatics.Name)]
 public class CameraViewTests
 {
     [Theory]

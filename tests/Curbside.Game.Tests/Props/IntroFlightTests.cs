@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Curbside.Game.Tests.Props;
 
+[Collection(GameStatics.Name)]
 public class IntroFlightTests
 {
     static readonly List<Vector3> Path = [new(0, 10, 0), new(10, 10, 0)];

@@ -15,7 +15,7 @@ sealed class PlayFixture
 
     public PlayFixture(Action<Scene>? build = null)
     {
-        ResetStatics();
+        GameStatics.Reset();
         DebugLoging.Use(Log);
         Engine = new GameEngine(new EngineServices { Profile = Profile, Log = Log }, Clock);
         Engine.Scenes.Register(2, "Level1", build ?? (_ => { }));
@@ -38,13 +38,4 @@ sealed class PlayFixture
 
     public SceneObject Object(string name, SceneObject? parent = null) => Scene.CreateObject(name, parent);
 
-    static void ResetStatics()
-    {
-        DebugLoging.ResetStatics();
-        Cam_Move_Anim.ResetStatics();
-        Tutorials.ResetStatics();
-        ControlesScript.ResetStatics();
-        GameManager.instance = null;
-        LevelFail.instance = null;
-    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Curbside.Game.Tests.Props;
 
+[Collection(GameStatics.Name)]
 public class SpinTests
 {
     [Theory]

@@ -18,7 +18,7 @@ sealed class LevelSceneFixture
 
     public LevelSceneFixture(int level, Func<int, LevelLayout>? layouts = null, Action<Engine.Platform.IProfileStore>? profile = null, LevelSceneOptions? options = null)
     {
-        ResetStatics();
+        GameStatics.Reset();
         F = new PlayFixture(scene =>
         {
             scene.Engine.Profile.SetInt("LevelLoaded", level);
@@ -39,15 +39,6 @@ sealed class LevelSceneFixture
         CarBody.Velocity = Vector2.Zero;
     }
 
-    static void ResetStatics()
-    {
-        GameManager.ResetStatics();
-        GuiManager.ResetStatics();
-        DailyMissionScript.ResetStatics();
-        LevelFail.ResetStatics();
-        Main.ResetStatics();
-        ANALYTICS.ResetStatics();
-    }
 
     /// <summary>A 20 × 40 m lot with a bay at the far end, one of each static prop, a gate and a coin.</summary>
     public static LevelLayout SmallLot(int level) => new()

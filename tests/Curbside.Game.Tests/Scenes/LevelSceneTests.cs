@@ -8,6 +8,7 @@ using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Scenes;
 
+[Collection(GameStatics.Name)]
 public class LevelSceneTests
 {
     [Fact]

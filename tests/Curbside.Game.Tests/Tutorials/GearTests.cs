@@ -4,6 +4,7 @@ using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Lessons;
 
+[Collection(GameStatics.Name)]
 public class GearTests
 {
     sealed class Gears

@@ -4,6 +4,7 @@ using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Vehicles;
 
+[Collection(GameStatics.Name)]
 public class EngineSoundTests
 {
     [Fact]

@@ -33,13 +33,12 @@ public partial class Cam_Move_Anim : Component
     bool begun;
     Vector3 legStart;
 
-    public static void ResetStatics()
-    {
-        instance = null;
-        is_move = false;
-    }
-
     protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 
     protected override void OnFrame()
     {

@@ -22,7 +22,10 @@ public partial class ControlesScript : Component
     /// <summary>The driving camera's view switch; found on the level controller's camera rig when not wired.</summary>
     public FollowCameraViews? cameraViews;
 
-    public static void ResetStatics() => instance = null;
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 
     protected override void OnCreated()
     {

@@ -35,7 +35,10 @@ public partial class Tutorials : Component
 
     public int currentLevel;
 
-    public static void ResetStatics() => instance = null;
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
 
     protected override void OnStarted()
     {
