@@ -1,31 +1,17 @@
 using Curbside.Engine.Core;
-using Curbside.Game.Scenes;
-using Curbside.Game.Scenes.Level;
-using Curbside.Game.Scenes.Menu;
+using Curbside.Game.Boot;
 
 namespace Curbside.Desktop.Automation;
 
-/// <summary>Fills the scene build list and asks for the first scene the options call for.</summary>
+/// <summary>Hands the game the launch options its scenes need; the game fills the build list and opens the first scene.</summary>
 public static class SceneSetup
 {
-    public static void Register(GameEngine engine, LaunchOptions options)
+    public static void Register(GameEngine engine, LaunchOptions options) => GameScenes.Start(engine, new SceneLaunch
     {
-        int props = options.SandboxProps;
-        engine.Scenes.Register(SandboxScene.Slot, SandboxScene.Name, scene => SandboxScene.Build(scene, props));
-        MenuScene.Register(engine);
-        LevelScene.Register(engine, options: new LevelSceneOptions { Autopilot = options.Autopilot });
-
-        if (options.Sandbox)
-        {
-            engine.Scenes.Load(SandboxScene.Slot);
-            return;
-        }
-        if (options.Level is { } level)
-        {
-            LevelScene.Start(engine, level);
-            return;
-        }
-        // Without a splash the game opens on the menu.
-        engine.Scenes.Load(engine.Scenes.BuildList.ContainsKey(0) && !options.SkipSplash ? 0 : MenuScene.Slot);
-    }
+        Sandbox = options.Sandbox,
+        SandboxProps = options.SandboxProps,
+        Level = options.Level,
+        SkipSplash = options.SkipSplash,
+        Autopilot = options.Autopilot,
+    });
 }

@@ -1,6 +1,6 @@
 using Curbside.Engine.Platform;
 
-namespace Curbside.Game.Scenes.Menu;
+namespace Curbside.Game;
 
 /// <summary>Which levels of mode 1 the player may open, the next one to play, and each one's stars.</summary>
 public static class LevelLocks

@@ -1,0 +1,60 @@
+using Curbside.Engine.Core;
+using Curbside.Game.Scenes;
+using Curbside.Game.Scenes.Level;
+using Curbside.Game.Scenes.Menu;
+
+namespace Curbside.Game.Boot;
+
+/// <summary>What the command line asks of the scenes: which one opens first, and how the gameplay scene is built.</summary>
+public sealed record SceneLaunch
+{
+    /// <summary>Open the free-driving lot instead of the game; it wins over a level.</summary>
+    public bool Sandbox { get; init; }
+
+    /// <summary>Extra props in the free-driving lot.</summary>
+    public int SandboxProps { get; init; }
+
+    /// <summary>Play this level straight away, as the menu would start it.</summary>
+    public int? Level { get; init; }
+
+    public bool SkipSplash { get; init; }
+
+    /// <summary>The level's car drives itself into the spot.</summary>
+    public bool Autopilot { get; init; }
+}
+
+/// <summary>The game's build list: every scene the game has, registered by the game, and the one to open first.</summary>
+public static class GameScenes
+{
+    public static void Start(GameEngine engine, SceneLaunch launch)
+    {
+        Register(engine, launch);
+        OpenFirst(engine, launch);
+    }
+
+    public static void Register(GameEngine engine, SceneLaunch launch)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(launch);
+        int props = launch.SandboxProps;
+        engine.Scenes.Register(SandboxScene.Slot, SandboxScene.Name, scene => SandboxScene.Build(scene, props));
+        MenuScene.Register(engine);
+        LevelScene.Register(engine, options: new LevelSceneOptions { Autopilot = launch.Autopilot });
+    }
+
+    static void OpenFirst(GameEngine engine, SceneLaunch launch)
+    {
+        if (launch.Sandbox)
+        {
+            engine.Scenes.Load(SandboxScene.Slot);
+            return;
+        }
+        if (launch.Level is { } level)
+        {
+            LevelScene.Start(engine, level);
+            return;
+        }
+        // Without a splash the game opens on the menu.
+        engine.Scenes.Load(engine.Scenes.BuildList.ContainsKey(0) && !launch.SkipSplash ? 0 : MenuScene.Slot);
+    }
+}
