@@ -6,7 +6,7 @@ namespace Curbside.Game.Scenes.Level;
 /// <summary>The level's controllers, with the references the world gives them.</summary>
 static class LevelControllers
 {
-    public static void Build(Scene scene, LevelLooks looks, LevelSceneParts parts)
+    public static void Build(Scene scene, LevelSceneParts parts)
     {
         if (scene.FindComponent<ANALYTICS>(includeInactive: true) is null)
             scene.CreateObject("ANALYTICS").AddComponent<ANALYTICS>();
@@ -67,8 +67,5 @@ static class LevelControllers
         parts.GameManager = scene.CreateObject("GameManager").AddComponent(game);
         // The HUD's respawn and next-mission buttons call this object in every level.
         parts.Mission = scene.CreateObject("Mission").AddComponent<DailyMissionScript>();
-        _ = looks;
-
-        Hud.LevelHud.Attach(scene, parts);
     }
 }

@@ -1,13 +1,13 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Content;
+using Curbside.Game.Scenes.Play;
 
 namespace Curbside.Game.Scenes.Level;
 
 /// <summary>
-/// The gameplay scene "Level1": the level named by "LevelLoaded" read from its layout file, the player's
-/// vehicles, the driving camera and the intro flight, and the level's controllers wired to them. A level
-/// file that cannot be read leaves an empty lot to drive in and says why in the log.
+/// The gameplay scene "Level1", where every numbered level, arcade mode, the bonus level and every daily
+/// mission is played; which of them is set up by the builder its play set-up picks.
 /// </summary>
 public static class LevelScene
 {
@@ -27,43 +27,18 @@ public static class LevelScene
         engine.Scenes.Load(Slot);
     }
 
-    /// <summary>Builds the scene for the level in "LevelLoaded".</summary>
+    /// <summary>
+    /// Builds the scene for the play set-up read from the profile now: the builder of that kind of play
+    /// makes its world and controllers, then its panels.
+    /// </summary>
     public static LevelSceneParts Build(Scene scene, Func<int, LevelLayout>? layouts = null, LevelSceneOptions? options = null)
     {
-        var engine = scene.Engine;
-        int level = engine.Profile.GetInt("LevelLoaded");
-        var (layout, error) = Read(level, layouts ?? LevelFiles.Load);
-        if (error is not null)
-        {
-            engine.Log.Error(error);
-            DebugLoging.Log(error);
-        }
-
-        var looks = new LevelLooks();
-        var parts = new LevelSceneParts { Level = level, Layout = layout, Error = error };
-        LevelSky.Build(scene, layout);
-        var world = new LevelWorldBuilder(scene, looks, layout);
-        world.BuildEnvironment(parts);
-        if (layout is not null) parts.LevelObject = world.BuildLayout(parts);
-        PlayerVehicles.Build(scene, looks, layout, parts);
-        LevelCameras.Build(scene, layout, parts);
-        LevelControllers.Build(scene, looks, parts);
-        if (options?.Autopilot == true && layout is not null) parts.Autopilot = Autopilot.Attach(parts.Vehicle, layout);
+        options ??= new LevelSceneOptions();
+        var setUp = PlaySetUp.Read(scene.Engine.Profile);
+        var builder = (options.Builders ?? PlayModeBuilders.Default).For(setUp.Kind);
+        var parts = builder.BuildWorld(new PlayBuild(scene, setUp, layouts ?? LevelFiles.Load, options));
+        builder.BuildPanels(scene, parts);
         return parts;
-    }
-
-    static (LevelLayout? Layout, string? Error) Read(int level, Func<int, LevelLayout> layouts)
-    {
-        if (level < 1) return (null, $"No level to play: \"LevelLoaded\" is {level}.");
-        try
-        {
-            var layout = layouts(level);
-            return layout.Level == level ? (layout, null) : (null, $"Level {level} cannot be played: its layout is for level {layout.Level}.");
-        }
-        catch (Exception e) when (e is LevelFormatException or IOException or KeyNotFoundException or UnauthorizedAccessException)
-        {
-            return (null, $"Level {level} cannot be played: {e.Message}");
-        }
     }
 }
 
@@ -72,11 +47,17 @@ public sealed record LevelSceneOptions
 {
     /// <summary>The car drives itself into the spot by the planned path.</summary>
     public bool Autopilot { get; init; }
+
+    /// <summary>The builder of each kind of play; null uses the game's own.</summary>
+    public PlayModeBuilders? Builders { get; init; }
 }
 
 /// <summary>What the scene builder made, for the HUD builder and for tests.</summary>
 public sealed class LevelSceneParts
 {
+    /// <summary>What the scene was set up to run.</summary>
+    public required PlaySetUp SetUp { get; init; }
+
     public int Level { get; init; }
     public LevelLayout? Layout { get; init; }
 

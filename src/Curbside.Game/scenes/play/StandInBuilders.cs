@@ -1,0 +1,28 @@
+using Curbside.Engine.Core;
+using Curbside.Game.Scenes.Level;
+
+namespace Curbside.Game.Scenes.Play;
+
+/// <summary>
+/// A mode whose own world and panels are still to come: until then it plays in the numbered level's world
+/// with the level HUD, as the scene did before the modes had builders.
+/// </summary>
+public abstract class StandInBuilder(PlayKind kind) : IPlayModeBuilder
+{
+    static readonly NormalLevelBuilder Level = new();
+
+    public PlayKind Kind { get; } = kind;
+
+    public virtual LevelSceneParts BuildWorld(PlayBuild build) => Level.BuildWorld(build);
+
+    public virtual void BuildPanels(Scene scene, LevelSceneParts parts) => Level.BuildPanels(scene, parts);
+}
+
+/// <summary>Arcade mode: fuel, pickups and a score.</summary>
+public sealed class ArcadeBuilder() : StandInBuilder(PlayKind.Arcade);
+
+/// <summary>The bonus level that opens every three hours.</summary>
+public sealed class BonusLevelBuilder() : StandInBuilder(PlayKind.BonusLevel);
+
+/// <summary>A daily mission, played under its own rules.</summary>
+public sealed class DailyMissionBuilder() : StandInBuilder(PlayKind.DailyMission);

@@ -1,0 +1,80 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.Platform;
+using Curbside.Game.Scenes.Hud;
+using Curbside.Game.Scenes.Level;
+using Curbside.Game.Scenes.Play;
+using Curbside.Game.Tests.Props;
+
+namespace Curbside.Game.Tests.Scenes;
+
+[Collection(GameStatics.Name)]
+public sealed class PlayModeBuilderTests : IDisposable
+{
+    public PlayModeBuilderTests() => GameStatics.Reset();
+
+    public void Dispose() => GameStatics.Reset();
+
+    public static TheoryData<PlayKind> Kinds() => new(Enum.GetValues<PlayKind>());
+
+    static void SetMode(IProfileStore profile, PlayKind kind)
+    {
+        profile.SetInt("Arcade_Mode", kind == PlayKind.Arcade ? 1 : 0);
+        profile.SetInt("Bonus_level", kind == PlayKind.BonusLevel ? 1 : 0);
+        profile.SetInt("MissionLoaded", kind == PlayKind.DailyMission ? 2 : 0);
+    }
+
+    sealed class Recording(PlayKind kind, List<string> calls) : IPlayModeBuilder
+    {
+        public PlayKind Kind => kind;
+
+        public LevelSceneParts BuildWorld(PlayBuild build)
+        {
+            calls.Add($"{kind} world");
+            return new LevelSceneParts { SetUp = build.SetUp, Level = build.SetUp.Level };
+        }
+
+        public void BuildPanels(Scene scene, LevelSceneParts parts) => calls.Add($"{kind} panels");
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void The_scene_is_built_by_the_builder_of_its_set_up_world_first(PlayKind kind)
+    {
+        var calls = new List<string>();
+        var builders = new PlayModeBuilders(Enum.GetValues<PlayKind>().Select(k => new Recording(k, calls)));
+        LevelSceneParts? parts = null;
+        _ = new PlayFixture(scene =>
+        {
+            scene.Engine.Profile.SetInt("LevelLoaded", 7);
+            SetMode(scene.Engine.Profile, kind);
+            parts = LevelScene.Build(scene, LevelSceneFixture.SmallLot, new LevelSceneOptions { Builders = builders });
+        });
+
+        Assert.Equal([$"{kind} world", $"{kind} panels"], calls);
+        Assert.Equal(kind, parts!.SetUp.Kind);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_kind_of_play_has_its_own_builder_and_for_now_builds_the_levels_world_and_hud(PlayKind kind)
+    {
+        var builder = PlayModeBuilders.Default.For(kind);
+        Assert.Equal(kind, builder.Kind);
+
+        var s = new LevelSceneFixture(5, profile: p => SetMode(p, kind));
+        Assert.Equal(kind, s.Parts.SetUp.Kind);
+        Assert.NotNull(s.Parts.GameManager);
+        Assert.NotNull(s.Parts.GuiManager);
+        Assert.NotNull(s.F.Scene.Find(LevelHud.CanvasName));
+    }
+
+    [Fact]
+    public void The_builders_are_one_per_kind_and_a_missing_one_is_named()
+    {
+        Assert.Equal(Enum.GetValues<PlayKind>().Order(), PlayModeBuilders.Default.Kinds.Order());
+        var twice = Assert.Throws<ArgumentException>(() => new PlayModeBuilders([new ArcadeBuilder(), new ArcadeBuilder()]));
+        Assert.Contains("Arcade", twice.Message);
+        var missing = Assert.Throws<InvalidOperationException>(() => new PlayModeBuilders([new NormalLevelBuilder()]).For(PlayKind.BonusLevel));
+        Assert.Contains("BonusLevel", missing.Message);
+    }
+}
