@@ -92,20 +92,12 @@ public partial class GameManager
             var ads = Ads_Manager.Instance;
             if (ads is null) return;
             var profile = Engine.Profile;
-            if (profile.GetInt("LevelLoaded") == 2)
+            bool levelTwo = profile.GetInt("LevelLoaded") == 2;
+            if (levelTwo && profile.GetInt("Garage_Tutorial") == 4)
             {
-                if (profile.GetInt("Garage_Tutorial") == 4)
-                {
-                    ads.HideSmallBannerTR();
-                    ads.HideSmallBannerTop();
-                }
-                else
-                {
-                    ads.HideSmallBannerTop();
-                    ads.ShowInterstitial();
-                    ads.ShowLargeBannerBR();
-                }
-                ads.ShowSmallBannerTR();
+                // The garage tutorial has just opened: no interstitial over it.
+                ads.HideSmallBannerTR();
+                ads.HideSmallBannerTop();
             }
             else
             {
@@ -113,6 +105,7 @@ public partial class GameManager
                 ads.ShowInterstitial();
                 ads.ShowLargeBannerBR();
             }
+            if (levelTwo) ads.ShowSmallBannerTR();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -148,8 +141,7 @@ public partial class GameManager
     {
         try
         {
-            Ads_Manager.Instance?.ShowLargeBannerBR();
-            Ads_Manager.Instance?.HideSmallBannerTR();
+            Ads_Manager.Instance?.ShowPanelBanners();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -68,8 +68,7 @@ public partial class GameManager
             respwa_fail = false;
             Respwan_Panels?.SetActive(false);
             Anim_restart_Complete();
-            Ads_Manager.Instance?.ShowLargeBannerBR();
-            Ads_Manager.Instance?.HideSmallBannerTR();
+            Ads_Manager.Instance?.ShowPanelBanners();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -78,9 +77,7 @@ public partial class GameManager
     {
         try
         {
-            Ads_Manager.Instance?.ShowLargeBannerBR();
-            Ads_Manager.Instance?.HideSmallBannerTR();
-            Ads_Manager.Instance?.ShowInterstitial();
+            Ads_Manager.Instance?.ShowPanelBannersAndInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

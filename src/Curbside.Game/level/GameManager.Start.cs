@@ -79,8 +79,7 @@ public partial class GameManager
 
         try
         {
-            Ads_Manager.Instance?.HideLargeBannerBR();
-            Ads_Manager.Instance?.ShowSmallBannerTR();
+            Ads_Manager.Instance?.ShowPlayBanners();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -12,8 +12,7 @@ public partial class GuiManager
             if (ads is null) return;
             int level = Engine.Profile.GetInt("LevelLoaded");
             if (level > 2 && level % 2 == 0) ads.ShowInterstitial2();
-            ads.ShowLargeBannerBR();
-            ads.HideSmallBannerTR();
+            ads.ShowPanelBanners();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

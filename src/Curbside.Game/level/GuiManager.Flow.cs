@@ -51,8 +51,7 @@ public partial class GuiManager
         catch (Exception e) { DebugLoging.Log(e); }
         try
         {
-            Ads_Manager.Instance?.HideLargeBannerBR();
-            Ads_Manager.Instance?.ShowSmallBannerTR();
+            Ads_Manager.Instance?.ShowPlayBanners();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

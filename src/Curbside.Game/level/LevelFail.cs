@@ -154,9 +154,7 @@ public partial class LevelFail : Component
     {
         try
         {
-            Ads_Manager.Instance?.ShowLargeBannerBR();
-            Ads_Manager.Instance?.HideSmallBannerTR();
-            Ads_Manager.Instance?.ShowInterstitial();
+            Ads_Manager.Instance?.ShowPanelBannersAndInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

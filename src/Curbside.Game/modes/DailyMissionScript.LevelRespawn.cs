@@ -45,8 +45,7 @@ public partial class DailyMissionScript
 
         try
         {
-            Ads_Manager.Instance?.HideLargeBannerBR();
-            Ads_Manager.Instance?.ShowSmallBannerTR();
+            Ads_Manager.Instance?.ShowPlayBanners();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
