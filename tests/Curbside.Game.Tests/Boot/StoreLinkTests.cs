@@ -3,9 +3,15 @@ namespace Curbside.Game.Tests.Boot;
 [Collection(GameStatics.Name)]
 public sealed class StoreLinkTests : IDisposable
 {
-    readonly (string, string, string) saved = (StoreLinks.CarGame, StoreLinks.BusGame, StoreLinks.ThisGame);
+    readonly (string, string, string) saved;
 
-    public void Dispose() => (StoreLinks.CarGame, StoreLinks.BusGame, StoreLinks.ThisGame) = saved;
+    public StoreLinkTests()
+    {
+        GameStatics.Reset();
+        saved = (StoreLinks.CarGame, StoreLinks.BusGame, StoreLinks.ThisGame);
+    }
+
+    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void The_shipped_file_holds_the_links_the_game_starts_with()

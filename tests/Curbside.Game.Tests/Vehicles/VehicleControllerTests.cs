@@ -237,7 +237,6 @@ public class VehicleControllerTests
     [Fact]
     public void The_input_type_is_one_shared_setting()
     {
-        var before = VehicleSettings.InputType;
         try
         {
             var s = new VehicleScene();
@@ -246,7 +245,7 @@ public class VehicleControllerTests
             VehicleSettings.InputType = InputType.Tilt;
             Assert.Equal(InputType.Tilt, s.Controller.InputType);
         }
-        finally { VehicleSettings.InputType = before; }
+        finally { GameStatics.Reset(); }
     }
 
     [Fact]
