@@ -5,9 +5,11 @@ namespace Curbside.Game.Tests;
 /// <summary>
 /// Game controllers reach each other through process-wide statics, so every test that builds game objects
 /// runs in this one collection, one at a time, each starting from <see cref="CrossSceneStatics.Reset"/>.
-/// Tests free of those statics carry <see cref="FreeOfGameStaticsAttribute"/> and run beside it.
+/// Tests free of those statics carry <see cref="FreeOfGameStaticsAttribute"/> and run beside it. (The tests of
+/// one collection never run at the same time; a collection that disabled parallelization would instead
+/// wait for every other collection to finish.)
 /// </summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
+[CollectionDefinition(Name)]
 public sealed class GameStatics
 {
     public const string Name = "Game statics";
