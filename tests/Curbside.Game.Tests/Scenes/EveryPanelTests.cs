@@ -7,7 +7,6 @@ using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
 using LevelScene = Curbside.Game.Scenes.Level.LevelScene;
-using LevelStatics = Curbside.Game.Tests.Level.LevelStatics;
 
 namespace Curbside.Game.Tests.Scenes;
 
@@ -16,6 +15,7 @@ namespace Curbside.Game.Tests.Scenes;
 /// controller the scene holds and each controller got every widget it names. A broken description fails here,
 /// when the scene is built, never at the first press.
 /// </summary>
+[Collection(GameStatics.Name)]
 public class EveryPanelTests
 {
     public static TheoryData<string, int> Scenes => new()
@@ -56,7 +56,7 @@ public class EveryPanelTests
 
     static HeadlessHost Open(string scene, int level, Action<Scene>? afterBuild = null)
     {
-        LevelStatics.Reset();
+        GameStatics.Reset();
         var host = new HeadlessHost(engine =>
         {
             MenuScene.Register(engine);
