@@ -38,12 +38,24 @@ public class EveryPanelTests
         Assert.Empty(problems);
     }
 
+    public static TheoryData<PlayKind> PlayKinds() => new(Enum.GetValues<PlayKind>());
+
+    [Theory]
+    [MemberData(nameof(PlayKinds))]
+    public void Every_kind_of_play_builds_its_panels_with_every_button_bound_and_every_widget_found(PlayKind kind)
+    {
+        using var host = Open(LevelScene.Name, 10, profile => PlayKindKeys.Select(profile, kind));
+
+        Assert.Equal(kind, PlaySetUp.Read(host.Profile).Kind);
+        Assert.Empty(Check(host.Scene));
+    }
+
     [Fact]
     public void A_broken_binding_in_a_panel_fails_the_build_naming_the_panel_and_the_operation()
     {
         var e = Assert.ThrowsAny<Exception>(() =>
         {
-            using var host = Open(LevelScene.Name, 10, scene =>
+            using var host = Open(LevelScene.Name, 10, afterBuild: scene =>
                 new UiNode("BrokenPanel").Fill().Add(new UiNode("Resume").Size(100, 100).Button(Colour.White).Calls<GuiManager>("Resmue"))
                     .Build(scene.Require(LevelHud.CanvasName)));
         });
@@ -54,7 +66,8 @@ public class EveryPanelTests
         Assert.Contains("GuiManager.Resmue", inner.Message);
     }
 
-    static HeadlessHost Open(string scene, int level, Action<Scene>? afterBuild = null)
+    /// <param name="profile">Runs after the level is chosen and before the scene is built (the play mode's keys).</param>
+    static HeadlessHost Open(string scene, int level, Action<Engine.Platform.IProfileStore>? profile = null, Action<Scene>? afterBuild = null)
     {
         GameStatics.Reset();
         var host = new HeadlessHost(engine =>
@@ -68,6 +81,7 @@ public class EveryPanelTests
             });
             if (scene == LevelScene.Name) LevelScene.Start(engine, level);
             else engine.Scenes.Load(scene);
+            profile?.Invoke(engine.Profile);
         });
         host.RunFrames(2);
         return host;

@@ -1,5 +1,4 @@
 using Curbside.Engine.Core;
-using Curbside.Engine.Platform;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Play;
@@ -15,13 +14,6 @@ public sealed class PlayModeBuilderTests : IDisposable
     public void Dispose() => GameStatics.Reset();
 
     public static TheoryData<PlayKind> Kinds() => new(Enum.GetValues<PlayKind>());
-
-    static void SetMode(IProfileStore profile, PlayKind kind)
-    {
-        profile.SetInt("Arcade_Mode", kind == PlayKind.Arcade ? 1 : 0);
-        profile.SetInt("Bonus_level", kind == PlayKind.BonusLevel ? 1 : 0);
-        profile.SetInt("MissionLoaded", kind == PlayKind.DailyMission ? 2 : 0);
-    }
 
     sealed class Recording(PlayKind kind, List<string> calls) : IPlayModeBuilder
     {
@@ -46,7 +38,7 @@ public sealed class PlayModeBuilderTests : IDisposable
         _ = new PlayFixture(scene =>
         {
             scene.Engine.Profile.SetInt("LevelLoaded", 7);
-            SetMode(scene.Engine.Profile, kind);
+            PlayKindKeys.Select(scene.Engine.Profile, kind);
             parts = LevelScene.Build(scene, LevelSceneFixture.SmallLot, new LevelSceneOptions { Builders = builders });
         });
 
@@ -61,7 +53,7 @@ public sealed class PlayModeBuilderTests : IDisposable
         var builder = PlayModeBuilders.Default.For(kind);
         Assert.Equal(kind, builder.Kind);
 
-        var s = new LevelSceneFixture(5, profile: p => SetMode(p, kind));
+        var s = new LevelSceneFixture(5, profile: p => PlayKindKeys.Select(p, kind));
         Assert.Equal(kind, s.Parts.SetUp.Kind);
         Assert.NotNull(s.Parts.GameManager);
         Assert.NotNull(s.Parts.GuiManager);
