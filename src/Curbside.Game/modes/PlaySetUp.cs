@@ -14,8 +14,8 @@ public enum PlayKind
 /// <summary>
 /// What the gameplay scene is set up to run, read once from the profile when the scene is built: arcade
 /// ("Arcade_Mode" 1) before the bonus level ("Bonus_level" 1) before a daily mission (a non-zero
-/// "MissionLoaded"), else the numbered level in "LevelLoaded". The controllers go on reading the keys
-/// themselves where their rules say so.
+/// "MissionLoaded"), else the numbered level in "LevelLoaded". It picks the scene's builder; the
+/// controllers still read the keys for their own per-mode steps.
 /// </summary>
 public sealed record PlaySetUp(PlayKind Kind, int Level, int Mission)
 {

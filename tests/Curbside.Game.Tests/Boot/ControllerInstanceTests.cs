@@ -64,7 +64,7 @@ public sealed class ControllerInstanceTests : IDisposable
         Component? first = null;
         using var host = Host(s => first = c.Add(s.CreateObject(name)));
         host.RunFrames(2);
-        // A later copy in the same scene takes over where the rules let the last one win (others keep the first).
+        // Some controllers hand the instance to a later copy in the same scene, others keep the first one.
         var second = c.Add(host.Scene.CreateObject(name + "2"));
         host.RunFrames(2);
         var current = c.Instance();
