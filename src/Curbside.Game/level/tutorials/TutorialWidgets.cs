@@ -27,6 +27,9 @@ public sealed partial class TutorialWidgets
     static readonly Colour Panel = new(0.05f, 0.07f, 0.1f, 0.82f);
     static readonly Colour Ring = new(1f, 0.8f, 0f, 0.35f);
 
+    /// <summary>Where the hints that speak to the whole road sit: below the parking bar, so a hint never covers it.</summary>
+    static readonly Vector2 TopHint = new(960, 316);
+
     public required SceneObject Root { get; init; }
 
     /// <summary>Gas lesson: [0] hand, [1] callout, [2] ring.</summary>
@@ -76,40 +79,40 @@ public sealed partial class TutorialWidgets
             GasHints =
             [
                 Hand(gas, "GasHand", at.Gas),
-                Callout(gas, "GasCallout", "Hold GAS to drive forward", at.Gas + new Vector2(-330, -190)),
+                Callout(gas, "GasCallout", "Hold GAS to drive forward", LeftOfPedals(at, "Hold GAS to drive forward")),
                 Halo(gas, "GasRing", at.Gas, 190),
             ],
             BrakeHints =
             [
                 Hand(brake, "BrakeHand", at.Brake),
-                Callout(brake, "BrakeCallout", "Press BRAKE to slow down and stop", at.Brake + new Vector2(-260, -200)),
+                Callout(brake, "BrakeCallout", "Press BRAKE to slow down and stop", LeftOfPedals(at, "Press BRAKE to slow down and stop")),
                 Halo(brake, "BrakeRing", at.Brake, 170),
             ],
             BrakeEventHints =
             [
-                Callout(brake, "BrakeNow", "BRAKE NOW!", new Vector2(960, 260), large: true),
+                Callout(brake, "BrakeNow", "BRAKE NOW!", TopHint, large: true),
                 Hidden(brake.CreateStretched("BrakeSpare").Owner),
-                Callout(brake, "BrakeWellDone", "Well done! Brake early, then ease into the spot", new Vector2(960, 260)),
+                Callout(brake, "BrakeWellDone", "Well done! Brake early, then ease into the spot", TopHint),
                 Pulsing(Halo(brake, "BrakePulse", at.Brake, 170)),
             ],
             SteeringEventHints =
             [
                 Callout(steering, "SteerCallout", "Use LEFT and RIGHT to steer", at.Steering + new Vector2(80, -220)),
-                Callout(steering, "SteerAhead", "Follow the road to the parking spot", new Vector2(960, 220)),
+                Callout(steering, "SteerAhead", "Follow the road to the parking spot", TopHint),
             ],
             ReverseDemo = reversing,
             ReverseHints =
             [
                 Hand(reversing, "GearHand", at.Gear),
                 Callout(reversing, "GearCallout", "Tap the gear to shift into REVERSE", at.Gear + new Vector2(-420, -150)),
-                Callout(reversing, "PedalCallout", "Hold the pedal to back up", at.Gas + new Vector2(-330, -190)),
-                Callout(reversing, "BackUpCallout", "Back up to the end of the arrows", new Vector2(960, 220)),
-                Callout(reversing, "ForwardCallout", "You made it! Shift back to DRIVE", new Vector2(960, 220)),
+                Callout(reversing, "PedalCallout", "Hold the pedal to back up", LeftOfPedals(at, "Hold the pedal to back up")),
+                Callout(reversing, "BackUpCallout", "Back up to the end of the arrows", TopHint),
+                Callout(reversing, "ForwardCallout", "You made it! Shift back to DRIVE", TopHint),
             ],
             ReverseEventHints = [Hand(reversing, "PedalHand", at.Gas)],
             GearArrow = Pointer(reversing, "GearArrow", at.Gear + new Vector2(-150, 0)),
             Redemo = Banner(reversing, "ReverseBanner", "REVERSING LESSON"),
-            GasDemo = Callout(reversing, "GasDemo", "Now hold GAS to drive forward", at.Gas + new Vector2(-330, -190)),
+            GasDemo = Callout(reversing, "GasDemo", "Now hold GAS to drive forward", LeftOfPedals(at, "Now hold GAS to drive forward")),
         };
         widgets.Redemo.SetActive(true); // the banner opens the lesson; the rest waits for its steps
         widgets.ReverseHints[3].SetActive(true);
@@ -151,6 +154,18 @@ public sealed partial class TutorialWidgets
     }
 
     // Pieces. Positions are canvas points (top-left origin); each piece is centred on its point.
+
+    /// <summary>Left edge of the pedals, gear and handbrake on the right of the HUD; pedal callouts end before it.</summary>
+    const float PedalsLeft = 1440f;
+
+    /// <summary>A pedal callout's centre: level with the handbrake, its right end clear of every control on the right.</summary>
+    static Vector2 LeftOfPedals(LessonLayout at, string text) => new(PedalsLeft - CalloutSize(text, false).X / 2, at.Gas.Y - 180);
+
+    static Vector2 CalloutSize(string text, bool large)
+    {
+        float fontSize = large ? 64 : 40;
+        return new Vector2(MathF.Max(360, text.Length * fontSize * 0.55f + 80), large ? 130 : 96);
+    }
 
     static UiRect Place(SceneObject parent, string name, Vector2 centre, Vector2 size)
     {
@@ -198,8 +213,7 @@ public sealed partial class TutorialWidgets
     static SceneObject Callout(SceneObject parent, string name, string text, Vector2 centre, bool large = false)
     {
         float fontSize = large ? 64 : 40;
-        var size = new Vector2(MathF.Max(360, text.Length * fontSize * 0.55f + 80), large ? 130 : 96);
-        var rect = Place(parent, name, centre, size);
+        var rect = Place(parent, name, centre, CalloutSize(text, large));
         rect.AddImage(Accent, "hint.panel");
         var inner = rect.Owner.CreateStretched("Body", inset: 5);
         inner.AddImage(Panel);
@@ -213,7 +227,8 @@ public sealed partial class TutorialWidgets
     /// <summary>A full-width strip across the top that the player taps to go on.</summary>
     static SceneObject Banner(SceneObject parent, string name, string text)
     {
-        var rect = parent.CreateRect(name, new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(900, 110));
+        // Below the top hints, which stand below the parking bar.
+        var rect = parent.CreateRect(name, new Vector2(0.5f, 0f), new Vector2(0, 392), new Vector2(900, 100));
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.AddButton(Accent);
         var label = rect.Owner.CreateStretched("Text", inset: 10).AddText(text, 48);

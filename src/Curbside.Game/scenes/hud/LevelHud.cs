@@ -30,6 +30,7 @@ public sealed class LevelHud : Component
     {
         yield return DrivingControls.DirectionHand();
         foreach (var n in DrivingControls.HitFlash()) yield return n;
+        yield return DrivingControls.HitNotice();
         yield return PausePanel.Build();
         yield return CompletionPanels.BeforeComplete();
         yield return CompletionPanels.Complete();
@@ -93,6 +94,8 @@ public sealed class LevelHud : Component
         hud.DriveInput = canvas.AddComponent<HudDriveInput>();
         hud.Gears = canvas.AddComponent<ControlesScript>();
         canvas.AddComponent<HudLessonVeil>();
+        canvas.AddComponent<HudBayPointer>();
+        canvas.AddComponent<HudHitNotice>();
         // The HUD's own pieces find their widgets below the object they sit on.
         foreach (var o in canvas.GetComponentsInChildren<Component>(includeInactive: true))
             if (UiRefs.Requests(o.GetType()).Any()) UiRefs.Resolve(o, o.Owner);

@@ -30,7 +30,16 @@ static class DrivingControls
                 ControlButton("Left", "←", new Vector2(210, 210), 120).Centre(Spots.Steering.X - 125, Spots.Steering.Y),
                 ControlButton("Right", "→", new Vector2(210, 210), 120).Centre(Spots.Steering.X + 125, Spots.Steering.Y)),
             new UiNode("SteeringWheel").Fill().Hidden().Add(Wheel()),
-            new UiNode("Tilt").Fill().Hidden().Add(TiltGauge()));
+            new UiNode("Tilt").Fill().Hidden().Add(TiltGauge()),
+            BayPointer());
+
+    /// <summary>The marker at the screen's edge that points to an off-screen bay: the bay's "P" and an arrowhead that turns.</summary>
+    static UiNode BayPointer() =>
+        new UiNode("BayPointer").Anchor(Vector2.Zero, default, new Vector2(0.5f, 0.5f)).Size(96, 96).Hidden().Add(
+            new UiNode("Tip").Centre(48, 48).Size(46, 46).Image(Accent, raycast: false),
+            new UiNode("Disc").Fill().Image(Accent, "ui.disc", raycast: false).Add(
+                new UiNode("Face").Fill(6).Image(CardFill, "ui.disc", raycast: false).Add(
+                    new UiNode("P").Fill().Text("P", 56, Accent, bold: true))));
 
     static UiNode Pedal(string name, string label, Colour colour, Vector2? size = null)
     {
@@ -89,6 +98,20 @@ static class DrivingControls
         Piece("DirectionHand", Spots.Steering.X + 125, Spots.Steering.Y - 112, 60, 60, Accent, "ui.disc").Hidden()
             .With(o => o.AddComponent<LessonPulse>())
             .Add(Piece("Stem", 30, -8, 24, 44, Accent));
+
+    /// <summary>What a counted hit did, said at once under the hits box, clear of the parking bar and the hints.</summary>
+    public static UiNode HitNotice() =>
+        new UiNode("HitNotice").Anchor(Vector2.Zero, new Vector2(180, 140)).Size(430, 120).Image(Danger).Hidden()
+            .With(o =>
+            {
+                var tween = o.AddComponent<UiTween>();
+                tween.FromScale = 1.25f;
+                tween.Duration = 0.25f;
+                tween.Ease = Ease.OutBack;
+            })
+            .Add(new UiNode("Body").Fill(4).Image(CardFill).Column(0, new Padding(0, 8, 0, 8), LayoutAlign.Center).Add(
+                Label("Title", "HIT!", 400, 56, 50, Danger, bold: true),
+                Label("Line", "Your hit bonus is halved", 400, 40, 30, Text).With(o => o.GetComponent<UiText>()!.AutoSize = true)));
 
     /// <summary>A red wash over the screen that fades in a little over half a second; each hit plays it from the start.</summary>
     public static IEnumerable<UiNode> HitFlash()

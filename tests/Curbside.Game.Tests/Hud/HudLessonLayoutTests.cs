@@ -1,0 +1,43 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Game.Content;
+
+namespace Curbside.Game.Tests.Hud;
+
+/// <summary>Lesson callouts sit where they never cover the parking bar, the top boxes or a control the lesson leaves in use.</summary>
+public class HudLessonLayoutTests
+{
+    [Theory]
+    [InlineData(LessonKind.Gas)]
+    [InlineData(LessonKind.Brake)]
+    [InlineData(LessonKind.Steering)]
+    [InlineData(LessonKind.Reversing)]
+    public void No_lesson_text_covers_the_parking_bar_the_boxes_or_a_control_in_use(LessonKind kind)
+    {
+        Tutorials lesson = null!;
+        using var s = new HudScene(extra: (scene, hud) =>
+        {
+            lesson = scene.CreateObject("Lesson").AddComponent<Tutorials>();
+            hud.ConfigureLesson(lesson, kind);
+        });
+        var hidden = lesson.controlDemoDeactivator.ToHashSet();
+        var keepClear = new List<SceneObject> { s.Find("ParkingBar"), s.Find("LevelBox"), s.Find("LivesBox"), s.Find("CoinsBox") };
+        keepClear.AddRange(s.Find("Controls").GetComponentsInChildren<UiButton>(includeInactive: true)
+            .Select(b => b.Owner)
+            .Where(o => !hidden.Contains(o) && !o.Path.Contains("/SteeringWheel/") && !o.Path.Contains("/ReversePedal")));
+
+        // Text hints only: the hands and rings point at their control on purpose.
+        var texts = lesson.controlDemoActivator.Concat(lesson.activatorOnEvent)
+            .Concat(kind == LessonKind.Reversing ? [lesson.redemo!, lesson.gasdemo!] : [])
+            .Where(o => o is not null && o.GetComponentInChildren<UiText>(includeInactive: true) is not null)
+            .Distinct();
+
+        var overlaps = (from hint in texts
+                        from widget in keepClear
+                        where Rect(hint).Intersects(Rect(widget))
+                        select $"{hint.Name} covers {widget.Path}").ToList();
+        Assert.Empty(overlaps);
+    }
+
+    static Engine.UI.Rect Rect(SceneObject o) => o.GetComponent<UiRect>()!.CanvasRect;
+}
