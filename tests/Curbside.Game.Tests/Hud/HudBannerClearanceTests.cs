@@ -24,6 +24,7 @@ public class HudBannerClearanceTests
         var root = s.Find(panel);
         root.SetActive(true);
         s.Host.RunFrames(1);
+        foreach (var mover in root.GetComponentsInChildren<Curbside.Game.Scenes.Hud.HudBesideBanner>()) mover.Place(bannerUp: true);
 
         Assert.Empty(Covered(root, LargeBottomRight));
     }
