@@ -19,6 +19,7 @@ public sealed class GameEngine
     double lastClock;
     double fixedAccumulator;
     bool cannotKeepUpLogged;
+    readonly RepeatedErrors repeatedErrors = new();
 
     public GameEngine(EngineServices services, IFrameClock clock)
     {
@@ -156,7 +157,12 @@ public sealed class GameEngine
     internal void ReportError(Component? component, string where, Exception error)
     {
         string who = component is null ? where : $"{component.GetType().Name}.{where} on '{SafePath(component)}'";
-        Log.Error($"Error in {who}: {error.Message}", error);
+        // A component that throws every frame is written once, then counted.
+        if (repeatedErrors.ShouldWrite(RepeatedErrors.KeyOf(who, error), Time.RealTime, out int repeats))
+        {
+            if (repeats > 0) Log.Error($"Error in {who} again, {repeats} more times in the last {RepeatedErrors.SummaryInterval:0} s: {error.Message}");
+            else Log.Error($"Error in {who}: {error.Message}", error);
+        }
         ErrorRaised?.Invoke(component, where, error);
     }
 

@@ -12,9 +12,25 @@ public static class DebugLoging
     /// <summary>Writes <paramref name="message"/> (usually a caught error) at information level, with nothing added.</summary>
     public static void Log(object? message)
     {
-        try { target.Info(message?.ToString() ?? "null"); }
+        try
+        {
+            // A catch-all in a frame step that fails every frame is written once, then counted.
+            if (message is Exception error)
+            {
+                if (!repeated.ShouldWrite(RepeatedErrors.KeyOf("", error), clock.Elapsed.TotalSeconds, out int repeats)) return;
+                if (repeats > 0)
+                {
+                    target.Info($"{error.GetType().Name}: {error.Message} (again, {repeats} more times in the last {RepeatedErrors.SummaryInterval:0} s)");
+                    return;
+                }
+            }
+            target.Info(message?.ToString() ?? "null");
+        }
         catch (Exception) { } // the log of last resort must not throw into a catch-all
     }
+
+    static RepeatedErrors repeated = new();
+    static readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
 
     /// <summary>
     /// Points the log at the engine: its log (the console on the desktop), plus a debug.log file in the data
@@ -33,13 +49,19 @@ public static class DebugLoging
             }
         }
         target = file is null ? engine.Log : new TeeLog(file, engine.Log);
+        repeated = new RepeatedErrors();
     }
 
     /// <summary>Sends the log somewhere else (tests).</summary>
-    public static void Use(ILog log) => target = log;
+    public static void Use(ILog log)
+    {
+        target = log;
+        repeated = new RepeatedErrors();
+    }
 
     internal static void Reset()
     {
+        repeated = new RepeatedErrors();
         file?.Dispose();
         file = null;
         target = new ConsoleLog();
