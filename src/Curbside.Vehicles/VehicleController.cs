@@ -85,8 +85,20 @@ public sealed class VehicleController : Component
     /// <summary>Raised when the gear changes, with true for reverse.</summary>
     public event Action<bool>? ReverseChanged;
 
-    /// <summary>Whether the player may drive; when false, pedal and steering input are ignored.</summary>
-    public bool CanDrive { get; set; } = true;
+    bool canDrive = true;
+
+    /// <summary>
+    /// Whether the player may drive; when false, pedal, steering and gear input are ignored, whoever gives it
+    /// (keys, gamepad, on-screen pedals, an autopilot). False when set so, or when <see cref="DriveRule"/> says no.
+    /// </summary>
+    public bool CanDrive
+    {
+        get => canDrive && (DriveRule?.Invoke() ?? true);
+        set => canDrive = value;
+    }
+
+    /// <summary>The game's rule of when the car may be driven, asked before every step; null allows driving.</summary>
+    public Func<bool>? DriveRule { get; set; }
 
     /// <summary>Pedals, −1 (full brake) to 1 (full gas); the HUD sets it each frame.</summary>
     public float Throttle { get; set; }

@@ -53,7 +53,7 @@ public partial class GameManager
         if (earned > old)
         {
             profile.SetInt(key, earned);
-            profile.SetInt("TotalStars", profile.GetInt("TotalStars") + earned - old);
+            Balances.Pay(profile, "TotalStars", earned - old);
         }
     }
 
@@ -153,7 +153,7 @@ public partial class GameManager
         int bonus = profile.GetInt("Bonus");
         SetText(reward, BaseReward.ToString());
         SetText(Bonus_text, bonus.ToString());
-        profile.SetInt("Coins", profile.GetInt("Coins") + bonus + BaseReward);
+        Balances.Pay(profile, "Coins", bonus + BaseReward);
         SetText(Total_Coins_Text, (bonus + BaseReward).ToString());
     }
 

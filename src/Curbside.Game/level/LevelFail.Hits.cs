@@ -37,6 +37,7 @@ public partial class LevelFail
             return;
         }
 
+        UnparkIfJustParked();
         GameManager.instance?.PlayHit_sound();
         GameManager.instance?.HideHudForFailure();
         failDummy?.SetActive(true);
@@ -45,6 +46,20 @@ public partial class LevelFail
         Gameplay_Audio?.SetActive(false);
         failSound?.SetActive(true);
         failed = true;
+    }
+
+    long parkedFrame = -1;
+    SceneObject? parkedSpot;
+
+    /// <summary>
+    /// The fatal hit came in the frame the car reached the spot (the bumper touched a neighbour on the way in):
+    /// the hit decides, so the spot is given back and the level fails.
+    /// </summary>
+    void UnparkIfJustParked()
+    {
+        if (!Parked || parkedFrame != Time.FrameCount) return;
+        Parked = false;
+        if (parkedSpot is { IsDestroyed: false } spot) ChildAt(spot, 0)?.SetActive(true);
     }
 
     void MissionHit()

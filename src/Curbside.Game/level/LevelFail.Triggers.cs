@@ -18,7 +18,11 @@ public partial class LevelFail
             switch (other.Tag)
             {
                 case "ParkingPoint":
+                    // Rolling into the spot under a failure (a mover's, or the fatal hit's freeze) wins nothing.
+                    if (DriveRules.LevelIsOver()) break;
                     Parked = true;
+                    parkedFrame = Time.FrameCount;
+                    parkedSpot = other;
                     if (GameManager.instance is { } gm)
                     {
                         if (gm.PlayerBody() is { } body) body.IsKinematic = true;

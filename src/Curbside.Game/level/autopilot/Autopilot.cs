@@ -116,7 +116,7 @@ public sealed class Autopilot : Component
             f = again;
         }
         var cmd = f.Step(b.PlanePosition, b.Yaw, c.ForwardSpeed, LevelTime, CurrentTop(c, f));
-        if (c.Reverse != cmd.Reverse && MathF.Abs(c.ForwardSpeed) < 0.1f) c.Reverse = cmd.Reverse;
+        if (c.Reverse != cmd.Reverse && MathF.Abs(c.ForwardSpeed) < 0.1f && c.CanDrive) c.Reverse = cmd.Reverse;
         c.Throttle = cmd.Throttle;
         c.Steer = cmd.Steer;
         if (!cmd.Done || parked || Math.Abs(c.ForwardSpeed) > 0.05f) return;

@@ -20,6 +20,10 @@ static class LevelControllers
             starts.Add(i == index ? parts.StartPose : null);
         }
 
+        // Keys, gamepad, pedals and the autopilot all drive through the controller, which asks the level's rule.
+        foreach (var vehicle in parts.Vehicles)
+            if (vehicle.GetComponent<Curbside.Vehicles.VehicleController>() is { } controller) controller.DriveRule = DriveRules.PlayerMayDrive;
+
         foreach (var fail in parts.LevelFails)
         {
             fail.normalCont = parts.ContainerMaterial;

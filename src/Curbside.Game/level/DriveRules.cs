@@ -1,0 +1,39 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Game;
+
+/// <summary>
+/// When the player may drive the level's vehicle: not during the intro flight, not from a fatal hit or a
+/// mover's failure until a respawn, not under the respawn offer or a panel of the level flow, not while
+/// paused, and not once parked. Every input (keys, gamepad, the HUD's pedals, the autopilot) goes through
+/// the vehicle controller, which asks this rule before each step.
+/// </summary>
+public static class DriveRules
+{
+    public static bool PlayerMayDrive()
+    {
+        if (Cam_Move_Anim.is_move) return false;
+        if (LevelFail.Parked || LevelIsOver()) return false;
+        var gm = GameManager.instance;
+        if (gm is { once: false }) return false;
+        var gui = GuiManager.instance;
+        if (Showing(gui?.PausePanel) || Showing(gui?.loadingPanel) || Showing(gui?.WatchVideo_BuyCOin_Panel)) return false;
+        if (Showing(DailyMissionScript.instance?.respawnPanel)) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// A failure is under way or on screen: the fatal hit's freeze, the respawn offer or the failure panel.
+    /// Nothing the vehicle does then (parking included) counts.
+    /// </summary>
+    public static bool LevelIsOver()
+    {
+        var fail = LevelFail.instance;
+        if (fail is { failed: true } || Showing(fail?.FailPanel)) return true;
+        if (fail is not null && Showing(fail.failDummy) && !Cam_Move_Anim.is_move) return true;
+        var gm = GameManager.instance;
+        return GameManager.respwa_fail || Showing(gm?.Respwan_Panels);
+    }
+
+    static bool Showing(SceneObject? o) => o is { IsDestroyed: false, ActiveInHierarchy: true };
+}
