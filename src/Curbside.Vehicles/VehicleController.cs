@@ -7,7 +7,8 @@ namespace Curbside.Vehicles;
 
 /// <summary>
 /// A top-down car on the <see cref="PhysicsBody"/> of its object. Gears: forward, or reverse while
-/// <see cref="Reverse"/> is set (R toggles it on the keyboard). The gas pedal (<see cref="Throttle"/> above 0)
+/// <see cref="Reverse"/> is set (R toggles it on the keyboard, and holding S or Down at rest engages it; W or Up at
+/// rest in reverse goes back to drive). The gas pedal (<see cref="Throttle"/> above 0)
 /// drives in the gear's direction; the brake (<see cref="Throttle"/> below 0) slows to a stop and holds there,
 /// it never reverses. Steering is a bicycle model on the wheelbase, and the wheels never slide sideways except
 /// under the handbrake at speed. The body's drag belongs to the game (0.5 rolling, 5 handbrake, 0.001 reverse):
@@ -228,7 +229,10 @@ public sealed class VehicleController : Component
         if (UseKeyboard)
         {
             var input = Engine.Input;
+            ShiftAtStandstill(input);
+            // The keys name directions, not pedals: in reverse S or Down is the gas and W or Up the brake.
             float keyThrottle = (Down(input, Key.Up, Key.W) ? 1f : 0f) - (Down(input, Key.Down, Key.S) ? 1f : 0f);
+            if (reverse) keyThrottle = -keyThrottle;
             float keySteer = (Down(input, Key.Right, Key.D) ? 1f : 0f) - (Down(input, Key.Left, Key.A) ? 1f : 0f);
             if (keyThrottle != 0f) throttle = keyThrottle;
             if (keySteer != 0f) steer = keySteer;
@@ -243,6 +247,29 @@ public sealed class VehicleController : Component
     }
 
     static bool Down(InputState input, Key a, Key b) => input.IsDown(a) || input.IsDown(b);
+
+    /// <summary>How long S or Down (W or Up in reverse) is held with the car at rest before the gear changes.</summary>
+    public const float ShiftHold = 0.25f;
+
+    float heldAtRest;
+
+    // Holding the key against the way the gear drives, with the car at rest, changes gear: the same change
+    // as the gear lever (observers hear it through ReverseChanged).
+    void ShiftAtStandstill(InputState input)
+    {
+        bool against = reverse ? Down(input, Key.Up, Key.W) : Down(input, Key.Down, Key.S);
+        bool withGear = reverse ? Down(input, Key.Down, Key.S) : Down(input, Key.Up, Key.W);
+        bool atRest = Body is { } b && !b.IsKinematic && MathF.Abs(ForwardSpeed) < CreepSpeed;
+        if (!against || withGear || !atRest || !CanDrive)
+        {
+            heldAtRest = 0f;
+            return;
+        }
+        heldAtRest += GameTime.FixedDelta;
+        if (heldAtRest < ShiftHold) return;
+        heldAtRest = 0f;
+        Reverse = !reverse;
+    }
 
     void UpdateSound(float throttle, float speed)
     {

@@ -41,6 +41,7 @@ public partial class GuiManager
                 button.Interactable = true;
                 if (handScheduledFor.Add(button)) Schedule(nameof(Off_direction_Hand), 3f);
             }
+            AimDirectionHand();
             direction_hand?.SetActive(true);
         }
         catch (Exception e) { DebugLoging.Log(e); }

@@ -58,6 +58,9 @@ public partial class LevelFail
                     DisableCollider(other);
                     ChildAt(other, 1)?.GetComponent<Animation>()?.Play();
                     break;
+                case "forwardGas":
+                    Tutorials.instance?.forwardGasReached();
+                    break;
                 case "ON_left_btn":
                     GuiManager.instance?.gui_btn();
                     break;

@@ -79,13 +79,13 @@ public sealed partial class TutorialWidgets
             GasHints =
             [
                 Hand(gas, "GasHand", at.Gas),
-                Callout(gas, "GasCallout", "Hold GAS to drive forward", LeftOfPedals(at, "Hold GAS to drive forward")),
+                Callout(gas, "GasCallout", "Hold W or ↑ — or the GAS pedal", LeftOfPedals(at, "Hold W or ↑ — or the GAS pedal")),
                 Halo(gas, "GasRing", at.Gas, 190),
             ],
             BrakeHints =
             [
                 Hand(brake, "BrakeHand", at.Brake),
-                Callout(brake, "BrakeCallout", "Press BRAKE to slow down and stop", LeftOfPedals(at, "Press BRAKE to slow down and stop")),
+                Callout(brake, "BrakeCallout", "Press S or ↓ — or BRAKE — to stop", LeftOfPedals(at, "Press S or ↓ — or BRAKE — to stop")),
                 Halo(brake, "BrakeRing", at.Brake, 170),
             ],
             BrakeEventHints =
@@ -97,22 +97,22 @@ public sealed partial class TutorialWidgets
             ],
             SteeringEventHints =
             [
-                Callout(steering, "SteerCallout", "Use LEFT and RIGHT to steer", at.Steering + new Vector2(80, -220)),
-                Callout(steering, "SteerAhead", "Follow the road to the parking spot", TopHint),
+                Callout(steering, "SteerCallout", "Steer LEFT: A or ← — or the ◀ arrow", at.Steering + new Vector2(80, -220)),
+                Callout(steering, "SteerAhead", "Drive ahead, then turn left into the spot", TopHint),
             ],
             ReverseDemo = reversing,
             ReverseHints =
             [
                 Hand(reversing, "GearHand", at.Gear),
-                Callout(reversing, "GearCallout", "Tap the gear to shift into REVERSE", at.Gear + new Vector2(-420, -150)),
-                Callout(reversing, "PedalCallout", "Hold the pedal to back up", LeftOfPedals(at, "Hold the pedal to back up")),
+                Callout(reversing, "GearCallout", "Hold S or ↓ when stopped — or tap the gear", at.Gear + new Vector2(-420, -150)),
+                Callout(reversing, "PedalCallout", "Hold S or ↓ — or the pedal — to back up", LeftOfPedals(at, "Hold S or ↓ — or the pedal — to back up")),
                 Callout(reversing, "BackUpCallout", "Back up to the end of the arrows", TopHint),
-                Callout(reversing, "ForwardCallout", "You made it! Shift back to DRIVE", TopHint),
+                Callout(reversing, "ForwardCallout", "You made it! W or ↑ when stopped for DRIVE", TopHint),
             ],
             ReverseEventHints = [Hand(reversing, "PedalHand", at.Gas)],
             GearArrow = Pointer(reversing, "GearArrow", at.Gear + new Vector2(-150, 0)),
             Redemo = Banner(reversing, "ReverseBanner", "REVERSING LESSON"),
-            GasDemo = Callout(reversing, "GasDemo", "Now hold GAS to drive forward", LeftOfPedals(at, "Now hold GAS to drive forward")),
+            GasDemo = Callout(reversing, "GasDemo", "Now hold W or ↑ — or GAS — to drive on", LeftOfPedals(at, "Now hold W or ↑ — or GAS — to drive on")),
         };
         widgets.Redemo.SetActive(true); // the banner opens the lesson; the rest waits for its steps
         widgets.ReverseHints[3].SetActive(true);

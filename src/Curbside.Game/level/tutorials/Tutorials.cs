@@ -78,6 +78,14 @@ public partial class Tutorials : Component
         foreach (var o in controlDemoActivator) o.SetActive(false);
     }
 
+    /// <summary>The brake was used, by the pedal or a key: the brake lesson's steps for it.</summary>
+    public void brakeApplied()
+    {
+        if (!brakeDemo) return;
+        breakBtn();
+        if (activatorOnEvent.Count > 3 && activatorOnEvent[0].ActiveSelf) disableBrakeDemo();
+    }
+
     public void enableBrakeDemo() => activatorOnEvent[0].SetActive(true);
 
     public void disableBrakeDemo()
@@ -165,6 +173,49 @@ public partial class Tutorials : Component
         redemo?.SetActive(false);
         gearArrow?.SetActive(false);
         gasdemo?.SetActive(true);
+    }
+
+    /// <summary>The drive-forward volume at the end of the reversing lesson: the gas hint has done its job.</summary>
+    public void forwardGasReached() => gasdemo?.SetActive(false);
+
+    bool ended;
+    float steered;
+
+    /// <summary>Seconds of steering after which the steering callout has been followed.</summary>
+    public const float SteeringDone = 0.6f;
+
+    // Once the car is in the spot no hint has anything left to ask; the steering callout goes once the
+    // player has steered for a moment, by whichever control.
+    protected override void OnFrame()
+    {
+        if (ended) return;
+        if (LevelFail.Parked || GameManager.instance is { once: false })
+        {
+            ended = true;
+            EndLessons();
+            return;
+        }
+        if (currentLevel == 3 && !brakeDemo && activatorOnEvent.Count > 0 && activatorOnEvent[0].ActiveSelf)
+        {
+            var car = GameManager.instance?.Player?.GetComponent<Curbside.Vehicles.VehicleController>();
+            steered = car is not null && MathF.Abs(car.WheelAngle) > 10f ? steered + Time.DeltaTime : 0f;
+            if (steered >= SteeringDone) activatorOnEvent[0].SetActive(false);
+        }
+    }
+
+    /// <summary>Every hint of this lesson off; the controls the lesson hid come back.</summary>
+    public void EndLessons()
+    {
+        foreach (var o in controlDemoActivator) o.SetActive(false);
+        foreach (var o in activatorOnEvent) o.SetActive(false);
+        redemo?.SetActive(false);
+        gearArrow?.SetActive(false);
+        gasdemo?.SetActive(false);
+        Cancel(nameof(enableBrakeDemoSub));
+        Cancel(nameof(callControlDemo));
+        Cancel(nameof(callBrakeDemo));
+        Cancel(nameof(callReverseDemo));
+        GuiManager.instance?.direction_hand?.SetActive(false);
     }
 
     static void HideWithImage(SceneObject o)

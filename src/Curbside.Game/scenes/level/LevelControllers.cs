@@ -69,6 +69,7 @@ static class LevelControllers
             hit_sound = clips.TryGet(AudioClipLibrary.Hit, out var hit) ? hit : null,
         };
         parts.GameManager = scene.CreateObject("GameManager").AddComponent(game);
+        parts.GameManager.Owner.AddComponent<LevelKeys>();
         // The HUD's respawn and next-mission buttons call this object in every level.
         parts.Mission = scene.CreateObject("Mission").AddComponent<DailyMissionScript>();
     }

@@ -1,0 +1,67 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+
+namespace Curbside.Game;
+
+/// <summary>
+/// The level's panels as the keyboard sees them, top-most first: which one is open, what backing out of it
+/// does, and which of its buttons takes the focus when it opens. Read from the controllers' references, so
+/// it follows whatever the scene builds.
+/// </summary>
+public static class LevelPanels
+{
+    /// <summary>Buttons that take the focus when their panel opens, by object name, in order of preference.</summary>
+    static readonly string[] DefaultNames = ["Resume", "Next", "Continue", "Respawn", "Restart", "Ok"];
+
+    /// <summary>An open panel and what Esc does on it (null: Esc does nothing there).</summary>
+    public readonly record struct OpenPanel(SceneObject Root, Action? Back);
+
+    /// <summary>The top-most open panel of the level flow, or null while driving.</summary>
+    public static OpenPanel? Top()
+    {
+        var gui = GuiManager.instance;
+        var gm = GameManager.instance;
+        var fail = LevelFail.instance;
+        // Notices first: they open over the other panels.
+        if (Open(gui?.noNetPanel) is { } noNet) return new(noNet, () => gui!.false_not_net());
+        if (Open(gui?.NoAd_WarningPanel) is { } noAd) return new(noAd, () => noAd.SetActive(false));
+        if (Open(gm?.Tutorial_Panel) is { } tutorial) return new(tutorial, () => gm!.Demo_Close());
+        if (Open(gui?.PausePanel) is { } pause) return new(pause, () => gui!.Resume());
+        if (Open(gm?.Respwan_Panels) is { } respawn) return new(respawn, () => gm!.respwan_functions_close());
+        if (Open(fail?.FailPanel) is { } failed) return new(failed, () => gui!.OnMainMenu());
+        if (Open(gm?.Before_Complete_Panels) is { } before) return new(before, () => gm!.close_before());
+        if (Open(gm?.CompletePanel) is { } complete) return new(complete, () => gui!.OnMainMenu_complete());
+        if (Open(DailyMissionScript.instance?.respawnPanel) is { } missionRespawn) return new(missionRespawn, null);
+        if (Open(gui?.WatchVideo_BuyCOin_Panel) is { } arcade) return new(arcade, null);
+        return null;
+    }
+
+    /// <summary>True while the loading cover is up: no key does anything under it.</summary>
+    public static bool Loading => Open(GuiManager.instance?.loadingPanel) is not null;
+
+    /// <summary>The buttons of <paramref name="panel"/> a player can press now, in drawing order.</summary>
+    public static List<UiButton> Buttons(UiSystem ui, SceneObject panel)
+    {
+        var list = ui.InteractableButtons();
+        list.RemoveAll(b => !IsWithin(b.Owner, panel) || UiSystem.WhyNotClickable(b) is not null);
+        return list;
+    }
+
+    /// <summary>The button that takes the focus when <paramref name="panel"/> opens.</summary>
+    public static UiButton? DefaultButton(List<UiButton> buttons)
+    {
+        foreach (var name in DefaultNames)
+            foreach (var b in buttons)
+                if (b.Owner.Name == name) return b;
+        return buttons.Count > 0 ? buttons[0] : null;
+    }
+
+    public static bool IsWithin(SceneObject o, SceneObject root)
+    {
+        for (SceneObject? p = o; p is not null; p = p.Parent)
+            if (p == root) return true;
+        return false;
+    }
+
+    static SceneObject? Open(SceneObject? o) => o is { IsDestroyed: false, ActiveInHierarchy: true } ? o : null;
+}
