@@ -18,6 +18,9 @@ public partial class Button_Interatable : Component
         if (Instance == this) Instance = null;
     }
 
+    /// <summary>Gives <paramref name="scene"/> its button guard, for a scene whose buttons ask for videos.</summary>
+    public static Button_Interatable AddTo(Scene scene) => scene.CreateObject("ButtonGuard").AddComponent<Button_Interatable>();
+
     protected override void OnStarted()
     {
         try

@@ -22,7 +22,11 @@ public partial class GuiManager
     /// <summary>Stops the play-time count and saves it.</summary>
     public void stopTimecouroutine()
     {
-        StopRoutine(gameplaytimes);
-        Engine.Profile.SetInt("GamePlayedTime", timerGameplayTime);
+        try
+        {
+            StopRoutine(gameplaytimes);
+            Engine.Profile.SetInt("GamePlayedTime", timerGameplayTime);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
     }
 }

@@ -6,22 +6,34 @@ public partial class GuiManager
     /// <summary>The selected mode's progress = level <paramref name="n"/>.</summary>
     public void Get_Mode(int n)
     {
-        if (LevelModes.IsMode(Main.Mode_N)) Engine.Profile.SetInt("LevelPlayedMode" + Main.Mode_N, n);
+        try
+        {
+            if (LevelModes.IsMode(Main.Mode_N)) Engine.Profile.SetInt("LevelPlayedMode" + Main.Mode_N, n);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
     }
 
     /// <summary>"LevelLoaded" = the level after the selected mode's progress.</summary>
     public void next_Level_Assin()
     {
-        if (!LevelModes.IsMode(Main.Mode_N)) return;
-        var profile = Engine.Profile;
-        profile.SetInt("LevelLoaded", profile.GetInt("LevelPlayedMode" + Main.Mode_N) + 1);
+        try
+        {
+            if (!LevelModes.IsMode(Main.Mode_N)) return;
+            var profile = Engine.Profile;
+            profile.SetInt("LevelLoaded", profile.GetInt("LevelPlayedMode" + Main.Mode_N) + 1);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
     }
 
     /// <summary>"LevelLoaded" = the selected mode's progress, which is then marked done.</summary>
     public void Complete_Level_Assin()
     {
-        var profile = Engine.Profile;
-        if (LevelModes.IsMode(Main.Mode_N)) profile.SetInt("LevelLoaded", profile.GetInt("LevelPlayedMode" + Main.Mode_N));
-        profile.SetInt("LevelPlayed" + profile.GetInt("LevelLoaded"), 1);
+        try
+        {
+            var profile = Engine.Profile;
+            if (LevelModes.IsMode(Main.Mode_N)) profile.SetInt("LevelLoaded", profile.GetInt("LevelPlayedMode" + Main.Mode_N));
+            profile.SetInt("LevelPlayed" + profile.GetInt("LevelLoaded"), 1);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
     }
 }

@@ -121,13 +121,25 @@ public partial class LevelFail : Component
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
-    public void enableFail() => failEnabled = true;
+    public void enableFail()
+    {
+        try { failEnabled = true; }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
 
-    public void enableFail_false() => failEnabled = false;
+    public void enableFail_false()
+    {
+        try { failEnabled = false; }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
 
     public void off_Collison_Img()
     {
-        foreach (var o in fail_Img_Sound) o.SetActive(false);
+        try
+        {
+            foreach (var o in fail_Img_Sound) o.SetActive(false);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
     }
 
     /// <summary>Arcade continue: hits count again after 1.5 s.</summary>

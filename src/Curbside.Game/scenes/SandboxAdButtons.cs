@@ -66,6 +66,7 @@ public static class SandboxAdButtons
             try
             {
                 if (Ads is not { } ads) return;
+                Button_Interatable.Instance?.Hide_Button();
                 ads.videoCondition = VideoCondition.none;
                 ads.ShowRewardedVideoAd();
             }

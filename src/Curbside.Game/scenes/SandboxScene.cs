@@ -100,6 +100,7 @@ public static class SandboxScene
         SandboxAdButtons.Describe().Build(canvas, operations);
         canvas.AddComponent(new SandboxHud { Car = car, Fill = UiPath.Require<UiImage>(canvas, "Speed/Fill"), Value = UiPath.Require<UiText>(canvas, "Speed/Value") });
         operations.Bind(type => type == typeof(FollowCamera) ? follow : null);
+        Button_Interatable.AddTo(scene);
     }
 
     /// <summary>Keeps the speed gauge up to date.</summary>

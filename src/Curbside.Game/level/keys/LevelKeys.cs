@@ -38,14 +38,16 @@ public sealed class LevelKeys : Component
     void OnPanel(InputState input, LevelPanels.OpenPanel panel)
     {
         var buttons = LevelPanels.Buttons(Engine.Ui, panel.Root);
-        if (panel.Root != focusedPanel || Focused is null || !buttons.Contains(Focused))
+        // A button the video guard has just turned off keeps the focus, so a second Enter presses nothing else.
+        bool focusHolds = Focused is { IsDestroyed: false } f && f.Owner.ActiveInHierarchy && LevelPanels.IsWithin(f.Owner, panel.Root);
+        if (panel.Root != focusedPanel || !focusHolds)
         {
             focusedPanel = panel.Root;
             Focused = Engine.Ui.Selected is UiButton s && buttons.Contains(s) ? s : LevelPanels.DefaultButton(buttons);
         }
         if (buttons.Count > 0 && Focused is { } current)
         {
-            int i = buttons.IndexOf(current);
+            int i = Math.Max(0, buttons.IndexOf(current));
             if (input.WasPressed(Key.Right) || input.WasPressed(Key.Down) || input.WasPressed(Key.Tab)) Focus(buttons[(i + 1) % buttons.Count]);
             if (input.WasPressed(Key.Left) || input.WasPressed(Key.Up)) Focus(buttons[(i - 1 + buttons.Count) % buttons.Count]);
         }
@@ -55,7 +57,7 @@ public sealed class LevelKeys : Component
             panel.Back?.Invoke();
             return;
         }
-        if ((input.WasPressed(Key.Enter) || input.WasPressed(Key.Space)) && Focused is { } press)
+        if ((input.WasPressed(Key.Enter) || input.WasPressed(Key.Space)) && Focused is { } press && UiSystem.WhyNotClickable(press) is null)
             Engine.Ui.Click(press); // the pressed button is the selected element, as a click makes it
     }
 

@@ -29,7 +29,11 @@ public partial class WayPoints : Component
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
-    void enableMovement() => startMovement = true;
+    void enableMovement()
+    {
+        try { startMovement = true; }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
 
     protected override void OnFrame()
     {

@@ -70,6 +70,8 @@ static class LevelControllers
         };
         parts.GameManager = scene.CreateObject("GameManager").AddComponent(game);
         parts.GameManager.Owner.AddComponent<LevelKeys>();
+        // The double-coins, skip and respawn buttons ask for videos: each press is guarded for 3 s.
+        Button_Interatable.AddTo(scene);
         // The HUD's respawn and next-mission buttons call this object in every level.
         parts.Mission = scene.CreateObject("Mission").AddComponent<DailyMissionScript>();
     }
