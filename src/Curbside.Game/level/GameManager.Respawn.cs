@@ -14,6 +14,8 @@ public partial class GameManager
         hudBeforeFailure.Clear();
         foreach (var o in uiElements)
         {
+            // The hit counter stays up, at its last hit, so the freeze before the failure says what happened.
+            if (o == Lives_Box) continue;
             if (o.ActiveSelf) hudBeforeFailure.Add(o);
             ShowWithImage(o, false);
         }

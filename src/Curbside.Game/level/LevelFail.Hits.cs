@@ -1,5 +1,6 @@
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
+using Curbside.Engine.UI;
 
 namespace Curbside.Game;
 
@@ -38,6 +39,7 @@ public partial class LevelFail
         }
 
         UnparkIfJustParked();
+        ShowCrash();
         GameManager.instance?.PlayHit_sound();
         GameManager.instance?.HideHudForFailure();
         failDummy?.SetActive(true);
@@ -46,6 +48,30 @@ public partial class LevelFail
         Gameplay_Audio?.SetActive(false);
         failSound?.SetActive(true);
         failed = true;
+    }
+
+    /// <summary>Red left on the screen after the fatal hit's flash, until the failure panels open.</summary>
+    public const float CrashTint = 0.22f;
+
+    /// <summary>
+    /// The fatal hit: its flash stays on the screen as a red tint through the freeze, and the camera draws
+    /// back to show the car and what it hit, until the failure sequence (or a respawn) takes over.
+    /// </summary>
+    void ShowCrash()
+    {
+        Cancel(nameof(off_Collison_Img));
+        Schedule(nameof(HoldCrashTint), 0.7f);
+        GameManager.instance?.Cam?.GetComponent<FollowCameraViews>()?.ShowCrash();
+    }
+
+    void HoldCrashTint()
+    {
+        try
+        {
+            if (fail_Img_Sound.Count == 0 || !fail_Img_Sound[0].ActiveSelf || failDummy is not { ActiveInHierarchy: true }) return;
+            if (fail_Img_Sound[0].GetComponent<UiImage>() is { } flash) flash.Colour = flash.Colour with { A = CrashTint };
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
     }
 
     long parkedFrame = -1;

@@ -81,6 +81,7 @@ public partial class LevelFail : Component
         {
             failed = false;
             failDummy?.SetActive(false);
+            off_Collison_Img();
         }
         catch (Exception e) { DebugLoging.Log(e); }
         try

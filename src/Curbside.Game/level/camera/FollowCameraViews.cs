@@ -47,6 +47,13 @@ public partial class FollowCameraViews : Component
     /// <summary>The reverse-gear framing: ahead of the vehicle looking back; stays until <see cref="startcamCouroutine"/>.</summary>
     public void LookBack() => RequireCamera().LookBack();
 
+    /// <summary>After the fatal hit: the widest view, to show the car and what it hit; the preset in use returns with <see cref="startcamCouroutine"/>.</summary>
+    public void ShowCrash()
+    {
+        try { Camera()?.Apply(FollowCamera.Presets[^1]); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
     FollowCamera? Camera() => followCamera ??= Owner.GetComponent<FollowCamera>();
 
     FollowCamera RequireCamera() =>
