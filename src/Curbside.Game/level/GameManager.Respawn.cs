@@ -21,6 +21,14 @@ public partial class GameManager
         }
     }
 
+    /// <summary>The failure's panels open: the hit counter, left up through the freeze, goes with the rest.</summary>
+    internal void HideHitCounterForPanels()
+    {
+        if (Lives_Box is not { ActiveSelf: true } box || !uiElements.Contains(box)) return;
+        hudBeforeFailure.Add(box);
+        ShowWithImage(box, false);
+    }
+
     /// <summary>
     /// A respawn brings back the HUD as it was before the fatal hit, so a lesson's hidden controls and the
     /// first level's banner-for-box swap stay as they were.

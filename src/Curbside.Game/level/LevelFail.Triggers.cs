@@ -56,6 +56,8 @@ public partial class LevelFail
                     break;
                 case "Play_Cone_Anim":
                     DisableCollider(other);
+                    // The cone falls away from the car: its own collider goes now, not a frame later with the clip.
+                    if (ChildAt(other, 1) is { } cone) DisableCollider(cone);
                     ChildAt(other, 1)?.GetComponent<Animation>()?.Play();
                     break;
                 case "forwardGas":

@@ -88,6 +88,7 @@ public partial class LevelFail : Component
         {
             var gm = GameManager.instance;
             gm?.respwan_functions();
+            gm?.HideHitCounterForPanels();
             if (gm?.CamCamera() is { } camera) camera.Enabled = false;
             try { GuiManager.instance?.stopTimecouroutine(); }
             catch (Exception e) { DebugLoging.Log(e); }

@@ -22,8 +22,9 @@ sealed partial class LevelWorldBuilder
         var mover = Piece(root, name, m.Position, m.Yaw);
         // A crate is a short ribbed container in the mover's colour.
         if (m.Style == 0) Draw(mover, new MeshId("container", new Vector3(m.Size.X / 2.44f, 1.3f / 2.59f, m.Size.Y / 6.06f)), looks.Paint(m.Color), looks.Trim);
-        else Draw(mover, ParkedMesh(m.Style), CarSlots(m.Style, looks.Paint(m.Color)));
+        var centre = m.Style == 0 ? Vector2.Zero : DrawBody(mover, m.Style, m.Size, looks.Paint(m.Color));
         Moving(mover, m.Size);
+        CentreCollider(mover, centre);
         mover.AddComponent(new Move
         {
             points = [.. m.Points.Select(p => new Vector3(p.X, 0, p.Y))],
@@ -48,8 +49,9 @@ sealed partial class LevelWorldBuilder
             ? MathF.Atan2(w.Points[0].X - w.Position.X, w.Points[0].Y - w.Position.Y) * 180f / MathF.PI
             : w.Yaw;
         var mover = Piece(root, name, w.Position, yaw);
-        Draw(mover, ParkedMesh(w.Style), CarSlots(w.Style, looks.Paint(w.Color)));
+        var centre = DrawBody(mover, w.Style, w.Size, looks.Paint(w.Color));
         Moving(mover, w.Size);
+        CentreCollider(mover, centre);
         mover.AddComponent(new WayPoints
         {
             wayPointList = [.. w.Points.Select(p => new Vector3(p.X, 0, p.Y))],

@@ -15,12 +15,16 @@ sealed partial class LevelWorldBuilder
 
     const float BayLineWidth = 0.12f;
 
+    /// <summary>How far around a toppling cone its volume reaches: 0.5 m is a step at 90 km/h.</summary>
+    internal const float ConeTriggerReach = 0.5f;
+
     void ParkedCar(SceneObject root, string name, ParkedCarProp c)
     {
         var footprint = CarStyles.Footprint(c.Style);
         var car = Piece(root, name, c.Position, c.Yaw);
-        Draw(car, ParkedMesh(c.Style), CarSlots(c.Style, looks.Paint(c.Color)));
+        var centre = DrawBody(car, c.Style, footprint, looks.Paint(c.Color));
         Solid(car, footprint);
+        CentreCollider(car, centre);
         // The bay lines either side, so a row of cars reads as a car park; neighbours share a line.
         float half = footprint.X / 2 + 0.45f, length = footprint.Y + 1.1f;
         foreach (float side in new[] { -half, half })
@@ -34,7 +38,38 @@ sealed partial class LevelWorldBuilder
 
     readonly List<Vector2> bayLines = [];
 
-    static MeshId ParkedMesh(int style) => new("parked" + BodyOf(style));
+    /// <summary>
+    /// Draws a car body of <paramref name="style"/> stretched to <paramref name="footprint"/> (the size the level and
+    /// the planner use), so the bumpers are where the car is hit. Returns where the drawn body's centre sits.
+    /// </summary>
+    Vector2 DrawBody(SceneObject o, int style, Vector2 footprint, Material paint)
+    {
+        var (min, max) = ParkedBodyBounds[BodyOf(style)];
+        var drawn = max - min;
+        var scale = new Vector2(footprint.X / drawn.X, footprint.Y / drawn.Y);
+        Draw(o, new MeshId("parked" + BodyOf(style), new Vector3(scale.X, 1, scale.Y)), CarSlots(style, paint));
+        return (min + max) / 2 * scale;
+    }
+
+    static void CentreCollider(SceneObject o, Vector2 centre)
+    {
+        if (o.GetComponent<Curbside.Engine.Physics.BoxCollider>() is { } box) box.Offset = centre;
+    }
+
+    /// <summary>
+    /// Ground-plane bounds (x across, z along; mirrors and bumpers included) of the generated parked bodies 0 to 3
+    /// at their own size. A test compares every prop's collider with the mesh drawn for it, so these follow the art.
+    /// </summary>
+    static readonly (Vector2 Min, Vector2 Max)[] ParkedBodyBounds =
+    [
+        (new(-1.01f, -1.96f), new(1.01f, 2.03f)),
+        (new(-1.04f, -2.40f), new(1.04f, 2.41f)),
+        (new(-1.09f, -2.53f), new(1.09f, 2.40f)),
+        (new(-1.11f, -2.78f), new(1.11f, 2.70f)),
+    ];
+
+    /// <summary>Depth of the generated barrier section and width of the generated cone's base, in metres.</summary>
+    const float BarrierDepth = 0.6f, ConeBase = 0.42f;
 
     Material[] CarSlots(int style, Material paint)
     {
@@ -60,7 +95,7 @@ sealed partial class LevelWorldBuilder
         var run = Piece(root, name, b.Position, b.Yaw);
         Solid(run, b.Size);
         bool alongZ = b.Size.Y > b.Size.X;
-        float length = MathF.Max(b.Size.X, b.Size.Y);
+        float length = MathF.Max(b.Size.X, b.Size.Y), depth = MathF.Min(b.Size.X, b.Size.Y);
         int sections = Math.Max(1, (int)MathF.Round(length / 2f));
         float each = length / sections;
         for (int i = 0; i < sections; i++)
@@ -69,7 +104,7 @@ sealed partial class LevelWorldBuilder
             var section = run.CreateChild("Section" + i);
             section.Transform.LocalPosition = alongZ ? new Vector3(0, 0, offset) : new Vector3(offset, 0, 0);
             section.Transform.LocalEulerAngles = new Vector3(0, alongZ ? 90 : 0, 0);
-            Draw(section, new MeshId("barrier", new Vector3(each / 2f, 1, 1)), looks.Plain);
+            Draw(section, new MeshId("barrier", new Vector3(each / 2f, 1, depth / BarrierDepth)), looks.Plain);
         }
     }
 
@@ -98,15 +133,16 @@ sealed partial class LevelWorldBuilder
     /// </summary>
     void Cone(SceneObject root, string name, ConeProp c)
     {
-        float size = LevelObstacles.ConeRadius * 2;
         var volume = Piece(root, name, c.Position, c.Yaw);
         volume.CreateChild("Base");
         var cone = volume.CreateChild("Cone");
         Draw(cone, MeshId.Cone, looks.Plain);
-        Solid(cone, new Vector2(size, size));
+        Solid(cone, new Vector2(ConeBase, ConeBase));
         if (!c.Topples) return;
 
-        Trigger(volume, new Vector2(size + 0.1f, size + 0.1f), "Play_Cone_Anim");
+        // The volume reaches further than a car travels in one physics step, so the cone starts to fall (and
+        // its collider goes) before the bumper can touch it.
+        Trigger(volume, new Vector2(ConeBase + 2 * ConeTriggerReach, ConeBase + 2 * ConeTriggerReach), "Play_Cone_Anim");
         cone.AddComponent<AnimatedCone>();
         var clip = new AnimationClip("Cone_Topple")
             .EulerAngles("", (0f, Vector3.Zero), (0.35f, new Vector3(88f, 0, 0)), (0.45f, new Vector3(80f, 0, 0)), (0.55f, new Vector3(86f, 0, 0)))
