@@ -87,17 +87,61 @@ public sealed class FollowCamera : Component
     /// <summary>Jumps to the framed place on the next late step instead of easing there.</summary>
     public void SnapToTarget() => snapNext = true;
 
+    /// <summary>Metres of road beyond the car that stay in the frame, in the way the camera looks.</summary>
+    public const float RoadAhead = 6f;
+
+    /// <summary>Degrees kept between the car's near end and the frame's bottom edge.</summary>
+    const float EdgeMargin = 3f;
+
+    /// <summary>Vertical field of view the framing fits the car into: the camera's below this object, else 58°.</summary>
+    public float FieldOfView => Owner.GetComponentInChildren<Curbside.Engine.Rendering.Camera>()?.FieldOfView ?? 58f;
+
     /// <summary>Where the framing puts the camera now, and where it looks.</summary>
     public (Vector3 Position, Quaternion Rotation) Framing()
     {
         var t = Target ?? throw new InvalidOperationException($"The follow camera on '{Owner.Path}' has no target.");
+        var (distance, pitch) = Aim(Distance, Height, Pitch, CarLength(), FieldOfView);
+        return Place(distance, Height, pitch);
+    }
+
+    (Vector3 Position, Quaternion Rotation) Place(float distance, float height, float pitch)
+    {
+        var t = Target!;
         float yaw = PlaneMath.YawOf(t.Rotation);
         var heading = PlaneMath.Forward(yaw);
-        var place = t.Position - new Vector3(heading.X, 0f, heading.Y) * Distance + WorldAxes.Up * Height;
+        var place = t.Position - new Vector3(heading.X, 0f, heading.Y) * distance + WorldAxes.Up * height;
         // Ahead of the car the camera turns round to look back over it.
-        float look = Distance < 0f ? yaw + 180f : yaw;
-        return (place, Transform.FromEuler(new Vector3(Pitch, look, 0f)));
+        float look = distance < 0f ? yaw + 180f : yaw;
+        return (place, Transform.FromEuler(new Vector3(pitch, look, 0f)));
     }
+
+    float CarLength() => Target?.Owner.GetComponent<VehicleController>()?.Spec.Length ?? 4.4f;
+
+    /// <summary>
+    /// Aims a preset at the car: the pitch closest to the preset's that keeps the whole car (its near end just
+    /// above the frame's bottom edge) and <see cref="RoadAhead"/> metres of road beyond it in the frame. When no
+    /// pitch does from the preset's place (a camera nearly over the car), the camera draws back along the road
+    /// until one does. Returns the distance and pitch to use; a negative distance (ahead, looking back) stays so.
+    /// </summary>
+    public static (float Distance, float Pitch) Aim(float distance, float height, float pitch, float carLength, float fieldOfView)
+    {
+        float sign = distance < 0f ? -1f : 1f;
+        float d = MathF.Abs(distance);
+        float half = fieldOfView / 2f;
+        float h = MathF.Max(height, 0.5f);
+        for (int i = 0; i < 200; i++, d += 0.1f)
+        {
+            // Angles below the horizon, seen from the camera, of the car's near end and of the far end of the road.
+            float near = Degrees(MathF.Atan2(h, d - carLength / 2f));
+            float far = Degrees(MathF.Atan2(h, d + carLength / 2f + RoadAhead));
+            float lowest = near + EdgeMargin - half;
+            float highest = far + half;
+            if (lowest <= highest) return (sign * d, Math.Clamp(pitch, lowest, MathF.Min(highest, 85f)));
+        }
+        return (distance, pitch);
+    }
+
+    static float Degrees(float radians) => radians * 180f / MathF.PI;
 
     protected override void OnEnabled() => snapNext = true;
 
@@ -105,23 +149,27 @@ public sealed class FollowCamera : Component
     {
         if (Target is null || Target.Owner.IsDestroyed) return;
         var (place, look) = Framing();
-        if (Obstructs is not null) place = InFrontOfWalls(place);
+        if (Obstructs is not null) (place, look) = InFrontOfWalls(place, look);
         float k = snapNext || Smoothing <= 0f ? 1f : 1f - MathF.Exp(-Smoothing * Time.DeltaTime);
         snapNext = false;
         Transform.Position = Vector3.Lerp(Transform.Position, place, k);
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, look, k);
     }
 
-    Vector3 InFrontOfWalls(Vector3 place)
+    (Vector3, Quaternion) InFrontOfWalls(Vector3 place, Quaternion look)
     {
         var from = Target!.Position;
         var away = new Vector3(place.X - from.X, 0f, place.Z - from.Z);
         float reach = away.Length();
-        if (reach <= NearestPull) return place;
-        if (!Engine.Physics.RayCast(from, away, reach, out var hit, seesThrough)) return place;
-        float kept = Math.Max(NearestPull, hit.Distance - WallGap);
-        var pulled = from + away * (kept / reach);
-        // Rising as it closes in keeps the car in view instead of filling the screen with its roof.
-        return new Vector3(pulled.X, place.Y + (reach - kept) * RiseWhenPulled, pulled.Z);
+        float nearest = MathF.Max(NearestPull, CarLength() / 2f + WallGap);
+        if (reach <= nearest) return (place, look);
+        if (!Engine.Physics.RayCast(from, away, reach, out var hit, seesThrough)) return (place, look);
+        // Never closer than the car's own end, so a wall just behind it cannot put the camera on the roof;
+        // rising as it closes in, and aimed again from there, keeps the whole car in view.
+        float kept = Math.Max(nearest, hit.Distance - WallGap);
+        float height = Height + (reach - kept) * RiseWhenPulled;
+        float sign = Distance < 0f ? -1f : 1f;
+        var (_, pitch) = Aim(sign * kept, height, Pitch, CarLength(), FieldOfView);
+        return Place(sign * kept, height, pitch);
     }
 }

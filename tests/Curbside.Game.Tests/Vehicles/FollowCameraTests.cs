@@ -55,7 +55,10 @@ public class FollowCameraTests
         Assert.Equal(1, s.Camera.ViewIndex);
         Assert.InRange(Vector3.Distance(s.Camera.Transform.Position, new Vector3(0, 5.5f, 4.5f)), 0f, 1e-3f);
         var look = s.Camera.Transform.Forward;
-        Assert.True(look.Z < -0.9f * MathF.Cos(24f * MathF.PI / 180f), $"looks back over the car: {look}");
+        // It looks back over the car, tilted down as far as the whole car needs (the preset's 24° crops its bonnet).
+        var (_, pitch) = FollowCamera.Aim(-4.5f, 5.5f, 24f, s.Controller.Spec.Length, s.Camera.FieldOfView);
+        Assert.InRange(pitch, 24f, 60f);
+        Assert.True(look.Z < -0.99f * MathF.Cos(pitch * MathF.PI / 180f), $"looks back over the car: {look}");
         Assert.True(look.Y < 0f);
 
         s.Camera.ReapplyView();
