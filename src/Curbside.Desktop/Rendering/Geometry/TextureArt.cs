@@ -31,7 +31,9 @@ public sealed class Pixels(int width, int height)
 
 /// <summary>
 /// Textures drawn in code. Ids: "white", "ui.ring", "ui.disc", "asphalt", "concrete", "grass", "paving", "shadow",
-/// "marking.spot" (a parking bay), "marking.line", "arrow", "decal0" to "decal9", "flag0" to "flag9".
+/// "marking.spot" (a parking bay), "marking.line", "arrow", "decal0" to "decal9", "flag0" to "flag9", and the lesson
+/// hints' "hint.hand" (a fingertip), "hint.ring" (a glow round a control), "hint.panel" (a callout's rounded frame) and
+/// "hint.arrow" (an arrowhead). Hint art is white on clear, so the widget's colour tints it.
 /// </summary>
 public static class TextureArt
 {
@@ -50,6 +52,10 @@ public static class TextureArt
             case "arrow": return Arrow();
             case "ui.ring": return Round(0.72f);
             case "ui.disc": return Round(0);
+            case "hint.hand": return Fingertip();
+            case "hint.ring": return Glow();
+            case "hint.panel": return RoundedFrame();
+            case "hint.arrow": return ArrowHead();
         }
         if (Numbered(id, "decal") is { } d) return Decal(d);
         if (Numbered(id, "flag") is { } f) return Flag(f);
@@ -161,6 +167,86 @@ public static class TextureArt
                 float d = new System.Numerics.Vector2(x + 0.5f - S / 2f, y + 0.5f - S / 2f).Length() / (S / 2f);
                 float a = Math.Clamp((1 - d) * S / 2f, 0, 1) * Math.Clamp((d - inner) * S / 2f, 0, 1);
                 if (inner <= 0) a = Math.Clamp((1 - d) * S / 2f, 0, 1);
+                p.Set(x, y, new Rgba(255, 255, 255, (byte)(a * 255)));
+            }
+        return p;
+    }
+
+    /// <summary>A fingertip seen from above: a round pad with a darker rim and a nail, so it reads over any colour.</summary>
+    static Pixels Fingertip()
+    {
+        const int S = 96;
+        var p = new Pixels(S, S);
+        var c = new System.Numerics.Vector2(S / 2f, S / 2f);
+        for (int y = 0; y < S; y++)
+            for (int x = 0; x < S; x++)
+            {
+                float d = (new System.Numerics.Vector2(x + 0.5f, y + 0.5f) - c).Length() / (S / 2f);
+                float a = Math.Clamp((1 - d) * S / 2f, 0, 1);
+                if (a <= 0) continue;
+                // Rim darker than the pad; a pale nail towards the top.
+                float shade = d > 0.84f ? 0.45f : 1f;
+                float nx = (x + 0.5f - S / 2f) / (S * 0.2f), ny = (y + 0.5f - S * 0.3f) / (S * 0.14f);
+                bool nail = nx * nx + ny * ny < 1f;
+                byte v = (byte)(255 * shade);
+                p.Set(x, y, nail ? new Rgba(255, 250, 235, (byte)(a * 255)) : new Rgba(v, v, v, (byte)(a * 255)));
+            }
+        return p;
+    }
+
+    /// <summary>A rounded square that glows: clear in the middle, brightest along a soft edge band.</summary>
+    static Pixels Glow()
+    {
+        const int S = 128;
+        var p = new Pixels(S, S);
+        for (int y = 0; y < S; y++)
+            for (int x = 0; x < S; x++)
+            {
+                float d = RoundedDistance(x, y, S, S, 28);
+                // d is 0 on the outline and grows inwards; band of 10 px, fading both ways.
+                float band = Math.Clamp(1 - MathF.Abs(d - 7) / 7f, 0, 1);
+                float inner = d > 0 ? 0.25f : 0f;
+                float a = Math.Clamp(MathF.Max(band, inner), 0, 1);
+                p.Set(x, y, new Rgba(255, 255, 255, (byte)(a * 255)));
+            }
+        return p;
+    }
+
+    /// <summary>A filled rounded rectangle for a callout's frame (its dark body sits inside).</summary>
+    static Pixels RoundedFrame()
+    {
+        const int W = 128, H = 64;
+        var p = new Pixels(W, H);
+        for (int y = 0; y < H; y++)
+            for (int x = 0; x < W; x++)
+                p.Set(x, y, new Rgba(255, 255, 255, (byte)(Math.Clamp(RoundedDistance(x, y, W, H, 14) + 0.5f, 0, 1) * 255)));
+        return p;
+    }
+
+    /// <summary>
+    /// Distance in pixels from the outline of a W×H rectangle with corner radius <paramref name="r"/>, positive
+    /// inside, negative outside.
+    /// </summary>
+    static float RoundedDistance(int x, int y, int w, int h, float r)
+    {
+        float px = MathF.Abs(x + 0.5f - w / 2f) - (w / 2f - r);
+        float py = MathF.Abs(y + 0.5f - h / 2f) - (h / 2f - r);
+        float outside = new System.Numerics.Vector2(MathF.Max(px, 0), MathF.Max(py, 0)).Length();
+        return r - (outside + MathF.Min(MathF.Max(px, py), 0));
+    }
+
+    /// <summary>
+    /// An arrowhead filling the square's upper-right half: its widget turns it 45° clockwise, which points the
+    /// head to the right with the diagonal as its base.
+    /// </summary>
+    static Pixels ArrowHead()
+    {
+        const int S = 64;
+        var p = new Pixels(S, S);
+        for (int y = 0; y < S; y++)
+            for (int x = 0; x < S; x++)
+            {
+                float a = Math.Clamp(x - y + 0.5f, 0, 1);
                 p.Set(x, y, new Rgba(255, 255, 255, (byte)(a * 255)));
             }
         return p;
