@@ -13,7 +13,10 @@ public sealed class AudioOutput : IDisposable
 
     public AudioOutput(ILog log)
     {
-        Raylib.InitAudioDevice();
+        // Without a device the audio driver and raylib both complain at length; the warning below says it once.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        QuietStandardError.Run(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ready = Raylib.IsAudioDeviceReady();
         if (!ready)
         {

@@ -11,8 +11,11 @@ using Raylib_cs;
 namespace Curbside.Desktop.Window;
 
 /// <summary>
-/// The windowed game: opens a resizable 1280×720 window, runs the engine's frame loop on the real clock
-/// capped at 60 fps, and draws the scene and the UI into the 16:9 letterbox each frame.
+/// The windowed game: opens a resizable 16:9 window that fits the monitor (1280×720 where that takes at most
+/// 85 % of it, the size and full-screen state of the last run when they still fit), runs the engine's frame
+/// loop on the real clock capped at 60 fps, and draws the scene and the UI into the 16:9 letterbox each frame.
+/// Scripted and screenshot runs always open at 1280×720 and leave the remembered window alone, so their
+/// pictures compare from machine to machine.
 /// </summary>
 public sealed class DesktopHost : IScriptHost, IDisposable
 {
@@ -20,6 +23,8 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     readonly ILog log;
     string? pendingScreenshot;
     bool hadFocus = true;
+    readonly string? settingsFolder;
+    (int Width, int Height) windowed;
 
     GpuModelCache models = null!;
     GpuTextureCache textures = null!;
@@ -34,6 +39,8 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     {
         this.options = options;
         this.log = log;
+        bool automated = options.ScriptPath is not null || options.ScreenshotPath is not null;
+        if (!automated) settingsFolder = Path.GetDirectoryName(Path.GetFullPath(ProfilePaths.Resolve(options.ProfilePath)));
     }
 
     public bool CanScreenshot => true;
@@ -66,7 +73,8 @@ public sealed class DesktopHost : IScriptHost, IDisposable
             errors.WriteLine("curbside: cannot open a window (is there a display? try --headless)");
             return false;
         }
-        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
+        FitToMonitor();
         // Esc belongs to the game (pause and back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
@@ -79,6 +87,33 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         ui = new UiRenderer(textures, log);
         audio = new AudioOutput(log);
         return true;
+    }
+
+    void FitToMonitor()
+    {
+        windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (settingsFolder is null) return;
+        var remembered = WindowSettings.Load(settingsFolder);
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        var (w, h) = WindowSize.For(mw, mh, remembered);
+        if ((w, h) != windowed)
+        {
+            Raylib.SetWindowSize(w, h);
+            var origin = Raylib.GetMonitorPosition(monitor);
+            if (mw > 0 && mh > 0) Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+            windowed = (w, h);
+        }
+        if (remembered is { Fullscreen: true }) Raylib.ToggleBorderlessWindowed();
+    }
+
+    static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+
+    void RememberWindow()
+    {
+        if (settingsFolder is null) return;
+        if (!new WindowSettings(windowed.Width, windowed.Height, IsFullscreen).Save(settingsFolder))
+            log.Warning($"Cannot write {WindowSettings.FileName} in '{settingsFolder}'; the window size is not remembered.");
     }
 
     int Loop(GameSession session, TextWriter output, TextWriter errors)
@@ -102,6 +137,8 @@ public sealed class DesktopHost : IScriptHost, IDisposable
                 engine.NotifyFocus(focused);
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            // The size to come back to is the last one the player gave the window, not the full screen's.
+            if (!IsFullscreen && !Raylib.IsWindowMaximized()) windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
             var area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Area = area;
@@ -157,6 +194,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     public void Dispose()
     {
         if (!Raylib.IsWindowReady()) return;
+        RememberWindow();
         audio?.Dispose();
         ui?.Dispose();
         renderer?.Dispose();
