@@ -17,7 +17,7 @@ sealed class AdPainter(FontSet fonts)
 
     public void Banner(BannerView view, Rect r)
     {
-        var c = HouseAdCreative.ForBanner(view.UnitId, view.Position);
+        var c = HouseAdCreative.ForBanner(view.UnitId, view.Position, view.Round);
         Fill(r, c.Background);
         Raylib.DrawRectangleLinesEx(Rl(r), 3, new Color(255, 255, 255, 200));
         bool large = r.Height > r.Width * 0.5f;

@@ -16,13 +16,32 @@ static class HouseArt
 
     public static void Draw(HouseAdCreative c, Rect r)
     {
-        if (c.Art == HouseAdArt.CarWash) CarWash(c, r);
-        else ConeTrack(c, r);
+        switch (c.Art)
+        {
+            case HouseAdArt.CarWash: CarWash(c, r); break;
+            case HouseAdArt.Tyres: TyreStack(c, r); break;
+            case HouseAdArt.Coffee: CoffeeCup(c, r); break;
+            default: ConeTrack(c, r); break;
+        }
     }
 
     /// <summary>A small round mark for the small banners.</summary>
     public static void Icon(HouseAdCreative c, Vector2 centre, float radius)
     {
+        if (c.Art == HouseAdArt.Tyres)
+        {
+            Raylib.DrawCircleV(centre, radius, AdPainter.Rlc(c.Accent));
+            Raylib.DrawCircleV(centre, radius * 0.82f, Tyre);
+            Raylib.DrawCircleV(centre, radius * 0.42f, Hub);
+            return;
+        }
+        if (c.Art == HouseAdArt.Coffee)
+        {
+            Raylib.DrawCircleV(centre, radius, AdPainter.Rlc(c.Accent));
+            Raylib.DrawRectangleRounded(new Rectangle(centre.X - radius * 0.45f, centre.Y - radius * 0.4f, radius * 0.9f, radius * 0.95f), 0.3f, 6, Cream);
+            Raylib.DrawRectangleRec(new Rectangle(centre.X - radius * 0.5f, centre.Y - radius * 0.55f, radius, radius * 0.2f), Lid);
+            return;
+        }
         Raylib.DrawCircleV(centre, radius, c.Art == HouseAdArt.CarWash ? AdPainter.Rlc(c.Accent) : new Color(250, 250, 250, 255));
         if (c.Art == HouseAdArt.CarWash)
         {
@@ -59,6 +78,50 @@ static class HouseArt
             float y = r.Y + r.Height * (0.2f + 0.1f * (float)rng.NextDouble());
             Raylib.DrawCircleV(new Vector2(x, y), r.Width * 0.008f, new Color(80, 160, 230, 255));
         }
+    }
+
+    static readonly Color Cream = new(250, 244, 230, 255);
+    static readonly Color Lid = new(70, 44, 30, 255);
+
+    static void TyreStack(HouseAdCreative c, Rect r)
+    {
+        Raylib.DrawRectangleRounded(AdPainter.Rl(r), 0.08f, 10, new Color(58, 62, 72, 255));
+        float floor = r.Y + r.Height * 0.86f;
+        Raylib.DrawRectangleRec(new Rectangle(r.X, floor, r.Width, r.Bottom - floor), new Color(96, 100, 110, 255));
+        // Three tyres stacked, seen from the side, and one standing beside them.
+        float tw = r.Width * 0.34f, th = r.Height * 0.16f;
+        for (int i = 0; i < 3; i++)
+        {
+            var tyre = new Rectangle(r.X + r.Width * 0.12f, floor - th * (i + 1), tw, th * 0.94f);
+            Raylib.DrawRectangleRounded(tyre, 0.5f, 8, Tyre);
+            for (int k = 1; k < 6; k++)
+                Raylib.DrawRectangleRec(new Rectangle(tyre.X + tw * k / 6f, tyre.Y + th * 0.15f, tw * 0.03f, th * 0.64f), new Color(60, 60, 66, 255));
+        }
+        var centre = new Vector2(r.X + r.Width * 0.7f, floor - r.Height * 0.3f);
+        float radius = r.Height * 0.3f;
+        Raylib.DrawCircleV(centre, radius, Tyre);
+        Raylib.DrawCircleV(centre, radius * 0.58f, Hub);
+        Raylib.DrawCircleV(centre, radius * 0.2f, AdPainter.Rlc(c.Accent));
+        for (int k = 0; k < 5; k++)
+        {
+            float a = k * MathF.Tau / 5;
+            Raylib.DrawCircleV(centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius * 0.38f, radius * 0.06f, new Color(90, 94, 100, 255));
+        }
+    }
+
+    static void CoffeeCup(HouseAdCreative c, Rect r)
+    {
+        Raylib.DrawRectangleRounded(AdPainter.Rl(r), 0.08f, 10, new Color(250, 226, 196, 255));
+        float floor = r.Y + r.Height * 0.86f;
+        Raylib.DrawRectangleRec(new Rectangle(r.X, floor, r.Width, r.Bottom - floor), new Color(190, 150, 110, 255));
+        float w = r.Width * 0.3f, h = r.Height * 0.5f;
+        var cup = new Rectangle(r.Center.X - w / 2, floor - h, w, h);
+        Raylib.DrawRectangleRounded(cup, 0.15f, 8, Cream);
+        Raylib.DrawRectangleRec(new Rectangle(cup.X, cup.Y + h * 0.35f, w, h * 0.28f), AdPainter.Rlc(c.Accent));
+        Raylib.DrawRectangleRounded(new Rectangle(cup.X - w * 0.06f, cup.Y - h * 0.12f, w * 1.12f, h * 0.14f), 0.5f, 6, Lid);
+        // Steam.
+        for (int i = 0; i < 3; i++)
+            Raylib.DrawRectangleRounded(new Rectangle(cup.X + w * (0.2f + i * 0.25f), cup.Y - h * 0.5f, w * 0.06f, h * 0.3f), 1f, 6, new Color(255, 255, 255, 170));
     }
 
     static void ConeTrack(HouseAdCreative c, Rect r)

@@ -31,6 +31,7 @@ public abstract class AdNetworkBase : IAdNetwork, IAdPresentation, IDisposable
     /// <summary>How many full-screen ads of each format have been put on screen.</summary>
     public int ShownCount(AdFormat format) { lock (gate) return shownCounts.GetValueOrDefault(format); }
     readonly Dictionary<AdFormat, int> shownCounts = [];
+    readonly Dictionary<string, int> showsPerUnit = [];
 
     public bool IsInitialized { get; private set; }
 
@@ -88,7 +89,7 @@ public abstract class AdNetworkBase : IAdNetwork, IAdPresentation, IDisposable
         {
             var s = Showing;
             return s is null ? null : new FullScreenView(s.Unit.Format, s.Unit.UnitId, Elapsed(s), SecondsLeft(s),
-                CanClose(s), s.Earned, TestUnitIds.Contains(s.Unit.UnitId));
+                CanClose(s), s.Earned, TestUnitIds.Contains(s.Unit.UnitId), s.Round);
         }
     }
 
@@ -98,7 +99,7 @@ public abstract class AdNetworkBase : IAdNetwork, IAdPresentation, IDisposable
         {
             lock (gate)
                 return banners.Where(b => b.IsLoaded && b.IsShown)
-                    .Select(b => new BannerView(b.UnitId, b.Position, b.Size, TestUnitIds.Contains(b.UnitId))).ToArray();
+                    .Select(b => new BannerView(b.UnitId, b.Position, b.Size, TestUnitIds.Contains(b.UnitId), Math.Max(0, b.Appearances - 1))).ToArray();
         }
     }
 
@@ -143,8 +144,14 @@ public abstract class AdNetworkBase : IAdNetwork, IAdPresentation, IDisposable
             return;
         }
         unit.State = UnitState.Showing;
-        lock (gate) shownCounts[unit.Format] = shownCounts.GetValueOrDefault(unit.Format) + 1;
-        Showing = new ShowingAd(unit, outcome ?? AdOutcome.Earn, outcome is not null, StartedAt());
+        int round;
+        lock (gate)
+        {
+            shownCounts[unit.Format] = shownCounts.GetValueOrDefault(unit.Format) + 1;
+            round = showsPerUnit.GetValueOrDefault(unit.UnitId);
+            showsPerUnit[unit.UnitId] = round + 1;
+        }
+        Showing = new ShowingAd(unit, outcome ?? AdOutcome.Earn, outcome is not null, StartedAt()) { Round = round };
         Post(unit.RaisePresented);
         AfterCall();
     }
@@ -221,6 +228,9 @@ public abstract class AdNetworkBase : IAdNetwork, IAdPresentation, IDisposable
     {
         public readonly FullScreenUnit Unit = unit;
         public readonly AdOutcome Outcome = outcome;
+
+        /// <summary>How many times this unit was shown before this showing.</summary>
+        public int Round { get; init; }
 
         /// <summary>Chosen by a script: the ad then ends by itself even in a window.</summary>
         public readonly bool OutcomeChosen = outcomeChosen;

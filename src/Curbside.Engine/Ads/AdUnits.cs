@@ -28,7 +28,16 @@ sealed class BannerUnit(AdNetworkBase network, string unitId, AdSize size, AdPos
         network.LoadRequested(this, AdFormat.Banner, UnitId);
     }
 
-    public void Show() => shown = true;
+    /// <summary>How many times the banner has come on screen, the current time included; the house ad rotates with it.</summary>
+    public int Appearances => appearances;
+    volatile int appearances;
+
+    public void Show()
+    {
+        if (!shown) appearances++;
+        shown = true;
+    }
+
     public void Hide() => shown = false;
     public void Destroy() { State = UnitState.Destroyed; shown = false; }
 }

@@ -115,8 +115,10 @@ public interface IAdPresentation
 /// <summary>A full-screen ad on screen.</summary>
 /// <param name="SecondsLeft">Seconds until the reward for a rewarding ad (0 once earned); 0 for other formats.</param>
 /// <param name="IsTest">Served for a test unit id: the window labels it as a test ad.</param>
+/// <remarks><paramref name="Round"/> counts the showings of this unit before this one, so each showing can carry another house ad.</remarks>
 public sealed record FullScreenView(AdFormat Format, string UnitId, double Elapsed, double SecondsLeft,
-    bool CanClose, bool RewardEarned, bool IsTest);
+    bool CanClose, bool RewardEarned, bool IsTest, int Round = 0);
 
 /// <summary>A banner on screen.</summary>
-public sealed record BannerView(string UnitId, AdPosition Position, AdSize Size, bool IsTest);
+/// <remarks><paramref name="Round"/> counts the banner's earlier appearances, so each appearance can carry another house ad.</remarks>
+public sealed record BannerView(string UnitId, AdPosition Position, AdSize Size, bool IsTest, int Round = 0);

@@ -144,7 +144,7 @@ public static class AdOverlayLayout
         return new FullScreenLayout
         {
             View = view,
-            Creative = HouseAdCreative.For(view.UnitId),
+            Creative = HouseAdCreative.For(view.UnitId, view.Round),
             Screen = Screen,
             TopBar = new Rect(0, 0, CanvasWidth, BarHeight),
             Badge = badge,

@@ -3,7 +3,7 @@ using Curbside.Engine.Rendering;
 namespace Curbside.Engine.Ads.Overlay;
 
 /// <summary>Which drawing a house ad carries.</summary>
-public enum HouseAdArt { CarWash, ConeGame }
+public enum HouseAdArt { CarWash, ConeGame, Tyres, Coffee }
 
 /// <summary>
 /// The words and colours of one house ad. House ads only ever promote the studio's own made-up products,
@@ -20,14 +20,37 @@ public sealed record HouseAdCreative(HouseAdArt Art, string Product, string Head
         "Cone Dash", "Our new game: dodge the cones!", "A quick arcade drive from the Curbside team.", "Play free",
         Colour.FromBytes(46, 52, 64), Colour.FromBytes(255, 122, 40), Colour.FromBytes(255, 255, 255));
 
-    /// <summary>A fixed pick per placement key (FNV-1a of it), so a placement always shows the same ad.</summary>
-    public static HouseAdCreative For(string key)
+    public static readonly HouseAdCreative TyreShop = new(HouseAdArt.Tyres,
+        "Tread Lightly Tyres", "Four new tyres, fitted today", "Free balancing and a coffee while you wait.", "Find a fitter",
+        Colour.FromBytes(36, 38, 44), Colour.FromBytes(250, 204, 21), Colour.FromBytes(255, 255, 255));
+
+    public static readonly HouseAdCreative KerbCoffee = new(HouseAdArt.Coffee,
+        "Kerbside Coffee", "Hot coffee, no parking needed", "Drive up, pick up, drive on.", "Order ahead",
+        Colour.FromBytes(92, 58, 40), Colour.FromBytes(240, 170, 90), Colour.FromBytes(255, 246, 232));
+
+    public static readonly HouseAdCreative WaxPolish = new(HouseAdArt.CarWash,
+        "Gleam Wax", "A showroom shine at home", "One bottle, one cloth, ten minutes.", "Get Gleam",
+        Colour.FromBytes(120, 40, 150), Colour.FromBytes(120, 230, 255), Colour.FromBytes(255, 255, 255));
+
+    public static readonly HouseAdCreative BayBuddy = new(HouseAdArt.ConeGame,
+        "Bay Buddy", "Beeps before you bump", "Parking sensors that fit any bumper.", "See how",
+        Colour.FromBytes(20, 120, 90), Colour.FromBytes(255, 236, 120), Colour.FromBytes(255, 255, 255));
+
+    /// <summary>Every house ad, in the order a placement rotates through them.</summary>
+    public static readonly IReadOnlyList<HouseAdCreative> All = [CarWash, TyreShop, ConeGame, KerbCoffee, WaxPolish, BayBuddy];
+
+    /// <summary>
+    /// The ad for a placement's <paramref name="round"/>-th showing: each placement starts at its own place in
+    /// <see cref="All"/> (FNV-1a of its key) and moves on one product per showing, so it rotates through them all.
+    /// </summary>
+    public static HouseAdCreative For(string key, int round = 0)
     {
         uint h = 2166136261;
         foreach (byte b in System.Text.Encoding.UTF8.GetBytes(key ?? "")) h = unchecked((h ^ b) * 16777619);
-        return ((h >> 24) & 1) == 1 ? CarWash : ConeGame;
+        long at = (h % (uint)All.Count + (long)Math.Max(0, round)) % All.Count;
+        return All[(int)at];
     }
 
-    /// <summary>Banners of one unit id sit in several places; each place gets its own pick.</summary>
-    public static HouseAdCreative ForBanner(string unitId, AdPosition position) => For(unitId + "@" + position);
+    /// <summary>Banners of one unit id sit in several places; each place gets its own rotation.</summary>
+    public static HouseAdCreative ForBanner(string unitId, AdPosition position, int round = 0) => For(unitId + "@" + position, round);
 }
