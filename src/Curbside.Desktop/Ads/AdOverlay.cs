@@ -32,8 +32,9 @@ public sealed class AdOverlay
     public void FilterInput(InputState input, Letterbox area)
     {
         var mouse = area.ToCanvas(Raylib.GetMousePosition());
+        bool closeKey = input.IsPressedNext(Key.Escape) || input.IsPressedNext(Key.Enter);
         var decision = gate.Decide(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left),
-            ads.FullScreen, ads.Banners);
+            ads.FullScreen, ads.Banners, closeKey);
         if (!decision.PassKeys) input.ReleaseAll();
         if (!decision.PassPointer) input.SetPointer(null, false);
         if (decision.CloseAd) ads.Close();

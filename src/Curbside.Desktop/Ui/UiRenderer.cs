@@ -54,6 +54,26 @@ public sealed class UiRenderer : IDisposable
             }
         }
         End();
+        DrawKeyFocus(engine);
+    }
+
+    UiSelectable? pointerChoice;
+
+    /// <summary>
+    /// A frame round the selected button when the keys chose it (Enter or Space presses it). A button the
+    /// pointer pressed is selected too, but needs no frame: the player knows where they clicked.
+    /// </summary>
+    void DrawKeyFocus(GameEngine engine)
+    {
+        var ui = engine.Ui;
+        if (engine.Input.PointerPressed) pointerChoice = ui.Selected;
+        if (ui.Selected is not UiButton { IsInteractable: true } b || b == pointerChoice || b.Owner.GetComponent<UiRect>() is not { } rect) return;
+        Begin();
+        var r = rect.CanvasRect;
+        const float Out = 8f;
+        var frame = new Rectangle(r.X - Out, r.Y - Out, r.Width + 2 * Out, r.Height + 2 * Out);
+        Raylib.DrawRectangleRoundedLinesEx(frame, 0.18f, 8, 6f, new Color(255, 214, 0, 255));
+        End();
     }
 
     void Begin(UiRectangle? clip = null)

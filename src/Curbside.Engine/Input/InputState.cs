@@ -44,6 +44,9 @@ public sealed class InputState
         if (isDown) nextDown.Add(key); else nextDown.Remove(key);
     }
 
+    /// <summary>Whether <paramref name="key"/> goes down in the coming frame, as written so far (for filters that run before it).</summary>
+    public bool IsPressedNext(Key key) => (nextDown.Contains(key) && !down.Contains(key)) || (tapped.Contains(key) && !down.Contains(key));
+
     /// <summary>A press and release inside one frame still counts as pressed that frame.</summary>
     public void Tap(Key key) => tapped.Add(key);
 

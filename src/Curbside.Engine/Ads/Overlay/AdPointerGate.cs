@@ -17,7 +17,8 @@ public sealed class AdPointerGate(double interstitialCloseSeconds = 2.0)
     /// <param name="point">The pointer on the canvas, or null outside the game area.</param>
     /// <param name="down">The button is held this frame.</param>
     /// <param name="pressed">The button went down since the last frame.</param>
-    public AdInputDecision Decide(Vector2? point, bool down, bool pressed, FullScreenView? fullScreen, IReadOnlyList<BannerView> banners)
+    /// <param name="closeKey">Esc or Enter went down: closes a full-screen ad once its close button is there.</param>
+    public AdInputDecision Decide(Vector2? point, bool down, bool pressed, FullScreenView? fullScreen, IReadOnlyList<BannerView> banners, bool closeKey = false)
     {
         if (pressHeldByAd && !down) pressHeldByAd = false;
         if (fullScreen is not null)
@@ -25,6 +26,7 @@ public sealed class AdPointerGate(double interstitialCloseSeconds = 2.0)
             // The ad covers the game: no keys, no pointer until it has gone.
             if (down) pressHeldByAd = true;
             bool close = pressed && AdOverlayLayout.HitTest(point, fullScreen, banners, interstitialCloseSeconds) == AdHit.Close;
+            close |= closeKey && AdOverlayLayout.FullScreen(fullScreen, interstitialCloseSeconds).CloseButton is not null;
             return new AdInputDecision(false, false, close);
         }
         if (pressed && AdOverlayLayout.HitTest(point, null, banners) == AdHit.Ad) pressHeldByAd = true;

@@ -44,6 +44,8 @@ public sealed class LevelKeys : Component
         {
             focusedPanel = panel.Root;
             Focused = Engine.Ui.Selected is UiButton s && buttons.Contains(s) ? s : LevelPanels.DefaultButton(buttons);
+            // The focused button is the selected element, as a press would make it: the video guard reads it.
+            if (Focused is not null) Engine.Ui.Selected = Focused;
         }
         if (buttons.Count > 0 && Focused is { } current)
         {
