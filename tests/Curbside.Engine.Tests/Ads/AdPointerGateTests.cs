@@ -10,6 +10,20 @@ public sealed class AdPointerGateTests
     static readonly FullScreenView Closable = new(AdFormat.Interstitial, "u/i1", 2.5, 0, true, false, false);
     static readonly BannerView[] TopRight = [new("u/b", AdPosition.TopRight, AdSize.Banner, false)];
 
+    [Theory]
+    [InlineData(2.5, true, true)]    // past its countdown: Esc or Enter closes it
+    [InlineData(0.5, false, false)]  // still counting down: the key does nothing
+    public void A_close_key_closes_a_full_screen_ad_once_it_can_be_closed(double elapsed, bool canClose, bool closes)
+    {
+        var gate = new AdPointerGate();
+        var ad = new FullScreenView(AdFormat.Interstitial, "u/i1", elapsed, 0, canClose, false, false);
+
+        var d = gate.Decide(null, down: false, pressed: false, ad, [], closeKey: true);
+
+        Assert.Equal(closes, d.CloseAd);
+        Assert.False(d.PassKeys); // the key that closes the ad is not the game's as well
+    }
+
     [Fact]
     public void The_press_that_closes_an_ad_never_reaches_the_game_beneath()
     {
