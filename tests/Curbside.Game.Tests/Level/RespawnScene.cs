@@ -21,22 +21,40 @@ sealed class RespawnScene : IDisposable
     public readonly HeadlessHost Host;
     public LevelSceneParts Parts = null!;
 
-    public RespawnScene(bool online = true, int level = 4)
+    /// <param name="layouts">The level files to play (the small test lot when null).</param>
+    public RespawnScene(bool online = true, int level = 4, bool skipIntro = true, Func<int, Curbside.Game.Content.LevelLayout>? layouts = null)
     {
         GameStatics.Reset();
         Host = new HeadlessHost(engine =>
         {
             AdsBoot.Create(engine, AdsFixture.Settings);
             engine.Profile.SetInt("LevelLoaded", level);
-            engine.Scenes.Register(GameplayScene.Slot, GameplayScene.Name, scene => Parts = GameplayScene.Build(scene, LevelSceneFixture.SmallLot));
+            engine.Scenes.Register(GameplayScene.Slot, GameplayScene.Name, scene => Parts = GameplayScene.Build(scene, layouts ?? LevelSceneFixture.SmallLot));
             engine.Scenes.Load(GameplayScene.Slot);
         }, new HeadlessOptions { Offline = !online, ConfigureServices = s => s with { Ads = Net } });
         Host.RunFrames(2);
         Parts.LevelObject?.SetActive(true);
         Net.CompleteAllLoads();
         Host.RunSeconds(0.5);
+        if (!skipIntro) return;
         Click("SkipIntro");
         Host.RunFrames(2);
+    }
+
+    /// <summary>A key held for <paramref name="seconds"/>, then let go.</summary>
+    public void Hold(Curbside.Engine.Input.Key key, double seconds)
+    {
+        Host.Engine.Input.SetKey(key, true);
+        Host.RunSeconds(seconds);
+        Host.Engine.Input.SetKey(key, false);
+        Host.RunFrames(1);
+    }
+
+    /// <summary>A key pressed and let go within one frame.</summary>
+    public void Tap(Curbside.Engine.Input.Key key)
+    {
+        Host.Engine.Input.Tap(key);
+        Host.RunFrames(1);
     }
 
     public LevelFail Fail => LevelFail.instance!;
