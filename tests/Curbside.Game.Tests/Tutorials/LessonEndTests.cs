@@ -1,0 +1,88 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.Input;
+using Curbside.Engine.UI;
+using Curbside.Game.Scenes.Level;
+using Curbside.Game.Tests.Level;
+
+namespace Curbside.Game.Tests.Lessons;
+
+/// <summary>The first levels' lessons, in their real layouts, end when the player does what they ask, by any input.</summary>
+public sealed class LessonEndTests
+{
+    static RespawnScene Play(int level)
+    {
+        var s = new RespawnScene(level: level, layouts: LevelFiles.Load);
+        s.Host.RunSeconds(0.2); // the lessons open 0.1 s into the level
+        return s;
+    }
+
+    static bool AnyHintShowing(RespawnScene s)
+    {
+        var root = s.Hud("Lessons");
+        return root.GetComponentsInChildren<UiImage>().Any(i => i.Owner != root && i.Owner.ActiveInHierarchy && i.Owner.Parent != root);
+    }
+
+    [Theory]
+    [InlineData(1, Key.W, "Lessons/Gas/GasHand")]
+    [InlineData(1, Key.Up, "Lessons/Gas/GasCallout")]
+    [InlineData(2, Key.S, "Lessons/Brake/BrakeHand")]
+    [InlineData(2, Key.Down, "Lessons/Brake/BrakeCallout")]
+    public void The_pedal_lessons_end_with_the_keys_too(int level, Key key, string hint)
+    {
+        using var s = Play(level);
+        Assert.True(s.Hud(hint).ActiveSelf);
+
+        s.Hold(key, 0.1);
+
+        Assert.False(s.Hud(hint).ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(23)]
+    public void No_hint_stays_on_screen_once_the_car_has_parked(int level)
+    {
+        using var s = Play(level);
+        Assert.True(AnyHintShowing(s));
+        s.Fail.Entered(s.Parts.Spot!);
+        s.Host.RunFrames(2);
+
+        Assert.False(AnyHintShowing(s));
+        Assert.False(s.Hud("DirectionHand").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_drive_forward_volume_of_level_23_ends_the_gas_hint()
+    {
+        using var s = Play(23);
+        var lesson = Tutorials.instance!;
+        lesson.redemoClicked(); // back in drive at the end of the reversing path
+        Assert.True(lesson.gasdemo!.ActiveSelf);
+
+        s.Fail.Entered(s.Host.Scene.FindWithTag("forwardGas")!);
+
+        Assert.False(lesson.gasdemo.ActiveSelf);
+    }
+
+    [Fact]
+    public void Level_3s_hand_points_at_the_left_arrow_for_its_left_turn_and_the_callout_goes_once_the_player_steers()
+    {
+        using var s = Play(3);
+        s.Fail.Entered(s.Host.Scene.FindWithTag("ON_left_btn")!);
+        s.Host.RunFrames(1);
+
+        var hand = s.Hud("DirectionHand").GetComponent<UiRect>()!.CanvasRect.Center;
+        var left = s.Hud("Controls/Arrows/Left").GetComponent<UiRect>()!.CanvasRect.Center;
+        var right = s.Hud("Controls/Arrows/Right").GetComponent<UiRect>()!.CanvasRect.Center;
+        Assert.True(MathF.Abs(hand.X - left.X) < MathF.Abs(hand.X - right.X), $"hand at {hand}, arrows at {left} and {right}");
+
+        s.Fail.Entered(s.Host.Scene.FindWithTag("DirectionDemo")!);
+        s.Host.RunFrames(1);
+        var callout = Tutorials.instance!.activatorOnEvent[0];
+        Assert.True(callout.ActiveSelf);
+        s.Hold(Key.A, 1.0);
+        Assert.False(callout.ActiveSelf);
+    }
+}
