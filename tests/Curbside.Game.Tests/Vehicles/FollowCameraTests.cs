@@ -100,3 +100,37 @@ public class FollowCameraTests
         Assert.Equal(expectedHeight, s.Camera.Transform.Position.Y, 3);
     }
 }
+
+public class FollowCameraAimTests
+{
+    public static TheoryData<float, float, float> Views() => new()
+    {
+        { 5f, 2f, 17f },
+        { 1f, 5.5f, 60f },   // nearly over the car: it draws back until the rear bumper is in frame
+        { 6f, 4f, 30f },
+        { -4.5f, 5.5f, 24f }, // reversing: ahead of the car, looking back over it
+        { -2.6f, 7.5f, 24f }, // reversing, pulled in and raised by a wall
+    };
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void Each_view_keeps_the_whole_car_and_the_road_beyond_it_in_frame(float distance, float height, float pitch)
+    {
+        const float length = 4.4f, fov = 58f;
+        var (d, p) = FollowCamera.Aim(distance, height, pitch, length, fov);
+
+        Assert.Equal(MathF.Sign(distance), MathF.Sign(d));
+        Assert.True(MathF.Abs(d) >= MathF.Abs(distance) - 1e-4f, "the camera only ever draws back");
+        float across = MathF.Abs(d);
+        float Below(float ahead) => MathF.Atan2(height, ahead) * 180f / MathF.PI; // degrees below the horizon
+        float nearEnd = Below(across - length / 2), farRoad = Below(across + length / 2 + FollowCamera.RoadAhead);
+        const float e = 0.01f;
+        Assert.InRange(nearEnd, p - fov / 2 - e, p + fov / 2 + e);
+        Assert.InRange(farRoad, p - fov / 2 - e, p + fov / 2 + e);
+        Assert.True(p < 90f);
+    }
+
+    [Fact]
+    public void A_view_that_already_frames_the_car_keeps_its_own_pitch_and_place() =>
+        Assert.Equal((6f, 30f), FollowCamera.Aim(6f, 4f, 30f, 4.4f, 58f));
+}
