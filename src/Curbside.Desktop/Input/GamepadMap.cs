@@ -6,13 +6,13 @@ namespace Curbside.Desktop.Input;
 /// <summary>
 /// The first gamepad as the keyboard's driving keys, so every screen that reads keys works with a pad:
 /// triggers or A/X for gas and brake, B the handbrake, Y the gear, the right shoulder the camera view,
-/// Start for pause and back, the d-pad as the arrows. The left stick steers on its own (see the stick).
+/// Start for pause and back, the d-pad as the arrows. A is Enter as well, so it presses a panel's focused button. The left stick steers on its own (see the stick).
 /// </summary>
 static class GamepadMap
 {
     public static readonly (GamepadButton Button, Key Game)[] Buttons =
     [
-        (GamepadButton.RightFaceDown, Key.Up), (GamepadButton.RightTrigger2, Key.Up),
+        (GamepadButton.RightFaceDown, Key.Up), (GamepadButton.RightFaceDown, Key.Enter), (GamepadButton.RightTrigger2, Key.Up),
         (GamepadButton.RightFaceLeft, Key.Down), (GamepadButton.LeftTrigger2, Key.Down),
         (GamepadButton.RightFaceRight, Key.Space),
         (GamepadButton.RightFaceUp, Key.R),
