@@ -89,6 +89,43 @@ public sealed class DeviceTests : IDisposable
 }
 
 [Collection(GameStatics.Name)]
+public sealed class DebugLogRepeatTests : IDisposable
+{
+    public DebugLogRepeatTests() => GameStatics.Reset();
+
+    public void Dispose() => GameStatics.Reset();
+
+    sealed class Failing : Curbside.Engine.Core.Component
+    {
+        // A frame step with its catch-all, failing every frame.
+        protected override void OnFrame()
+        {
+            try { throw new InvalidOperationException("no spot marker"); }
+            catch (Exception e) { DebugLoging.Log(e); }
+        }
+    }
+
+    [Fact]
+    public void A_catch_all_that_fails_every_frame_reaches_the_debug_log_once_not_sixty_times_a_second()
+    {
+        var log = new Curbside.Engine.Platform.MemoryLog();
+        DebugLoging.Use(log);
+        using var host = new HeadlessHost(e =>
+        {
+            e.Scenes.Register(0, "Level1", s => s.CreateObject("Broken").AddComponent<Failing>());
+            e.Scenes.Load(0);
+        });
+        host.RunSeconds(3);
+
+        Assert.Single(log.Lines, l => l.Contains("no spot marker"));
+
+        DebugLoging.Log("a message, not an error"); // plain messages are never held back
+        DebugLoging.Log("a message, not an error");
+        Assert.Equal(2, log.Lines.Count(l => l.Contains("not an error")));
+    }
+}
+
+[Collection(GameStatics.Name)]
 public sealed class FrameCounterTests : IDisposable
 {
     public FrameCounterTests() => GameStatics.Reset();
