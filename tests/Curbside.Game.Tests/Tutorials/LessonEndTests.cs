@@ -54,6 +54,23 @@ public sealed class LessonEndTests
     }
 
     [Fact]
+    public void The_fatal_hit_takes_the_hints_off_with_the_controls_and_a_respawn_brings_them_back()
+    {
+        using var s = Play(1);
+        Assert.True(s.Hud("Lessons/Gas/GasHand").ActiveSelf);
+        s.Hit();
+        s.Fail.Contact("Wall");
+        s.Host.RunFrames(2);
+        Assert.False(AnyHintShowing(s));
+
+        s.Host.RunSeconds(3.2);
+        s.Click(RespawnScene.RespawnButton);
+        s.Net.WatchToEnd();
+        s.Host.RunSeconds(0.3);
+        Assert.True(s.Hud("Lessons/Gas/GasHand").ActiveSelf);
+    }
+
+    [Fact]
     public void The_drive_forward_volume_of_level_23_ends_the_gas_hint()
     {
         using var s = Play(23);

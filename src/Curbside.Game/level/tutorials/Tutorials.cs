@@ -195,6 +195,7 @@ public partial class Tutorials : Component
             EndLessons();
             return;
         }
+        HideWhileFailed(DriveRules.LevelIsOver());
         if (currentLevel == 3 && !brakeDemo && activatorOnEvent.Count > 0 && activatorOnEvent[0].ActiveSelf)
         {
             var car = GameManager.instance?.Player?.GetComponent<Curbside.Vehicles.VehicleController>();
@@ -203,7 +204,34 @@ public partial class Tutorials : Component
         }
     }
 
-    /// <summary>Every hint of this lesson off; the controls the lesson hid come back.</summary>
+    readonly List<SceneObject> hiddenForFailure = [];
+
+    // From the fatal hit until a respawn the controls are gone, so hints pointing at them go too; a respawn
+    // brings back the ones that were showing.
+    void HideWhileFailed(bool failed)
+    {
+        if (failed && hiddenForFailure.Count == 0)
+        {
+            foreach (var o in Hints())
+                if (o.ActiveSelf) { hiddenForFailure.Add(o); o.SetActive(false); }
+        }
+        else if (!failed && hiddenForFailure.Count > 0)
+        {
+            foreach (var o in hiddenForFailure) o.SetActive(true);
+            hiddenForFailure.Clear();
+        }
+    }
+
+    IEnumerable<SceneObject> Hints()
+    {
+        foreach (var o in controlDemoActivator) yield return o;
+        foreach (var o in activatorOnEvent) yield return o;
+        if (redemo is not null) yield return redemo;
+        if (gearArrow is not null) yield return gearArrow;
+        if (gasdemo is not null) yield return gasdemo;
+    }
+
+    /// <summary>Every hint of this lesson off, and nothing pending that would bring one back.</summary>
     public void EndLessons()
     {
         foreach (var o in controlDemoActivator) o.SetActive(false);
