@@ -9,6 +9,7 @@ using Curbside.Game.Scenes.Menu;
 
 namespace Curbside.Desktop.Tests.Automation;
 
+[Collection(GameStaticsCollection.Name)]
 public class SceneSetupTests
 {
     [Theory]

@@ -10,6 +10,7 @@ using Curbside.Game.Scenes.Level;
 namespace Curbside.Desktop.Tests.Rendering;
 
 /// <summary>What a player sees is what the car hits: every prop's collider against the mesh drawn for it.</summary>
+[Collection(GameStaticsCollection.Name)]
 public class PropColliderTests
 {
     /// <summary>How far a collider's edge may sit inside or outside its drawn mesh.</summary>
@@ -42,9 +43,7 @@ public class PropColliderTests
 
     static Scene OpenLevel(int level)
     {
-        GameManager.ResetStatics();
-        LevelFail.ResetStatics();
-        Cam_Move_Anim.ResetStatics();
+        Curbside.Game.Boot.CrossSceneStatics.Reset();
         var profile = new MemoryProfileStore();
         profile.SetInt("LevelLoaded", level);
         var engine = new GameEngine(new EngineServices { Profile = profile, Log = new MemoryLog() }, new ManualClock());

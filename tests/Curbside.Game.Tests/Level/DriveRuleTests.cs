@@ -4,6 +4,7 @@ using Curbside.Engine.Input;
 namespace Curbside.Game.Tests.Level;
 
 /// <summary>The car moves only while the level allows driving, whoever gives the input.</summary>
+[Collection(GameStatics.Name)]
 public sealed class DriveRuleTests
 {
     public enum Stop { Paused, MoverEndedTheLevel, RespawnOffer, FailurePanel }

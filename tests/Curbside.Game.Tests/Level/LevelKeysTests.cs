@@ -6,6 +6,7 @@ using Curbside.Game.Scenes.Level;
 namespace Curbside.Game.Tests.Level;
 
 /// <summary>The level played with the keyboard alone, in the built scene.</summary>
+[Collection(GameStatics.Name)]
 public sealed class LevelKeysTests
 {
     static Vector2 At(RespawnScene s) => s.Body.PlanePosition;

@@ -101,6 +101,7 @@ public class FollowCameraTests
     }
 }
 
+[FreeOfGameStatics]
 public class FollowCameraAimTests
 {
     public static TheoryData<float, float, float> Views() => new()
