@@ -80,6 +80,11 @@ public sealed class DriveRuleTests
         s.Fail.Entered(s.Parts.Spot!);
         s.Host.RunSeconds(5);
 
+        AssertFailedNotCompleted(s);
+    }
+
+    static void AssertFailedNotCompleted(RespawnScene s)
+    {
         Assert.False(LevelFail.Parked);
         Assert.Equal(0, s.Host.Profile.GetInt("LevelPlayed4"));
         Assert.False(s.Hud("CompletePanel").ActiveSelf);
@@ -97,10 +102,7 @@ public sealed class DriveRuleTests
         else { s.Fail.Contact("Wall"); s.Fail.Entered(s.Parts.Spot!); }
         s.Host.RunSeconds(3.2);
 
-        Assert.False(LevelFail.Parked);
-        Assert.Equal(0, s.Host.Profile.GetInt("LevelPlayed4"));
-        Assert.True(s.Hud("RespawnPanel").ActiveSelf);
-        Assert.False(s.Hud("CompletePanel").ActiveSelf);
+        AssertFailedNotCompleted(s);
     }
 
     [Fact]
