@@ -38,6 +38,7 @@ public static class DebugLoging
     /// </summary>
     public static void Install(GameEngine engine)
     {
+        Unhook();
         file?.Dispose();
         file = null;
         if (engine.Services.DataFolder is { } folder)
@@ -50,6 +51,33 @@ public static class DebugLoging
         }
         target = file is null ? engine.Log : new TeeLog(file, engine.Log);
         repeated = new RepeatedErrors();
+        if (file is not null)
+        {
+            // What the engine catches outside the game's own catch-alls goes in the file too (the engine has
+            // already written it to its log), once per failing place and then counted.
+            hooked = engine;
+            engine.ErrorRaised += WriteEngineError;
+        }
+    }
+
+    static GameEngine? hooked;
+
+    static void WriteEngineError(Component? component, string where, Exception error)
+    {
+        try
+        {
+            string who = component is null ? where : $"{component.GetType().Name}.{where}";
+            if (file is not { } f || !repeated.ShouldWrite(RepeatedErrors.KeyOf("engine|" + who, error), clock.Elapsed.TotalSeconds, out int repeats)) return;
+            if (repeats > 0) f.Error($"Error in {who} again, {repeats} more times in the last {RepeatedErrors.SummaryInterval:0} s: {error.Message}");
+            else f.Error($"Error in {who}: {error.Message}", error);
+        }
+        catch (Exception) { } // the log of last resort must not throw
+    }
+
+    static void Unhook()
+    {
+        if (hooked is not null) hooked.ErrorRaised -= WriteEngineError;
+        hooked = null;
     }
 
     /// <summary>Sends the log somewhere else (tests).</summary>
@@ -61,6 +89,7 @@ public static class DebugLoging
 
     internal static void Reset()
     {
+        Unhook();
         repeated = new RepeatedErrors();
         file?.Dispose();
         file = null;

@@ -123,6 +123,34 @@ public sealed class DebugLogRepeatTests : IDisposable
         DebugLoging.Log("a message, not an error");
         Assert.Equal(2, log.Lines.Count(l => l.Contains("not an error")));
     }
+
+    sealed class Uncaught : Curbside.Engine.Core.Component
+    {
+        protected override void OnFrame() => throw new InvalidOperationException("wheel fell off");
+    }
+
+    [Fact]
+    public void An_error_the_engine_catches_reaches_debug_log_once_too()
+    {
+        string folder = Directory.CreateTempSubdirectory("curbside-debug-").FullName;
+        try
+        {
+            using (var host = new HeadlessHost(e =>
+            {
+                DebugLoging.Install(e);
+                e.Scenes.Register(0, "Level1", s => s.CreateObject("Broken").AddComponent<Uncaught>());
+                e.Scenes.Load(0);
+            }, new HeadlessOptions { DataFolder = folder, RethrowErrors = false }))
+            {
+                host.RunSeconds(2);
+                Assert.True(host.Errors.Count > 60);
+                GameStatics.Reset();
+            }
+            var text = File.ReadAllText(Path.Combine(folder, "debug.log"));
+            Assert.Single(text.Split('\n'), l => l.Contains("Uncaught.OnFrame") && l.Contains("wheel fell off"));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
 }
 
 [Collection(GameStatics.Name)]
