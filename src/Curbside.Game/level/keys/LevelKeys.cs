@@ -37,21 +37,26 @@ public sealed class LevelKeys : Component
 
     void OnPanel(InputState input, LevelPanels.OpenPanel panel)
     {
-        var buttons = LevelPanels.Buttons(Engine.Ui, panel.Root);
         // A button the video guard has just turned off keeps the focus, so a second Enter presses nothing else.
         bool focusHolds = Focused is { IsDestroyed: false } f && f.Owner.ActiveInHierarchy && LevelPanels.IsWithin(f.Owner, panel.Root);
-        if (panel.Root != focusedPanel || !focusHolds)
+        bool next = input.WasPressed(Key.Right) || input.WasPressed(Key.Down) || input.WasPressed(Key.Tab);
+        bool previous = input.WasPressed(Key.Left) || input.WasPressed(Key.Up);
+        // The panel's buttons are listed only when the focus has to be found or moved, not every frame.
+        if (panel.Root != focusedPanel || !focusHolds || next || previous)
         {
-            focusedPanel = panel.Root;
-            Focused = Engine.Ui.Selected is UiButton s && buttons.Contains(s) ? s : LevelPanels.DefaultButton(buttons);
-            // The focused button is the selected element, as a press would make it: the video guard reads it.
-            if (Focused is not null) Engine.Ui.Selected = Focused;
-        }
-        if (buttons.Count > 0 && Focused is { } current)
-        {
-            int i = Math.Max(0, buttons.IndexOf(current));
-            if (input.WasPressed(Key.Right) || input.WasPressed(Key.Down) || input.WasPressed(Key.Tab)) Focus(buttons[(i + 1) % buttons.Count]);
-            if (input.WasPressed(Key.Left) || input.WasPressed(Key.Up)) Focus(buttons[(i - 1 + buttons.Count) % buttons.Count]);
+            var buttons = LevelPanels.Buttons(Engine.Ui, panel.Root);
+            if (panel.Root != focusedPanel || !focusHolds)
+            {
+                focusedPanel = panel.Root;
+                Focused = Engine.Ui.Selected is UiButton s && buttons.Contains(s) ? s : LevelPanels.DefaultButton(buttons);
+                // The focused button is the selected element, as a press would make it: the video guard reads it.
+                if (Focused is not null) Engine.Ui.Selected = Focused;
+            }
+            if (buttons.Count > 0 && Focused is { } current && (next || previous))
+            {
+                int i = Math.Max(0, buttons.IndexOf(current));
+                Focus(buttons[(i + (next ? 1 : buttons.Count - 1)) % buttons.Count]);
+            }
         }
 
         if (input.WasPressed(Key.Escape))

@@ -205,21 +205,22 @@ public partial class Tutorials : Component
     }
 
     readonly List<SceneObject> hiddenForFailure = [];
+    bool hintsHidden;
 
     // From the fatal hit until a respawn the controls are gone, so hints pointing at them go too; a respawn
     // brings back the ones that were showing.
     void HideWhileFailed(bool failed)
     {
-        if (failed && hiddenForFailure.Count == 0)
+        if (failed == hintsHidden) return;
+        hintsHidden = failed;
+        if (failed)
         {
             foreach (var o in Hints())
                 if (o.ActiveSelf) { hiddenForFailure.Add(o); o.SetActive(false); }
+            return;
         }
-        else if (!failed && hiddenForFailure.Count > 0)
-        {
-            foreach (var o in hiddenForFailure) o.SetActive(true);
-            hiddenForFailure.Clear();
-        }
+        foreach (var o in hiddenForFailure) o.SetActive(true);
+        hiddenForFailure.Clear();
     }
 
     IEnumerable<SceneObject> Hints()
