@@ -39,6 +39,24 @@ public sealed class LessonEndTests
     }
 
     [Theory]
+    [InlineData(Key.S)]
+    [InlineData(Key.Down)]
+    public void Braking_with_a_key_at_level_2s_brake_volume_takes_the_brake_now_callout_off(Key key)
+    {
+        using var s = Play(2);
+        s.Hold(Key.S, 0.1); // the opening brake hint
+        s.Fail.Entered(s.Host.Scene.FindWithTag("BrakeDemo")!);
+        s.Host.RunFrames(1);
+        Assert.True(s.Hud("Lessons/Brake/BrakeNow").ActiveSelf);
+
+        s.Hold(key, 0.1);
+
+        Assert.False(s.Hud("Lessons/Brake/BrakeNow").ActiveSelf);
+        s.Host.RunSeconds(2);
+        Assert.True(s.Hud("Lessons/Brake/BrakeWellDone").ActiveSelf); // the follow-up, as after the pedal
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]

@@ -90,7 +90,7 @@ public sealed partial class TutorialWidgets
             ],
             BrakeEventHints =
             [
-                Callout(brake, "BrakeNow", "BRAKE NOW!", TopHint, large: true),
+                Callout(brake, "BrakeNow", "BRAKE NOW!  S or ↓", TopHint, large: true),
                 Hidden(brake.CreateStretched("BrakeSpare").Owner),
                 Callout(brake, "BrakeWellDone", "Well done! Brake early, then ease into the spot", TopHint),
                 Pulsing(Halo(brake, "BrakePulse", at.Brake, 170)),
