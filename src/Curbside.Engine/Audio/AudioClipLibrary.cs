@@ -22,6 +22,7 @@ public sealed class AudioClipLibrary
     public const string TutorialButton = "TutorialButton";
     public const string Gear = "Gear";
     public const string Sensor = "Sensor";
+    public const string SensorSteady = "SensorSteady";
     public const string Reward = "Reward";
     public const string Music = "Music";
 
@@ -58,6 +59,8 @@ public sealed class AudioClipLibrary
         Add(new Synth(0.1f).Tone(0, 0.1f, D5 * 2, 0.5f, decay: 30, wave: Wave.Triangle), TutorialButton);
         Add(new Synth(0.15f).Noise(0, 0.15f, 0.6f, decay: 30, smooth: 0.7f).Tone(0, 0.1f, 180, 0.5f, decay: 30), Gear);
         Add(new Synth(0.4f).Tone(0, 0.12f, 1760, 0.4f, decay: 2, wave: Wave.Square), Sensor);
+        // The parking sensors' unbroken tone when an obstacle is all but touching.
+        Add(new Synth(0.5f).LoopTone(1760, 0.3f, Wave.Square), SensorSteady);
         Add(new Synth(0.6f).Tone(0, 0.3f, C6, 0.3f, decay: 6).Tone(0.1f, 0.3f, E6, 0.3f, decay: 6).Tone(0.2f, 0.4f, G5 * 2, 0.3f, decay: 5), Reward);
         Add(MusicLoop(), Music);
     }

@@ -96,6 +96,8 @@ public sealed class LevelHud : Component
         canvas.AddComponent<HudLessonVeil>();
         canvas.AddComponent<HudBayPointer>();
         canvas.AddComponent<HudHitNotice>();
+        canvas.AddComponent<HudSensorArcs>();
+        canvas.AddComponent<HudAidSwitches>();
         // The HUD's own pieces find their widgets below the object they sit on.
         foreach (var o in canvas.GetComponentsInChildren<Component>(includeInactive: true))
             if (UiRefs.Requests(o.GetType()).Any()) UiRefs.Resolve(o, o.Owner);

@@ -110,6 +110,7 @@ static class PlayerVehicles
         failSound.SetActive(false);
 
         car.AddComponent(new LevelFail { Gameplay_Audio = engineAudio, failSound = failSound });
+        car.AddComponent<ParkingSensors>();
         return car;
     }
 

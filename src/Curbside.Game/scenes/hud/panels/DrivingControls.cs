@@ -31,7 +31,24 @@ static class DrivingControls
                 ControlButton("Right", "→", new Vector2(210, 210), 120).Centre(Spots.Steering.X + 125, Spots.Steering.Y)),
             new UiNode("SteeringWheel").Fill().Hidden().Add(Wheel()),
             new UiNode("Tilt").Fill().Hidden().Add(TiltGauge()),
-            BayPointer());
+            BayPointer(),
+            SensorArcs());
+
+    /// <summary>The parking sensors' arcs, one per corner of the car; placed on the car each frame.</summary>
+    static UiNode SensorArcs()
+    {
+        var arcs = new UiNode("SensorArcs").Fill();
+        foreach (var corner in new[] { "FrontLeft", "FrontRight", "RearLeft", "RearRight" })
+            arcs.Add(new UiNode(corner).Anchor(Vector2.Zero, default, new Vector2(0.5f, 0.5f)).Size(170, 170).Hidden()
+                .Image(Colour.White, "ui.ring", raycast: false).With(o =>
+                {
+                    var ring = o.GetComponent<UiImage>()!;
+                    ring.FillMethod = FillMethod.Radial360;
+                    ring.FillOrigin = FillOrigin.Top;
+                    ring.FillAmount = 0.25f;
+                }));
+        return arcs;
+    }
 
     /// <summary>The marker at the screen's edge that points to an off-screen bay: the bay's "P" and an arrowhead that turns.</summary>
     static UiNode BayPointer() =>

@@ -11,7 +11,7 @@ static class PausePanel
 
     public static UiNode Build() =>
         Screen("PausePanel").Add(
-            Card(new Vector2(880, 800), "PAUSED", Stay, BesideBanner, 20,
+            Card(new Vector2(880, 880), "PAUSED", Stay, BesideBanner, 20,
                 // Level on the left, coins in the middle, the sound switch on the right.
                 new UiNode("Status").Size(Inner - 80, 90).Row(0, main: LayoutAlign.SpaceBetween).Add(
                     new UiNode("Level").Size(250, 70).Row(10, main: LayoutAlign.Start).Add(
@@ -35,7 +35,8 @@ static class PausePanel
                     new UiNode("Choices").Size(Inner - 120, 90).Row(0, main: LayoutAlign.SpaceBetween).Add(
                         Chooser("Buttons", "ARROWS").Calls<GuiManager>(nameof(GuiManager.btnControl)),
                         Chooser("Wheel", "WHEEL").Calls<GuiManager>(nameof(GuiManager.wheelControl)),
-                        Chooser("Tilt", "TILT").Calls<GuiManager>(nameof(GuiManager.tiltControl))))),
+                        Chooser("Tilt", "TILT").Calls<GuiManager>(nameof(GuiManager.tiltControl)))),
+                Button("ParkingSensors", "PARKING SENSORS: ON", Leave, 520, 64, 30).Calls<HudAidSwitches>(nameof(HudAidSwitches.ToggleParkingSensors))),
             AdCards.Column("PauseAds"));
 
     /// <summary>A video button: the play mark, a caption and the level it leads to.</summary>

@@ -1,0 +1,26 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+
+namespace Curbside.Game.Scenes.Hud;
+
+/// <summary>The pause panel's switches for the driving aids; each one's label says whether it is on.</summary>
+public sealed class HudAidSwitches : Component
+{
+    [UiRef("PausePanel/ParkingSensors/Label")] UiText sensorsLabel = null!;
+
+    public bool SensorsOn => Engine.Profile.GetInt(ParkingSensors.OffKey) == 0;
+
+    public void ToggleParkingSensors()
+    {
+        try
+        {
+            Engine.Profile.SetInt(ParkingSensors.OffKey, SensorsOn ? 1 : 0);
+            Show();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    protected override void OnStarted() => Show();
+
+    void Show() => sensorsLabel.Text = SensorsOn ? "PARKING SENSORS: ON" : "PARKING SENSORS: OFF";
+}
