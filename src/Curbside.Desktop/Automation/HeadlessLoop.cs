@@ -18,10 +18,13 @@ public sealed class HeadlessLoop : IScriptHost
         if (session is null) return exitCode;
         var host = new HeadlessLoop();
         var loop = new SessionLoop(session, options, host, output, errors, quitWhenScriptEnds: true, ui: UiAutomationFactory.Create());
+        // Without a window there is no sound device, but the mix can still be written down.
+        using var audio = options.AudioOutPath is { } wav ? new Audio.AudioOutput(log, wav, useDevice: false) : null;
         while (loop.BeforeFrame())
         {
             clock.Advance(FrameSeconds);
             session.Engine.RunFrame();
+            audio?.Update(session.Engine);
             loop.AfterFrame();
         }
         session.Engine.Quit();

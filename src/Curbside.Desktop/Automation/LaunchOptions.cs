@@ -9,6 +9,9 @@ public sealed record LaunchOptions
     public string? ScriptPath { get; init; }
     public string? ProfilePath { get; init; }
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Where to write what the game's sound mix plays, as a WAV file (works without a sound device).</summary>
+    public string? AudioOutPath { get; init; }
     public int? Frames { get; init; }
     public bool Offline { get; init; }
     public int? Seed { get; init; }
@@ -27,6 +30,7 @@ public sealed record LaunchOptions
           --headless          run without a window (fixed 1/60 s frames); needs --script or --frames
           --script PATH       run an automation script, one command per line
           --screenshot PATH   write a PNG of the window after --frames N frames, then quit
+          --audio-out PATH    write what the sound mix plays to a WAV file (also headless)
           --frames N          run N frames, then quit
           --offline           pretend there is no network
           --seed N            seed of the game's random numbers
@@ -63,6 +67,10 @@ public sealed record LaunchOptions
                 case "--profile":
                     if (!TakeText(args, ref i, out var profile, out error)) return null;
                     o = o with { ProfilePath = profile };
+                    break;
+                case "--audio-out":
+                    if (!TakeText(args, ref i, out var wav, out error)) return null;
+                    o = o with { AudioOutPath = wav };
                     break;
                 case "--screenshot":
                     if (!TakeText(args, ref i, out var shot, out error)) return null;

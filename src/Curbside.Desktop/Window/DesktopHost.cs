@@ -85,7 +85,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         if (!renderer.ShaderValid) log.Warning("The lighting shader did not compile; models are drawn unlit.");
         collector = new SceneCollector(models, textures);
         ui = new UiRenderer(textures, log);
-        audio = new AudioOutput(log);
+        audio = new AudioOutput(log, options.AudioOutPath);
         return true;
     }
 

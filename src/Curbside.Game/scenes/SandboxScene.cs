@@ -250,6 +250,7 @@ public static class SandboxScene
         var controller = player.AddComponent(new VehicleController { Spec = spec });
         player.AddComponent(new EngineSound());
         player.AddComponent(new HitSound());
+        player.AddComponent<ParkingSensors>();
 
         // Wheel centres for the hatchback body (left is +x).
         const float Radius = 0.32f;
