@@ -40,5 +40,22 @@ public class HudLessonLayoutTests
         Assert.Empty(overlaps);
     }
 
+    [Fact]
+    public void The_reversing_banner_covers_none_of_the_lessons_own_texts()
+    {
+        Tutorials lesson = null!;
+        using var s = new HudScene(extra: (scene, hud) =>
+        {
+            lesson = scene.CreateObject("Lesson").AddComponent<Tutorials>();
+            hud.ConfigureLesson(lesson, LessonKind.Reversing);
+        });
+        var banner = Rect(lesson.redemo!);
+
+        var covered = lesson.controlDemoActivator.Append(lesson.gasdemo!)
+            .Where(o => o.GetComponentInChildren<UiText>(includeInactive: true) is not null && Rect(o).Intersects(banner))
+            .Select(o => o.Name).ToList();
+        Assert.Empty(covered);
+    }
+
     static Engine.UI.Rect Rect(SceneObject o) => o.GetComponent<UiRect>()!.CanvasRect;
 }

@@ -104,7 +104,7 @@ public sealed partial class TutorialWidgets
             ReverseHints =
             [
                 Hand(reversing, "GearHand", at.Gear),
-                Callout(reversing, "GearCallout", "Hold S or ↓ when stopped — or tap the gear", at.Gear + new Vector2(-420, -150)),
+                Callout(reversing, "GearCallout", "Hold S or ↓ when stopped — or tap the gear", LeftOfPedals("Hold S or ↓ when stopped — or tap the gear", at.Gear.Y)),
                 Callout(reversing, "PedalCallout", "Hold S or ↓ — or the pedal — to back up", LeftOfPedals(at, "Hold S or ↓ — or the pedal — to back up")),
                 Callout(reversing, "BackUpCallout", "Back up to the end of the arrows", TopHint),
                 Callout(reversing, "ForwardCallout", "You made it! W or ↑ when stopped for DRIVE", TopHint),
@@ -159,7 +159,10 @@ public sealed partial class TutorialWidgets
     const float PedalsLeft = 1440f;
 
     /// <summary>A pedal callout's centre: level with the handbrake, its right end clear of every control on the right.</summary>
-    static Vector2 LeftOfPedals(LessonLayout at, string text) => new(PedalsLeft - CalloutSize(text, false).X / 2, at.Gas.Y - 180);
+    static Vector2 LeftOfPedals(LessonLayout at, string text) => LeftOfPedals(text, at.Gas.Y - 180);
+
+    /// <summary>A callout at height <paramref name="y"/> whose right end stops short of the controls on the right.</summary>
+    static Vector2 LeftOfPedals(string text, float y) => new(PedalsLeft - CalloutSize(text, false).X / 2, y);
 
     static Vector2 CalloutSize(string text, bool large)
     {
