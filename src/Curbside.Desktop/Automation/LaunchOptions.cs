@@ -10,6 +10,9 @@ public sealed record LaunchOptions
     public string? ProfilePath { get; init; }
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>The window's size in pixels for this run (pictures at a chosen size); null fits the monitor.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>Where to write what the game's sound mix plays, as a WAV file (works without a sound device).</summary>
     public string? AudioOutPath { get; init; }
     public int? Frames { get; init; }
@@ -31,6 +34,7 @@ public sealed record LaunchOptions
           --script PATH       run an automation script, one command per line
           --screenshot PATH   write a PNG of the window after --frames N frames, then quit
           --audio-out PATH    write what the sound mix plays to a WAV file (also headless)
+          --window WxH        open the window at that size (say 1920x1080), not fitted to the monitor
           --frames N          run N frames, then quit
           --offline           pretend there is no network
           --seed N            seed of the game's random numbers
@@ -88,6 +92,15 @@ public sealed record LaunchOptions
                     if (!TakeInt(args, ref i, 1, out int level, out error)) return null;
                     o = o with { Level = level };
                     break;
+                case "--window":
+                    if (!TakeText(args, ref i, out var size, out error)) return null;
+                    if (!ParseSize(size, out var wh))
+                    {
+                        error = $"--window needs WIDTHxHEIGHT from {MinWindow.W}x{MinWindow.H} to {MaxWindow.W}x{MaxWindow.H}, not '{size}'";
+                        return null;
+                    }
+                    o = o with { WindowSize = wh };
+                    break;
                 case "--sandbox-props":
                     if (!TakeInt(args, ref i, 0, out int props, out error)) return null;
                     o = o with { SandboxProps = props, Sandbox = true };
@@ -107,6 +120,18 @@ public sealed record LaunchOptions
         else if (o.Headless && o.ScriptPath is null && o.Frames is null)
             error = "--headless needs --script PATH or --frames N, or it would never end";
         return error is null ? o : null;
+    }
+
+    static readonly (int W, int H) MinWindow = (480, 270), MaxWindow = (7680, 4320);
+
+    static bool ParseSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2 || !int.TryParse(parts[0], out int w) || !int.TryParse(parts[1], out int h)) return false;
+        if (w < MinWindow.W || h < MinWindow.H || w > MaxWindow.W || h > MaxWindow.H) return false;
+        size = (w, h);
+        return true;
     }
 
     static bool TakeText(IReadOnlyList<string> args, ref int i, out string value, out string? error)

@@ -39,7 +39,8 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     {
         this.options = options;
         this.log = log;
-        bool automated = options.ScriptPath is not null || options.ScreenshotPath is not null;
+        // Scripted, pictured or sized-by-hand runs leave the remembered window alone.
+        bool automated = options.ScriptPath is not null || options.ScreenshotPath is not null || options.WindowSize is not null;
         if (!automated) settingsFolder = Path.GetDirectoryName(Path.GetFullPath(ProfilePaths.Resolve(options.ProfilePath)));
     }
 
@@ -67,14 +68,17 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(1280, 720, "Curbside");
+        var (width, height) = options.WindowSize ?? (WindowSize.PreferredWidth, WindowSize.PreferredHeight);
+        Raylib.InitWindow(width, height, "Curbside");
         if (!Raylib.IsWindowReady())
         {
             errors.WriteLine("curbside: cannot open a window (is there a display? try --headless)");
             return false;
         }
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
-        FitToMonitor();
+        // A size asked for on the command line is kept as asked.
+        if (options.WindowSize is null) FitToMonitor();
+        else windowed = (width, height);
         // Esc belongs to the game (pause and back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);

@@ -17,6 +17,15 @@ public class LaunchOptionsTests
         Assert.Equal(("s.txt", "p.db", -5, 7, 30), (o.ScriptPath, o.ProfilePath, o.Seed, o.Level, o.Frames));
     }
 
+    [Fact]
+    public void A_window_size_is_read_as_width_by_height()
+    {
+        var o = LaunchOptions.Parse(["--window", "1920x1080"], out string? error);
+
+        Assert.Null(error);
+        Assert.Equal((1920, 1080), o!.WindowSize);
+    }
+
     [Theory]
     [InlineData("--screenshot a.png --headless --frames 5", "--screenshot needs a window")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames N")]
@@ -25,6 +34,9 @@ public class LaunchOptionsTests
     [InlineData("--script --headless", "--script")]
     [InlineData("--frames ten", "--frames")]
     [InlineData("--fly", "--fly")]
+    [InlineData("--window 1920", "--window needs WIDTHxHEIGHT")]
+    [InlineData("--window 100x50", "--window needs WIDTHxHEIGHT")]
+    [InlineData("--window 99999x1080", "--window needs WIDTHxHEIGHT")]
     [InlineData("--level 0", "--level needs a whole number of at least 1")]
     [InlineData("--level 166", "--level needs a level from 1 to 165, not 166")]
     public void Unusable_command_lines_are_refused_with_the_reason(string line, string reason)
