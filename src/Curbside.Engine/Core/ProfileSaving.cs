@@ -29,7 +29,7 @@ public sealed class ProfileSaving
     /// <summary>Failed commits since saving last worked.</summary>
     public int FailedAttempts { get; private set; }
 
-    /// <summary>Raised once when saving starts to fail, with the reason.</summary>
+    /// <summary>Raised once when saving starts to fail, with the reason in a player's words ("the disk is full").</summary>
     public event Action<string>? Failed;
 
     /// <summary>Raised once when saving works again after failing.</summary>
@@ -52,7 +52,7 @@ public sealed class ProfileSaving
             {
                 Problem = e.Message;
                 engine.Log.Warning($"{e.Message} Play goes on; the game keeps the progress and tries again.");
-                try { Failed?.Invoke(e.Message); }
+                try { Failed?.Invoke(e is ProfileStoreException p ? p.Reason : e.Message); }
                 catch (Exception handler) { engine.ReportError(null, "profile save notice", handler); }
             }
             return;

@@ -30,9 +30,23 @@ public partial class GameManager
         }
         catch (Exception e) { DebugLoging.Log(e); }
 
+        ReleaseCompletionHold();
+
         try { Schedule(nameof(Delay_Complete), 0.2f); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
+
+    /// <summary>Held from the full bar to the payout: the level's completion keys and its coins and stars commit together.</summary>
+    IDisposable? completionHold;
+
+    void ReleaseCompletionHold()
+    {
+        completionHold?.Dispose();
+        completionHold = null;
+    }
+
+    // A level left before its payout (the scene unloaded) must not keep the profile from saving.
+    protected override void OnDestroyed() => ReleaseCompletionHold();
 
     /// <summary>Stars from the hits counted; only an improvement on the level's best is added to "TotalStars".</summary>
     public void ActiveCompleteStars()

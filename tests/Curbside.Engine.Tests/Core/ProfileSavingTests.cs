@@ -20,7 +20,7 @@ public class ProfileSavingTests
         int before = store.CommitCount;
         f.StepSeconds(10);
 
-        Assert.Equal(["The profile could not be saved: the disk is full."], failures);
+        Assert.Equal(["the disk is full"], failures);
         Assert.Single(f.Log.Lines, l => l.Contains("could not be saved"));
         Assert.Empty(f.Errors);
         // Backing off: 1, 2, 4 s between tries, not one try per frame.

@@ -38,7 +38,7 @@ public sealed class MemoryProfileStore : ProfileStoreBase
 
         if (FailCommitsWith is { } reason)
         {
-            throw new ProfileStoreException("memory", $"The profile could not be saved: {reason}.");
+            throw new ProfileStoreException("memory", $"The profile could not be saved: {reason}.", reason: reason);
         }
 
         foreach (var (key, value) in Values.PendingChanges())

@@ -16,12 +16,16 @@ public enum ProfileProblem
 /// <summary>The profile file cannot be opened or written; the message names the path and the reason.</summary>
 public sealed class ProfileStoreException : Exception
 {
-    public ProfileStoreException(string path, string message, Exception? inner = null, ProfileProblem problem = ProfileProblem.Unusable)
+    public ProfileStoreException(string path, string message, Exception? inner = null, ProfileProblem problem = ProfileProblem.Unusable, string? reason = null)
         : base(message, inner)
     {
         Path = path;
         Problem = problem;
+        Reason = reason ?? message;
     }
+
+    /// <summary>The why in a player's words ("the disk is full"), without paths or database codes.</summary>
+    public string Reason { get; }
 
     /// <summary>The file or folder that could not be used.</summary>
     public string Path { get; }

@@ -61,12 +61,12 @@ public sealed class SqliteProfileStore : ProfileStoreBase
         }
         catch (SqliteException ex)
         {
-            LastFailure = new ProfileStoreException(Path, $"The profile at {Path} could not be saved: {SqliteFailure.Describe(ex)}.", ex);
+            LastFailure = new ProfileStoreException(Path, $"The profile at {Path} could not be saved: {SqliteFailure.Describe(ex)}.", ex, reason: SqliteFailure.Reason(ex));
             throw LastFailure;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            LastFailure = new ProfileStoreException(Path, $"The profile at {Path} could not be saved: {ex.Message.TrimEnd('.')}.", ex);
+            LastFailure = new ProfileStoreException(Path, $"The profile at {Path} could not be saved: {ex.Message.TrimEnd('.')}.", ex, reason: "its folder cannot be reached");
             throw LastFailure;
         }
         finally
