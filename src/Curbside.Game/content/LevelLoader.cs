@@ -109,7 +109,7 @@ public static partial class LevelLoader
         var path = PathIn().Match(e.Message);
         string field = path.Success ? FieldOf(path.Groups[1].Value.TrimEnd('.')) : "";
         if (e is NotSupportedException && e.Message.Contains("abstract", StringComparison.Ordinal))
-            return new LevelFormatException(file, Join(field, "kind"), "is required: it says what the prop is", e);
+            return new LevelFormatException(file, Join(field, "kind"), "is required", e);
         return new LevelFormatException(file, field, "has the wrong type or value", e);
     }
 

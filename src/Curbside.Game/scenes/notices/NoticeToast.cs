@@ -14,7 +14,7 @@ public sealed class NoticeToast
     // Above every scene canvas and panel.
     public const int SortOrder = 1000;
 
-    static readonly Colour Card = Colour.FromBytes(24, 28, 38, 240);
+    static readonly Colour Card = Colour.FromBytes(24, 28, 38);
     static readonly Colour Edge = Colour.FromBytes(240, 170, 40);
     static readonly Colour TitleColour = Colour.FromBytes(255, 214, 120);
     static readonly Colour BodyColour = Colour.FromBytes(236, 238, 242);
