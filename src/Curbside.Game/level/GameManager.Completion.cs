@@ -45,9 +45,6 @@ public partial class GameManager
         completionHold = null;
     }
 
-    // A level left before its payout (the scene unloaded) must not keep the profile from saving.
-    protected override void OnDestroyed() => ReleaseCompletionHold();
-
     /// <summary>Stars from the hits counted; only an improvement on the level's best is added to "TotalStars".</summary>
     public void ActiveCompleteStars()
     {

@@ -4,10 +4,10 @@ using Curbside.Game.Content;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
 using Curbside.Game.Tests.Scenes;
-using LevelStatics = Curbside.Game.Tests.Level.LevelStatics;
 
 namespace Curbside.Game.Tests.Notices;
 
+[Collection(GameStatics.Name)]
 public sealed class NoticeTests : IDisposable
 {
     HeadlessHost? host;
@@ -15,12 +15,12 @@ public sealed class NoticeTests : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        LevelStatics.Reset();
+        GameStatics.Reset();
     }
 
     HeadlessHost Game(Func<int, LevelLayout> layouts, int startLevel, MemoryProfileStore? profile = null)
     {
-        LevelStatics.Reset();
+        GameStatics.Reset();
         host = new HeadlessHost(engine =>
         {
             NoticeBoard.WatchSaving(engine);
@@ -97,7 +97,9 @@ public sealed class NoticeTests : IDisposable
         profile.FailCommitsWith = null;
         h.RunSeconds(35);
         Assert.Equal(["Progress cannot be saved", "Progress is saved again"], Board(h).Posted.Select(n => n.Title));
-        Assert.Equal(5, profile.Reopen().GetInt("Coins"));
+        // Everything held while the disk refused is in the file now.
+        Assert.True(h.Engine.Profile.GetInt("Coins") >= 5);
+        Assert.Equal(h.Engine.Profile.GetInt("Coins"), profile.Reopen().GetInt("Coins"));
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 namespace Curbside.Game.Tests.Settings;
 
 /// <summary>Damaged settings files fail with the file and the field, never with a crash.</summary>
+[Collection(GameStatics.Name)]
 public sealed class SettingsDamageTests : IDisposable
 {
     readonly (string, string, string) savedLinks = (StoreLinks.CarGame, StoreLinks.BusGame, StoreLinks.ThisGame);
