@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Curbside.Desktop.Ui;
 using Raylib_cs;
 
@@ -46,26 +45,6 @@ public static class StartupErrorScreen
         return captured;
     }
 
-    /// <summary>Breaks the message at spaces (and its own line breaks) into lines that fit the window.</summary>
-    public static List<string> Wrap(string message)
-    {
-        var lines = new List<string>();
-        foreach (var paragraph in message.Split('\n'))
-        {
-            var line = new StringBuilder();
-            foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            {
-                if (line.Length > 0 && line.Length + 1 + word.Length > LineLength)
-                {
-                    lines.Add(line.ToString());
-                    line.Clear();
-                }
-                if (line.Length > 0) line.Append(' ');
-                line.Append(word);
-            }
-            lines.Add(line.ToString());
-        }
-        while (lines.Count > 0 && lines[^1].Length == 0) lines.RemoveAt(lines.Count - 1);
-        return lines;
-    }
+    /// <summary>The message in lines that fit the window.</summary>
+    public static List<string> Wrap(string message) => Curbside.Game.Scenes.Notices.TextWrap.Lines(message, LineLength);
 }

@@ -1,4 +1,3 @@
-using System.Text;
 using Curbside.Engine.Core;
 using Curbside.Game.Scenes.Notices;
 
@@ -89,19 +88,7 @@ public sealed class NoticeBoard : Component
     /// <summary>Breaks long text at spaces into a few lines the toast can hold; the rest is cut with an ellipsis.</summary>
     public static string Wrap(string text)
     {
-        var lines = new List<string>();
-        var line = new StringBuilder();
-        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (line.Length > 0 && line.Length + 1 + word.Length > LineLength)
-            {
-                lines.Add(line.ToString());
-                line.Clear();
-            }
-            if (line.Length > 0) line.Append(' ');
-            line.Append(word);
-        }
-        if (line.Length > 0) lines.Add(line.ToString());
+        var lines = TextWrap.Lines(text, LineLength);
         if (lines.Count > MaxBodyLines)
         {
             lines = lines.Take(MaxBodyLines).ToList();

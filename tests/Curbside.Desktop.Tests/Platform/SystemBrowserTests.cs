@@ -11,11 +11,8 @@ public sealed class SystemBrowserTests : IDisposable
 
     public SystemBrowserTests()
     {
-        opener = Path.Combine(folder, "opener");
         record = Path.Combine(folder, "opened.txt");
-        // The stand-in itself is a script; the game never goes through a shell to start it.
-        File.WriteAllText(opener, $"#!/bin/sh\nfor a in \"$@\"; do printf '[%s]\\n' \"$a\" >> '{record}'; done\n");
-        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        opener = Shell.StandInOpener.Write(Path.Combine(folder, "opener"), record);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -187,9 +187,7 @@ public sealed class ReliabilityShellTests(Display display) : IDisposable
         string bin = game.PathOf("bin");
         Directory.CreateDirectory(bin);
         string record = game.PathOf("opened.txt");
-        string opener = Path.Combine(bin, "xdg-open");
-        File.WriteAllText(opener, $"#!/bin/sh\nfor a in \"$@\"; do printf '[%s]\\n' \"$a\" >> '{record}'; done\n");
-        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        StandInOpener.Write(Path.Combine(bin, "xdg-open"), record);
         game.Environment["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH");
 
         // The pause panel's cards link to the store pages; ask the game which one it shows.

@@ -9,23 +9,13 @@ public class LevelDamageTests
 {
     const string File = "level-007.json";
 
-    static JsonObject Good() => JsonNode.Parse("""
-        {
-          "level": 7,
-          "name": "Test yard",
-          "ground": { "material": 1, "size": [40, 40] },
-          "start": { "position": [0, -12], "yaw": 0 },
-          "spot": { "position": [0, 10], "yaw": 0, "size": [2.8, 5.4] },
-          "props": [
-            { "kind": "wall", "position": [-4, 10], "size": [0.3, 6] },
-            { "kind": "mover", "position": [8, 0], "size": [2, 2], "points": [[8, 0], [8, 5]] }
-          ],
-          "intro": [
-            { "position": [0, 10, -20], "lookAt": [0, 0, 10], "time": 0 },
-            { "position": [0, 4, -18], "lookAt": [0, 0, -12], "time": 3 }
-          ]
-        }
-        """)!.AsObject();
+    // The loader tests' small level, with a moving crate for the path rows.
+    static JsonObject Good()
+    {
+        var j = LevelLoaderTests.Good();
+        j["props"]!.AsArray().Insert(1, JsonNode.Parse("""{ "kind": "mover", "position": [8, 0], "size": [2, 2], "points": [[8, 0], [8, 5]] }"""));
+        return j;
+    }
 
     static void Edit(JsonObject j, string fault)
     {
