@@ -45,6 +45,19 @@ public partial class GameManager
         completionHold = null;
     }
 
+    // Quitting in the seconds before the payout pays at once, so the level's completion is kept with its
+    // coins and stars instead of both being dropped with the held commit.
+    protected override void OnQuitting()
+    {
+        try
+        {
+            if (completionHold is null) return;
+            Cancel(nameof(Completed));
+            Completed();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
     /// <summary>Stars from the hits counted; only an improvement on the level's best is added to "TotalStars".</summary>
     public void ActiveCompleteStars()
     {

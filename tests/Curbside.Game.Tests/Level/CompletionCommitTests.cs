@@ -33,6 +33,21 @@ public class CompletionCommitTests
     }
 
     [Fact]
+    public void Quitting_before_the_payout_pays_at_once_and_keeps_both()
+    {
+        var s = new LevelScene(5).Started();
+        LevelFail.Parked = true;
+        s.Step(41);
+        s.Seconds(1);
+
+        s.Engine.Quit();
+        var next = s.Profile.Reopen();
+        Assert.Equal(1, next.GetInt("LevelPlayed5"));
+        Assert.Equal(500, next.GetInt("Coins"));
+        Assert.Equal(3, next.GetInt("TotalStars"));
+    }
+
+    [Fact]
     public void Leaving_the_scene_before_the_payout_lets_the_profile_save_again()
     {
         var s = new LevelScene(5).Started();
