@@ -45,7 +45,8 @@ public sealed class GameSession : IDisposable
     public void SetAdsOffline(bool offline) => runtime.SetOffline(offline);
 
     /// <summary>Opens everything the options name; null with an exit code and a printed reason when something is unusable.</summary>
-    public static GameSession? Open(LaunchOptions options, IFrameClock clock, ILog log, TextWriter errors, out int exitCode)
+    /// <param name="browser">Opens outbound links; null records them without opening anything (headless).</param>
+    public static GameSession? Open(LaunchOptions options, IFrameClock clock, ILog log, TextWriter errors, out int exitCode, IBrowser? browser = null)
     {
         exitCode = 0;
         IReadOnlyList<ScriptCommand>? script = null;
@@ -70,16 +71,20 @@ public sealed class GameSession : IDisposable
             }
         }
 
+        // debug.log joins the console once the game's data folder is known.
+        log = new TeeLog(log);
         string profilePath = ProfilePaths.Resolve(options.ProfilePath);
         ProfileOpenResult opened;
         try { opened = ProfileStoreOpener.Open(profilePath); }
         catch (ProfileStoreException e)
         {
-            errors.WriteLine("curbside: " + e.Message);
-            exitCode = ExitCodes.StartFailed;
+            StartupFailure.Report(errors, profilePath, e.Message);
+            exitCode = e.Problem == ProfileProblem.InUse ? ExitCodes.ProfileInUse : ExitCodes.StartFailed;
             return null;
         }
         if (opened.Message is { } damaged) log.Warning(damaged);
+        if (opened.UnreadableMessage is { } unreadable) log.Warning(unreadable);
+        opened.Store.Noted += log.Warning;
 
         int seed = options.Seed ?? Environment.TickCount;
         GameRuntime runtime;
@@ -95,7 +100,7 @@ public sealed class GameSession : IDisposable
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine("curbside: cannot read the settings: " + e.Message);
+            StartupFailure.Report(errors, profilePath, "cannot read the settings: " + e.Message);
             opened.Store.Dispose();
             exitCode = ExitCodes.StartFailed;
             return null;
@@ -108,17 +113,19 @@ public sealed class GameSession : IDisposable
             Reachability = new SystemReachability { ForcedOffline = options.Offline },
             Seed = seed,
             DataFolder = Path.GetDirectoryName(opened.Store.Path),
+            Browser = browser ?? new RecordingBrowser(log),
         });
         var engine = new GameEngine(services, clock);
         try
         {
             // Advertising comes up before the first scene, as the splash would bring it.
             runtime.Attach(engine);
+            AnnounceProfileTrouble(engine, opened);
             SceneSetup.Register(engine, options);
         }
         catch (Exception e)
         {
-            errors.WriteLine("curbside: cannot set up the scenes: " + e.Message);
+            StartupFailure.Report(errors, profilePath, "cannot set up the scenes: " + e.Message);
             runtime.Dispose();
             opened.Store.Dispose();
             exitCode = ExitCodes.StartFailed;
@@ -127,8 +134,23 @@ public sealed class GameSession : IDisposable
         return new GameSession(engine, opened.Store, runtime, script, scriptName);
     }
 
+    /// <summary>What was found wrong with the profile is told in the game too, not only in the log.</summary>
+    static void AnnounceProfileTrouble(GameEngine engine, ProfileOpenResult opened)
+    {
+        if (opened.KeptPath is { } kept)
+            Curbside.Game.NoticeBoard.Post(engine, new Curbside.Game.Notice("Your profile was damaged",
+                $"It was set aside as {Path.GetFileName(kept)} and a new profile was started."));
+        if (opened.UnreadableRows.Count > 0)
+        {
+            int n = opened.UnreadableRows.Count;
+            Curbside.Game.NoticeBoard.Post(engine, new Curbside.Game.Notice("Some saved values could not be read",
+                $"{n} {(n == 1 ? "value was" : "values were")} left as they are; a copy of the profile was kept as {Path.GetFileName(opened.CopyPath)}. The log names them."));
+        }
+    }
+
     public void Dispose()
     {
+        // Closing never throws: a profile that cannot be saved was said in the log as the game quit.
         runtime.Dispose();
         Profile.Dispose();
     }
@@ -141,4 +163,6 @@ public static class ExitCodes
     public const int ScriptFailed = 1;
     public const int Usage = 2;
     public const int StartFailed = 3;
+    public const int ProfileInUse = 4;
+    public const int ScreenshotFailed = 5;
 }

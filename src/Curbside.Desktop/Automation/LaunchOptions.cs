@@ -27,6 +27,9 @@ public sealed record LaunchOptions
     /// <summary>Extra props the sandbox scatters (the render benchmark asks for many).</summary>
     public int SandboxProps { get; init; }
 
+    /// <summary>The most extra props the sandbox takes: well past the 2000 the drawing budget is measured at, short of a lot no one could drive in.</summary>
+    public const int MaxSandboxProps = 5000;
+
     public const string Usage = """
         Usage: curbside [options]
           --profile PATH      save file (default: $CURBSIDE_PROFILE, else $XDG_DATA_HOME/curbside/profile.db)
@@ -42,7 +45,7 @@ public sealed record LaunchOptions
           --skip-splash       start at the menu
           --autopilot         let the game park by itself
           --sandbox           free driving in a parking lot
-          --sandbox-props N   scatter N extra props in the sandbox
+          --sandbox-props N   scatter N extra props in the sandbox (at most 5000)
           --help              this text
         Script commands: frames N | seconds S | click PATH | press KEY | release KEY | hold KEY S |
           ad earn|close|fail | offline on|off | screenshot PATH | buttons | position PATH | quit
@@ -102,7 +105,7 @@ public sealed record LaunchOptions
                     o = o with { WindowSize = wh };
                     break;
                 case "--sandbox-props":
-                    if (!TakeInt(args, ref i, 0, out int props, out error)) return null;
+                    if (!TakeInt(args, ref i, 0, out int props, out error, max: MaxSandboxProps)) return null;
                     o = o with { SandboxProps = props, Sandbox = true };
                     break;
                 default:
@@ -147,13 +150,18 @@ public sealed record LaunchOptions
         return true;
     }
 
-    static bool TakeInt(IReadOnlyList<string> args, ref int i, int min, out int value, out string? error)
+    static bool TakeInt(IReadOnlyList<string> args, ref int i, int min, out int value, out string? error, int max = int.MaxValue)
     {
         value = 0;
         string name = args[i];
         if (!TakeText(args, ref i, out var text, out error))
         {
             // A negative seed looks like an option only if it starts with "--".
+            return false;
+        }
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value > max)
+        {
+            error = $"{name} takes at most {max}, not {value}";
             return false;
         }
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) || value < min)

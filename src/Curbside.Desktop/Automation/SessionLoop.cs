@@ -41,6 +41,16 @@ public sealed class SessionLoop
 
     public int ExitCode { get; private set; } = ExitCodes.Ok;
 
+    /// <summary>Where the run's errors are said (the console).</summary>
+    public TextWriter Errors => errors;
+
+    /// <summary>Ends the run with <paramref name="exitCode"/> after something the host could not do (a screenshot); the reason is already said.</summary>
+    public void Fail(int exitCode)
+    {
+        if (ExitCode == ExitCodes.Ok) ExitCode = exitCode;
+        Engine.Quit();
+    }
+
     /// <summary>Runs the script up to its next wait; false when the loop should stop instead of running a frame.</summary>
     public bool BeforeFrame()
     {

@@ -50,18 +50,36 @@ public sealed class DesktopHost : IScriptHost, IDisposable
 
     public static int Run(LaunchOptions options, TextWriter output, TextWriter errors, ILog log)
     {
+        // A picture that could not be written would only be found missing after the whole run.
+        if (options.ScreenshotPath is { } shotPath && ScreenshotTarget.Check(shotPath) is { } badShot)
+        {
+            errors.WriteLine("curbside: " + badShot);
+            return ExitCodes.ScreenshotFailed;
+        }
+
         var host = new DesktopHost(options, log);
         if (!host.OpenWindow(errors)) return ExitCodes.StartFailed;
         try
         {
-            using var session = GameSession.Open(options, new StopwatchClock(), log, errors, out int exitCode);
-            if (session is null) return exitCode;
+            var said = new StringWriter();
+            using var session = GameSession.Open(options, new StopwatchClock(), log, new TeeWriter(errors, said), out int exitCode,
+                new SystemBrowser(log));
+            // A script has no player to read the window: it gets the console and the exit code alone.
+            if (session is null) return options.ScriptPath is null ? host.ShowStartupError(said.ToString().Trim(), exitCode, errors) : exitCode;
             return host.Loop(session, output, errors);
         }
         finally
         {
             host.Dispose();
         }
+    }
+
+    /// <summary>A game that cannot start says why in its window until the player closes it.</summary>
+    int ShowStartupError(string message, int exitCode, TextWriter errors)
+    {
+        Func<bool>? capture = options.ScreenshotPath is { } path ? () => Capture(path, errors) : null;
+        bool captured = StartupErrorScreen.Show(ui.Fonts, message, options.Frames, capture);
+        return captured ? exitCode : ExitCodes.ScreenshotFailed;
     }
 
     bool OpenWindow(TextWriter errors)
@@ -173,21 +191,31 @@ public sealed class DesktopHost : IScriptHost, IDisposable
 
         string? shot = pendingScreenshot ?? (loop.IsLastFrame ? options.ScreenshotPath : null);
         pendingScreenshot = null;
-        if (shot is not null) Capture(shot);
+        if (shot is not null && !Capture(shot, loop.Errors)) loop.Fail(ExitCodes.ScreenshotFailed);
         Raylib.EndDrawing();
     }
 
-    void Capture(string path)
+    /// <summary>Writes the frame drawn so far to <paramref name="path"/>; false (said on the console) when it cannot.</summary>
+    bool Capture(string path, TextWriter errors)
     {
+        if (ScreenshotTarget.Check(path) is { } problem)
+        {
+            errors.WriteLine("curbside: " + problem);
+            return false;
+        }
         // 2D drawing is batched until EndDrawing; flush it so the picture has the UI.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
             string full = Path.GetFullPath(path);
-            if (Path.GetDirectoryName(full) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
-            if (Raylib.ExportImage(image, full)) log.Info($"Screenshot written to {full}.");
-            else log.Error($"Could not write the screenshot {full}.");
+            if (Raylib.ExportImage(image, full))
+            {
+                log.Info($"Screenshot written to {full}.");
+                return true;
+            }
+            errors.WriteLine($"curbside: could not write the screenshot {full}");
+            return false;
         }
         finally
         {

@@ -33,10 +33,14 @@ public sealed class GameEngine
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
         Random = new Random(services.Seed);
+        Saving = new ProfileSaving(this);
     }
 
     public EngineServices Services { get; }
     public IProfileStore Profile => Services.Profile;
+
+    /// <summary>How committing the profile goes: a disk that stopped taking writes, and its recovery.</summary>
+    public ProfileSaving Saving { get; }
     public ILog Log => Services.Log;
     public GameTime Time { get; }
     public Lifecycle Lifecycle { get; }
@@ -125,7 +129,7 @@ public sealed class GameEngine
         Lifecycle.Sweep();
 
         // 10. Profile commit.
-        CommitProfile();
+        Saving.Commit(always: false);
 
         FrameEnded?.Invoke();
     }
@@ -135,7 +139,7 @@ public sealed class GameEngine
     {
         if (HasFocus == focused) return;
         HasFocus = focused;
-        if (!focused) CommitProfile();
+        if (!focused) Saving.Commit(always: true);
         Lifecycle.Broadcast(nameof(Component.OnFocusChanged), c => c.OnFocusChanged(focused));
     }
 
@@ -145,13 +149,8 @@ public sealed class GameEngine
         if (QuitRequested) return;
         QuitRequested = true;
         Lifecycle.Broadcast(nameof(Component.OnQuitting), c => c.OnQuitting());
-        CommitProfile();
-    }
-
-    void CommitProfile()
-    {
-        try { Profile.Commit(); }
-        catch (Exception e) { ReportError(null, "profile commit", e); }
+        Saving.Commit(always: true);
+        Saving.ReportAtQuit();
     }
 
     internal void ReportError(Component? component, string where, Exception error)

@@ -4,11 +4,12 @@ namespace Curbside.Engine.Platform;
 /// Appends lines to a log file. Opening it rotates the files of earlier runs (debug.log becomes debug.1.log
 /// and so on) so that the newest <c>keep</c> files remain, this run's included.
 /// </summary>
+/// <remarks>Each line is one appending write, so a line another process adds (a second game that could not start) lands whole.</remarks>
 public sealed class FileLog : ILog, IDisposable
 {
-    readonly object gate = new();
-    readonly StreamWriter writer;
+    readonly AppendOnlyFile file;
     readonly Func<DateTime> now;
+    int lostLines;
 
     public FileLog(string folder, string baseName = "debug", int keep = 5, Func<DateTime>? now = null)
     {
@@ -17,7 +18,8 @@ public sealed class FileLog : ILog, IDisposable
         Directory.CreateDirectory(folder);
         Rotate(folder, baseName, keep);
         FilePath = Path.Combine(folder, baseName + ".log");
-        writer = new StreamWriter(new FileStream(FilePath, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        File.WriteAllBytes(FilePath, []);
+        file = AppendOnlyFile.Open(FilePath);
     }
 
     public string FilePath { get; }
@@ -25,6 +27,26 @@ public sealed class FileLog : ILog, IDisposable
     /// <summary>The path of the n-th older file (0 is the current one).</summary>
     public static string PathOf(string folder, string baseName, int n) =>
         Path.Combine(folder, n == 0 ? baseName + ".log" : $"{baseName}.{n}.log");
+
+    /// <summary>
+    /// Adds one line to the current log in <paramref name="folder"/> without rotating it: for a run that stops
+    /// before it has a log of its own, so the last run's log (maybe still being written) keeps its lines.
+    /// </summary>
+    /// <returns>False when the line could not be written.</returns>
+    public static bool AppendLine(string folder, string level, string message, string baseName = "debug")
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using var file = AppendOnlyFile.Open(PathOf(folder, baseName, 0));
+            file.AppendLine(Format(DateTime.Now, level, message));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     static void Rotate(string folder, string baseName, int keep)
     {
@@ -43,18 +65,21 @@ public sealed class FileLog : ILog, IDisposable
     public void Error(string message, Exception? error = null) =>
         Write("error", error is null ? message : message + Environment.NewLine + error);
 
+    static string Format(DateTime time, string level, string message) => $"{time:yyyy-MM-ddTHH:mm:ss.fff} [{level}] {message}";
+
     void Write(string level, string message)
     {
-        lock (gate)
+        try
         {
-            try { writer.WriteLine($"{now():yyyy-MM-ddTHH:mm:ss.fff} [{level}] {message}"); }
-            catch (IOException) { } // a full disk must not stop the game
-            catch (ObjectDisposedException) { }
+            string line = Format(now(), level, message);
+            // The disk may take lines again later; say how many were lost when it does.
+            if (lostLines > 0) line = Format(now(), "warn", $"{lostLines} log lines were lost while the disk could not take them.") + "\n" + line;
+            file.AppendLine(line);
+            lostLines = 0;
         }
+        catch (IOException) { Interlocked.Increment(ref lostLines); } // a full disk must not stop the game
+        catch (ObjectDisposedException) { }
     }
 
-    public void Dispose()
-    {
-        lock (gate) writer.Dispose();
-    }
+    public void Dispose() => file.Dispose();
 }

@@ -15,4 +15,10 @@ public interface IProfileStore : IDisposable
 
     /// <summary>Writes every change since the last commit in one transaction.</summary>
     void Commit();
+
+    /// <summary>
+    /// Keeps commits from writing until the handle is disposed: writes of several frames that belong together
+    /// (a level marked done and its payout) reach the file in one commit or not at all.
+    /// </summary>
+    IDisposable HoldCommits();
 }

@@ -39,13 +39,7 @@ public sealed record AdSettings
     public AdPosition SmallTopBannerPosition { get; init; } = AdPosition.Top;
     public AdNetworkSettings Network { get; init; } = new();
 
-    static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
+    static readonly JsonSerializerOptions Json = Content.SettingsText.Options(new JsonStringEnumConverter());
 
     /// <summary>Reads a settings file; a bad file fails with its name and the reason.</summary>
     public static AdSettings Load(string path) => Parse(File.ReadAllText(path), path);
@@ -53,10 +47,7 @@ public sealed record AdSettings
     /// <summary>Reads settings text; <paramref name="name"/> names it in errors.</summary>
     public static AdSettings Parse(string json, string name = "ads.json")
     {
-        AdSettings? s;
-        try { s = JsonSerializer.Deserialize<AdSettings>(json, Json); }
-        catch (JsonException e) { throw new InvalidDataException($"{name}: {e.Message}", e); }
-        if (s is null) throw new InvalidDataException($"{name}: empty settings.");
+        var s = Content.SettingsText.Read<AdSettings>(json, name, Json);
         s.Validate(name);
         return s;
     }

@@ -68,6 +68,9 @@ public sealed class GameRuntime : IDisposable
         ArgumentNullException.ThrowIfNull(engine);
         Ads.AttachTo(engine);
         DebugLoging.Install(engine);
+        NoticeBoard.WatchSaving(engine);
+        if (Analytics?.Problem is { } eventsProblem) engine.Log.Warning(eventsProblem);
+        if (Analytics is not null) Analytics.ProblemFound += engine.Log.Warning;
         if (Settings is null) engine.Log.Warning($"No {AdSettings.RelativePath} found; house ads run with empty unit ids.");
         return AdsBoot.Create(engine, Settings);
     }

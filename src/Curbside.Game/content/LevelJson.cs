@@ -20,6 +20,8 @@ public static partial class LevelJson
             RespectRequiredConstructorParameters = true,
             AllowOutOfOrderMetadataProperties = true,
             NumberHandling = JsonNumberHandling.Strict,
+            // A key given twice is a damaged file, not a choice of the last one.
+            AllowDuplicateProperties = false,
             WriteIndented = true,
             IndentSize = 2,
         };

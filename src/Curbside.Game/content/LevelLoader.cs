@@ -38,6 +38,11 @@ public static partial class LevelLoader
         {
             throw Translate(fileName, e);
         }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException or FormatException)
+        {
+            // The serializer's own complaints (a prop with no kind reaches the abstract type) carry a path too.
+            throw TranslateOther(fileName, e);
+        }
         if (layout is null) throw new LevelFormatException(fileName, "", "holds null instead of a level");
         LevelValidator.Check(fileName, layout);
         return layout;
@@ -56,6 +61,14 @@ public static partial class LevelLoader
         string message = TrailingLocation().Replace(e.Message, "");
         string reason;
 
+        var duplicate = Duplicate().Match(message);
+        if (duplicate.Success)
+        {
+            string name = duplicate.Groups[1].Value;
+            if (!field.EndsWith(name, StringComparison.Ordinal)) field = Join(field, name);
+            return new LevelFormatException(file, field, "is given twice", e);
+        }
+
         var missing = MissingRequired().Match(message);
         var unknown = UnknownMember().Match(message);
         if (missing.Success)
@@ -70,6 +83,10 @@ public static partial class LevelLoader
             string name = unknown.Groups[1].Value;
             if (!field.EndsWith(name, StringComparison.Ordinal)) field = Join(field, name);
             reason = "is not a known field";
+        }
+        else if (message.Contains("null", StringComparison.OrdinalIgnoreCase) && !message.StartsWith("expected ", StringComparison.Ordinal))
+        {
+            reason = "must not be null";
         }
         else if (message.Contains("type discriminator", StringComparison.Ordinal))
         {
@@ -87,6 +104,15 @@ public static partial class LevelLoader
         return new LevelFormatException(file, field, reason, e);
     }
 
+    static LevelFormatException TranslateOther(string file, Exception e)
+    {
+        var path = PathIn().Match(e.Message);
+        string field = path.Success ? FieldOf(path.Groups[1].Value.TrimEnd('.')) : "";
+        if (e is NotSupportedException && e.Message.Contains("abstract", StringComparison.Ordinal))
+            return new LevelFormatException(file, Join(field, "kind"), "is required", e);
+        return new LevelFormatException(file, field, "has the wrong type or value", e);
+    }
+
     static string QuotedValue(string message)
     {
         var m = Regex.Match(message, "'([^']*)'");
@@ -100,6 +126,12 @@ public static partial class LevelLoader
 
     [GeneratedRegex(@"^level-(\d{3})\.json$")]
     private static partial Regex FileNamePattern();
+
+    [GeneratedRegex(@"duplicate (?:property )?'([^']+)'", RegexOptions.IgnoreCase)]
+    private static partial Regex Duplicate();
+
+    [GeneratedRegex(@"Path: (\$\S*)")]
+    private static partial Regex PathIn();
 
     [GeneratedRegex(@"\s*Path: .*$", RegexOptions.Singleline)]
     private static partial Regex TrailingLocation();

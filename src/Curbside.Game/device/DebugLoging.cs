@@ -50,6 +50,13 @@ public static class DebugLoging
             }
         }
         target = file is null ? engine.Log : new TeeLog(file, engine.Log);
+        if (file is not null && engine.Log is TeeLog shared)
+        {
+            // The host's own lines (the profile, saving, the events file) reach debug.log too; its errors
+            // come through ErrorRaised below, once per failing place.
+            shared.Add(new WithoutErrors(file));
+            target = shared;
+        }
         repeated = new RepeatedErrors();
         if (file is not null)
         {
@@ -78,6 +85,14 @@ public static class DebugLoging
     {
         if (hooked is not null) hooked.ErrorRaised -= WriteEngineError;
         hooked = null;
+    }
+
+    /// <summary>Passes on information and warnings only.</summary>
+    sealed class WithoutErrors(ILog inner) : ILog
+    {
+        public void Info(string message) => inner.Info(message);
+        public void Warning(string message) => inner.Warning(message);
+        public void Error(string message, Exception? error = null) { }
     }
 
     /// <summary>Sends the log somewhere else (tests).</summary>

@@ -30,7 +30,31 @@ public partial class GameManager
         }
         catch (Exception e) { DebugLoging.Log(e); }
 
+        ReleaseCompletionHold();
+
         try { Schedule(nameof(Delay_Complete), 0.2f); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Held from the full bar to the payout: the level's completion keys and its coins and stars commit together.</summary>
+    IDisposable? completionHold;
+
+    void ReleaseCompletionHold()
+    {
+        completionHold?.Dispose();
+        completionHold = null;
+    }
+
+    // Quitting in the seconds before the payout pays at once, so the level's completion is kept with its
+    // coins and stars instead of both being dropped with the held commit.
+    protected override void OnQuitting()
+    {
+        try
+        {
+            if (completionHold is null) return;
+            Cancel(nameof(Completed));
+            Completed();
+        }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 

@@ -61,6 +61,9 @@ public partial class GameManager
     void BarFull()
     {
         var profile = Engine.Profile;
+        // The level is marked done now and paid 4 s later; both reach the file in the payout's commit,
+        // so a game killed in between finds neither rather than a done level without its coins and stars.
+        completionHold ??= profile.HoldCommits();
         forRating = true;
         complete = true;
         foreach (var o in uiElements) ShowWithImage(o, false);

@@ -38,5 +38,7 @@ public partial class GameManager : Component
     protected override void OnDestroyed()
     {
         if (instance == this) instance = null;
+        // A level left before its payout (the scene unloaded) must not keep the profile from saving.
+        ReleaseCompletionHold();
     }
 }

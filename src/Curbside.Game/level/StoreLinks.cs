@@ -24,20 +24,12 @@ public static class StoreLinks
 
     sealed record LinkFile(string? CarGame, string? BusGame, string? ThisGame);
 
-    static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    static readonly JsonSerializerOptions Json = Content.SettingsText.Options();
 
     /// <summary>Takes the addresses from settings text; a bad file throws naming it, the field and the reason.</summary>
     public static void Apply(string json, string name = "links.json")
     {
-        LinkFile? file;
-        try { file = JsonSerializer.Deserialize<LinkFile>(json, Json); }
-        catch (JsonException e) { throw new InvalidDataException($"{name}: {e.Message}", e); }
-        if (file is null) throw new InvalidDataException($"{name}: empty settings.");
+        var file = Content.SettingsText.Read<LinkFile>(json, name, Json);
         string car = Checked(file.CarGame, "carGame", name);
         string bus = Checked(file.BusGame, "busGame", name);
         string self = Checked(file.ThisGame, "thisGame", name);

@@ -39,6 +39,9 @@ public class LaunchOptionsTests
     [InlineData("--window 99999x1080", "--window needs WIDTHxHEIGHT")]
     [InlineData("--level 0", "--level needs a whole number of at least 1")]
     [InlineData("--level 166", "--level needs a level from 1 to 165, not 166")]
+    [InlineData("--sandbox-props 5001", "--sandbox-props takes at most 5000, not 5001")]
+    [InlineData("--sandbox-props 2147483647", "--sandbox-props takes at most 5000")]
+    [InlineData("--sandbox-props -1", "--sandbox-props needs a whole number of at least 0")]
     public void Unusable_command_lines_are_refused_with_the_reason(string line, string reason)
     {
         var o = LaunchOptions.Parse(line.Split(' '), out string? error);

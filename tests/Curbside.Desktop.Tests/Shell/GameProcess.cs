@@ -37,9 +37,66 @@ public sealed class GameProcess : IDisposable
         return path;
     }
 
+    /// <summary>Variables set for the game's process (PATH with a stand-in opener, say).</summary>
+    public Dictionary<string, string> Environment { get; } = [];
+
+    string gameFolder = AppContext.BaseDirectory;
+
+    /// <summary>
+    /// Runs a copy of the game with its own content folder from now on, as an installed game whose files
+    /// were damaged; returns that content folder to edit.
+    /// </summary>
+    public string OwnContent()
+    {
+        string copy = PathOf("game");
+        Directory.CreateDirectory(copy);
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
+        {
+            string name = System.IO.Path.GetFileName(file);
+            if (name.StartsWith("curbside", StringComparison.Ordinal) || (name.EndsWith(".dll", StringComparison.Ordinal) && !name.StartsWith("xunit", StringComparison.Ordinal) && !name.Contains("TestPlatform", StringComparison.Ordinal)))
+                File.Copy(file, System.IO.Path.Combine(copy, name));
+        }
+        CopyTree(System.IO.Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64"), System.IO.Path.Combine(copy, "runtimes", "linux-x64"));
+        CopyTree(System.IO.Path.Combine(AppContext.BaseDirectory, "content"), System.IO.Path.Combine(copy, "content"));
+        gameFolder = copy;
+        return System.IO.Path.Combine(copy, "content");
+    }
+
+    static void CopyTree(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var dir in Directory.GetDirectories(from)) CopyTree(dir, System.IO.Path.Combine(to, System.IO.Path.GetFileName(dir)));
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, System.IO.Path.Combine(to, System.IO.Path.GetFileName(file)));
+    }
+
+    /// <summary>Starts the game without waiting for it; the caller ends or awaits it.</summary>
+    public Process Start(params string[] args)
+    {
+        var process = Process.Start(StartInfo(args))!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
     public RunResult Run(params string[] args)
     {
-        string dll = System.IO.Path.Combine(AppContext.BaseDirectory, "curbside.dll");
+        using var process = Process.Start(StartInfo(args))!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not finish within {Limit.TotalSeconds} s: {string.Join(' ', args)}");
+        }
+        process.WaitForExit();
+        return new RunResult(process.ExitCode, output.Result, errors.Result);
+    }
+
+    ProcessStartInfo StartInfo(string[] args)
+    {
+        string dll = System.IO.Path.Combine(gameFolder, "curbside.dll");
         Assert.True(File.Exists(dll), $"the game was not built beside the tests: {dll}");
         var start = new ProcessStartInfo("dotnet")
         {
@@ -53,17 +110,8 @@ public sealed class GameProcess : IDisposable
         start.Environment["DISPLAY"] = Display.Name;
         // Software GL with a few threads: steady and quick enough on any machine.
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"the game did not finish within {Limit.TotalSeconds} s: {string.Join(' ', args)}");
-        }
-        process.WaitForExit();
-        return new RunResult(process.ExitCode, output.Result, errors.Result);
+        foreach (var (name, value) in Environment) start.Environment[name] = value;
+        return start;
     }
 
     public void Dispose()

@@ -9,7 +9,7 @@ public class LevelLoaderTests
     const string File = "level-007.json";
 
     /// <summary>A small valid level; rows below break one thing each.</summary>
-    static JsonObject Good() => JsonNode.Parse("""
+    internal static JsonObject Good() => JsonNode.Parse("""
         {
           "level": 7,
           "name": "Test yard",

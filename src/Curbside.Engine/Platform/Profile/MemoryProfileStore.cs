@@ -21,13 +21,24 @@ public sealed class MemoryProfileStore : ProfileStoreBase
     /// <summary>Number of commits that had changes to write.</summary>
     public int WrittenCommitCount { get; private set; }
 
+    /// <summary>
+    /// While set, every commit that has changes fails with this reason, as a full or read-only disk would;
+    /// the changes stay pending. Tests use it to play a disk that cannot be written.
+    /// </summary>
+    public string? FailCommitsWith { get; set; }
+
     public override void Commit()
     {
         ThrowIfDisposed();
         CommitCount++;
-        if (Values.PendingCount == 0)
+        if (Values.PendingCount == 0 || CommitsHeld)
         {
             return;
+        }
+
+        if (FailCommitsWith is { } reason)
+        {
+            throw new ProfileStoreException("memory", $"The profile could not be saved: {reason}.", reason: reason);
         }
 
         foreach (var (key, value) in Values.PendingChanges())
@@ -59,7 +70,15 @@ public sealed class MemoryProfileStore : ProfileStoreBase
             return;
         }
 
-        Commit();
+        try
+        {
+            Commit();
+        }
+        catch (ProfileStoreException)
+        {
+            // As the file store: closing never throws; what could not be saved is lost with the process.
+        }
+
         IsDisposed = true;
     }
 }

@@ -29,7 +29,9 @@ internal static class ProfileDatabase
             // one, closing really releases the file (and its -wal/-shm), and a file set aside after
             // damage is never seen again through a stale pooled handle.
             Pooling = false,
-            DefaultTimeout = 5,
+            // A commit runs inside a frame: a tool holding the file's write lock may cost that frame up
+            // to a second (the shortest wait the driver takes), and the commit is tried again later.
+            DefaultTimeout = 1,
         };
         return new SqliteConnection(builder.ToString());
     }
@@ -78,6 +80,27 @@ internal static class ProfileDatabase
         return rows == 1 && ok;
     }
 
+    /// <summary>Every value, kind and key in one transaction: a file written again from what the game holds.</summary>
+    public static void WriteAll(SqliteConnection connection, IEnumerable<KeyValuePair<string, ProfileValue>> values)
+    {
+        using var transaction = connection.BeginTransaction();
+        using var upsert = connection.CreateCommand();
+        upsert.Transaction = transaction;
+        upsert.CommandText = UpsertSql;
+        var key = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$key" });
+        var kind = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$kind" });
+        var value = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+        foreach (var (k, v) in values)
+        {
+            key.Value = k;
+            kind.Value = v.Kind == ProfileValueKind.Int ? IntKind : StringKind;
+            value.Value = v.Kind == ProfileValueKind.Int ? (long)v.Int : v.Text;
+            upsert.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
+
     /// <summary>Sets the per-open modes and creates the table in a new file.</summary>
     public static void Prepare(SqliteConnection connection)
     {
@@ -87,32 +110,118 @@ internal static class ProfileDatabase
         Execute(connection, CreateSql);
     }
 
-    /// <summary>Reads every row it understands; rows of an unknown kind or an out-of-range integer are left alone.</summary>
-    public static ProfileValues Load(SqliteConnection connection)
+    /// <summary>
+    /// Why the database is not a game profile (other tables, or a "profile" table of another shape), or null
+    /// when it is one or is still empty. Reads only the schema; nothing is written.
+    /// </summary>
+    public static string? ForeignContent(SqliteConnection connection)
     {
-        var values = new ProfileValues();
-        using var select = connection.CreateCommand();
-        select.CommandText = "SELECT key, kind, value FROM profile";
-        using var reader = select.ExecuteReader();
-        while (reader.Read())
+        var others = new List<string>();
+        var hasProfile = false;
+        using (var objects = connection.CreateCommand())
         {
-            var key = reader.GetString(0);
-            var kind = reader.GetString(1);
-            if (kind == IntKind && reader.GetFieldType(2) == typeof(long))
+            objects.CommandText = "SELECT type, name FROM sqlite_master WHERE name NOT LIKE 'sqlite_%' ORDER BY name";
+            using var reader = objects.ExecuteReader();
+            while (reader.Read())
             {
-                var number = reader.GetInt64(2);
-                if (number is >= int.MinValue and <= int.MaxValue)
-                {
-                    values.Load(key, ProfileValue.Of((int)number));
-                }
-            }
-            else if (kind == StringKind)
-            {
-                values.Load(key, ProfileValue.Of(reader.GetString(2)));
+                var type = reader.IsDBNull(0) ? "?" : reader.GetString(0);
+                var name = reader.IsDBNull(1) ? "?" : reader.GetString(1);
+                if (type == "table" && name == "profile") hasProfile = true;
+                else others.Add($"{type} {name}");
             }
         }
 
+        if (others.Count > 0)
+        {
+            const int shown = 5;
+            var list = string.Join(", ", others.Take(shown)) + (others.Count > shown ? $" and {others.Count - shown} more" : "");
+            return $"it holds other things besides the profile table ({list})";
+        }
+
+        if (!hasProfile) return null;
+
+        var columns = new Dictionary<string, bool>(StringComparer.OrdinalIgnoreCase);
+        using (var info = connection.CreateCommand())
+        {
+            info.CommandText = "PRAGMA table_info(profile)";
+            using var reader = info.ExecuteReader();
+            while (reader.Read()) columns[reader.GetString(1)] = reader.GetInt64(5) > 0;
+        }
+
+        var expected = columns.Count == 3 && columns.TryGetValue("key", out var keyIsPrimary) && keyIsPrimary
+            && columns.ContainsKey("kind") && columns.ContainsKey("value");
+        return expected ? null : $"its profile table has the columns ({string.Join(", ", columns.Keys)}) instead of (key, kind, value) keyed by key";
+    }
+
+    /// <summary>Reads every row it understands; the others are named in <paramref name="unreadable"/> and left in the file.</summary>
+    public static ProfileValues Load(SqliteConnection connection, List<UnreadableRow> unreadable)
+    {
+        var values = new ProfileValues();
+        if (!TableExists(connection)) return values;
+
+        using var select = connection.CreateCommand();
+        select.CommandText = "SELECT key, kind, value FROM profile";
+        using var reader = select.ExecuteReader();
+        var row = 0;
+        while (reader.Read())
+        {
+            row++;
+            if (reader.IsDBNull(0) || reader.GetFieldType(0) != typeof(string))
+            {
+                unreadable.Add(new UnreadableRow($"row {row}", "it has no text key"));
+                continue;
+            }
+
+            var key = reader.GetString(0);
+            var kind = reader.IsDBNull(1) || reader.GetFieldType(1) != typeof(string) ? null : reader.GetString(1);
+            var problem = kind switch
+            {
+                IntKind => ReadInt(reader, out var number) ?? Loaded(values, key, ProfileValue.Of(number)),
+                StringKind => reader.IsDBNull(2) || reader.GetFieldType(2) != typeof(string)
+                    ? $"a string value holds {Describe(reader)}"
+                    : Loaded(values, key, ProfileValue.Of(reader.GetString(2))),
+                null => "it has no kind",
+                _ => $"its kind '{kind}' is neither 'int' nor 'string'",
+            };
+            if (problem is not null) unreadable.Add(new UnreadableRow(key, problem));
+        }
+
         return values;
+    }
+
+    private static string? ReadInt(SqliteDataReader reader, out int number)
+    {
+        number = 0;
+        if (reader.IsDBNull(2) || reader.GetFieldType(2) != typeof(long)) return $"an int value holds {Describe(reader)}";
+        var wide = reader.GetInt64(2);
+        if (wide is < int.MinValue or > int.MaxValue) return $"an int value holds {wide}, beyond 32 bits";
+        number = (int)wide;
+        return null;
+    }
+
+    private static string? Loaded(ProfileValues values, string key, ProfileValue value)
+    {
+        values.Load(key, value);
+        return null;
+    }
+
+    private static string Describe(SqliteDataReader reader)
+    {
+        if (reader.IsDBNull(2)) return "NULL";
+        var type = reader.GetFieldType(2);
+        if (type == typeof(double)) return $"the real number {reader.GetDouble(2).ToString(System.Globalization.CultureInfo.InvariantCulture)}";
+        if (type == typeof(string)) return $"the text '{Shorten(reader.GetString(2))}'";
+        if (type == typeof(long)) return $"the number {reader.GetInt64(2)}";
+        return "binary data";
+    }
+
+    private static string Shorten(string text) => text.Length <= 20 ? text : text[..20] + "…";
+
+    private static bool TableExists(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'profile'";
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > 0;
     }
 
     private static void Execute(SqliteConnection connection, string sql)

@@ -48,6 +48,34 @@ public abstract class ProfileStoreBase : IProfileStore
 
     public abstract void Commit();
 
+    /// <summary>True while a hold keeps commits from writing (see <see cref="HoldCommits"/>).</summary>
+    public bool CommitsHeld => holds > 0;
+
+    /// <summary>
+    /// Keeps commits from writing until the returned handle is disposed, so writes made over several frames
+    /// reach the file together or not at all. Reads see every write at once, as always.
+    /// </summary>
+    public IDisposable HoldCommits()
+    {
+        ThrowIfDisposed();
+        holds++;
+        return new Hold(this);
+    }
+
+    private int holds;
+
+    private sealed class Hold(ProfileStoreBase store) : IDisposable
+    {
+        private bool released;
+
+        public void Dispose()
+        {
+            if (released) return;
+            released = true;
+            store.holds--;
+        }
+    }
+
     public abstract void Dispose();
 
     protected void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(IsDisposed, this);

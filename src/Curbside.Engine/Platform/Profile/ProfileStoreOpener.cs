@@ -27,20 +27,35 @@ public static class ProfileStoreOpener
             throw new ProfileStoreException(fullPath, $"Cannot use the profile at {fullPath}: it is a folder, not a file.");
         }
 
-        var store = ProfileDatabase.HasForeignHeader(fullPath) ? null : TryOpen(fullPath);
-        if (store is not null)
+        var profileLock = ProfileLock.Acquire(fullPath);
+        try
         {
-            return new ProfileOpenResult(store, keptPath: null);
-        }
+            var opened = ProfileDatabase.HasForeignHeader(fullPath) ? null : TryOpen(fullPath, profileLock, clock);
+            if (opened is not null)
+            {
+                return opened;
+            }
 
-        var kept = SetAside(fullPath, clock.Now);
-        store = TryOpen(fullPath)
-            ?? throw new ProfileStoreException(fullPath, $"The profile at {fullPath} was damaged and kept as {kept}, but a new profile could not be started there.");
-        return new ProfileOpenResult(store, kept);
+            var kept = SetAside(fullPath, clock.Now);
+            opened = TryOpen(fullPath, profileLock, clock)
+                ?? throw new ProfileStoreException(fullPath, $"The profile at {fullPath} was damaged and kept as {kept}, but a new profile could not be started there.");
+            return opened.WithKeptPath(kept);
+        }
+        catch (ProfileStoreException ex)
+        {
+            // A refused file is left as it was found, without even a lock file beside it.
+            profileLock.Release(removeFile: ex.Problem == ProfileProblem.NotAProfile);
+            throw;
+        }
+        catch
+        {
+            profileLock.Release(removeFile: false);
+            throw;
+        }
     }
 
     /// <summary>The opened store, or null when the file is damaged.</summary>
-    private static SqliteProfileStore? TryOpen(string path)
+    private static ProfileOpenResult? TryOpen(string path, ProfileLock profileLock, ILocalClock clock)
     {
         var connection = ProfileDatabase.Connect(path);
         try
@@ -52,9 +67,22 @@ public static class ProfileStoreOpener
                 return null;
             }
 
+            // Checked before anything is written: another program's database is refused untouched.
+            if (ProfileDatabase.ForeignContent(connection) is { } foreign)
+            {
+                throw new ProfileStoreException(
+                    path,
+                    $"The file at {path} is a database but not a game profile: {foreign}. It was left untouched; give the game another file.",
+                    problem: ProfileProblem.NotAProfile);
+            }
+
+            var unreadable = new List<UnreadableRow>();
+            var values = ProfileDatabase.Load(connection, unreadable);
+            // The original is copied before the game writes anything into it.
+            var copy = unreadable.Count > 0 ? KeepCopy(connection, path, clock.Now) : null;
             ProfileDatabase.Prepare(connection);
-            var values = LoadValues(path, connection);
-            return new SqliteProfileStore(path, connection, values);
+            var store = new SqliteProfileStore(path, connection, values, profileLock);
+            return new ProfileOpenResult(store, keptPath: null, unreadable, copy);
         }
         catch (SqliteException ex) when (SqliteFailure.IsDamage(ex))
         {
@@ -73,17 +101,33 @@ public static class ProfileStoreOpener
         }
     }
 
-    private static ProfileValues LoadValues(string path, SqliteConnection connection)
+    /// <summary>A copy of the whole database (the journal's changes included) beside it; returns its path.</summary>
+    private static string KeepCopy(SqliteConnection connection, string path, DateTime localNow)
     {
+        var copy = FreeName($"{path}.unreadable-{localNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}");
         try
         {
-            return ProfileDatabase.Load(connection);
+            using var target = ProfileDatabase.Connect(copy);
+            target.Open();
+            connection.BackupDatabase(target);
         }
-        catch (SqliteException ex) when (!SqliteFailure.IsDamage(ex))
+        catch (SqliteException ex)
         {
-            // A sound database with some other "profile" table: not ours to replace.
-            throw new ProfileStoreException(path, $"The file at {path} is a database but not a game profile ({ex.Message.TrimEnd('.')}).", ex);
+            throw new ProfileStoreException(path, $"The profile at {path} has rows the game cannot read, and a copy could not be kept at {copy} before playing on: {SqliteFailure.Describe(ex)}.", ex);
         }
+
+        return copy;
+    }
+
+    private static string FreeName(string stem)
+    {
+        var name = stem;
+        for (var n = 2; File.Exists(name) || CompanionSuffixes.Any(s => File.Exists(name + s)); n++)
+        {
+            name = $"{stem}-{n}";
+        }
+
+        return name;
     }
 
     private static void EnsureFolder(string fullPath)
@@ -127,12 +171,7 @@ public static class ProfileStoreOpener
     {
         // A pooled handle elsewhere in the process would keep showing the old file after the move.
         SqliteConnection.ClearAllPools();
-        var stem = $"{path}.corrupt-{localNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
-        var kept = stem;
-        for (var n = 2; File.Exists(kept) || CompanionSuffixes.Any(s => File.Exists(kept + s)); n++)
-        {
-            kept = $"{stem}-{n}";
-        }
+        var kept = FreeName($"{path}.corrupt-{localNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}");
 
         try
         {

@@ -14,3 +14,9 @@ internal readonly record struct ProfileValue(ProfileValueKind Kind, int Int, str
 
     public static ProfileValue Of(string value) => new(ProfileValueKind.String, 0, value);
 }
+
+/// <summary>A row of the profile table the game cannot read; it stays in the file as it is.</summary>
+public sealed record UnreadableRow(string Key, string Reason)
+{
+    public override string ToString() => $"{Key} ({Reason})";
+}

@@ -59,4 +59,7 @@ internal sealed class ProfileValues
     }
 
     public void ClearPending() => pending.Clear();
+
+    /// <summary>Every value held, committed or not.</summary>
+    public IEnumerable<KeyValuePair<string, ProfileValue>> All() => values;
 }

@@ -17,9 +17,10 @@ internal static class SqliteFailure
     /// <summary>The errors that mean the file's contents are damaged, as opposed to the file being out of reach.</summary>
     public static bool IsDamage(SqliteException ex) => PrimaryCode(ex) is Corrupt or NotADatabase;
 
-    public static string Describe(SqliteException ex)
-    {
-        var reason = PrimaryCode(ex) switch
+    public static string Describe(SqliteException ex) => $"{Reason(ex)} ({ex.Message.TrimEnd('.')})";
+
+    /// <summary>The why alone, for the player.</summary>
+    public static string Reason(SqliteException ex) => PrimaryCode(ex) switch
         {
             Busy or Locked => "another program holds a lock on it",
             ReadOnly => "it or its folder is read-only",
@@ -29,8 +30,6 @@ internal static class SqliteFailure
             Corrupt or NotADatabase => "it is damaged",
             _ => "the database reported an error",
         };
-        return $"{reason} ({ex.Message.TrimEnd('.')})";
-    }
 
     // Extended codes carry the primary code in their low byte.
     private static int PrimaryCode(SqliteException ex) => ex.SqliteErrorCode & 0xFF;

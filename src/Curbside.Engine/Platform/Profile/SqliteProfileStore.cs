@@ -7,20 +7,126 @@ namespace Curbside.Engine.Platform;
 /// Reads are served from memory. Writes are visible at once and wait for <see cref="Commit"/>, which
 /// writes them in one transaction, so a crash keeps either the whole frame's changes or none of them.
 /// A key holds the kind of its latest write; reading it as the other kind gives 0 or empty.
+/// A commit that fails keeps its changes pending for the next one; a file deleted while the game runs is
+/// written again, whole, from the values the game holds.
 /// </remarks>
 public sealed class SqliteProfileStore : ProfileStoreBase
 {
-    private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteParameter keyParameter;
-    private readonly SqliteParameter kindParameter;
-    private readonly SqliteParameter valueParameter;
+    private readonly ProfileLock profileLock;
+    private SqliteConnection connection;
+    private SqliteCommand upsert = null!;
+    private SqliteParameter keyParameter = null!;
+    private SqliteParameter kindParameter = null!;
+    private SqliteParameter valueParameter = null!;
 
-    internal SqliteProfileStore(string path, SqliteConnection connection, ProfileValues values)
+    internal SqliteProfileStore(string path, SqliteConnection connection, ProfileValues values, ProfileLock profileLock)
         : base(values)
     {
         Path = path;
         this.connection = connection;
+        this.profileLock = profileLock;
+        PrepareUpsert();
+    }
+
+    /// <summary>The full path of the profile file.</summary>
+    public string Path { get; }
+
+    /// <summary>Lines for the log about what the store did on its own (a deleted file written again).</summary>
+    public event Action<string>? Noted;
+
+    /// <summary>Why the last commit failed, or null when it succeeded.</summary>
+    public ProfileStoreException? LastFailure { get; private set; }
+
+    /// <summary>Writes every change since the last commit in one transaction; does nothing when nothing changed or commits are held.</summary>
+    /// <exception cref="ProfileStoreException">The write failed; the changes stay pending for the next commit.</exception>
+    public override void Commit()
+    {
+        ThrowIfDisposed();
+        if (Values.PendingCount == 0 || CommitsHeld)
+        {
+            return;
+        }
+
+        try
+        {
+            if (!File.Exists(Path))
+            {
+                WriteAgain();
+                Values.ClearPending();
+                LastFailure = null;
+                return;
+            }
+
+            WritePending();
+        }
+        catch (SqliteException ex)
+        {
+            LastFailure = new ProfileStoreException(Path, $"The profile at {Path} could not be saved: {SqliteFailure.Describe(ex)}.", ex, reason: SqliteFailure.Reason(ex));
+            throw LastFailure;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            LastFailure = new ProfileStoreException(Path, $"The profile at {Path} could not be saved: {ex.Message.TrimEnd('.')}.", ex, reason: "its folder cannot be reached");
+            throw LastFailure;
+        }
+        finally
+        {
+            upsert.Transaction = null;
+        }
+
+        Values.ClearPending();
+        LastFailure = null;
+    }
+
+    private void WritePending()
+    {
+        using var transaction = connection.BeginTransaction();
+        upsert.Transaction = transaction;
+        foreach (var (key, value) in Values.PendingChanges())
+        {
+            keyParameter.Value = key;
+            if (value.Kind == ProfileValueKind.Int)
+            {
+                kindParameter.Value = ProfileDatabase.IntKind;
+                valueParameter.Value = (long)value.Int;
+            }
+            else
+            {
+                kindParameter.Value = ProfileDatabase.StringKind;
+                valueParameter.Value = value.Text;
+            }
+
+            upsert.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
+
+    /// <summary>The file went away under the game: make a new one at the same path holding everything the game has.</summary>
+    private void WriteAgain()
+    {
+        // The old connection still writes into the deleted file; let it go.
+        upsert.Dispose();
+        connection.Dispose();
+        if (System.IO.Path.GetDirectoryName(Path) is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        connection = ProfileDatabase.Connect(Path);
+        PrepareUpsert(open: true);
+        ProfileDatabase.WriteAll(connection, Values.All());
+        Noted?.Invoke($"The profile file at {Path} was missing; it has been written again from the game's current values.");
+    }
+
+    private void PrepareUpsert(bool open = false)
+    {
+        if (open)
+        {
+            connection.Open();
+            ProfileDatabase.Prepare(connection);
+        }
+
         upsert = connection.CreateCommand();
         upsert.CommandText = ProfileDatabase.UpsertSql;
         // No declared type: each value binds by its own type, so ints land as INTEGER and strings as TEXT.
@@ -33,55 +139,7 @@ public sealed class SqliteProfileStore : ProfileStoreBase
         upsert.Prepare();
     }
 
-    /// <summary>The full path of the profile file.</summary>
-    public string Path { get; }
-
-    /// <summary>Writes every change since the last commit in one transaction; does nothing when nothing changed.</summary>
-    /// <exception cref="ProfileStoreException">The write failed; the changes stay pending for the next commit.</exception>
-    public override void Commit()
-    {
-        ThrowIfDisposed();
-        if (Values.PendingCount == 0)
-        {
-            return;
-        }
-
-        try
-        {
-            using var transaction = connection.BeginTransaction();
-            upsert.Transaction = transaction;
-            foreach (var (key, value) in Values.PendingChanges())
-            {
-                keyParameter.Value = key;
-                if (value.Kind == ProfileValueKind.Int)
-                {
-                    kindParameter.Value = ProfileDatabase.IntKind;
-                    valueParameter.Value = (long)value.Int;
-                }
-                else
-                {
-                    kindParameter.Value = ProfileDatabase.StringKind;
-                    valueParameter.Value = value.Text;
-                }
-
-                upsert.ExecuteNonQuery();
-            }
-
-            transaction.Commit();
-        }
-        catch (SqliteException ex)
-        {
-            throw new ProfileStoreException(Path, $"The profile at {Path} could not be saved: {SqliteFailure.Describe(ex)}.", ex);
-        }
-        finally
-        {
-            upsert.Transaction = null;
-        }
-
-        Values.ClearPending();
-    }
-
-    /// <summary>Commits what is pending and closes the file.</summary>
+    /// <summary>Commits what is pending and closes the file. Never throws: what cannot be saved is in <see cref="LastFailure"/>.</summary>
     public override void Dispose()
     {
         if (IsDisposed)
@@ -91,13 +149,24 @@ public sealed class SqliteProfileStore : ProfileStoreBase
 
         try
         {
+            // A file deleted while nothing changed is still written again before the game goes.
+            if (!CommitsHeld && Values.PendingCount == 0 && !File.Exists(Path))
+            {
+                WriteAgain();
+            }
+
             Commit();
+        }
+        catch (Exception ex) when (ex is ProfileStoreException or SqliteException or IOException or UnauthorizedAccessException)
+        {
+            LastFailure = ex as ProfileStoreException ?? new ProfileStoreException(Path, $"The profile at {Path} could not be saved: {ex.Message.TrimEnd('.')}.", ex);
         }
         finally
         {
             IsDisposed = true;
             upsert.Dispose();
             connection.Dispose();
+            profileLock.Dispose();
         }
     }
 }

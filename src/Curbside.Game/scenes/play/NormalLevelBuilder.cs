@@ -7,8 +7,8 @@ namespace Curbside.Game.Scenes.Play;
 
 /// <summary>
 /// A numbered level: its layout file, the player's vehicles, the driving camera and the intro flight, the
-/// level's controllers, and the level HUD. A level file that cannot be read leaves an empty lot to drive in
-/// and says why in the log.
+/// level's controllers, and the level HUD. A level file that cannot be read sends the player back to the
+/// menu with a notice saying why (and to the log); without a menu to go to (tests), an empty lot is built.
 /// </summary>
 public sealed class NormalLevelBuilder : IPlayModeBuilder
 {
@@ -24,6 +24,7 @@ public sealed class NormalLevelBuilder : IPlayModeBuilder
         {
             engine.Log.Error(error);
             DebugLoging.Log(error);
+            LevelUnavailable.BackToMenu(engine, level, error);
         }
 
         var looks = new LevelLooks();
