@@ -9,11 +9,15 @@ public static class DebugLoging
     static ILog target = new ConsoleLog();
     static FileLog? file;
 
+    /// <summary>Raised for every error a catch-all hands in, written or counted (testers watch it).</summary>
+    public static event Action<Exception>? Caught;
+
     /// <summary>Writes <paramref name="message"/> (usually a caught error) at information level, with nothing added.</summary>
     public static void Log(object? message)
     {
         try
         {
+            if (message is Exception caught) Caught?.Invoke(caught);
             // A catch-all in a frame step that fails every frame is written once, then counted.
             if (message is Exception error)
             {
@@ -104,6 +108,7 @@ public static class DebugLoging
 
     internal static void Reset()
     {
+        Caught = null;
         Unhook();
         repeated = new RepeatedErrors();
         file?.Dispose();
