@@ -34,6 +34,10 @@ public sealed class MonkeyRun : IDisposable
     double stuckSeconds;
     string? lastScene;
 
+    /// <summary>How often each scene was entered, and how many buttons were pressed: proof the run went places.</summary>
+    public Dictionary<string, int> SceneEntries { get; } = [];
+    public int Presses { get; private set; }
+
     public MonkeyRun(MonkeyOptions options)
     {
         this.options = options;
@@ -82,6 +86,7 @@ public sealed class MonkeyRun : IDisposable
             var button = buttons[random.Next(buttons.Count)];
             var at = button.Owner.GetComponent<UiRect>()!.CanvasRect.Center;
             Tap(at);
+            Presses++;
             return $"press {button.Owner.Path}";
         }
         if (pick < 55)
@@ -142,6 +147,7 @@ public sealed class MonkeyRun : IDisposable
             Engine.RunFrame();
             string scene = Engine.Scenes.Current.Name;
             bool wayOn = Engine.Ui.InteractableButtons().Count > 0;
+            if (scene != lastScene) SceneEntries[scene] = SceneEntries.GetValueOrDefault(scene) + 1;
             stuckSeconds = scene != lastScene || wayOn ? 0 : stuckSeconds + Frame;
             lastScene = scene;
         }

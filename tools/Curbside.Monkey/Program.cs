@@ -25,7 +25,8 @@ foreach (var where in starts)
 {
     using var run = new MonkeyRun(new MonkeyOptions { Events = events, Seed = seed, Start = where });
     var failure = run.Run(n => { if (n % 100_000 == 0) Console.WriteLine($"  {where}: {n} events, {clock.Elapsed.TotalSeconds:0} s"); });
-    if (failure is null) Console.WriteLine($"  {where}: {events} events, every invariant held");
+    string visits = string.Join(", ", run.SceneEntries.Select(e => $"{e.Key} ×{e.Value}"));
+    if (failure is null) Console.WriteLine($"  {where}: {events} events, every invariant held ({run.Presses} presses; entered {visits})");
     else
     {
         failures++;
