@@ -99,6 +99,26 @@ sealed class LevelDraft(int level, string name)
         return this;
     }
 
+    public LevelDraft Stack(float x, float z, float yaw = 0, float width = 2.44f, float length = 6.06f, int tiers = 1)
+    {
+        props.Add(new StackProp { Position = new(x, z), Yaw = yaw, Size = new(width, length), Tiers = tiers, Color = NextPaint() });
+        return this;
+    }
+
+    /// <summary>A square concrete pillar of a car park, floor to ceiling.</summary>
+    public LevelDraft Pillar(float x, float z, float size = 0.8f) => Wall(x, z, size, size, 0, 3.2f);
+
+    /// <summary>A car that drives to and fro between the points, turning round at each end (`Move`).</summary>
+    public LevelDraft Traffic(int style, float accuracy, params (Vector2 At, float Yaw)[] stops)
+    {
+        props.Add(new MoverProp
+        {
+            Position = stops[^1].At, Yaw = stops[^1].Yaw, Size = CarStyles.Footprint(style), Style = style,
+            Points = [.. stops.Select(s => s.At)], Yaws = [.. stops.Select(s => s.Yaw)], Accuracy = accuracy, Color = NextPaint(),
+        });
+        return this;
+    }
+
     public LevelDraft Mover(float x, float z, Vector2 size, float yaw, float accuracy, params Vector2[] points)
     {
         props.Add(new MoverProp { Position = new(x, z), Yaw = yaw, Size = size, Points = points, Accuracy = accuracy, Color = NextPaint() });

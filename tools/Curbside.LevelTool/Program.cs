@@ -1,60 +1,42 @@
 using System.Diagnostics;
+using System.Globalization;
 using Curbside.Game.Content;
 using Curbside.Game.Content.Planning;
 using Curbside.LevelTool;
 
-// Writes the mode-1 level layouts and proves each one solvable.
-//   generate [folder]   write level-001.json … level-040.json (default: the repository's content/levels)
-//   check [folder]      load every layout there and plan it
-//   plan N [folder]     plan one level and print the path
+// Writes the level layouts from their descriptions and proves each one solvable for every garage vehicle.
+//   generate [folder]        write level-001.json … level-165.json (default: the repository's content/levels), then check
+//   check [folder]           plan every level there for every vehicle, on all cores
+//   plan N [folder]          plan one level for the default vehicle and print the path
+//   measure [folder]         the difficulty measures of every level: levels.tsv and difficulty.png beside the levels
+//   draw N [file] [folder]   level N from above with its planned path, as a PNG (default level-NNN.png)
+//   autopilot [N…]           drive levels in the real gameplay scene, headless, with the default and the largest vehicle
 string command = args.Length > 0 ? args[0] : "generate";
-string? folder = command == "plan" ? (args.Length > 2 ? args[2] : null) : (args.Length > 1 ? args[1] : null);
-folder ??= LevelCatalogue.FindFolder(Directory.GetCurrentDirectory()) ?? Path.Combine(Directory.GetCurrentDirectory(), "content", "levels");
+var rest = args.Skip(1).ToList();
+string? FolderArg(int index) => rest.Count > index ? rest[index] : null;
+string DefaultFolder() =>
+    LevelCatalogue.FindFolder(Directory.GetCurrentDirectory()) ?? Path.Combine(Directory.GetCurrentDirectory(), "content", "levels");
+// An argument like 41-60 limits generate's check and check to those levels.
+string? Range() => rest.FirstOrDefault(a => a.Length > 2 && a.Contains('-') && char.IsDigit(a[0]));
+int From() => Range() is { } r ? int.Parse(r.Split('-')[0], CultureInfo.InvariantCulture) : 1;
+int To() => Range() is { } r ? int.Parse(r.Split('-')[1], CultureInfo.InvariantCulture) : int.MaxValue;
+int Number(int index) => int.Parse(rest[index], CultureInfo.InvariantCulture);
 
 switch (command)
 {
     case "generate":
-        Directory.CreateDirectory(folder);
-        foreach (var layout in ModeOneLevels.All())
-        {
-            string name = $"level-{layout.Level:000}.json";
-            string json = LevelJson.Serialize(layout) + "\n";
-            LevelLoader.Parse(name, json); // never write a file the game would reject
-            File.WriteAllText(Path.Combine(folder, name), json);
-        }
-        Console.WriteLine($"wrote {ModeOneLevels.All().Count()} levels to {folder}");
-        return Check(folder, null);
+        return Commands.Generate(FolderArg(0) is { } g && !g.Contains('-') ? g : DefaultFolder(), From(), To());
     case "check":
-        return Check(folder, null);
+        return Commands.Check(FolderArg(0) is { } c && !c.Contains('-') ? c : DefaultFolder(), From(), To());
     case "plan":
-        return Check(folder, int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture));
+        return Commands.Plan(FolderArg(1) ?? DefaultFolder(), Number(0));
+    case "measure":
+        return Commands.Measure(FolderArg(0) ?? DefaultFolder());
+    case "draw":
+        return Commands.Draw(FolderArg(2) ?? DefaultFolder(), Number(0), FolderArg(1));
+    case "autopilot":
+        return Commands.Autopilot(DefaultFolder(), rest.Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToList());
     default:
-        Console.Error.WriteLine($"unknown command '{command}' (generate, check, plan N)");
+        Console.Error.WriteLine($"unknown command '{command}' (generate, check, plan N, measure, draw N, autopilot)");
         return 2;
-}
-
-static int Check(string folder, int? only)
-{
-    var catalogue = LevelCatalogue.Load(folder);
-    int failures = 0;
-    foreach (var layout in catalogue.Levels)
-    {
-        if (only is { } n && layout.Level != n) continue;
-        var watch = Stopwatch.StartNew();
-        var result = ParkingPlanner.Plan(layout);
-        watch.Stop();
-        if (result.Path is { } path)
-        {
-            Console.WriteLine($"{layout.Level,3} {layout.Name,-28} ok   {watch.ElapsedMilliseconds,5} ms {result.Expansions,7} nodes  {path.Length,5:0.0} m  {path.Cusps} cusps  parks at {path.ParkTime,5:0.0} s");
-            if (only is not null)
-                foreach (var s in path.Samples.Where((_, i) => i % 5 == 0))
-                    Console.WriteLine($"    t {s.Time,5:0.00}  ({s.Position.X,6:0.00}, {s.Position.Y,6:0.00})  yaw {s.Yaw,7:0.0}  gear {s.Gear,2}  k {s.Curvature,6:0.000}");
-        }
-        else
-        {
-            failures++;
-            Console.WriteLine($"{layout.Level,3} {layout.Name,-28} FAIL {watch.ElapsedMilliseconds,5} ms {result.Expansions,7} nodes  {result.Reason}");
-        }
-    }
-    return failures == 0 ? 0 : 1;
 }

@@ -14,6 +14,7 @@ namespace Curbside.Game.Content;
 [JsonDerivedType(typeof(ConeProp), "cone")]
 [JsonDerivedType(typeof(KerbProp), "kerb")]
 [JsonDerivedType(typeof(ContainerProp), "container")]
+[JsonDerivedType(typeof(StackProp), "stack")]
 [JsonDerivedType(typeof(MoverProp), "mover")]
 [JsonDerivedType(typeof(RotatorProp), "rotator")]
 [JsonDerivedType(typeof(WayPointMoverProp), "wayPointMover")]
@@ -69,6 +70,17 @@ public sealed record ContainerProp : LevelProp
     public required Vector2 Size { get; init; }
     public bool ClosedBack { get; init; }
     public string Color { get; init; } = "#b5462f";
+}
+
+/// <summary>
+/// Shipping containers stacked <see cref="Tiers"/> high with a footprint of <see cref="Size"/> (width, length): a
+/// solid block, unlike the <see cref="ContainerProp"/> the car drives into, so touching it counts.
+/// </summary>
+public sealed record StackProp : LevelProp
+{
+    public required Vector2 Size { get; init; }
+    public int Tiers { get; init; } = 1;
+    public string Color { get; init; } = "#2e6f9e";
 }
 
 /// <summary>

@@ -106,6 +106,11 @@ static partial class LevelValidator
                 c.That(ct.Size.X > CarStyles.PlayerFootprint.X + 2 * ContainerWall, p + ".size", "is too narrow for the car to enter");
                 c.Colour(ct.Color, p + ".color");
                 break;
+            case StackProp st:
+                c.Positive(st.Size, p + ".size");
+                c.That(st.Tiers is >= 1 and <= 4, p + ".tiers", "must be from 1 to 4");
+                c.Colour(st.Color, p + ".color");
+                break;
             case MoverProp m:
                 c.Positive(m.Size, p + ".size");
                 c.Path(g, m.Points, p + ".points");

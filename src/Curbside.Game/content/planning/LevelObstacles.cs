@@ -36,6 +36,9 @@ public sealed class LevelObstacles
                 case WallProp w:
                     boxes.Add(OrientedBox.FromDegrees(w.Position, w.Yaw, w.Size, hard));
                     break;
+                case StackProp st:
+                    boxes.Add(OrientedBox.FromDegrees(st.Position, st.Yaw, st.Size, hard));
+                    break;
                 case BarrierProp b:
                     boxes.Add(OrientedBox.FromDegrees(b.Position, b.Yaw, b.Size, hard));
                     break;
@@ -71,7 +74,11 @@ public sealed class LevelObstacles
         }
         var spot = layout.Spot;
         Bay = OrientedBox.FromDegrees(spot.Position, spot.Yaw, spot.Size);
+        var car = settings.Vehicle;
+        near = new NearbyGrid(layout.Ground.Size, boxes, discs, new Vector2(car.Width, car.Length).Length() / 2);
     }
+
+    readonly NearbyGrid near;
 
     public LevelLayout Layout { get; }
     public OrientedBox Bay { get; }
@@ -105,8 +112,9 @@ public sealed class LevelObstacles
             for (int i = 0; i < 4; i++)
                 if (!Layout.Ground.Contains(car.Corner(i), inset)) return true;
         }
-        foreach (var b in boxes) if (car.Overlaps(b)) return true;
-        foreach (var d in discs) if (car.Overlaps(d)) return true;
+        var (nearBoxes, nearDiscs) = near.At(car.Centre);
+        foreach (int b in nearBoxes) if (car.Overlaps(boxes[b])) return true;
+        foreach (int d in nearDiscs) if (car.Overlaps(discs[d])) return true;
         return false;
     }
 
@@ -167,20 +175,41 @@ public sealed class LevelObstacles
         return a;
     }
 
-    /// <summary>True for a fixed obstacle within <paramref name="radius"/> of a point (the heuristic's grid).</summary>
-    public bool NearFixed(Vector2 p, float radius)
+    /// <summary>
+    /// Marks every cell of a grid whose centre lies within <paramref name="radius"/> of a fixed obstacle (the
+    /// heuristic's grid). Each obstacle visits only the cells under its own bounds, so a big lot costs no more
+    /// than a small one with the same props.
+    /// </summary>
+    public void RasteriseFixed(bool[] blocked, int nx, int nz, float cell, Vector2 origin, float radius)
     {
-        var probe = new Disc(p, radius);
         foreach (var b in boxes)
         {
             // Boxes are already grown by the clearance; take it back off for the probe.
             var shrunk = new OrientedBox(b.Centre, MathF.Atan2(b.Forward.X, b.Forward.Y),
                 MathF.Max(0.01f, 2 * (b.HalfWidth - settings.Clearance)), MathF.Max(0.01f, 2 * (b.HalfLength - settings.Clearance)));
-            if (shrunk.Overlaps(probe)) return true;
+            float ex = shrunk.HalfLength * MathF.Abs(shrunk.Forward.X) + shrunk.HalfWidth * MathF.Abs(shrunk.Side.X) + radius;
+            float ez = shrunk.HalfLength * MathF.Abs(shrunk.Forward.Y) + shrunk.HalfWidth * MathF.Abs(shrunk.Side.Y) + radius;
+            Cells(b.Centre, ex, ez, p => shrunk.Overlaps(new Disc(p, radius)));
         }
         foreach (var d in discs)
-            if (Vector2.DistanceSquared(d.Centre, p) < (d.Radius - settings.Clearance + radius) * (d.Radius - settings.Clearance + radius)) return true;
-        return false;
+        {
+            float reach = d.Radius - settings.Clearance + radius;
+            Cells(d.Centre, reach, reach, p => Vector2.DistanceSquared(d.Centre, p) < reach * reach);
+        }
+
+        void Cells(Vector2 centre, float ex, float ez, Func<Vector2, bool> near)
+        {
+            int x0 = Math.Max(0, (int)MathF.Floor((centre.X - ex - origin.X) / cell));
+            int x1 = Math.Min(nx - 1, (int)MathF.Floor((centre.X + ex - origin.X) / cell));
+            int z0 = Math.Max(0, (int)MathF.Floor((centre.Y - ez - origin.Y) / cell));
+            int z1 = Math.Min(nz - 1, (int)MathF.Floor((centre.Y + ez - origin.Y) / cell));
+            for (int z = z0; z <= z1; z++)
+                for (int x = x0; x <= x1; x++)
+                {
+                    int i = z * nx + x;
+                    if (!blocked[i] && near(new Vector2(origin.X + (x + 0.5f) * cell, origin.Y + (z + 0.5f) * cell))) blocked[i] = true;
+                }
+        }
     }
 
     readonly record struct Gate(OrientedBox Box, OrientedBox Trigger, float OpenTime);

@@ -314,9 +314,7 @@ public static class ParkingPlanner
             // A cell is open when a disc a little narrower than the car fits there.
             float radius = set.Vehicle.Width / 2 * 0.8f;
             var blocked = new bool[nx * nz];
-            for (int z = 0; z < nz; z++)
-                for (int x = 0; x < nx; x++)
-                    blocked[z * nx + x] = world.NearFixed(CentreOf(x, z), radius);
+            world.RasteriseFixed(blocked, nx, nz, cell, -half, radius);
 
             var (gx, gz) = CellOf(goal);
             var queue = new PriorityQueue<int, float>();
@@ -340,8 +338,6 @@ public static class ParkingPlanner
                 }
             }
         }
-
-        Vector2 CentreOf(int x, int z) => new((x + 0.5f) * cell - half.X, (z + 0.5f) * cell - half.Y);
 
         (int, int) CellOf(Vector2 p) =>
             (Math.Clamp((int)((p.X + half.X) / cell), 0, nx - 1), Math.Clamp((int)((p.Y + half.Y) / cell), 0, nz - 1));

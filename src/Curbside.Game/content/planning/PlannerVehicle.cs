@@ -1,3 +1,5 @@
+using Curbside.Vehicles;
+
 namespace Curbside.Game.Content.Planning;
 
 /// <summary>
@@ -11,8 +13,23 @@ public sealed record PlannerVehicle(float Width, float Length, float MinTurnRadi
 {
     public static readonly PlannerVehicle Reference = new(2.0f, 4.4f, 5.6f);
 
+    /// <summary>How much wider the planned turns are than a car's full lock, as for the reference car.</summary>
+    public const float TurnMargin = 1.12f;
+
     /// <summary>The point the poses are of sits this far behind the footprint's centre: none, as in the game.</summary>
     public float RearAxleOffset => 0f;
 
     public float MaxCurvature => 1f / MinTurnRadius;
+
+    /// <summary>
+    /// A garage vehicle as the planner drives it: its own turning circle with the margin, and its footprint never
+    /// smaller than the reference car's, so a small car's plan keeps the margins the levels were designed round.
+    /// </summary>
+    public static PlannerVehicle For(VehicleSpec spec) => new(
+        MathF.Max(spec.Width, Reference.Width),
+        MathF.Max(spec.Length, Reference.Length),
+        MathF.Max(spec.TurningCircle / 2 * TurnMargin, Reference.MinTurnRadius));
+
+    /// <summary>The five garage vehicles, by vehicle index.</summary>
+    public static IReadOnlyList<PlannerVehicle> Garage { get; } = [.. VehicleSpec.All.Select(For)];
 }

@@ -59,16 +59,8 @@ public sealed class Autopilot : Component
         return pilot;
     }
 
-    /// <summary>Planner settings for a car: its own footprint when larger than the reference car, else the reference.</summary>
-    public static PlannerSettings SettingsFor(VehicleSpec spec)
-    {
-        var reference = PlannerVehicle.Reference;
-        if (spec.Width <= reference.Width && spec.Length <= reference.Length) return new PlannerSettings();
-        return new PlannerSettings
-        {
-            Vehicle = reference with { Width = Math.Max(spec.Width, reference.Width), Length = Math.Max(spec.Length, reference.Length) },
-        };
-    }
+    /// <summary>Planner settings for a car: its own turns and footprint, never smaller than the reference car.</summary>
+    public static PlannerSettings SettingsFor(VehicleSpec spec) => new() { Vehicle = PlannerVehicle.For(spec) };
 
     void Begin(VehicleController c, LevelLayout layout, float levelTime, PlannerSettings settings)
     {

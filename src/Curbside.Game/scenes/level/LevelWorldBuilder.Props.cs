@@ -89,6 +89,27 @@ sealed partial class LevelWorldBuilder
         wall.AddComponent<SightBlocker>();
     }
 
+    /// <summary>Containers stacked on each other, one collider for the block; each tier a shade apart.</summary>
+    void Stack(SceneObject root, string name, StackProp st)
+    {
+        var block = Piece(root, name, st.Position, st.Yaw);
+        Solid(block, st.Size);
+        block.AddComponent<SightBlocker>();
+        var paint = looks.Paint(st.Color);
+        for (int t = 0; t < st.Tiers; t++)
+        {
+            var tier = block.CreateChild("Tier" + t);
+            tier.Transform.LocalPosition = new Vector3(0, t * ContainerHeight, 0);
+            // Upper tiers sit a little askew, as stacked boxes do.
+            tier.Transform.LocalEulerAngles = new Vector3(0, t % 2 == 0 ? 0 : 0.8f, 0);
+            var tint = t == 0 ? paint : looks.Paint(StackTints[(t + (int)MathF.Abs(st.Position.X + st.Position.Y)) % StackTints.Length]);
+            Draw(tier, new MeshId("container", new Vector3(st.Size.X / 2.44f, 1f, st.Size.Y / 6.06f)), tint, looks.Trim);
+        }
+    }
+
+    const float ContainerHeight = 2.59f;
+    static readonly string[] StackTints = ["#b5462f", "#2e6f9e", "#3d8b4f", "#c9a227", "#7a4b8c", "#d0d3d6"];
+
     /// <summary>A run of 2 m barrier sections along the longer side, with one collider for the whole run.</summary>
     void Barrier(SceneObject root, string name, BarrierProp b)
     {

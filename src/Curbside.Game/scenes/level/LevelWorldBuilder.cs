@@ -59,6 +59,7 @@ sealed partial class LevelWorldBuilder(Scene scene, LevelLooks looks, LevelLayou
                 case ParkedCarProp c: ParkedCar(root, name, c); break;
                 case WallProp w: Wall(root, name, w); break;
                 case BarrierProp b: Barrier(root, name, b); break;
+                case StackProp st: Stack(root, name, st); break;
                 case KerbProp k: Kerb(root, name, k); break;
                 case ConeProp c: Cone(root, name, c); break;
                 case ContainerProp c: Container(root, name, c, parts); break;
