@@ -39,7 +39,7 @@ static class ModeOneLevels
             .Build();
 
         yield return new LevelDraft(5, "Between two").Ground(40, 60)
-            .Start(0, -22).Spot(0, 18, width: 3f, length: 5.8f)
+            .Start(-9, -22).Spot(0, 18, width: 3f, length: 5.8f)
             .CarRow(-9, 18, 3, 7, 0, 3).Kerb(0, 21.6f, 24, 0.3f)
             .Build();
 
@@ -67,12 +67,12 @@ static class ModeOneLevels
             .Build();
 
         yield return new LevelDraft(10, "Into the box").Ground(36, 60)
-            .Start(0, -22).Spot(0, 17.5f, width: 3f, length: 5.4f)
+            .Start(8, -22).Spot(0, 17.5f, width: 3f, length: 5.4f)
             .Container(0, 16, yaw: 180, width: 3.6f, length: 9f, closedBack: true)
             .Build();
 
         yield return new LevelDraft(11, "Boom gate").Ground(30, 60)
-            .Start(0, -22).Spot(0, 20, width: 3f, length: 5.8f)
+            .Start(-8, -22).Spot(6, 20, width: 3f, length: 5.8f)
             .Wall(-8.75f, 5, 12.5f, 0.4f).Wall(8.75f, 5, 12.5f, 0.4f).Gate(0, 5, 5)
             .Build();
 
@@ -162,7 +162,7 @@ static class ModeOneLevels
             .Build();
 
         yield return new LevelDraft(27, "Twin windmills").Ground(36, 60)
-            .Start(0, -22).Spot(0, 21, width: 2.9f, length: 5.6f)
+            .Start(-10, -22).Spot(8, 21, width: 2.9f, length: 5.6f)
             .Rotator(-7, -6, 7).Rotator(7, 6, 7).Wall(-16, -6, 4, 0.4f).Wall(16, 6, 4, 0.4f)
             .Build();
 
@@ -192,7 +192,7 @@ static class ModeOneLevels
             .Build();
 
         yield return new LevelDraft(32, "Van squeeze").Ground(36, 60)
-            .Start(0, -22).Spot(0, 18, width: 2.7f, length: 5.6f)
+            .Start(7, -22).Spot(0, 18, width: 2.7f, length: 5.6f)
             .Car(-2.55f, 18, 0, 4).Car(2.55f, 18, 0, 4).Car(-5.3f, 18, 0, 4).Car(5.3f, 18, 0, 4)
             .Car(-8, 18, 0, 1).Car(8, 18, 0, 2).Wall(0, 21.6f, 24, 0.4f)
             .Cone(-3, 6).Cone(3, 6)

@@ -9,7 +9,7 @@ namespace Curbside.Desktop.Rendering.Geometry;
 /// Vehicles: "car0" to "car4" (bodies; wheels are objects of their own), "parked0" to "parked4" (wheels
 /// baked in), "wheel" (tyre in slot 0, rim style = variant in slot 1), "tyre", "rim" (style = variant).
 /// Props, scaled by the id's size: "cone", "barrier", "wall", "kerb", "container", "tree", "lamp",
-/// "barrel", "flag", "decal", "arrow", "coin".
+/// "barrel", "crane", "flag", "decal", "arrow", "coin".
 /// </summary>
 public static class MeshCatalog
 {
@@ -51,6 +51,7 @@ public static class MeshCatalog
             case "tree": return PropShapes.Tree();
             case "lamp": return PropShapes.Lamp();
             case "barrel": return PropShapes.Barrel();
+            case "crane": return PropShapes.Crane();
             case "flag": return PropShapes.Flag();
             case "arrow": return PropShapes.Arrow();
             case "coin": return PropShapes.Coin();

@@ -185,6 +185,31 @@ public static class PropShapes
         return m;
     }
 
+    /// <summary>
+    /// A quay crane, about 34 m: four legs astride the quay (8 m apart across z, 12 m along x), a cross frame,
+    /// the boom over +z reaching out above the water, and the driver's cab. Paint in slot 0, steelwork in slot 1.
+    /// </summary>
+    public static ModelData Crane()
+    {
+        var m = new ModelData(2);
+        var paint = new MeshBuilder(m.Slots[0]);
+        var steel = new MeshBuilder(m.Slots[1]);
+        foreach (float x in new[] { -6f, 6f })
+            foreach (float z in new[] { -4f, 4f })
+                paint.Box(new Vector3(x, 11, z), new Vector3(0.9f, 22, 0.9f), Rgba.White);
+        foreach (float x in new[] { -6f, 6f })
+            paint.Box(new Vector3(x, 21.5f, 0), new Vector3(1.1f, 1.2f, 9.4f), Rgba.White);
+        paint.Box(new Vector3(0, 8, -4), new Vector3(12.9f, 0.8f, 0.8f), Rgba.White);
+        paint.Box(new Vector3(0, 8, 4), new Vector3(12.9f, 0.8f, 0.8f), Rgba.White);
+        // The boom runs out over the water (+z) and back over the yard.
+        steel.Box(new Vector3(0, 23, 8), new Vector3(3, 1.4f, 44), Dark);
+        steel.Box(new Vector3(0, 29, -2), new Vector3(1.2f, 12, 1.2f), Dark);
+        steel.Box(new Vector3(0, 26, 10), new Vector3(0.3f, 0.3f, 26), Dark);
+        paint.Box(new Vector3(0, 21.2f, 12), new Vector3(2.4f, 2.2f, 3), Rgba.White);
+        m.ShadowHalfSize = new Vector2(7, 5);
+        return m;
+    }
+
     /// <summary>An oil drum, 0.9 m.</summary>
     public static ModelData Barrel()
     {

@@ -31,9 +31,11 @@ public sealed class Pixels(int width, int height)
 
 /// <summary>
 /// Textures drawn in code. Ids: "white", "ui.ring", "ui.disc", "asphalt", "concrete", "grass", "paving", "shadow",
-/// "marking.spot" (a parking bay), "marking.line", "arrow", "decal0" to "decal9", "flag0" to "flag9", and the lesson
-/// hints' "hint.hand" (a fingertip), "hint.ring" (a glow round a control), "hint.panel" (a callout's rounded frame) and
-/// "hint.arrow" (an arrowhead). Hint art is white on clear, so the widget's colour tints it.
+/// "marking.spot" (a parking bay), "marking.line", "arrow", "facade" and "facade.night" (a storey of two windows,
+/// to be tiled), "water", "light.pool" (a soft round glow), "marking.dash" (half a dash, to be tiled), "decal0" to
+/// "decal9", "flag0" to "flag9", and the lesson hints' "hint.hand" (a fingertip), "hint.ring" (a glow round a
+/// control), "hint.panel" (a callout's rounded frame) and "hint.arrow" (an arrowhead). Hint art is white on clear,
+/// so the widget's colour tints it.
 /// </summary>
 public static class TextureArt
 {
@@ -56,6 +58,11 @@ public static class TextureArt
             case "hint.ring": return Glow();
             case "hint.panel": return RoundedFrame();
             case "hint.arrow": return ArrowHead();
+            case "facade": return Facade(night: false);
+            case "facade.night": return Facade(night: true);
+            case "water": return Noise(128, 0x2f6f95, 18, 17, speckle: 30);
+            case "light.pool": return Pool();
+            case "marking.dash": { var p = new Pixels(8, 8); p.Fill(new Rgba(255, 255, 255, 0)); p.Rect(0, 0, 8, 4, new Rgba(245, 245, 240)); return p; }
         }
         if (Numbered(id, "decal") is { } d) return Decal(d);
         if (Numbered(id, "flag") is { } f) return Flag(f);
@@ -117,6 +124,39 @@ public static class TextureArt
                 int v = (int)(Hash(col, row, 5) % 16) + (int)(Hash(x, y, 6) % 10) - 12;
                 var c = joint ? new Rgba(120, 116, 108) : new Rgba(Clamp(186 + v), Clamp(176 + v), Clamp(160 + v));
                 p.Set(x, y, c);
+            }
+        return p;
+    }
+
+    /// <summary>One storey, two bays wide: wall, and windows lit (at night, some of them) or glazed.</summary>
+    static Pixels Facade(bool night)
+    {
+        const int S = 64;
+        var p = new Pixels(S, S);
+        p.Fill(night ? new Rgba(52, 54, 66) : new Rgba(214, 206, 192));
+        for (int w = 0; w < 2; w++)
+        {
+            bool lit = !night || Hash(w, 3, 21) % 3 != 0;
+            var glass = night ? (lit ? new Rgba(255, 214, 130) : new Rgba(30, 34, 48)) : new Rgba(92, 120, 146);
+            p.Rect(w * 32 + 5, 12, 22, 38, glass);
+            // A frame bar across each window.
+            p.Rect(w * 32 + 5, 29, 22, 2, night ? new Rgba(60, 60, 70) : new Rgba(230, 228, 222));
+            // The sill.
+            p.Rect(w * 32 + 3, 50, 26, 3, night ? new Rgba(70, 72, 84) : new Rgba(236, 232, 224));
+        }
+        return p;
+    }
+
+    static Pixels Pool()
+    {
+        const int S = 64;
+        var p = new Pixels(S, S);
+        for (int y = 0; y < S; y++)
+            for (int x = 0; x < S; x++)
+            {
+                float dx = (x + 0.5f) / S * 2 - 1, dy = (y + 0.5f) / S * 2 - 1;
+                float a = Math.Clamp(1 - MathF.Sqrt(dx * dx + dy * dy), 0, 1);
+                p.Set(x, y, new Rgba(255, 255, 255, (byte)(a * a * 255)));
             }
         return p;
     }

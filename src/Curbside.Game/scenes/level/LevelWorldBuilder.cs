@@ -20,24 +20,22 @@ sealed partial class LevelWorldBuilder(Scene scene, LevelLooks looks, LevelLayou
 
     Vector2 GroundSize => layout?.Ground.Size ?? DefaultGround;
 
-    /// <summary>Grass, trees and lamps round the lot, and the lot's ground with its ten materials.</summary>
+    /// <summary>
+    /// The lot's ground and what lies round it, chosen by the level's mode. The surroundings of levels 1 to 60 sit
+    /// in the environment the HUD shows only for them; the later modes bring their own beside it.
+    /// </summary>
     public void BuildEnvironment(LevelSceneParts parts)
     {
         var env = scene.CreateObject("Environment");
         parts.Environment = env;
         var size = GroundSize;
-        float reach = MathF.Max(size.X, size.Y) + 160f;
-        // Rings round the lot rather than sheets under it, so no pixel is shaded twice.
-        var verge = size + new Vector2(7f);
-        Ring(env, "Grass", verge, new Vector2(reach), -0.02f, looks.Grass, 6f);
-        Ring(env, "Verge", size, verge, -0.01f, looks.Verge, 2.5f);
-        Trees(env, size);
-        Lamps(env, size);
+        var surroundings = LotSurroundings.For(layout?.Level ?? 1, looks);
+        surroundings.Build(surroundings.InLevelEnvironment ? env : scene.CreateObject(surroundings.Name), size);
 
         parts.GroundMaterials = LevelLooks.GroundMaterials(size);
         int index = layout is null ? 0 : Math.Clamp(layout.Ground.Material, 0, parts.GroundMaterials.Count - 1);
         var ground = scene.CreateObject("Ground");
-        ground.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Plane(size.X, size.Y), parts.GroundMaterials[index]);
+        ground.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Plane(size.X, size.Y), surroundings.Ground(size) ?? parts.GroundMaterials[index]);
         parts.Ground = ground;
     }
 
@@ -88,44 +86,25 @@ sealed partial class LevelWorldBuilder(Scene scene, LevelLooks looks, LevelLayou
         return root;
     }
 
-    /// <summary>Four strips covering the frame between an inner and an outer rectangle, both centred.</summary>
-    static void Ring(SceneObject parent, string name, Vector2 inner, Vector2 outer, float height, Material material, float metres)
-    {
-        // The material is the ring's own, tiled by the strips' scale; each strip keeps the texture's density.
-        float band = (outer.Y - inner.Y) / 2, side = (outer.X - inner.X) / 2;
-        (string Part, Vector3 At, Vector2 Size)[] strips =
-        [
-            ("S", new(0, height, -(inner.Y + band) / 2), new(outer.X, band)),
-            ("N", new(0, height, (inner.Y + band) / 2), new(outer.X, band)),
-            ("W", new(-(inner.X + side) / 2, height, 0), new(side, inner.Y)),
-            ("E", new((inner.X + side) / 2, height, 0), new(side, inner.Y)),
-        ];
-        foreach (var (part, at, extent) in strips)
-        {
-            var strip = new Material(material, material.Name + part) { Tiling = extent / metres };
-            Flat(parent, name + part, MeshId.Plane(extent.X, extent.Y), at, 0, strip);
-        }
-    }
-
     // Shared helpers.
 
-    static void Place(SceneObject o, Vector2 at, float yaw, float height = 0f)
+    internal static void Place(SceneObject o, Vector2 at, float yaw, float height = 0f)
     {
         o.Transform.Position = new Vector3(at.X, height, at.Y);
         o.Transform.Rotation = PlaneMath.FromYaw(yaw);
     }
 
-    static SceneObject Piece(SceneObject parent, string name, Vector2 at, float yaw, float height = 0f)
+    internal static SceneObject Piece(SceneObject parent, string name, Vector2 at, float yaw, float height = 0f)
     {
         var o = parent.CreateChild(name);
         Place(o, at, yaw, height);
         return o;
     }
 
-    static MeshRenderer Draw(SceneObject o, MeshId mesh, params Material[] materials) =>
+    internal static MeshRenderer Draw(SceneObject o, MeshId mesh, params Material[] materials) =>
         o.AddComponent(new MeshRenderer()).With(mesh, materials);
 
-    static SceneObject Flat(SceneObject parent, string name, MeshId mesh, Vector3 at, float yaw, Material material)
+    internal static SceneObject Flat(SceneObject parent, string name, MeshId mesh, Vector3 at, float yaw, Material material)
     {
         var o = parent.CreateChild(name);
         o.Transform.Position = at;
