@@ -35,7 +35,7 @@ static class ModeFourLevels
         yield return L(148, "Exit barrier", 12, Row(0, gap: 4, reverse: true, pitch: 2.9f), Gate(10), Traffic(1));
         yield return L(149, "Concrete forest", -14, Angled(2), Pillars(5, 3));
         yield return L(150, "Midnight", 6, Alley(8), Ramp(-4, width: 3.6f), Traffic(1));
-        yield return L(151, "Wet deck", -6, Row(6, gap: 3, pitch: 2.9f), Slalom(2, reach: -1, bollards: true));
+        yield return L(151, "Wet deck", -6, Row(6, gap: 3, pitch: 3f), Slalom(2, reach: -2, bollards: true));
         yield return L(152, "Ramp and barrier", 10, Dock(-8, reverse: false), Ramp(10, width: 3.4f), Gate(-8));
         yield return L(153, "Circling cars", -10, Angled(-8, mirror: true, reverse: true), Traffic(2), Pillars(3, 1));
         yield return L(154, "Fourth deck", 2, SideDock(-1), Ramp(6, width: 3.4f), Pillars(4, 1, shift: 2f));

@@ -34,7 +34,7 @@ static class ModeTwoLevels
         yield return L(55, "Junction", 6, Angled(-4, reverse: true, mirror: true), Traffic(2), Gate(4));
         yield return L(56, "Cinema car park", -3, Row(-3, gap: 4, pitch: 2.9f), Windmill(2));
         yield return L(57, "Side street", 3, Alley(-6), Traffic(2));
-        yield return L(58, "Evening traffic", -5, Kerbside(1, bay: 6.8f, pitch: 6.9f), Traffic(1), Coins(6, 3), Crates(1));
+        yield return L(58, "Evening traffic", -5, Kerbside(1, bay: 7f, pitch: 7f), Traffic(1), Coins(6, 3), Crates(1));
         yield return L(59, "Shop delivery", 0, Dock(-4), Ramp(4, width: 3.4f), Traffic(1));
         yield return L(60, "Town finale", -4, Kerbside(-1, bay: 6.6f, pitch: 6.8f), Gate(-4), Traffic(1));
     }

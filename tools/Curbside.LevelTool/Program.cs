@@ -10,7 +10,8 @@ using Curbside.LevelTool;
 //   plan N [folder]          plan one level for the default vehicle and print the path
 //   measure [folder]         the difficulty measures of every level: levels.tsv and difficulty.png beside the levels
 //   draw N [file] [folder]   level N from above with its planned path, as a PNG (default level-NNN.png)
-//   autopilot [N…]           drive levels in the real gameplay scene, headless, with the default and the largest vehicle
+//   autopilot [N…]           drive levels (default: all) in the real gameplay scene, headless, with the default and the
+//                            largest vehicle, on several processes; fails unless every one is won with three stars
 string command = args.Length > 0 ? args[0] : "generate";
 var rest = args.Skip(1).ToList();
 string? FolderArg(int index) => rest.Count > index ? rest[index] : null;
@@ -35,7 +36,9 @@ switch (command)
     case "draw":
         return Commands.Draw(FolderArg(2) ?? DefaultFolder(), Number(0), FolderArg(1));
     case "autopilot":
-        return Commands.Autopilot(DefaultFolder(), rest.Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToList());
+        return Commands.Autopilot(DefaultFolder(),
+            [.. rest.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).Select(a => int.Parse(a, CultureInfo.InvariantCulture))],
+            rest.FirstOrDefault(a => a.StartsWith("--slice=", StringComparison.Ordinal))?["--slice=".Length..]);
     default:
         Console.Error.WriteLine($"unknown command '{command}' (generate, check, plan N, measure, draw N, autopilot)");
         return 2;
