@@ -10,6 +10,11 @@ static partial class Commands
     {
         Directory.CreateDirectory(folder);
         var layouts = Catalogue.All().ToList();
+        foreach (var name in layouts.GroupBy(l => l.Name).Where(g => g.Count() > 1))
+        {
+            Console.Error.WriteLine($"levels {string.Join(", ", name.Select(l => l.Level))} share the name \"{name.Key}\"");
+            return 1;
+        }
         var copies = LayoutSignature.NearCopies(layouts);
         if (copies.Count > 0)
         {

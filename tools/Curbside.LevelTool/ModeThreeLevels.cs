@@ -47,7 +47,7 @@ static class ModeThreeLevels
         yield return L(82, "Swing boom", 12, Row(-10, gap: 3, pitch: 3f), Windmill(-4));
         yield return L(83, "Cold store", -6, SideDock(1), Crates(2), Coins(6));
         yield return L(84, "Back to the quay", 8, Row(4, gap: 5, reverse: true, pitch: 2.9f), Stacks(2, reach: 0, tiers: 3));
-        yield return L(85, "Two gates", -12, Dock(-2), Gate(-8), Gate(8));
+        yield return L(85, "Double customs", -12, Dock(-2), Gate(-8), Gate(8));
         yield return L(86, "First dock", -10, Dock(8), Crates(1));
         yield return L(87, "Straddle carrier", -8, Kerbside(-1, bay: 7.2f, pitch: 7.2f), Traffic(1, style: 4), Stacks(1, reach: -6, flip: true));
         yield return L(88, "Customs check", -14, Angled(-10), Gate(-12), Chicane(2, reach: 0));
