@@ -2,7 +2,6 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
-using LevelStatics = Curbside.Game.Tests.Level.LevelStatics;
 
 namespace Curbside.Game.Tests.Scenes;
 
@@ -10,6 +9,7 @@ namespace Curbside.Game.Tests.Scenes;
 /// The shipped levels in the whole game, headless: each mode's own surroundings, the autopilot winning a spread of
 /// levels in every mode with the default and the largest vehicle, and the way from one mode into the next.
 /// </summary>
+[Collection(GameStatics.Name)]
 public class ModeSceneTests
 {
     sealed class Game : IDisposable
@@ -19,7 +19,7 @@ public class ModeSceneTests
 
         public Game(int level, int vehicle = 0, bool autopilot = false)
         {
-            LevelStatics.Reset();
+            GameStatics.Reset();
             Host = new HeadlessHost(engine =>
             {
                 engine.Profile.SetInt("Player", vehicle);
