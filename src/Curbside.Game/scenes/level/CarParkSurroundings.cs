@@ -100,11 +100,4 @@ sealed class CarParkSurroundings(LevelLooks looks) : LotSurroundings(looks)
             wall.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Box(new Vector3(0.3f, 1.1f, 18)), parapet);
         }
     }
-
-    static void Block(SceneObject parent, string name, Vector3 at, Vector3 size, Material look)
-    {
-        var o = parent.CreateChild(name);
-        o.Transform.Position = at;
-        o.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Box(size), look);
-    }
 }

@@ -84,24 +84,31 @@ sealed class HarbourSurroundings(LevelLooks looks) : LotSurroundings(looks)
     {
         var stacks = parent.CreateChild("Stacks");
         int i = 0;
-        // West: rows running north-south; south: rows running east-west.
+        // West: rows running north-south; south: rows running east-west. Only the row by the fence is seen up
+        // close, so only it has ribbed sides; the rows behind are plain blocks, a fraction of the triangles.
         for (int row = 0; row < 3; row++)
             for (float z = -apron.Y / 2 + 2; z < apron.Y / 2 - 6; z += 6.4f, i++)
-                Stack(stacks, i, new Vector2(-lot.X / 2 - 4 - row * 3.2f, z + 3), 0);
+                Stack(stacks, i, new Vector2(-lot.X / 2 - 4 - row * 3.2f, z + 3), 0, ribbed: row == 0);
         for (int row = 0; row < 3; row++)
             for (float x = -apron.X / 2 + 4; x < apron.X / 2 - 2; x += 6.4f, i++)
-                Stack(stacks, i, new Vector2(x + 3, -lot.Y / 2 - 4 - row * 3.2f), 90);
+                Stack(stacks, i, new Vector2(x + 3, -lot.Y / 2 - 4 - row * 3.2f), 90, ribbed: row == 0);
     }
 
-    void Stack(SceneObject parent, int i, Vector2 at, float yaw)
+    void Stack(SceneObject parent, int i, Vector2 at, float yaw, bool ribbed)
     {
         int tiers = 1 + (int)(Hash(i, 3) * 3);
         if (Hash(i, 4) < 0.12f) return; // a gap in the row
         for (int t = 0; t < tiers; t++)
         {
             var box = LevelWorldBuilder.Piece(parent, $"Stack{i}_{t}", at, yaw, t * 2.59f);
-            box.AddComponent(new MeshRenderer { CastsShadows = false })
-                .With(MeshId.Container, Looks.Paint(Paints[(int)(Hash(i * 7 + t, 5) * Paints.Length)]), Looks.Trim);
+            var paint = Looks.Paint(Paints[(int)(Hash(i * 7 + t, 5) * Paints.Length)]);
+            var renderer = box.AddComponent(new MeshRenderer { CastsShadows = false });
+            if (ribbed) renderer.With(MeshId.Container, paint, Looks.Trim);
+            else
+            {
+                box.Transform.Position += new Vector3(0, 2.59f / 2, 0);
+                renderer.With(MeshId.Box(new Vector3(2.44f, 2.59f, 6.06f)), paint);
+            }
         }
     }
 
@@ -118,12 +125,5 @@ sealed class HarbourSurroundings(LevelLooks looks) : LotSurroundings(looks)
             head.Transform.LocalPosition = new Vector3(0, 24.5f, 0);
             head.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Box(new Vector3(3f, 1.2f, 0.6f)), Looks.Dark);
         }
-    }
-
-    static void Block(SceneObject parent, string name, Vector3 at, Vector3 size, Material look)
-    {
-        var o = parent.CreateChild(name);
-        o.Transform.Position = at;
-        o.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Box(size), look);
     }
 }

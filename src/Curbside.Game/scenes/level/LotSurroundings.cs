@@ -82,6 +82,14 @@ abstract class LotSurroundings(LevelLooks looks)
         }
     }
 
+    /// <summary>A plain box placed in the world, casting no shadow.</summary>
+    protected static void Block(SceneObject parent, string name, Vector3 at, Vector3 size, Material look)
+    {
+        var o = parent.CreateChild(name);
+        o.Transform.Position = at;
+        o.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Box(size), look);
+    }
+
     readonly Dictionary<(int, int, string), Material> facades = [];
 
     /// <summary>
