@@ -154,6 +154,13 @@ sealed class LevelDraft(int level, string name)
         return this;
     }
 
+    /// <summary>A boom across a lane at (x, z) that opens every <paramref name="period"/> seconds for <paramref name="openFor"/>.</summary>
+    public LevelDraft TimedGate(float x, float z, float width, float period, float openFor, float phase = 0, float yaw = 0)
+    {
+        props.Add(new TimedGateProp { Position = new(x, z), Yaw = yaw, Size = new(width, 0.3f), Period = period, OpenFor = openFor, Phase = phase });
+        return this;
+    }
+
     public LevelDraft LessonTrigger(LessonStep step, float x, float z, float width, float length, float yaw = 0)
     {
         props.Add(new LessonTriggerProp { Position = new(x, z), Yaw = yaw, Step = step, Size = new(width, length) });

@@ -32,14 +32,14 @@ static class ModeFourLevels
         // 146-155: the middle decks.
         yield return L(146, "Quiet corner", 4, Row(-8, gap: 2, pitch: 3f), Coins(8));
         yield return L(147, "Third deck", -2, SideDock(1), Pillars(4, 2, shift: 1f));
-        yield return L(148, "Exit barrier", 12, Row(0, gap: 4, reverse: true, pitch: 2.9f), Gate(10), Traffic(1));
+        yield return L(148, "Exit barrier", 12, Row(0, gap: 4, reverse: true, pitch: 2.9f), TimedGate(10, period: 12f, openFor: 9.5f), Traffic(1));
         yield return L(149, "Concrete forest", -14, Angled(2), Pillars(5, 3));
         yield return L(150, "Midnight", 6, Alley(8), Ramp(-4, width: 3.6f), Traffic(1));
         yield return L(151, "Wet deck", -6, Row(6, gap: 3, pitch: 3f), Slalom(2, reach: -2, bollards: true));
         yield return L(152, "Ramp and barrier", 10, Dock(-8, reverse: false), Ramp(10, width: 3.4f), Gate(-8));
         yield return L(153, "Circling cars", -10, Angled(-8, mirror: true, reverse: true), Traffic(2), Pillars(3, 1));
         yield return L(154, "Fourth deck", 2, SideDock(-1), Ramp(6, width: 3.4f), Pillars(4, 1, shift: 2f));
-        yield return L(155, "Ticket machine", -4, Row(-4, gap: 5, reverse: true, pitch: 2.8f), Pillars(4, 2), Gate(4));
+        yield return L(155, "Ticket machine", -4, Row(-4, gap: 5, reverse: true, pitch: 2.8f), Pillars(4, 2), TimedGate(4, period: 12f, openFor: 9.5f, phase: 6f));
 
         // 156-165: the roof and the way down.
         yield return L(156, "Open roof", 8, Angled(4), Coins(-6, 5));
@@ -50,7 +50,7 @@ static class ModeFourLevels
         yield return L(161, "Stairwell", -8, SideDock(1, reverse: false), Pillars(5, 2), Coins(-10, 3));
         yield return L(162, "Down again", 6, Row(-2, gap: 3, reverse: true, pitch: 2.8f), Ramp(8, width: 3.3f), Ramp(-8, width: 3.3f));
         yield return L(163, "Full car park", -2, Kerbside(-1, bay: 7.2f, pitch: 7.2f), Pillars(3, 1), Traffic(1));
-        yield return L(164, "Night watch", 10, Dock(-10), Pillars(4, 2, shift: 2f), Gate(-6), Traffic(1));
+        yield return L(164, "Night watch", 10, Dock(-10), Pillars(4, 2, shift: 2f), TimedGate(-6, period: 12f, openFor: 9.5f, phase: 6f), Traffic(1));
         yield return L(165, "Curbside champion", -10, Alley(8, width: 3.4f), Ramp(-8, width: 3.3f), Pillars(4, 1), Traffic(2));
     }
 }

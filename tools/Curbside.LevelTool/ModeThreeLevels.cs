@@ -47,10 +47,10 @@ static class ModeThreeLevels
         yield return L(82, "Swing boom", 12, Row(-10, gap: 3, pitch: 3f), Windmill(-4));
         yield return L(83, "Cold store", -6, SideDock(1), Crates(2), Coins(6));
         yield return L(84, "Back to the quay", 8, Row(4, gap: 5, reverse: true, pitch: 2.9f), Stacks(2, reach: 0, tiers: 3));
-        yield return L(85, "Double customs", -12, Dock(-2), Gate(-8), Gate(8));
+        yield return L(85, "Double customs", -12, Dock(-2), Gate(-8), TimedGate(8, period: 12f, openFor: 9.5f));
         yield return L(86, "First dock", -10, Dock(8), Crates(1));
         yield return L(87, "Straddle carrier", -8, Kerbside(-1, bay: 7.2f, pitch: 7.2f), Traffic(1, style: 4), Stacks(1, reach: -6, flip: true));
-        yield return L(88, "Customs check", -14, Angled(-10), Gate(-12), Chicane(2, reach: 0));
+        yield return L(88, "Customs check", -14, Angled(-10), TimedGate(-12, period: 12f, openFor: 9.5f), Chicane(2, reach: 0));
         yield return L(89, "Busy berth", -2, Row(-6, gap: 2, pitch: 2.9f), Crates(2), Windmill(6));
         yield return L(90, "Harbour master", 10, Dock(6), Stacks(3, reach: 0), Traffic(1, style: 4));
 
@@ -71,7 +71,7 @@ static class ModeThreeLevels
         yield return L(102, "Red tunnel", -8, Dock(4), Tunnel(10), Slalom(1, reach: 0));
         yield return L(103, "Between stacks", 4, Row(-12, gap: 2, pitch: 2.8f), Stacks(2, reach: 1, flip: true));
         yield return L(104, "Crane rail", -14, SideDock(-1, reverse: false), Traffic(1, style: 4), Crates(1));
-        yield return L(105, "Boom and barrier", 8, Row(0, gap: 4, reverse: true, pitch: 2.9f), Windmill(-6), Gate(-10));
+        yield return L(105, "Boom and barrier", 8, Row(0, gap: 4, reverse: true, pitch: 2.9f), Windmill(-6), TimedGate(-10, period: 12f, openFor: 9.5f, phase: 2f));
         yield return L(106, "Quiet berth", -4, Kerbside(-1, bay: 7.2f, pitch: 7.1f), Coins(4));
         yield return L(107, "Reefer row", 12, Angled(8, reverse: true), Stacks(2, reach: -1), Crates(1));
         yield return L(108, "Dock six", -10, Dock(-12), Chicane(2, reach: 1), Traffic(1, style: 4));

@@ -31,7 +31,7 @@ static class ModeTwoLevels
         yield return L(52, "Bollard walk", 0, Row(0, gap: 3, reverse: true, pitch: 3f), Slalom(3, reach: 1, bollards: true));
         yield return L(53, "Van delivery", -6, SideDock(1), Traffic(1), Verges());
         yield return L(54, "Squeeze by the shop", 2, Kerbside(-1, bay: 6.7f, pitch: 6.8f), Chicane(1, reach: 1));
-        yield return L(55, "Junction", 6, Angled(-4, reverse: true, mirror: true), Traffic(2), Gate(4));
+        yield return L(55, "Junction", 6, Angled(-4, reverse: true, mirror: true), Traffic(2), TimedGate(4, period: 12f, openFor: 9.5f));
         yield return L(56, "Cinema car park", 6, Row(-3, gap: 4, pitch: 2.9f), Windmill(2));
         yield return L(57, "Side street", 3, Alley(-6), Traffic(2));
         yield return L(58, "Evening traffic", -5, Kerbside(1, bay: 7f, pitch: 7f), Traffic(1), Coins(6, 3), Crates(1));

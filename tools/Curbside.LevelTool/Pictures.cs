@@ -119,6 +119,7 @@ static class Pictures
                     Box(c, P, gate.Position, gate.Yaw, gate.Size, new SKColor(220, 40, 40));
                     Box(c, P, gate.Trigger.Position, gate.Trigger.Yaw, gate.Trigger.Size, new SKColor(220, 40, 40, 50));
                     break;
+                case TimedGateProp tg: Box(c, P, tg.Position, tg.Yaw, tg.Size, new SKColor(250, 190, 20)); break;
                 case MoverProp m:
                     Run(c, P, [m.Position, .. m.Points, m.Points[0]], Hex(m.Color));
                     Box(c, P, m.Position, m.Yaw, m.Size, Hex(m.Color));

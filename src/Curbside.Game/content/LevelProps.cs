@@ -19,6 +19,7 @@ namespace Curbside.Game.Content;
 [JsonDerivedType(typeof(RotatorProp), "rotator")]
 [JsonDerivedType(typeof(WayPointMoverProp), "wayPointMover")]
 [JsonDerivedType(typeof(GateProp), "gate")]
+[JsonDerivedType(typeof(TimedGateProp), "timedGate")]
 [JsonDerivedType(typeof(CoinProp), "coin")]
 [JsonDerivedType(typeof(LessonTriggerProp), "lessonTrigger")]
 public abstract record LevelProp
@@ -132,6 +133,48 @@ public sealed record GateProp : LevelProp
     public required Vector2 Size { get; init; }
     public required TriggerArea Trigger { get; init; }
     public float OpenTime { get; init; } = 1f;
+}
+
+/// <summary>
+/// A boom gate on a timer, no trigger: from <see cref="Phase"/> seconds after the level starts it begins to open
+/// every <see cref="Period"/> seconds, swings up over <see cref="OpenTime"/>, stays up until <see cref="OpenFor"/>
+/// seconds after it began, then swings down again. The way is clear only while the arm is all the way up.
+/// </summary>
+public sealed record TimedGateProp : LevelProp
+{
+    /// <summary>How far up the open arm stands, in degrees.</summary>
+    public const float UpAngle = 82f;
+
+    public required Vector2 Size { get; init; }
+    public float Period { get; init; } = 8f;
+    public float OpenFor { get; init; } = 4f;
+    public float Phase { get; init; }
+    public float OpenTime { get; init; } = 1f;
+
+    /// <summary>Seconds into the current cycle, or −1 before the first.</summary>
+    float Into(float time) => time < Phase ? -1 : (time - Phase) % Period;
+
+    /// <summary>True while the arm is all the way up <paramref name="time"/> seconds after the level started.</summary>
+    public bool IsUp(float time)
+    {
+        float u = Into(time);
+        return u >= OpenTime && u <= OpenFor;
+    }
+
+    /// <summary>True when the arm stays all the way up from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public bool UpThroughout(float from, float to) =>
+        IsUp(from) && IsUp(to) && MathF.Floor((from - Phase) / Period) == MathF.Floor((to - Phase) / Period);
+
+    /// <summary>The arm's angle above the road at <paramref name="time"/>, 0 (down) to <see cref="UpAngle"/>.</summary>
+    public float ArmAngle(float time)
+    {
+        float u = Into(time);
+        if (u < 0) return 0;
+        if (u < OpenTime) return UpAngle * u / OpenTime;
+        if (u <= OpenFor) return UpAngle;
+        if (u < OpenFor + OpenTime) return UpAngle * (1 - (u - OpenFor) / OpenTime);
+        return 0;
+    }
 }
 
 /// <summary>A rectangle on the ground, in world coordinates.</summary>

@@ -141,6 +141,14 @@ static partial class LevelValidator
                 c.That(g.Contains(gate.Trigger.Position), p + ".trigger.position", "is outside the ground");
                 c.That(gate.OpenTime > 0 && gate.OpenTime <= 10, p + ".openTime", "must be above 0 and at most 10 s");
                 break;
+            case TimedGateProp tg:
+                c.Positive(tg.Size, p + ".size");
+                c.That(tg.Period is > 0 and <= 60, p + ".period", "must be above 0 and at most 60 s");
+                c.That(tg.OpenTime is > 0 and <= 10, p + ".openTime", "must be above 0 and at most 10 s");
+                c.That(tg.OpenFor >= tg.OpenTime + 0.5f, p + ".openFor", "must leave the arm up for at least half a second");
+                c.That(tg.OpenFor + tg.OpenTime < tg.Period, p + ".openFor", "must leave time for the arm to come down within the period");
+                c.That(tg.Phase is >= 0 and <= 60, p + ".phase", "must be from 0 to 60 s");
+                break;
             case LessonTriggerProp t:
                 c.Positive(t.Size, p + ".size");
                 break;

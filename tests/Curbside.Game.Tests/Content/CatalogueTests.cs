@@ -159,6 +159,7 @@ public class CatalogueTests
         Assert.True(Any<ContainerProp>(c => c.ClosedBack), "a loading dock");
         Assert.True(Any<MoverProp>(m => m.Style > 0), "traffic");
         Assert.True(Any<GateProp>(), "gates");
+        Assert.True(Any<TimedGateProp>(), "gates on timers");
         Assert.True(Any<CoinProp>(), "coins");
         Assert.True(Any<WallProp>(w => w.Size.X <= 0.4f && w.Size.Y >= 8f), "narrow lanes");
     }

@@ -29,6 +29,12 @@ public class LevelLoaderTests
         }
         """)!.AsObject();
 
+    static JsonObject TimedGate(double period, double openFor) => new()
+    {
+        ["kind"] = "timedGate", ["position"] = new JsonArray(0, 4), ["size"] = new JsonArray(5, 0.3),
+        ["period"] = period, ["openFor"] = openFor, ["openTime"] = 1,
+    };
+
     [Fact]
     public void A_good_file_loads_with_its_props_typed_by_kind()
     {
@@ -54,6 +60,8 @@ public class LevelLoaderTests
     [InlineData("short vector", "start.position", "expected [x, z]")]
     [InlineData("intro out of order", "intro[1].time", "must be later than the keyframe before")]
     [InlineData("lesson on a plain level", "lesson", "is only given on levels 1, 2, 3 and 23")]
+    [InlineData("timed gate never closes", "props[4].openFor", "must leave time for the arm to come down")]
+    [InlineData("timed gate barely opens", "props[4].openFor", "must leave the arm up for at least half a second")]
     public void A_bad_file_is_rejected_with_its_name_the_field_and_the_reason(string fault, string field, string reason)
     {
         var j = Good();
@@ -70,6 +78,8 @@ public class LevelLoaderTests
             case "short vector": j["start"]!["position"] = new JsonArray(1); break;
             case "intro out of order": j["intro"]![1]!["time"] = 0; break;
             case "lesson on a plain level": j["lesson"] = "brake"; break;
+            case "timed gate never closes": props.Add(TimedGate(period: 6, openFor: 5.5)); break;
+            case "timed gate barely opens": props.Add(TimedGate(period: 6, openFor: 1.2)); break;
         }
 
         var e = Assert.Throws<LevelFormatException>(() => LevelLoader.Parse(File, j.ToJsonString()));

@@ -85,6 +85,16 @@ static class Stretches
             d.Gate(x, z, width);
         });
 
+    /// <summary>A wall across the lot with a gate at <paramref name="x"/> that opens and shuts on its own timer.</summary>
+    public static Stretch TimedGate(float x, float width = 5f, float period = 8f, float openFor = 4f, float phase = 0f) =>
+        new("timed gate", (d, s, z0, z1) =>
+        {
+            float z = (z0 + z1) / 2, l = x - width / 2, r = x + width / 2;
+            if (l > -s.Half) d.Wall((-s.Half + l) / 2, z, l + s.Half, 0.4f);
+            if (r < s.Half) d.Wall((r + s.Half) / 2, z, s.Half - r, 0.4f);
+            d.TimedGate(x, z, width, period, openFor, phase);
+        });
+
     /// <summary>A narrow walled lane the car must take, with walls across the lot either side of it.</summary>
     public static Stretch Ramp(float x, float width = 3.6f, float length = 12f) =>
         new("ramp", (d, s, z0, z1) =>

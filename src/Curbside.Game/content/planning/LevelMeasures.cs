@@ -19,7 +19,7 @@ public sealed record LevelMeasures(int Level, string Name, float PathLength, int
     /// <summary>Measures a level from a plan of it (the default vehicle's).</summary>
     public static LevelMeasures Of(LevelLayout layout, PlannedPath path)
     {
-        int movers = layout.Props.Count(p => p is MoverProp or RotatorProp or WayPointMoverProp or GateProp);
+        int movers = layout.Props.Count(p => p is MoverProp or RotatorProp or WayPointMoverProp or GateProp or TimedGateProp);
         return new LevelMeasures(layout.Level, layout.Name, path.Length, path.Cusps, LeastGap(layout, path), movers,
             path.ParkTime - layout.IntroDuration);
     }

@@ -18,6 +18,7 @@ public sealed class LevelObstacles
     readonly List<Disc> discs = [];
     readonly List<PropTrack> tracks = [];
     readonly List<Gate> gates = [];
+    readonly List<(OrientedBox Box, TimedGateProp Gate)> timedGates = [];
     readonly List<float> wayPointArrivals = [];
     readonly PlannerSettings settings;
 
@@ -62,6 +63,9 @@ public sealed class LevelObstacles
                     tracks.Add(RecordedTrack.ForWayPoints(wp, hard, TrackSeconds, out float arrival));
                     wayPointArrivals.Add(arrival);
                     break;
+                case TimedGateProp tg:
+                    timedGates.Add((OrientedBox.FromDegrees(tg.Position, tg.Yaw, tg.Size, hard), tg));
+                    break;
                 case GateProp g:
                     gates.Add(new Gate(
                         OrientedBox.FromDegrees(g.Position, g.Yaw, g.Size, hard),
@@ -83,7 +87,7 @@ public sealed class LevelObstacles
     public LevelLayout Layout { get; }
     public OrientedBox Bay { get; }
     public int GateCount => gates.Count;
-    public bool HasMovingProps => tracks.Count > 0;
+    public bool HasMovingProps => tracks.Count > 0 || timedGates.Count > 0;
     public IReadOnlyList<OrientedBox> FixedBoxes => boxes;
     public IReadOnlyList<Disc> FixedDiscs => discs;
 
@@ -127,6 +131,10 @@ public sealed class LevelObstacles
             float opensAt = gateTriggerTimes.Length > g ? gateTriggerTimes[g] + gates[g].OpenTime : float.PositiveInfinity;
             if (time + slack < opensAt && car.Overlaps(gates[g].Box)) return true;
         }
+        // A gate on a timer lets the car through only if its arm stays up all the while the car may be under it.
+        float late = settings.TimedGateSlack;
+        foreach (var (box, gate) in timedGates)
+            if (car.Overlaps(box) && !gate.UpThroughout(MathF.Max(0f, time - late), time + late)) return true;
         if (tracks.Count == 0) return false;
         const int samples = 7;
         float carRadius = car.BoundingRadius;

@@ -27,6 +27,12 @@ public sealed record PlannerSettings
     /// <summary>Moving props are checked this many seconds either side of the planned time, so that a driver a little ahead or behind the plan is still safe.</summary>
     public float TimeSlack { get; init; } = 0.6f;
 
+    /// <summary>
+    /// The same for gates on a timer, wider: a boom coming down on a driver a little behind the plan is a hit
+    /// however slowly it moves, and drivers fall furthest behind when reversing.
+    /// </summary>
+    public float TimedGateSlack { get; init; } = 2f;
+
     /// <summary>How far the parked heading may be from the spot's yaw, in degrees.</summary>
     public float HeadingTolerance { get; init; } = 3f;
 

@@ -18,6 +18,7 @@ sealed class LevelLooks
     public readonly Material Dark = new("Dark", new Colour(0.16f, 0.17f, 0.19f));
     public readonly Material Steel = new("Steel", new Colour(0.72f, 0.74f, 0.78f));
     public readonly Material Boom = new("Boom", new Colour(0.93f, 0.2f, 0.16f));
+    public readonly Material TimedBoom = new("TimedBoom", new Colour(0.98f, 0.78f, 0.1f));
     public readonly Material Coin = new("Coin", Colour.White) { Emission = new Colour(0.25f, 0.18f, 0.02f) };
     public readonly Material CoinGlow = new("CoinGlow", new Colour(1f, 0.83f, 0.25f, 0.45f), "shadow") { Transparent = true };
     public readonly Material Sparkle = new("Sparkle", new Colour(1f, 0.95f, 0.6f)) { Emission = new Colour(0.9f, 0.8f, 0.3f) };

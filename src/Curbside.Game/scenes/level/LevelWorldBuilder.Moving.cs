@@ -74,9 +74,34 @@ sealed partial class LevelWorldBuilder
     /// </summary>
     void Gate(SceneObject root, string name, GateProp g)
     {
-        var gate = Piece(root, name, g.Position, g.Yaw);
-        bool alongX = g.Size.X >= g.Size.Y;
-        float length = MathF.Max(g.Size.X, g.Size.Y);
+        var (gate, _, blocker) = Boom(root, name, g.Position, g.Yaw, g.Size);
+        gate.AddComponent(new GateBoom { Block = blocker });
+        var clip = new AnimationClip("Gate_Open")
+            .EulerAngles("Frame/Arm", (0f, Vector3.Zero), (g.OpenTime, new Vector3(0, 0, TimedGateProp.UpAngle)))
+            .Event(g.OpenTime, nameof(GateBoom.opened));
+        gate.AddComponent<Animation>().AddClip(clip);
+
+        var area = gate.CreateChild("Trigger");
+        area.Transform.Position = new Vector3(g.Trigger.Position.X, 0, g.Trigger.Position.Y);
+        area.Transform.Rotation = PlaneMath.FromYaw(g.Trigger.Yaw);
+        Trigger(area, g.Trigger.Size, "AnimatorController");
+    }
+
+    /// <summary>A boom gate on a timer: the same posts and arm, moved by the clock instead of a trigger.</summary>
+    void TimedGate(SceneObject root, string name, TimedGateProp g)
+    {
+        var (gate, arm, blocker) = Boom(root, name, g.Position, g.Yaw, g.Size);
+        // A yellow arm tells the player this one keeps its own time.
+        arm.Find("Bar")?.GetComponent<MeshRenderer>()?.SetMaterial(0, looks.TimedBoom);
+        gate.AddComponent(new TimedGate { Timing = g, Arm = arm.Transform, Block = blocker });
+    }
+
+    /// <summary>Posts, an arm lying across the lane (its child "Bar"), and a block that stops the car while the arm is down.</summary>
+    (SceneObject Gate, SceneObject Arm, BoxCollider Block) Boom(SceneObject root, string name, Vector2 at, float yaw, Vector2 size)
+    {
+        var gate = Piece(root, name, at, yaw);
+        bool alongX = size.X >= size.Y;
+        float length = MathF.Max(size.X, size.Y);
         // The arm lies along the gate's local x; a gate drawn long in z is the same turned a quarter.
         var frame = gate.CreateChild("Frame");
         frame.Transform.LocalEulerAngles = new Vector3(0, alongX ? 0 : 90, 0);
@@ -95,17 +120,6 @@ sealed partial class LevelWorldBuilder
         Draw(bar, MeshId.Box(new Vector3(length, 0.12f, 0.12f)), looks.Boom);
 
         var block = gate.CreateChild("Block");
-        var blocker = Solid(block, g.Size);
-        var boom = gate.AddComponent(new GateBoom { Block = blocker });
-        var clip = new AnimationClip("Gate_Open")
-            .EulerAngles("Frame/Arm", (0f, Vector3.Zero), (g.OpenTime, new Vector3(0, 0, 82f)))
-            .Event(g.OpenTime, nameof(GateBoom.opened));
-        gate.AddComponent<Animation>().AddClip(clip);
-        _ = boom;
-
-        var area = gate.CreateChild("Trigger");
-        area.Transform.Position = new Vector3(g.Trigger.Position.X, 0, g.Trigger.Position.Y);
-        area.Transform.Rotation = PlaneMath.FromYaw(g.Trigger.Yaw);
-        Trigger(area, g.Trigger.Size, "AnimatorController");
+        return (gate, arm, Solid(block, size));
     }
 }

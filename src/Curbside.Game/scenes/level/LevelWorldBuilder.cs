@@ -65,6 +65,7 @@ sealed partial class LevelWorldBuilder(Scene scene, LevelLooks looks, LevelLayou
                 case RotatorProp r: Rotator(root, name, r); break;
                 case WayPointMoverProp w: WayPointMover(root, name, w); break;
                 case GateProp g: Gate(root, name, g); break;
+                case TimedGateProp g: TimedGate(root, name, g); break;
                 case CoinProp c: Coin(root, name, c); break;
                 case LessonTriggerProp t: LessonTrigger(root, name, t); break;
             }
