@@ -9,6 +9,7 @@ public static class Program
         ["physics"] = PhysicsBench.Run,
         ["profile-commit"] = ProfileCommitBench.Run,
         ["level-frame"] = LevelFrameBench.Run,
+        ["catalogue-proof"] = CatalogueProofBench.Run,
     };
 
     public static int Main(string[] args)

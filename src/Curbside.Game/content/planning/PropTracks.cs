@@ -28,7 +28,7 @@ public abstract class PropTrack
     /// <summary>Centre and yaw (degrees) at <paramref name="time"/> seconds.</summary>
     public abstract (Vector2 Position, float Yaw) PoseAt(float time);
 
-    public OrientedBox BoxAt(float time)
+    public virtual OrientedBox BoxAt(float time)
     {
         var (p, yaw) = PoseAt(time);
         return OrientedBox.FromDegrees(p, yaw, Size, Inflate);
@@ -43,10 +43,15 @@ public sealed class RecordedTrack : PropTrack
 
     readonly float maxSpeed;
 
+    /// <summary>The grown box of each frame, turned once here rather than at every look-up.</summary>
+    readonly OrientedBox[] boxes;
+
     RecordedTrack(Vector2 size, float inflate, Vector2[] positions, float[] yaws) : base(size, inflate)
     {
         this.positions = positions;
         this.yaws = yaws;
+        boxes = new OrientedBox[positions.Length];
+        for (int i = 0; i < positions.Length; i++) boxes[i] = OrientedBox.FromDegrees(positions[i], yaws[i], size, inflate);
         for (int i = 1; i < positions.Length; i++)
             maxSpeed = MathF.Max(maxSpeed, Vector2.Distance(positions[i], positions[i - 1]) * FrameRate);
     }
@@ -55,9 +60,13 @@ public sealed class RecordedTrack : PropTrack
 
     public override (Vector2 Position, float Yaw) PoseAt(float time)
     {
-        int f = Math.Clamp((int)MathF.Round(time * FrameRate), 0, positions.Length - 1);
+        int f = Frame(time);
         return (positions[f], yaws[f]);
     }
+
+    public override OrientedBox BoxAt(float time) => boxes[Frame(time)];
+
+    int Frame(float time) => Math.Clamp((int)MathF.Round(time * FrameRate), 0, positions.Length - 1);
 
     /// <summary>
     /// `Move`: each frame, once within the arrival distance the next point (and yaw) becomes the target; then the
