@@ -17,9 +17,11 @@ static class IntroFlights
         var c = start.Position;
         float a = level * GoldenAngle * MathF.PI / 180f;
         float reach = MathF.Min(ground.X, ground.Y) * 0.45f;
-        float high = 11f + level % 5 * 1.5f;
+        // Past the park the flight opens higher and further out, so the player sees where the mode has brought them.
+        bool wide = level > 40;
+        float high = wide ? 19f + level % 4 * 2f : 11f + level % 5 * 1.5f;
 
-        var over = s + new Vector2(MathF.Sin(a), MathF.Cos(a)) * MathF.Min(reach, 10f + level % 4 * 2f);
+        var over = s + new Vector2(MathF.Sin(a), MathF.Cos(a)) * MathF.Min(reach, (wide ? 14f : 10f) + level % 4 * 2f);
         var mid = (s + c) / 2;
         var across = Vector2.Normalize(new Vector2(-(s - c).Y, (s - c).X) + new Vector2(0.001f, 0));
         float side = level % 2 == 0 ? 1 : -1;

@@ -21,7 +21,7 @@ sealed class CarParkSurroundings(LevelLooks looks) : LotSurroundings(looks)
     readonly Material town = new("NightFacade", Colour.White, "facade.night") { Emission = new Colour(0.05f, 0.045f, 0.04f) };
     readonly Material roof = new("NightRoof", new Colour(0.2f, 0.21f, 0.24f));
     readonly Material glow = new("LampGlow", new Colour(1f, 0.9f, 0.65f)) { Emission = new Colour(0.9f, 0.78f, 0.5f) };
-    readonly Material pool = new("LightPool", new Colour(1f, 0.86f, 0.55f, 0.22f), "light.pool") { Transparent = true };
+    readonly Material pool = new("LightPool", new Colour(1f, 0.86f, 0.55f, 0.34f), "light.pool") { Transparent = true };
     readonly Material door = new("StairDoor", new Colour(0.4f, 0.7f, 0.45f)) { Emission = new Colour(0.2f, 0.4f, 0.25f) };
 
     public override string Name => "CarPark";
