@@ -35,6 +35,41 @@ public sealed class LevelRunTests(Display display) : IDisposable
         Assert.True(events.IndexOf("LevelStart10") < events.IndexOf("LevelComplete10"), string.Join(", ", events));
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(135)]
+    [InlineData(165)]
+    public void The_autopilot_wins_the_last_level_of_each_later_mode_with_three_stars(int level)
+    {
+        string profile = game.PathOf($"run{level}/profile.db");
+        string script = game.Script($"level{level}.txt", "seconds 80", "quit");
+
+        var run = game.Run("--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--autopilot", "--script", script, "--profile", profile);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var values = ReadProfile(profile);
+        Assert.Equal("1", values.GetValueOrDefault("LevelPlayed" + level));
+        Assert.Equal("3", values.GetValueOrDefault("LevelStar" + level));
+    }
+
+    [Fact]
+    public void Skipping_level_40_from_the_pause_panel_opens_level_41_with_mode_1_done()
+    {
+        string profile = game.PathOf("skip/profile.db");
+        // The first ad answer covers whatever full-screen ad the pause brings; the second is the skip's video.
+        string script = game.Script("skip.txt", "seconds 8", "click HUD/Controls/Pause", "seconds 3", "ad earn",
+            "click HUD/PausePanel/Card/Body/Skip", "seconds 5", "ad earn", "seconds 10", "quit");
+
+        var run = game.Run("--headless", "--level", "40", "--script", script, "--profile", profile);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var values = ReadProfile(profile);
+        Assert.Equal("1", values.GetValueOrDefault("LevelPlayed40"));
+        Assert.Equal("40", values.GetValueOrDefault("LevelPlayedMode1"));
+        Assert.Equal("41", values.GetValueOrDefault("LevelLoaded"));
+        Assert.Equal("0", values.GetValueOrDefault("Coins", "0")); // a skip pays nothing
+    }
+
     static Dictionary<string, string> ReadProfile(string path)
     {
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
