@@ -22,13 +22,21 @@ static partial class Commands
                 Console.Error.WriteLine($"level {b} is a near copy of level {a} ({similarity:P0} alike)");
             return 1;
         }
+        var files = new List<(string Name, string Json)>();
         foreach (var layout in layouts)
         {
             string name = $"level-{layout.Level:000}.json";
             string json = LevelJson.Serialize(layout) + "\n";
-            LevelLoader.Parse(name, json); // never write a file the game would reject
-            File.WriteAllText(Path.Combine(folder, name), json);
+            // Never write a file the game would reject, and write none while any is wrong.
+            try { LevelLoader.Parse(name, json); }
+            catch (LevelFormatException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 1;
+            }
+            files.Add((name, json));
         }
+        foreach (var (name, json) in files) File.WriteAllText(Path.Combine(folder, name), json);
         Console.WriteLine($"wrote {layouts.Count} levels to {folder}");
         return Check(folder, from, to);
     }
