@@ -27,7 +27,7 @@ static class ModeFourLevels
         yield return L(142, "Staff only", 2, Alley(-8), Gate(4), Pillars(3, 1));
         yield return L(143, "Second deck", -6, Row(8, gap: 3, pitch: 2.9f), Ramp(-6, width: 3.6f), Pillars(3, 1));
         yield return L(144, "Late shoppers", 8, Angled(-6, reverse: true), Traffic(2));
-        yield return L(145, "Spiral", -10, Dock(-6), Ramp(4, width: 3.6f), Ramp(-6, width: 3.6f));
+        yield return L(145, "Between pillars", 4, Row(6, gap: 2, pitch: 2.8f), Pillars(5, 2, shift: 1.5f));
 
         // 146-155: the middle decks.
         yield return L(146, "Quiet corner", 4, Row(-8, gap: 2, pitch: 3f), Coins(8));
@@ -44,7 +44,7 @@ static class ModeFourLevels
         // 156-165: the roof and the way down.
         yield return L(156, "Open roof", 8, Angled(4), Coins(-6, 5));
         yield return L(157, "Tight ramp", -12, Dock(8), Ramp(-10, width: 3.3f), Traffic(1));
-        yield return L(158, "Between pillars", 4, Row(6, gap: 2, pitch: 2.8f), Pillars(5, 2, shift: 1.5f));
+        yield return L(158, "Spiral", -10, Dock(-6), Ramp(4, width: 3.6f), Ramp(-6, width: 3.6f));
         yield return L(159, "Roof barrier", -6, Alley(-12), Gate(-2), Pillars(4, 1));
         yield return L(160, "Last bus home", 12, Angled(-2, reverse: true, mirror: true), Traffic(1), Ramp(0, width: 3.4f));
         yield return L(161, "Stairwell", -8, SideDock(1, reverse: false), Pillars(5, 2), Coins(-10, 3));
