@@ -74,8 +74,10 @@ public sealed class GameSession : IDisposable
         // debug.log joins the console once the game's data folder is known.
         log = new TeeLog(log);
         string profilePath = ProfilePaths.Resolve(options.ProfilePath);
+        // The one "now" of the run: the profile's damage notes and every date the game keeps read it.
+        var localClock = new RunningLocalClock(clock, options.Clock);
         ProfileOpenResult opened;
-        try { opened = ProfileStoreOpener.Open(profilePath); }
+        try { opened = ProfileStoreOpener.Open(profilePath, localClock); }
         catch (ProfileStoreException e)
         {
             StartupFailure.Report(errors, profilePath, e.Message);
@@ -110,6 +112,7 @@ public sealed class GameSession : IDisposable
         {
             Profile = opened.Store,
             Log = log,
+            LocalClock = localClock,
             Reachability = new SystemReachability { ForcedOffline = options.Offline },
             Seed = seed,
             DataFolder = Path.GetDirectoryName(opened.Store.Path),

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform = Curbside.Engine.Platform;
 
 namespace Curbside.Desktop.Automation;
 
@@ -24,6 +25,9 @@ public sealed record LaunchOptions
     public bool Sandbox { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>The local date-time at start (it runs on from there); null follows the system's clock.</summary>
+    public DateTime? Clock { get; init; }
+
     /// <summary>Extra props the sandbox scatters (the render benchmark asks for many).</summary>
     public int SandboxProps { get; init; }
 
@@ -46,9 +50,12 @@ public sealed record LaunchOptions
           --autopilot         let the game park by itself
           --sandbox           free driving in a parking lot
           --sandbox-props N   scatter N extra props in the sandbox (at most 5000)
+          --clock YYYY-MM-DDTHH:MM:SS
+                              the local date-time at start, running on from there
           --help              this text
         Script commands: frames N | seconds S | click PATH | press KEY | release KEY | hold KEY S |
-          ad earn|close|fail | offline on|off | screenshot PATH | buttons | position PATH | quit
+          ad earn|close|fail | offline on|off | screenshot PATH | buttons | position PATH |
+          clock +Nh|+Nm|YYYY-MM-DDTHH:MM:SS | quit
         """;
 
     /// <summary>Parses the arguments; on failure returns null and the reason.</summary>
@@ -103,6 +110,15 @@ public sealed record LaunchOptions
                         return null;
                     }
                     o = o with { WindowSize = wh };
+                    break;
+                case "--clock":
+                    if (!TakeText(args, ref i, out var clock, out error)) return null;
+                    if (!Platform.LocalClockText.TryParseCommand(clock, out var at))
+                    {
+                        error = $"--clock needs a local date-time as {Platform.LocalClockText.CommandForm}, not '{clock}'";
+                        return null;
+                    }
+                    o = o with { Clock = at };
                     break;
                 case "--sandbox-props":
                     if (!TakeInt(args, ref i, 0, out int props, out error, max: MaxSandboxProps)) return null;

@@ -2,7 +2,7 @@ using Curbside.Engine.Input;
 
 namespace Curbside.Desktop.Automation;
 
-public enum ScriptVerb { Frames, Seconds, Click, Press, Release, Hold, Ad, Offline, Screenshot, Buttons, Position, Quit }
+public enum ScriptVerb { Frames, Seconds, Click, Press, Release, Hold, Ad, Offline, Screenshot, Buttons, Position, Clock, Quit }
 
 /// <summary>What the next full-screen ad does when a script decides it.</summary>
 public enum ScriptedAdOutcome { Earn, Close, Fail }
@@ -16,6 +16,12 @@ public sealed record ScriptCommand(int Line, ScriptVerb Verb)
     public string Path { get; init; } = "";
     public ScriptedAdOutcome AdOutcome { get; init; }
     public bool On { get; init; }
+
+    /// <summary>"clock +Nh|+Nm": how far to move the local clock on.</summary>
+    public TimeSpan ClockShift { get; init; }
+
+    /// <summary>"clock YYYY-MM-DDTHH:MM:SS": where to put the local clock; null for a shift.</summary>
+    public DateTime? ClockAt { get; init; }
 }
 
 /// <summary>A bad script line, or a command that failed while running.</summary>

@@ -74,6 +74,9 @@ public static class ScriptParser
                 string flag = args[0].ToLowerInvariant();
                 if (flag is not ("on" or "off")) { error = $"'offline' takes on or off, not '{args[0]}'"; return null; }
                 return new ScriptCommand(n, ScriptVerb.Offline) { On = flag == "on" };
+            case "clock":
+                if (!One(args, "clock +Nh|+Nm|YYYY-MM-DDTHH:MM:SS", out error)) return null;
+                return ClockCommand(n, args[0], out error);
             case "buttons" or "quit":
                 if (args.Length != 0) { error = $"'{verb}' takes no arguments"; return null; }
                 return new ScriptCommand(n, verb == "quit" ? ScriptVerb.Quit : ScriptVerb.Buttons);
@@ -81,6 +84,21 @@ public static class ScriptParser
                 error = $"unknown command '{verb}'";
                 return null;
         }
+    }
+
+    static ScriptCommand? ClockCommand(int n, string arg, out string? error)
+    {
+        error = null;
+        if (arg.Length >= 3 && arg[0] == '+' && (arg[^1] is 'h' or 'm' or 'H' or 'M')
+            && int.TryParse(arg[1..^1], NumberStyles.None, CultureInfo.InvariantCulture, out int amount))
+        {
+            var shift = char.ToLowerInvariant(arg[^1]) == 'h' ? TimeSpan.FromHours(amount) : TimeSpan.FromMinutes(amount);
+            return new ScriptCommand(n, ScriptVerb.Clock) { ClockShift = shift };
+        }
+        if (Curbside.Engine.Platform.LocalClockText.TryParseCommand(arg, out var at))
+            return new ScriptCommand(n, ScriptVerb.Clock) { ClockAt = at };
+        error = $"'clock' takes +Nh, +Nm or a local date-time as YYYY-MM-DDTHH:MM:SS, not '{arg}'";
+        return null;
     }
 
     /// <summary>A key by its name in <see cref="Key"/>, case-insensitive; "Esc" also names Escape.</summary>

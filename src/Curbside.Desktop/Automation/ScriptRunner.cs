@@ -139,6 +139,11 @@ public sealed class ScriptRunner
                 host.RequestScreenshot(c.Path);
                 // The picture is taken while the coming frame draws.
                 return true;
+            case ScriptVerb.Clock:
+                if (engine.Services.LocalClock is not ISettableLocalClock local) { Fail(c.Line, "clock: this build's local clock cannot be moved"); return false; }
+                if (c.ClockAt is { } at) local.Set(at);
+                else local.Advance(c.ClockShift);
+                return false;
             case ScriptVerb.Quit:
                 engine.Quit();
                 Finished = true;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Curbside.Engine.Core;
 
 namespace Curbside.Engine.Platform;
 
@@ -6,6 +7,13 @@ namespace Curbside.Engine.Platform;
 public interface ILocalClock
 {
     DateTime Now { get; }
+}
+
+/// <summary>A local clock that can be put at a date-time or moved on without running frames (tests, scripts, a player's own date).</summary>
+public interface ISettableLocalClock : ILocalClock
+{
+    void Set(DateTime local);
+    void Advance(TimeSpan by);
 }
 
 public static class LocalClockText
@@ -17,6 +25,16 @@ public static class LocalClockText
         DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.AssumeLocal, out value);
 
     public static DateTime Parse(string text) => DateTime.Parse(text, CultureInfo.CurrentCulture, DateTimeStyles.AssumeLocal);
+
+    /// <summary>The form a command line or a script gives a local date-time in: 2026-12-24T09:30:00.</summary>
+    public const string CommandForm = "yyyy-MM-ddTHH:mm:ss";
+
+    public static bool TryParseCommand(string text, out DateTime value)
+    {
+        bool ok = DateTime.TryParseExact(text, CommandForm, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out value);
+        if (ok) value = DateTime.SpecifyKind(value, DateTimeKind.Local);
+        return ok;
+    }
 }
 
 public sealed class SystemLocalClock : ILocalClock
@@ -25,8 +43,39 @@ public sealed class SystemLocalClock : ILocalClock
 }
 
 /// <summary>A clock set by hand; tests move it across days.</summary>
-public sealed class ManualLocalClock(DateTime start) : ILocalClock
+public sealed class ManualLocalClock(DateTime start) : ISettableLocalClock
 {
     public DateTime Now { get; set; } = DateTime.SpecifyKind(start, DateTimeKind.Local);
     public void Advance(TimeSpan by) => Now += by;
+    public void Set(DateTime local) => Now = DateTime.SpecifyKind(local, DateTimeKind.Local);
+}
+
+/// <summary>
+/// The executable's local clock: the system's time, or a given start that runs on with the frame clock;
+/// either way a script may set it or move it on, and it keeps running from there.
+/// </summary>
+public sealed class RunningLocalClock : ISettableLocalClock
+{
+    readonly IFrameClock frames;
+    readonly Func<DateTime> system;
+    readonly DateTime? start;
+    readonly double startSeconds;
+    TimeSpan shift;
+
+    /// <param name="start">The local date-time at start; null follows the system's clock.</param>
+    public RunningLocalClock(IFrameClock frames, DateTime? start = null, Func<DateTime>? system = null)
+    {
+        this.frames = frames;
+        this.system = system ?? (() => DateTime.Now);
+        this.start = start is { } s ? DateTime.SpecifyKind(s, DateTimeKind.Local) : null;
+        startSeconds = frames.Seconds;
+    }
+
+    DateTime Unshifted => start is { } s ? s.AddSeconds(frames.Seconds - startSeconds) : system();
+
+    public DateTime Now => DateTime.SpecifyKind(Unshifted + shift, DateTimeKind.Local);
+
+    public void Set(DateTime local) => shift = DateTime.SpecifyKind(local, DateTimeKind.Local) - Unshifted;
+
+    public void Advance(TimeSpan by) => shift += by;
 }

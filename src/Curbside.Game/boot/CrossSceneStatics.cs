@@ -46,6 +46,7 @@ public static class CrossSceneStatics
         LevelFail.Parked = false;
         Cam_Move_Anim.is_move = false;
         Two_GB_Device.lowDevice = false;
+        DailyReward.gameStart = false;
     }
 
     static void ResetInstances()

@@ -9,8 +9,10 @@ namespace Curbside.Game.Scenes.Menu;
 /// The stand-in menu's one controller: shows the balances and each level's lock and stars from the
 /// profile, and starts the level the player picks.
 /// </summary>
-public sealed class LevelChooser : Component
+public sealed class LevelChooser : Component, IMenuBalances
 {
+    public void ShowBalances() => Refresh();
+
     public List<LevelTile> Tiles => Owner.GetComponentsInChildren<LevelTile>(includeInactive: true);
     [UiRef("CoinsBox/Value")] public UiText? Coins { get; set; }
     [UiRef("StarsBox/Value")] public UiText? TotalStars { get; set; }

@@ -37,6 +37,7 @@ public static partial class MenuScene
         var operations = canvas.AddComponent<UiOperations>();
         foreach (var node in Panels()) node.Build(canvas, operations);
         var chooser = canvas.AddComponent<LevelChooser>();
+        Rewards.RewardPanels.Mount(canvas, operations);
         foreach (var c in canvas.GetComponentsInChildren<Component>(includeInactive: true))
             if (UiRefs.Requests(c.GetType()).Any()) UiRefs.Resolve(c, c.Owner);
         operations.Bind();

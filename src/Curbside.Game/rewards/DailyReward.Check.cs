@@ -1,0 +1,97 @@
+namespace Curbside.Game;
+
+// The daily check: once per run of the app, when the panel starts, decide which day (if any) is on offer today.
+public partial class DailyReward
+{
+    protected override void OnStarted()
+    {
+        if (gameStart) return;
+        gameStart = true;
+        try { DailyCheck(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    void DailyCheck()
+    {
+        var profile = Engine.Profile;
+        var now = Engine.Services.LocalClock.Now;
+        if (!RewardDates.TryReadCode(profile, "PlayDate", out var played))
+        {
+            // A hand-edited date keeps the calendar's place; only a profile without one starts at day 1.
+            if (!profile.HasKey("PlayDate") || profile.GetInt("LastTaken") < 1) profile.SetInt("LastTaken", 1);
+            RewardDates.WriteCode(profile, "PlayDate", now);
+            played = now;
+        }
+        int index = Math.Max(1, profile.GetInt("LastTaken"));
+
+        if (RewardDates.IsNewDay(now, played))
+        {
+            RewardDates.WriteCode(profile, "PlayDate", now);
+            profile.SetInt("DayRewardTaken", 0);
+            profile.SetInt("BonusLevelPlayCount", 0);
+        }
+        else if (profile.GetInt("DayRewardTaken") == 1) return;
+
+        // Day 1 comes at once; the rest wait for the garage tutorial to be done.
+        if (index == 1 || profile.GetInt("Garage_Tutorial") == 5) giveGift(index);
+    }
+
+    /// <summary>True when today's day is on offer and not yet claimed.</summary>
+    public bool IsOffered => dailyrewardPanel is { ActiveSelf: true } && dayy >= 1 && dayy <= CalendarDays
+        && claimBtns[dayy - 1].ActiveSelf;
+
+    /// <summary>Shows day <paramref name="d"/> on offer: its card and its claim button only.</summary>
+    public void giveGift(int d)
+    {
+        try
+        {
+            // Past the seventh day there is nothing left to give, so the calendar stays shut.
+            if (d > CalendarDays) return;
+            dayy = d;
+            dailyrewardPanel?.SetActive(true);
+            foreach (var card in rewards) card.SetActive(false);
+            foreach (var button in claimBtns) button.SetActive(false);
+            HideOffers();
+            ShowTaken(d - 1);
+            comeBack?.SetActive(false);
+            rewards[d - 1].SetActive(true);
+            claimBtns[d - 1].SetActive(true);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>The calendar as it stands, for the menu's daily-reward button: today's day if it is still to claim, else the days taken.</summary>
+    public void openDailyReward()
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            int next = Math.Max(1, profile.GetInt("LastTaken"));
+            bool open = profile.GetInt("DayRewardTaken") != 1 && next <= CalendarDays
+                && (next == 1 || profile.GetInt("Garage_Tutorial") == 5);
+            if (open)
+            {
+                giveGift(next);
+                return;
+            }
+            dailyrewardPanel?.SetActive(true);
+            foreach (var card in rewards) card.SetActive(false);
+            foreach (var button in claimBtns) button.SetActive(false);
+            HideOffers();
+            ShowTaken(next - 1);
+            comeBack?.SetActive(true);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    void HideOffers()
+    {
+        foreach (var offer in rewardsonad) offer.SetActive(false);
+        foreach (var button in rewardbuttons) button.SetActive(false);
+    }
+
+    void ShowTaken(int daysTaken)
+    {
+        for (int i = 0; i < takenMarks.Count; i++) takenMarks[i].SetActive(i < daysTaken);
+    }
+}

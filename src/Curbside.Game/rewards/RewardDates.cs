@@ -1,0 +1,41 @@
+using Curbside.Engine.Platform;
+
+namespace Curbside.Game;
+
+/// <summary>
+/// The dates the reward features keep in the profile: date codes ("PlayDate", "PlayDateMission") and the
+/// culture's date-time text ("sysStringMission"). A value a player has edited by hand reads as absent, with one
+/// line in the debug log, so a bad profile never stops a panel.
+/// </summary>
+static class RewardDates
+{
+    public static bool TryReadCode(IProfileStore profile, string key, out DateTime value)
+    {
+        value = default;
+        if (!profile.HasKey(key)) return false;
+        string text = profile.GetString(key);
+        if (DateCodes.TryDecode(text, out value)) return true;
+        DebugLoging.Log($"The profile's \"{key}\" holds '{text}', which is not a date code; it is read as absent.");
+        return false;
+    }
+
+    public static void WriteCode(IProfileStore profile, string key, DateTime now) => profile.SetString(key, DateCodes.Encode(now));
+
+    public static bool TryReadText(IProfileStore profile, string key, out DateTime value)
+    {
+        value = default;
+        if (!profile.HasKey(key)) return false;
+        string text = profile.GetString(key);
+        if (LocalClockText.TryParse(text, out value)) return true;
+        DebugLoging.Log($"The profile's \"{key}\" holds '{text}', which is not a date and time; it is read as absent.");
+        return false;
+    }
+
+    public static void WriteText(IProfileStore profile, string key, DateTime now) => profile.SetString(key, LocalClockText.Format(now));
+
+    /// <summary>
+    /// Only a later calendar day is a new day. A clock put back to an earlier day (a player changing the system
+    /// date) still counts as the stored day, so going back and forth never pays a day twice.
+    /// </summary>
+    public static bool IsNewDay(DateTime today, DateTime stored) => today.Date > stored.Date;
+}
