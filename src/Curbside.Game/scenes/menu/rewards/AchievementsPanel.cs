@@ -42,13 +42,13 @@ static class AchievementsPanel
             .Add(
                 new UiNode("Badge").Size(96, 96).Image(goal.Index == Achievements.Count ? Accent : Stay, "ui.disc", raycast: false)
                     .Add(new UiNode("Number").Fill().Text(k.ToString(), 44, goal.Index == Achievements.Count ? Ink : Text, bold: true)),
-                new UiNode("Words").Size(560, 120).Column(4, main: LayoutAlign.Center).Add(
-                    Label("Title", goal.Title, 560, 50, 40, alignment: TextAlignment.Left, bold: true),
-                    Label("Text", goal.Text, 560, 40, 28, Muted, TextAlignment.Left)),
-                new UiNode("Progress").Size(300, 120).Column(8, main: LayoutAlign.Center).Add(
-                    RewardBar.Describe("Bar", 300, 24, goal.Goal, Go),
-                    Label("Value", "0 / " + goal.Goal, 300, 40, 32, bold: true)),
-                new UiNode("Extra").Anchor(new Vector2(1, 0.5f), new Vector2(-300, 0)).Size(170, 84).Image(Control, raycast: false)
+                new UiNode("Words").Size(480, 120).Column(4, main: LayoutAlign.Center).Add(
+                    Label("Title", goal.Title, 480, 50, 40, alignment: TextAlignment.Left, bold: true),
+                    Label("Text", goal.Text, 480, 40, 28, Muted, TextAlignment.Left)),
+                new UiNode("Progress").Size(280, 120).Column(8, main: LayoutAlign.Center).Add(
+                    RewardBar.Describe("Bar", 280, 24, goal.Goal, Go),
+                    Label("Value", "0 / " + goal.Goal, 280, 40, 32, bold: true)),
+                new UiNode("Extra").Anchor(new Vector2(1, 0.5f), new Vector2(-304, 0)).Size(180, 84).Image(Control, raycast: false)
                     .Row(8).Add(CoinIcon("Coin", 40), Label("Amount", "+" + goal.Reward, 110, 60, 34, bold: true)),
                 Button("Claim", "CLAIM +" + goal.Reward, Go, 260, 96, 36).Anchor(new Vector2(1, 0.5f), slot).Hidden()
                     .CallsOwn<AchievementRow>(nameof(AchievementRow.claim)),

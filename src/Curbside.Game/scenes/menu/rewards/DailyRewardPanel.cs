@@ -12,7 +12,7 @@ static class DailyRewardPanel
     static readonly (string Text, Func<UiNode> Picture)[] Days =
     [
         ("500 COINS", () => RewardArt.Coins(110)),
-        ("DECAL FOR EVERY CAR", () => RewardArt.Decal(110)),
+        ("DECALS FOR ALL", () => RewardArt.Decal(110)),
         ("10 STARS", () => RewardArt.Stars("★", 110)),
         ("NEW RIMS", () => RewardArt.Rim(110)),
         ("NEW PAINT", () => RewardArt.Paint(110)),
@@ -27,13 +27,13 @@ static class DailyRewardPanel
     {
         var days = new UiNode("Days").Size(1500, TileSize.Y).Row(18);
         for (int d = 1; d <= DailyReward.CalendarDays; d++) days.Add(Day(d));
-        var offers = new UiNode("Offers").Size(1440, 130);
+        var offers = new UiNode("Offers").Size(1440, 120);
         for (int d = 0; d < Bonuses.Length; d++) offers.Add(Offer(d));
         offers.Add(new UiNode("ComeBack").Anchor(new Vector2(0.5f, 0.5f)).Size(1400, 110).Hidden()
             .Text("Today's gift is collected. See you tomorrow!", 44, Muted, bold: true));
 
         return Screen("DailyRewardPanel").Add(
-            Card(new Vector2(1600, 800), "DAILY REWARD", Accent, Vector2.Zero, 22,
+            Card(new Vector2(1600, 740), "DAILY REWARD", Accent, Vector2.Zero, 22,
                     Label("Hint", "A gift every day. Miss a day and the calendar simply waits for you.", 1400, 44, 34, Muted),
                     days, offers)
                 .Add(RewardArt.CloseCorner().Calls<DailyReward>(nameof(DailyReward.backbtnclick))));

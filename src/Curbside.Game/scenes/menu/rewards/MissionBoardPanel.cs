@@ -10,8 +10,6 @@ static class MissionBoardPanel
     static readonly Vector2 TileSize = new(300, 310);
     const float TileGap = 24;
 
-    static readonly string[] Rules = ["FUEL RUN", "NO HITS", "AGAINST THE CLOCK", "FUEL RUN", "NO HITS", "AGAINST THE CLOCK", "THE FINAL TEST"];
-
     public static UiNode Describe()
     {
         int n = dailyMissionMain.Missions;
@@ -39,7 +37,7 @@ static class MissionBoardPanel
             Button("Unlock", "▶  UNLOCK NOW", Video, 460, 120, 44).Hidden().Calls<dailyMissionMain>(nameof(dailyMissionMain.watchAdDailyMission)));
 
         return Screen("MissionBoard").Add(
-            Card(new Vector2(1600, 820), "DAILY MISSIONS", Go, Vector2.Zero, 20,
+            Card(new Vector2(1600, 780), "DAILY MISSIONS", Go, Vector2.Zero, 20,
                     Label("Hint", "One mission at a time, in order. The next opens 24 hours after you start one.", 1440, 44, 32, Muted),
                     list, scroller, actions)
                 .Add(RewardArt.CloseCorner().Calls<dailyMissionMain>(nameof(dailyMissionMain.closeDailyMissionPanel))));
@@ -49,9 +47,8 @@ static class MissionBoardPanel
         new UiNode("Mission" + m).Size(TileSize.X, TileSize.Y).Add(
             new UiNode("Face").Fill().Image(Well, raycast: false).Column(10, new Padding(10, 18, 10, 0)).Add(
                 Label("Title", "MISSION " + m, 270, 50, 40, bold: true),
-                Label("Rule", Rules[m - 1], 270, 40, 28, Accent, bold: true),
-                new UiNode("Pin").Size(90, 90).Image(Accent, "ui.disc", raycast: false)
-                    .Add(new UiNode("P").Fill().Text("P", 60, Ink, bold: true))),
+                new UiNode("Pin").Size(110, 110).Image(Accent, "ui.disc", raycast: false)
+                    .Add(new UiNode("Number").Fill().Text(m.ToString(), 72, Ink, bold: true))),
             new UiNode("Lock").Fill().Image(RewardArt.Veil, raycast: false).Add(
                 new UiNode("Padlock").Anchor(new Vector2(0.5f, 1), new Vector2(0, -34)).Size(60, 70).Add(
                     Piece("Shackle", 30, 24, 40, 40, Muted, "ui.ring"),

@@ -8,7 +8,7 @@ namespace Curbside.Game.Scenes.Menu.Rewards;
 static class RewardBar
 {
     public static UiNode Describe(string name, float width, float height, float max, Colour fill) =>
-        new UiNode(name).Size(width, height).Image(Well, raycast: false)
+        new UiNode(name).Size(width, height).Image(CardEdge, raycast: false)
             .With(o =>
             {
                 var slider = o.AddComponent<UiSlider>();

@@ -11,9 +11,9 @@ static class TimeRewardPanel
 
     static readonly (string Text, Func<UiNode> Picture)[] Prizes =
     [
-        ("DECAL FOR YOUR CAR", () => RewardArt.Decal(100)),
+        ("NEW DECAL", () => RewardArt.Decal(100)),
         ("10 STARS", () => RewardArt.Stars("★", 100)),
-        ("RIMS FOR EVERY CAR", () => RewardArt.Rim(100)),
+        ("RIMS FOR ALL", () => RewardArt.Rim(100)),
         ("20 STARS", () => RewardArt.Stars("★★", 100)),
         ("NEW PAINT", () => RewardArt.Paint(100)),
         ("5000 COINS", () => RewardArt.Coins(100)),
