@@ -35,7 +35,8 @@ public partial class dailyMissionMain
                 {
                     mns--;
                     sec = 60;
-                    if (mns == 0)
+                    // A countdown that starts at 0 minutes would otherwise run below zero and never end.
+                    if (mns <= 0)
                     {
                         hrs--;
                         mns = 59;
