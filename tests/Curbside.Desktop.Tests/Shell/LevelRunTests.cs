@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Microsoft.Data.Sqlite;
 
 namespace Curbside.Desktop.Tests.Shell;
 
@@ -21,7 +20,7 @@ public sealed class LevelRunTests(Display display) : IDisposable
         var run = game.Run("--headless", "--level", "10", "--autopilot", "--script", script, "--profile", profile, "--seed", "3");
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        var values = ReadProfile(profile);
+        var values = ProfileFile.Read(profile);
         Assert.Equal("1", values.GetValueOrDefault("LevelPlayed10"));
         Assert.Equal("3", values.GetValueOrDefault("LevelStar10"));
         Assert.Equal("500", values.GetValueOrDefault("Coins"));
@@ -47,7 +46,7 @@ public sealed class LevelRunTests(Display display) : IDisposable
         var run = game.Run("--headless", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--autopilot", "--script", script, "--profile", profile);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        var values = ReadProfile(profile);
+        var values = ProfileFile.Read(profile);
         Assert.Equal("1", values.GetValueOrDefault("LevelPlayed" + level));
         Assert.Equal("3", values.GetValueOrDefault("LevelStar" + level));
     }
@@ -63,22 +62,10 @@ public sealed class LevelRunTests(Display display) : IDisposable
         var run = game.Run("--headless", "--level", "40", "--script", script, "--profile", profile);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        var values = ReadProfile(profile);
+        var values = ProfileFile.Read(profile);
         Assert.Equal("1", values.GetValueOrDefault("LevelPlayed40"));
         Assert.Equal("40", values.GetValueOrDefault("LevelPlayedMode1"));
         Assert.Equal("41", values.GetValueOrDefault("LevelLoaded"));
         Assert.Equal("0", values.GetValueOrDefault("Coins", "0")); // a skip pays nothing
-    }
-
-    static Dictionary<string, string> ReadProfile(string path)
-    {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, value FROM profile";
-        using var reader = command.ExecuteReader();
-        var values = new Dictionary<string, string>();
-        while (reader.Read()) values[reader.GetString(0)] = Convert.ToString(reader.GetValue(1), System.Globalization.CultureInfo.InvariantCulture)!;
-        return values;
     }
 }

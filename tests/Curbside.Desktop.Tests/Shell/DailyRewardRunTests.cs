@@ -1,0 +1,47 @@
+using System.Globalization;
+
+namespace Curbside.Desktop.Tests.Shell;
+
+/// <summary>The daily reward over three calendar days, each a separate run of the executable on its own --clock.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class DailyRewardRunTests(Display display) : IDisposable
+{
+    readonly GameProcess game = new(display);
+
+    public void Dispose() => game.Dispose();
+
+    RunResult Day(string clock, params string[] lines) =>
+        game.Run("--headless", "--skip-splash", "--profile", game.PathOf("profile.db"), "--clock", clock,
+            "--script", game.Script("day.txt", [.. lines, "frames 2", "quit"]));
+
+    [Fact]
+    public void Claims_on_days_1_and_2_leave_day_3_on_offer_and_the_profile_shows_what_was_paid()
+    {
+        var first = Day("2026-12-24T10:00:00", "frames 30", "click Menu/DailyRewardPanel/Day1/Claim");
+        Assert.True(first.ExitCode == 0, first.ToString());
+        // Day 2 on waits for the garage tutorial, which belongs to the garage.
+        ProfileFile.SetInt(game.PathOf("profile.db"), "Garage_Tutorial", 5);
+
+        var second = Day("2026-12-25T09:00:00", "frames 30", "buttons", "click Menu/DailyRewardPanel/Day2/Claim", "click Menu/DailyRewardPanel/Offer2/Button");
+        Assert.True(second.ExitCode == 0, second.ToString());
+        Assert.Contains("Day2/Claim", second.Output);
+
+        // Ten minutes before midnight, moved on into the third day by the script before the menu starts.
+        var third = Day("2026-12-25T23:50:00", "clock +20m", "frames 30", "buttons", "click Menu/DailyRewardPanel/Day3/Claim");
+        Assert.True(third.ExitCode == 0, third.ToString());
+        var offered = third.Output.Split('\n').Where(l => l.StartsWith("button Menu/DailyRewardPanel", StringComparison.Ordinal)).ToList();
+        Assert.Contains(offered, l => l.EndsWith("Day3/Claim", StringComparison.Ordinal));
+        Assert.DoesNotContain(offered, l => l.Contains("Day2/Claim", StringComparison.Ordinal));
+
+        var profile = ProfileFile.Read(game.PathOf("profile.db"));
+        Assert.Equal("500", profile["Coins"]);
+        Assert.Equal("10", profile["TotalStars"]);
+        Assert.Equal("1", profile["Car0Decal4"]);
+        Assert.Equal("1", profile["CarAllDecalAll"]);
+        Assert.Equal("4", profile["LastTaken"]);
+        Assert.Equal("1", profile["DayRewardTaken"]);
+        Assert.Equal("1", profile["onetime"]);
+        var played = DateTime.FromBinary(long.Parse(profile["PlayDate"], CultureInfo.InvariantCulture));
+        Assert.Equal(new DateTime(2026, 12, 26), played.Date);
+    }
+}
