@@ -12,7 +12,7 @@ static class DailyRewardPanel
     static readonly (string Text, Func<UiNode> Picture)[] Days =
     [
         ("500 COINS", () => RewardArt.Coins(110)),
-        ("DECALS FOR ALL", () => RewardArt.Decal(110)),
+        ("DECALS", () => RewardArt.Decal(110)),
         ("10 STARS", () => RewardArt.Stars("★", 110)),
         ("NEW RIMS", () => RewardArt.Rim(110)),
         ("NEW PAINT", () => RewardArt.Paint(110)),
@@ -48,7 +48,7 @@ static class DailyRewardPanel
                 Label("Title", "DAY " + d, 170, 44, 36, Muted, bold: true),
                 picture(),
                 Label("Reward", text, 176, 76, 30, bold: true).With(o => o.GetComponent<UiText>()!.AutoSize = true)),
-            RewardArt.Taken(6, 96),
+            RewardArt.Taken(6, 80),
             Button("Claim", "CLAIM", Go, 164, 72, 36).Anchor(new Vector2(0.5f, 1), new Vector2(0, -16)).Hidden()
                 .CallsOwn<DayCard>(nameof(DayCard.claim)));
     }

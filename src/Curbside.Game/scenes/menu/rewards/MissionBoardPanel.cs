@@ -53,7 +53,7 @@ static class MissionBoardPanel
                 new UiNode("Padlock").Anchor(new Vector2(0.5f, 1), new Vector2(0, -34)).Size(60, 70).Add(
                     Piece("Shackle", 30, 24, 40, 40, Muted, "ui.ring"),
                     Piece("Body", 30, 48, 56, 40, Muted))),
-            RewardArt.Taken(0, 100).Renamed("Played"),
+            RewardArt.Taken(0, 80).Renamed("Played"),
             Button("Play", "PLAY", Go, 220, 76, 40).Anchor(new Vector2(0.5f, 1), new Vector2(0, -20)).Hidden()
                 .Calls<dailyMissionMain>(nameof(dailyMissionMain.selectMissionLevel))
                 .Add(new UiNode("Video").Anchor(new Vector2(1, 0), new Vector2(14, -14)).Size(48, 48).Image(Video, "ui.disc", raycast: false).Hidden()

@@ -49,10 +49,10 @@ static class RewardArt
                 Piece("RearWindow", w / 2, h * 0.76f, w * 0.76f, h * 0.13f, glass)));
     }
 
-    /// <summary>A dark veil with a green tick over something already taken.</summary>
+    /// <summary>A dark veil with a green tick over something already taken, the tick where its button was.</summary>
     public static UiNode Taken(float inset, float tick) =>
         new UiNode("Taken").Fill(inset).Image(Veil, raycast: false).Hidden().Add(
-            new UiNode("Tick").Anchor(new Vector2(0.5f, 0.5f)).Size(tick, tick).Image(Go, "ui.disc", raycast: false)
+            new UiNode("Tick").Anchor(new Vector2(0.5f, 1), new Vector2(0, -14)).Size(tick, tick).Image(Go, "ui.disc", raycast: false)
                 .Add(new UiNode("Mark").Fill().Text("✓", tick * 0.62f, Text, bold: true)));
 
     /// <summary>The round close button in a card's top-right corner.</summary>

@@ -21,11 +21,13 @@ static class TimeRewardPanel
 
     public static UiNode Describe()
     {
-        var segments = new UiNode("Segments").Size(RowWidth, 12).Row(TileGap);
+        var segments = new UiNode("Segments").Size(RowWidth, 12);
         var tiles = new UiNode("Milestones").Size(RowWidth, 330).Row(TileGap);
         for (int k = 1; k <= TimeReward.Milestones; k++)
         {
-            segments.Add(new UiNode("Segment" + k).Size(TileWidth, 12).Image(Accent, raycast: false).Hidden());
+            // Placed by hand: a row would close up the gaps of the segments still off.
+            segments.Add(new UiNode("Segment" + k).Anchor(new Vector2(0, 0.5f), new Vector2((k - 1) * (TileWidth + TileGap), 0), new Vector2(0, 0.5f))
+                .Size(TileWidth, 12).Image(Accent, raycast: false).Hidden());
             tiles.Add(Milestone(k));
         }
         var track = new UiNode("Track").Size(RowWidth, 44).Add(
@@ -50,7 +52,7 @@ static class TimeRewardPanel
                 Label("Minutes", 5 * k + " MIN", 190, 44, 38, Muted, bold: true),
                 picture(),
                 Label("Reward", text, 196, 70, 28, bold: true).With(o => o.GetComponent<UiText>()!.AutoSize = true)),
-            RewardArt.Taken(6, 90),
+            RewardArt.Taken(6, 80),
             Button("Claim", "CLAIM", Go, 180, 68, 36).Anchor(new Vector2(0.5f, 1), new Vector2(0, -16)).Hidden()
                 .CallsOwn<MilestoneCard>(nameof(MilestoneCard.claim)),
             Button("Watch", "▶  NOW", Video, 180, 68, 36).Anchor(new Vector2(0.5f, 1), new Vector2(0, -16)).Hidden()
