@@ -48,12 +48,7 @@ public partial class DailyReward
             // Past the seventh day there is nothing left to give, so the calendar stays shut.
             if (d > CalendarDays) return;
             dayy = d;
-            dailyrewardPanel?.SetActive(true);
-            foreach (var card in rewards) card.SetActive(false);
-            foreach (var button in claimBtns) button.SetActive(false);
-            HideOffers();
-            ShowTaken(d - 1);
-            comeBack?.SetActive(false);
+            ShowCalendar(d - 1, comeBackNote: false);
             rewards[d - 1].SetActive(true);
             claimBtns[d - 1].SetActive(true);
         }
@@ -74,24 +69,20 @@ public partial class DailyReward
                 giveGift(next);
                 return;
             }
-            dailyrewardPanel?.SetActive(true);
-            foreach (var card in rewards) card.SetActive(false);
-            foreach (var button in claimBtns) button.SetActive(false);
-            HideOffers();
-            ShowTaken(next - 1);
-            comeBack?.SetActive(true);
+            ShowCalendar(next - 1, comeBackNote: true);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
-    void HideOffers()
+    /// <summary>The panel with the days taken ticked and no card, claim or offer up yet.</summary>
+    void ShowCalendar(int daysTaken, bool comeBackNote)
     {
+        dailyrewardPanel?.SetActive(true);
+        foreach (var card in rewards) card.SetActive(false);
+        foreach (var button in claimBtns) button.SetActive(false);
         foreach (var offer in rewardsonad) offer.SetActive(false);
         foreach (var button in rewardbuttons) button.SetActive(false);
-    }
-
-    void ShowTaken(int daysTaken)
-    {
         for (int i = 0; i < takenMarks.Count; i++) takenMarks[i].SetActive(i < daysTaken);
+        comeBack?.SetActive(comeBackNote);
     }
 }

@@ -9,29 +9,27 @@ namespace Curbside.Game;
 /// </summary>
 static class RewardDates
 {
-    public static bool TryReadCode(IProfileStore profile, string key, out DateTime value)
-    {
-        value = default;
-        if (!profile.HasKey(key)) return false;
-        string text = profile.GetString(key);
-        if (DateCodes.TryDecode(text, out value)) return true;
-        DebugLoging.Log($"The profile's \"{key}\" holds '{text}', which is not a date code; it is read as absent.");
-        return false;
-    }
+    public static bool TryReadCode(IProfileStore profile, string key, out DateTime value) =>
+        TryRead(profile, key, DateCodes.TryDecode, "a date code", out value);
 
     public static void WriteCode(IProfileStore profile, string key, DateTime now) => profile.SetString(key, DateCodes.Encode(now));
 
-    public static bool TryReadText(IProfileStore profile, string key, out DateTime value)
+    public static bool TryReadText(IProfileStore profile, string key, out DateTime value) =>
+        TryRead(profile, key, LocalClockText.TryParse, "a date and time", out value);
+
+    public static void WriteText(IProfileStore profile, string key, DateTime now) => profile.SetString(key, LocalClockText.Format(now));
+
+    delegate bool Reader(string text, out DateTime value);
+
+    static bool TryRead(IProfileStore profile, string key, Reader read, string what, out DateTime value)
     {
         value = default;
         if (!profile.HasKey(key)) return false;
         string text = profile.GetString(key);
-        if (LocalClockText.TryParse(text, out value)) return true;
-        DebugLoging.Log($"The profile's \"{key}\" holds '{text}', which is not a date and time; it is read as absent.");
+        if (read(text, out value)) return true;
+        DebugLoging.Log($"The profile's \"{key}\" holds '{text}', which is not {what}; it is read as absent.");
         return false;
     }
-
-    public static void WriteText(IProfileStore profile, string key, DateTime now) => profile.SetString(key, LocalClockText.Format(now));
 
     /// <summary>
     /// Only a later calendar day is a new day. A clock put back to an earlier day (a player changing the system

@@ -5,17 +5,11 @@ namespace Curbside.Game.Tests.Rewards;
 [Collection(GameStatics.Name)]
 public class AchievementTests
 {
-    static void GiftTaken(IProfileStore p)
-    {
-        p.SetString("PlayDate", DateCodes.Encode(RewardsHost.Start));
-        p.SetInt("DayRewardTaken", 1);
-    }
-
     static RewardsHost Open(Action<IProfileStore> profile)
     {
         var game = new RewardsHost(profile: p =>
         {
-            GiftTaken(p);
+            RewardsHost.GiftTaken(p);
             profile(p);
         });
         game.Click("RewardButtons/OpenAchievements");
@@ -165,7 +159,7 @@ public class AchievementTests
     {
         using var game = new RewardsHost(profile: p =>
         {
-            GiftTaken(p);
+            RewardsHost.GiftTaken(p);
             p.SetInt("wizard", 10);
             p.SetInt("Achievement18", 1);
             p.SetInt("3xAchievement18", 1);

@@ -7,17 +7,10 @@ public class MissionBoardTests
 {
     static readonly DateTime Day0 = RewardsHost.Start.Date;
 
-    /// <summary>Today's gift already taken, so the calendar stays shut.</summary>
-    static void GiftTaken(IProfileStore p)
-    {
-        p.SetString("PlayDate", DateCodes.Encode(RewardsHost.Start));
-        p.SetInt("DayRewardTaken", 1);
-    }
-
     /// <summary>The keys as the mission play leaves them when mission <paramref name="done"/>, started at <paramref name="started"/>, is completed.</summary>
     static Action<IProfileStore> Completed(int done, DateTime started, int adReward = 0) => p =>
     {
-        GiftTaken(p);
+        RewardsHost.GiftTaken(p);
         p.SetString("PlayDateMission", DateCodes.Encode(started));
         p.SetString("sysStringMission", LocalClockText.Format(started));
         p.SetInt("LastMission", done + 1);
@@ -40,7 +33,7 @@ public class MissionBoardTests
     [Fact]
     public void The_very_first_start_makes_mission_1_playable_at_once()
     {
-        using var game = OpenBoard(RewardsHost.Start, GiftTaken);
+        using var game = OpenBoard(RewardsHost.Start, RewardsHost.GiftTaken);
 
         Assert.True(game.Shown("MissionBoard/Ready"));
         Assert.True(game.Shown("MissionBoard/Mission1/Play"));
@@ -148,7 +141,7 @@ public class MissionBoardTests
     {
         using var game = OpenBoard(RewardsHost.Start, p =>
         {
-            GiftTaken(p);
+            RewardsHost.GiftTaken(p);
             p.SetInt("Arcade_Mode", 1);
             p.SetInt("Bonus_level", 1);
         });
@@ -207,7 +200,7 @@ public class MissionBoardTests
     {
         using var game = new RewardsHost(RewardsHost.Start, p =>
         {
-            GiftTaken(p);
+            RewardsHost.GiftTaken(p);
             p.SetInt("Player", 1);
             p.SetInt("dailymissionplayed", won);
         });
@@ -222,7 +215,7 @@ public class MissionBoardTests
     {
         using var game = new RewardsHost(RewardsHost.Start, p =>
         {
-            GiftTaken(p);
+            RewardsHost.GiftTaken(p);
             p.SetInt("Player", 0);
             p.SetInt("Car1DecalSelected", 3);
             p.SetInt("dailymissionplayed", 6);
@@ -243,7 +236,7 @@ public class MissionBoardTests
     {
         using var game = OpenBoard(RewardsHost.Start, p =>
         {
-            GiftTaken(p);
+            RewardsHost.GiftTaken(p);
             p.SetString("PlayDateMission", DateCodes.Encode(RewardsHost.Start));
             p.SetInt("LastMission", mission);
             p.SetInt("TimeComplete", 1);

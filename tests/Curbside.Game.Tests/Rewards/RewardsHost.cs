@@ -15,6 +15,13 @@ sealed class RewardsHost : IDisposable
 {
     public static readonly DateTime Start = new(2026, 12, 24, 10, 0, 0, DateTimeKind.Local);
 
+    /// <summary>Today's gift already taken, so the calendar stays shut over the panel a test opens.</summary>
+    public static void GiftTaken(IProfileStore p)
+    {
+        p.SetString("PlayDate", DateCodes.Encode(Start));
+        p.SetInt("DayRewardTaken", 1);
+    }
+
     public HeadlessHost Host { get; private set; }
     public MemoryLog Debug { get; } = new();
     MemoryProfileStore store;

@@ -7,9 +7,7 @@ public class TimeRewardTests
 {
     static Action<IProfileStore> Played(int seconds, params int[] collected) => p =>
     {
-        // Seen yesterday with today's gift taken, so the calendar stays shut.
-        p.SetString("PlayDate", DateCodes.Encode(RewardsHost.Start));
-        p.SetInt("DayRewardTaken", 1);
+        RewardsHost.GiftTaken(p);
         p.SetInt("GamePlayedTime", seconds);
         foreach (int k in collected) p.SetInt("Collected" + k, 1);
     };
