@@ -130,7 +130,7 @@ public sealed class ReliabilityShellTests(Display display) : IDisposable
         Assert.Contains("button Menu/PlayCard/Body/Play", run.Output);
         // The toast: a dark card with an amber edge below the menu's top bar.
         var p = Picture.Load(shot);
-        var edge = p.Mean(214, 160, 4, 60);
+        var edge = p.Mean(229, 160, 4, 60);
         Assert.True(edge.R > 170 && edge.G > 120 && edge.B < 90, $"toast edge {edge}");
     }
 
