@@ -66,6 +66,8 @@ public partial class Achievements : Component
         try
         {
             AchievementPanel?.SetActive(true);
+            // Counters raised since the menu started (a day of the calendar, a time milestone) show at once.
+            callInStart();
             Sort();
         }
         catch (Exception e) { DebugLoging.Log(e); }

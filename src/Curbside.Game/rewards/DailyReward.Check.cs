@@ -1,3 +1,5 @@
+using Curbside.Engine.UI;
+
 namespace Curbside.Game;
 
 // The daily check: once per run of the app, when the panel starts, decide which day (if any) is on offer today.
@@ -70,6 +72,8 @@ public partial class DailyReward
                 return;
             }
             ShowCalendar(next - 1, comeBackNote: true);
+            if (comeBack?.GetComponent<UiText>() is { } note)
+                note.Text = next > CalendarDays ? "All seven gifts are yours. Well driven!" : "Today's gift is collected. See you tomorrow!";
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

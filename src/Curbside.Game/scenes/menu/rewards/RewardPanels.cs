@@ -21,7 +21,10 @@ public static class RewardPanels
                  Entry("OpenMissions", "MISSIONS", Go).Calls<dailyMissionMain>(nameof(dailyMissionMain.openDailyMissionPanel)),
                  Entry("OpenAchievements", "AWARDS", Video).Calls<Achievements>(nameof(Achievements.openAchievementPanel)));
 
-    static UiNode Entry(string name, string label, Colour colour) => Button(name, label, colour, 170, 96, 34);
+    static UiNode Entry(string name, string label, Colour colour) =>
+        Button(name, label, colour, 170, 96, 34).Add(
+            new UiNode("Badge").Anchor(new Vector2(1, 0), new Vector2(8, -8)).Size(34, 34).Image(Danger, "ui.disc", raycast: false).Hidden()
+                .Add(new UiNode("Mark").Fill().Text("!", 26, Text, bold: true)));
 
     /// <summary>Every panel, in drawing order (the strip first, so the panels cover it).</summary>
     public static IEnumerable<UiNode> Panels()
@@ -49,12 +52,13 @@ public static class RewardPanels
         canvas.AddComponent<dailyMissionMain>();
         canvas.AddComponent<Achievements>();
         canvas.AddComponent<RewardNotices>();
+        canvas.AddComponent<RewardBadges>();
         foreach (var c in canvas.GetComponentsInChildren<Component>(includeInactive: true))
             if (IsOwn(c) && UiRefs.Requests(c.GetType()).Any()) UiRefs.Resolve(c, c.Owner);
     }
 
     static bool IsOwn(Component c) => c is DailyReward or TimeReward or dailyMissionMain or Achievements or RewardNotices
-        or AchievementRow;
+        or AchievementRow or RewardBadges;
 
     static UiNode NoInternet() =>
         Screen("RewardsNoInternet").Add(
