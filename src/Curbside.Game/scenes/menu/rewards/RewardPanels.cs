@@ -13,17 +13,20 @@ namespace Curbside.Game.Scenes.Menu.Rewards;
 /// </summary>
 public static class RewardPanels
 {
-    /// <summary>The strip of entry buttons, in the menu's top bar between the title and the balances.</summary>
+    /// <summary>
+    /// The strip of entry buttons along the bottom edge, under the level grid: the top edge is the small banner's,
+    /// and nothing there may hide under it.
+    /// </summary>
     public static UiNode EntryStrip() =>
-        new UiNode("RewardButtons").Anchor(new Vector2(0.5f, 0), new Vector2(35, 27)).Size(716, 96).Row(12)
+        new UiNode("RewardButtons").Anchor(new Vector2(0.5f, 1), new Vector2(280, -4)).Size(4 * 230 + 3 * 16, 52).Row(16)
             .Add(Entry("OpenDailyReward", "DAILY", Accent).Calls<DailyReward>(nameof(DailyReward.openDailyReward)),
                  Entry("OpenTimeReward", "TIME", Stay).Calls<TimeReward>(nameof(TimeReward.openTimeReward)),
                  Entry("OpenMissions", "MISSIONS", Go).Calls<dailyMissionMain>(nameof(dailyMissionMain.openDailyMissionPanel)),
                  Entry("OpenAchievements", "AWARDS", Video).Calls<Achievements>(nameof(Achievements.openAchievementPanel)));
 
     static UiNode Entry(string name, string label, Colour colour) =>
-        Button(name, label, colour, 170, 96, 34).Add(
-            new UiNode("Badge").Anchor(new Vector2(1, 0), new Vector2(8, -8)).Size(34, 34).Image(Danger, "ui.disc", raycast: false).Hidden()
+        Button(name, label, colour, 230, 52, 30).Add(
+            new UiNode("Badge").Anchor(new Vector2(1, 0), new Vector2(10, -10)).Size(34, 34).Image(Danger, "ui.disc", raycast: false).Hidden()
                 .Add(new UiNode("Mark").Fill().Text("!", 26, Text, bold: true)));
 
     /// <summary>Every panel, in drawing order (the strip first, so the panels cover it).</summary>
