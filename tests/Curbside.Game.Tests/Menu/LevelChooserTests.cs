@@ -76,6 +76,9 @@ public class LevelChooserTests
             p.SetInt("Arcade_Mode", 1);
             // The real menu answers the garage request; this one leaves it for it.
             p.SetInt("garagebtnclick", 1);
+            // Today's gift is taken, so no calendar covers the menu and takes the keys.
+            p.SetString("PlayDate", Engine.Platform.DateCodes.Encode(new DateTime(2026, 12, 22)));
+            p.SetInt("DayRewardTaken", 1);
         });
         if (button == "Enter") m.Host.Engine.Input.Tap(Engine.Input.Key.Enter);
         else m.ClickMenu(button);

@@ -38,4 +38,20 @@ public class RewardPanelLayoutTests
         game.Click(panel + "/Close");
         Assert.False(game.Shown(panel));
     }
+
+    [Fact]
+    public void Esc_closes_the_reward_panel_and_Enter_starts_no_level_beneath_it()
+    {
+        using var game = new RewardsHost();
+        Assert.True(game.Shown("DailyRewardPanel"));
+
+        game.Host.Engine.Input.Tap(Engine.Input.Key.Enter);
+        game.Host.RunFrames(5);
+        Assert.Equal("Main", game.Host.Scene.Name);
+        game.Host.Engine.Input.Tap(Engine.Input.Key.Escape);
+        game.Host.RunFrames(1);
+
+        Assert.False(game.Shown("DailyRewardPanel"));
+        Assert.Equal(0, game.Profile.GetInt("Coins"));
+    }
 }

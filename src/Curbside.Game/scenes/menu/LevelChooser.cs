@@ -40,7 +40,7 @@ public sealed class LevelChooser : Component, IMenuBalances
     // Enter plays on, so a keyboard player never needs the mouse between levels.
     protected override void OnFrame()
     {
-        if (Engine.Input.WasPressed(Key.Enter)) Play();
+        if (Engine.Input.WasPressed(Key.Enter) && !RewardPanelKeys.AnyOpenIn(Owner.Scene)) Play();
     }
 
     public void Refresh()

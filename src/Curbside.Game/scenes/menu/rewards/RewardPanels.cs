@@ -56,12 +56,13 @@ public static class RewardPanels
         canvas.AddComponent<Achievements>();
         canvas.AddComponent<RewardNotices>();
         canvas.AddComponent<RewardBadges>();
+        canvas.AddComponent<RewardPanelKeys>();
         foreach (var c in canvas.GetComponentsInChildren<Component>(includeInactive: true))
             if (IsOwn(c) && UiRefs.Requests(c.GetType()).Any()) UiRefs.Resolve(c, c.Owner);
     }
 
     static bool IsOwn(Component c) => c is DailyReward or TimeReward or dailyMissionMain or Achievements or RewardNotices
-        or AchievementRow or RewardBadges;
+        or AchievementRow or RewardBadges or RewardPanelKeys;
 
     static UiNode NoInternet() =>
         Screen("RewardsNoInternet").Add(
