@@ -2,9 +2,9 @@ using System.Globalization;
 
 namespace Curbside.Desktop.Tests.Shell;
 
-/// <summary>The daily reward over three calendar days, each a separate run of the executable on its own --clock.</summary>
+/// <summary>The reward panels driven through the executable, each run on its own --clock.</summary>
 [Collection(DisplayCollection.Name)]
-public sealed class DailyRewardRunTests(Display display) : IDisposable
+public sealed class RewardRunTests(Display display) : IDisposable
 {
     readonly GameProcess game = new(display);
 
@@ -43,5 +43,27 @@ public sealed class DailyRewardRunTests(Display display) : IDisposable
         Assert.Equal("1", profile["onetime"]);
         var played = DateTime.FromBinary(long.Parse(profile["PlayDate"], CultureInfo.InvariantCulture));
         Assert.Equal(new DateTime(2026, 12, 26), played.Date);
+    }
+
+    [Fact]
+    public void The_mission_board_starts_mission_1_and_a_day_later_offers_mission_2_only_after_its_wait()
+    {
+        var start = Day("2026-12-24T21:15:00", "frames 30", "click Menu/DailyRewardPanel/Day1/Claim", "click Menu/RewardButtons/OpenMissions",
+            "click Menu/MissionBoard/Ready", "seconds 4");
+        Assert.True(start.ExitCode == 0, start.ToString());
+        var profile = ProfileFile.Read(game.PathOf("profile.db"));
+        Assert.Equal("1", profile["MissionLoaded"]);
+        Assert.Equal("1", profile["LastTakenMission"]);
+        Assert.True(DateTime.TryParse(profile["sysStringMission"], CultureInfo.CurrentCulture, DateTimeStyles.AssumeLocal, out var started));
+        Assert.Equal(new DateTime(2026, 12, 24, 21, 15, 0), started);
+
+        // As the mission's play leaves the board when mission 1 is completed.
+        foreach (var (key, value) in new[] { ("LastMission", 2), ("isAdButton", 1), ("TimeComplete", 0), ("AdReward", 0) })
+            ProfileFile.SetInt(game.PathOf("profile.db"), key, value);
+        var nextMorning = Day("2026-12-25T08:00:00", "frames 30", "click Menu/RewardButtons/OpenMissions", "frames 2", "buttons");
+        Assert.True(nextMorning.ExitCode == 0, nextMorning.ToString());
+        Assert.Contains("Mission2/Play", nextMorning.Output);
+        Assert.DoesNotContain("MissionBoard/Ready", nextMorning.Output);
+        Assert.DoesNotContain("MissionBoard/Unlock", nextMorning.Output);
     }
 }
