@@ -14,6 +14,17 @@ public sealed class RewardBadges : Component
     [Engine.UI.UiRef("RewardButtons/OpenAchievements/Badge")] public SceneObject? achievements;
 
     float wait;
+    TimeReward? timeReward;
+    dailyMissionMain? board;
+    Achievements? awards;
+
+    protected override void OnStarted()
+    {
+        var scene = Owner.Scene;
+        timeReward = scene.FindComponent<TimeReward>(includeInactive: true);
+        board = scene.FindComponent<dailyMissionMain>(includeInactive: true);
+        awards = scene.FindComponent<Achievements>(includeInactive: true);
+    }
 
     protected override void OnFrame()
     {
@@ -26,15 +37,14 @@ public sealed class RewardBadges : Component
 
     public void Refresh()
     {
-        var scene = Owner.Scene;
         var profile = Engine.Profile;
         int next = profile.GetInt("LastTaken");
         daily?.SetActive(profile.GetInt("DayRewardTaken") != 1 && next >= 1 && next <= DailyReward.CalendarDays
             && (next == 1 || profile.GetInt("Garage_Tutorial") == 5));
-        time?.SetActive(scene.FindComponent<TimeReward>(includeInactive: true) is { } t && AnyOn(t.claimBtn));
-        missions?.SetActive(scene.FindComponent<dailyMissionMain>(includeInactive: true)?.claimBtn is { ActiveSelf: true });
+        time?.SetActive(timeReward is { } t && AnyOn(t.claimBtn));
+        missions?.SetActive(board?.claimBtn is { ActiveSelf: true });
         bool claimable = false;
-        if (scene.FindComponent<Achievements>(includeInactive: true) is { } a)
+        if (awards is { } a)
             foreach (var row in a.rows)
                 if (row.Claim is { ActiveSelf: true }) { claimable = true; break; }
         achievements?.SetActive(claimable);

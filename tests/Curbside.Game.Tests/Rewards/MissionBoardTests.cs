@@ -271,4 +271,20 @@ public class MissionBoardTests
         Assert.Equal(RewardsHost.Start, written);
         Assert.Single(game.Debug.Lines, l => l.Contains("\"sysStringMission\""));
     }
+
+    [Fact]
+    public void A_hand_edited_day_of_the_board_reads_as_absent_and_the_day_starts_afresh()
+    {
+        using var game = OpenBoard(Day0.AddHours(11), p =>
+        {
+            Completed(1, Day0.AddHours(10))(p);
+            p.SetString("PlayDateMission", "12/24/2026");
+        });
+
+        Assert.True(DateCodes.TryDecode(game.Profile.GetString("PlayDateMission"), out var day));
+        Assert.Equal(Day0.AddHours(11), day);
+        Assert.Equal(0, game.Profile.GetInt("isAdButton"));
+        Assert.Equal(2, game.Profile.GetInt("LastMission"));
+        Assert.Single(game.Debug.Lines, l => l.Contains("\"PlayDateMission\""));
+    }
 }
