@@ -23,11 +23,23 @@ static class AchievementsPanel
                 view.Vertical = true;
             })
             .Add(content);
+        // A bar beside the list says there are more rows than fit, and drags them.
+        var bar = new UiNode("ListBar").Size(16, 640).Image(Well)
+            .With(o =>
+            {
+                var scrollbar = o.AddComponent<UiScrollbar>();
+                scrollbar.Vertical = true;
+                var view = o.Parent!.Find("List")!.GetComponent<UiScrollView>()!;
+                scrollbar.ScrollView = view;
+                view.VerticalScrollbar = scrollbar;
+            })
+            .Add(new UiNode("Fill").Fill().Image(Video, raycast: false)
+                .With(o => RewardBar.ShowFill(o.Parent!.GetComponent<UiScrollbar>()!, o)));
 
         return Screen("AchievementsPanel").Add(
             Card(new Vector2(1600, 900), "ACHIEVEMENTS", Video, Vector2.Zero, 16,
                     Label("Hint", "Reach a goal to claim its coins, then watch a video to get three times as many again.", 1440, 44, 32, Muted),
-                    list)
+                    new UiNode("ListRow").Size(RowSize.X + 20 + 32, 640).Row(16).Add(list, bar))
                 .Add(RewardArt.CloseCorner().Calls<Achievements>(nameof(Achievements.closeAchievementPanel))));
     }
 

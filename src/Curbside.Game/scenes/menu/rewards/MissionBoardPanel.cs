@@ -29,7 +29,7 @@ static class MissionBoardPanel
                 view.HorizontalScrollbar = bar;
             })
             .Add(new UiNode("Fill").Fill().Image(Go, raycast: false)
-                .With(o => o.Parent!.GetComponent<UiScrollbar>()!.FillRect = o.GetComponent<UiRect>()));
+                .With(o => RewardBar.ShowFill(o.Parent!.GetComponent<UiScrollbar>()!, o)));
 
         var actions = new UiNode("Actions").Size(1440, 150).Row(40).Add(
             Countdown(),

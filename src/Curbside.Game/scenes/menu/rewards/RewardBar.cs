@@ -16,5 +16,12 @@ static class RewardBar
                 slider.Max = max;
             })
             .Add(new UiNode("Fill").Fill().Image(fill, raycast: false)
-                .With(o => o.Parent!.GetComponent<UiSlider>()!.FillRect = o.GetComponent<UiRect>()));
+                .With(o => ShowFill(o.Parent!.GetComponent<UiSlider>()!, o)));
+
+    /// <summary>Hands the slider its fill once the fill exists, and shows the value it already holds.</summary>
+    public static void ShowFill(UiSlider slider, Curbside.Engine.Core.SceneObject fill)
+    {
+        slider.FillRect = fill.GetComponent<UiRect>();
+        slider.SetWithoutNotify(slider.Value);
+    }
 }
