@@ -143,6 +143,9 @@ public sealed class ScriptRunner
                 if (engine.Services.LocalClock is not ISettableLocalClock local) { Fail(c.Line, "clock: this build's local clock cannot be moved"); return false; }
                 if (c.ClockAt is { } at) local.Set(at);
                 else local.Advance(c.ClockShift);
+                // Says where the clock now stands, as "position" does for an object.
+                output.WriteLine("clock " + local.Now.ToString(LocalClockText.CommandForm, CultureInfo.InvariantCulture));
+                output.Flush();
                 return false;
             case ScriptVerb.Quit:
                 engine.Quit();

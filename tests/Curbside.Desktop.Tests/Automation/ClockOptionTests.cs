@@ -72,7 +72,8 @@ public class ClockOptionTests
         var local = new RunningLocalClock(frames, start);
         var engine = new GameEngine(new EngineServices { Profile = new MemoryProfileStore(), LocalClock = local }, frames);
         var script = ScriptParser.Parse("clock +3h\nclock +15m\nframes 1\nclock 2027-02-01T06:00:00", out _);
-        var runner = new ScriptRunner(script, engine, new NoWindow(), TextWriter.Null);
+        var output = new StringWriter();
+        var runner = new ScriptRunner(script, engine, new NoWindow(), output);
 
         runner.BeforeFrame();
         Assert.Equal(start.AddHours(3.25), local.Now);
@@ -81,5 +82,7 @@ public class ClockOptionTests
         Assert.True(runner.Finished);
         Assert.Equal(new DateTime(2027, 2, 1, 6, 0, 0), local.Now);
         Assert.Equal(0, engine.Time.FrameCount);
+        Assert.Equal(["clock 2026-12-25T01:00:00", "clock 2026-12-25T01:15:00", "clock 2027-02-01T06:00:00"],
+            output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 }
