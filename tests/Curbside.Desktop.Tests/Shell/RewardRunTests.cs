@@ -27,7 +27,8 @@ public sealed class RewardRunTests(Display display) : IDisposable
         Assert.Contains("Day2/Claim", second.Output);
 
         // Ten minutes before midnight, moved on into the third day by the script before the menu starts.
-        var third = Day("2026-12-25T23:50:00", "clock +20m", "frames 30", "buttons", "click Menu/DailyRewardPanel/Day3/Claim");
+        var third = Day("2026-12-25T23:50:00", "clock +20m", "seconds 8", "buttons",
+            "click Menu/DailyRewardPanel/Day3/Claim", "ad earn", "click Menu/DailyRewardPanel/Offer3/Button", "seconds 45");
         Assert.True(third.ExitCode == 0, third.ToString());
         var offered = third.Output.Split('\n').Where(l => l.StartsWith("button Menu/DailyRewardPanel", StringComparison.Ordinal)).ToList();
         Assert.Contains(offered, l => l.EndsWith("Day3/Claim", StringComparison.Ordinal));
@@ -35,7 +36,8 @@ public sealed class RewardRunTests(Display display) : IDisposable
 
         var profile = ProfileFile.Read(game.PathOf("profile.db"));
         Assert.Equal("500", profile["Coins"]);
-        Assert.Equal("10", profile["TotalStars"]);
+        // Day 3's ten stars and ten more for its video.
+        Assert.Equal("20", profile["TotalStars"]);
         Assert.Equal("1", profile["Car0Decal4"]);
         Assert.Equal("1", profile["CarAllDecalAll"]);
         Assert.Equal("4", profile["LastTaken"]);
