@@ -22,6 +22,10 @@ public static class AchievementGoals
 {
     static Func<IProfileStore, int> Key(string key) => p => p.GetInt(key);
 
+    /// <summary>The flag, or what a profile from before the flag existed shows of the same feat.</summary>
+    static Func<IProfileStore, int> FlagOr(string key, Func<IProfileStore, bool> already) =>
+        p => p.GetInt(key) != 0 ? p.GetInt(key) : already(p) ? 1 : 0;
+
     /// <summary>Vehicles owned beyond the free one: vehicles 1 to 4 with "Player" + k = 1.</summary>
     public static int VehiclesOwned(IProfileStore profile)
     {
@@ -43,12 +47,12 @@ public static class AchievementGoals
         new(8, "PRO DRIVER IV", "Park 200 times in arcade mode", 200, 4000, true, true, false, Key("ProDriver")),
         new(9, "RECORD BREAKER", "Beat your arcade high score 5 times", 5, 1000, true, true, false, Key("BeatHighScore")),
         new(10, "PASSIONATE", "Finish 20 levels with three stars", 20, 1500, true, true, false, Key("passionate")),
-        new(11, "HALFWAY THERE", "Collect day 4 of the daily reward", 1, 500, true, true, false, Key("collectDay4")),
-        new(12, "FULL WEEK", "Collect day 7 of the daily reward", 1, 2000, true, true, false, Key("collectDay7")),
+        new(11, "HALFWAY THERE", "Collect day 4 of the daily reward", 1, 500, true, true, false, FlagOr("collectDay4", p => p.GetInt("LastTaken") > 4)),
+        new(12, "FULL WEEK", "Collect day 7 of the daily reward", 1, 2000, true, true, false, FlagOr("collectDay7", p => p.GetInt("LastTaken") > 7)),
         new(13, "SECOND CAR", "Own the second car", 1, 500, true, true, false, Key("Player1")),
         new(14, "CAR KING", "Start 10 of levels 40 to 60 in the fifth car", 10, 1000, true, true, false, Key("carking")),
         new(15, "COLLECTOR", "Own every car", RewardMenu.Vehicles - 1, 5000, true, true, false, VehiclesOwned),
-        new(16, "TIME KEEPER", "Collect the 30-minute play-time reward", 1, 1500, true, true, true, Key("timeKeeper")),
+        new(16, "TIME KEEPER", "Collect the 30-minute play-time reward", 1, 1500, true, true, true, FlagOr("timeKeeper", p => p.GetInt("Collected6") == 1)),
         new(17, "SMART MOVER", "Remove the ads", 1, 1000, true, true, true, Key("smartMover")),
         new(18, "WIZARD", "Watch 10 videos to open mode 3 early", 10, 1000, true, true, false, Key("wizard")),
         new(19, "THRILLER", "Own all nine rims on every car", 1, 3000, true, true, true, Key("thriller")),

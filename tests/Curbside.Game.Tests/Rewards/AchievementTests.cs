@@ -200,4 +200,15 @@ public class AchievementTests
         Assert.True(Claimable(game, 12));
         Assert.True(Claimable(game, 16));
     }
+
+    [Theory]
+    [InlineData("LastTaken", 5, 11)]
+    [InlineData("LastTaken", 8, 12)]
+    [InlineData("Collected6", 1, 16)]
+    public void A_profile_that_collected_the_feat_before_its_flag_existed_meets_it_too(string key, int value, int k)
+    {
+        using var game = Open(p => p.SetInt(key, value));
+
+        Assert.True(Claimable(game, k));
+    }
 }
