@@ -50,7 +50,7 @@ public partial class DailyReward
             // Past the seventh day there is nothing left to give, so the calendar stays shut.
             if (d > CalendarDays) return;
             dayy = d;
-            ShowCalendar(d - 1, comeBackNote: false);
+            ShowCalendar(d - 1, note: $"Your day {d} gift is ready. Claim it!");
             rewards[d - 1].SetActive(true);
             claimBtns[d - 1].SetActive(true);
         }
@@ -71,15 +71,13 @@ public partial class DailyReward
                 giveGift(next);
                 return;
             }
-            ShowCalendar(next - 1, comeBackNote: true);
-            if (comeBack?.GetComponent<UiText>() is { } note)
-                note.Text = next > CalendarDays ? "All seven gifts are yours. Well driven!" : "Today's gift is collected. See you tomorrow!";
+            ShowCalendar(next - 1, next > CalendarDays ? "All seven gifts are yours. Well driven!" : "Today's gift is collected. See you tomorrow!");
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
-    /// <summary>The panel with the days taken ticked and no card, claim or offer up yet.</summary>
-    void ShowCalendar(int daysTaken, bool comeBackNote)
+    /// <summary>The panel with the days taken ticked, a note under them, and no card, claim or offer up yet.</summary>
+    void ShowCalendar(int daysTaken, string note)
     {
         dailyrewardPanel?.SetActive(true);
         foreach (var card in rewards) card.SetActive(false);
@@ -87,6 +85,7 @@ public partial class DailyReward
         foreach (var offer in rewardsonad) offer.SetActive(false);
         foreach (var button in rewardbuttons) button.SetActive(false);
         for (int i = 0; i < takenMarks.Count; i++) takenMarks[i].SetActive(i < daysTaken);
-        comeBack?.SetActive(comeBackNote);
+        comeBack?.SetActive(true);
+        if (comeBack?.GetComponent<UiText>() is { } text) text.Text = note;
     }
 }

@@ -33,6 +33,7 @@ public partial class DailyReward
                     handBack = false;
                 }
             }
+            comeBack?.SetActive(false);
             rewardsonad[d].SetActive(true);
             rewardbuttons[d].SetActive(true);
             if (profile.GetInt("onetime") == 1) return;

@@ -37,7 +37,7 @@ public partial class DailyReward : Component
     [UiRef("DailyRewardPanel/Day1/Taken", "DailyRewardPanel/Day2/Taken", "DailyRewardPanel/Day3/Taken", "DailyRewardPanel/Day4/Taken", "DailyRewardPanel/Day5/Taken", "DailyRewardPanel/Day6/Taken", "DailyRewardPanel/Day7/Taken")]
     public List<SceneObject> takenMarks = [];
 
-    /// <summary>Shown instead of an offer when the calendar is opened with nothing to claim today.</summary>
+    /// <summary>The note under the days until a claim brings its offer: the day ready, or nothing more today.</summary>
     [UiRef("DailyRewardPanel/ComeBack")] public SceneObject? comeBack;
 
     public AudioSource? rewardsound;

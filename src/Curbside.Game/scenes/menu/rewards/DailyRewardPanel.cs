@@ -30,7 +30,7 @@ static class DailyRewardPanel
         var offers = new UiNode("Offers").Size(1440, 120);
         for (int d = 0; d < Bonuses.Length; d++) offers.Add(Offer(d));
         offers.Add(new UiNode("ComeBack").Anchor(new Vector2(0.5f, 0.5f)).Size(1400, 110).Hidden()
-            .Text("Today's gift is collected. See you tomorrow!", 44, Muted, bold: true));
+            .Text("", 44, Muted, bold: true));
 
         return Screen("DailyRewardPanel").Add(
             Card(new Vector2(1600, 740), "DAILY REWARD", Accent, Vector2.Zero, 22,
