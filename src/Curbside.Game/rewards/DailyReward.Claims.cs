@@ -3,7 +3,21 @@ namespace Curbside.Game;
 // Claiming a day, its bonus video, and closing the panel with the hand-back to the menu's start panel.
 public partial class DailyReward
 {
-    /// <summary>The menu sets this when the calendar opens over its start panel; the first close on day 1 calls back.</summary>
+    /// <summary>
+    /// The menu's start: on an even session count once the garage tutorial is done, the calendar opens over the
+    /// start panel and its first close on day 1 hands it back through <paramref name="close_StartPanel"/>.
+    /// </summary>
+    public void MenuStarted(Action close_StartPanel)
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            if (profile.GetInt("evensession") % 2 == 0 && profile.GetInt("Garage_Tutorial") == 5) SetHandBack(close_StartPanel);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Sets the hand-back flag: the first close on day 1 calls <paramref name="close_StartPanel"/>.</summary>
     public void SetHandBack(Action close_StartPanel)
     {
         handBack = true;

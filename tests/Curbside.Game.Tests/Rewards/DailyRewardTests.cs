@@ -242,4 +242,22 @@ public class DailyRewardTests
         game.VideoEarned(VideoCondition.dailyrewarAd);
         Assert.Equal(0, game.Profile.GetInt("Coins"));
     }
+
+    [Theory]
+    [InlineData(2, 5, true)]
+    [InlineData(0, 5, true)]
+    [InlineData(3, 5, false)]
+    [InlineData(2, 4, false)]
+    public void The_menu_start_sets_the_hand_back_on_an_even_session_after_the_garage_tutorial(int sessions, int tutorial, bool set)
+    {
+        using var game = new RewardsHost(profile: p =>
+        {
+            p.SetInt("evensession", sessions);
+            p.SetInt("Garage_Tutorial", tutorial);
+        });
+
+        game.Daily.MenuStarted(() => { });
+
+        Assert.Equal(set, game.Daily.handBack);
+    }
 }
