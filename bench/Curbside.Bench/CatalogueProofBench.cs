@@ -9,7 +9,7 @@ namespace Curbside.Bench;
 /// </summary>
 static class CatalogueProofBench
 {
-    public static BenchResult Run()
+    public static IEnumerable<BenchResult> Run()
     {
         var levels = LevelCatalogue.Load().Levels;
         // Warm by time, so the planner runs optimised code when it is timed.
@@ -20,8 +20,9 @@ static class CatalogueProofBench
         var single = CatalogueProof.Run(levels, parallelism: 1);
         one.Stop();
         int failures = 0;
-        var result = BenchResult.Measure("catalogue proof (8 threads)", 0, 3, () => failures = CatalogueProof.Run(levels, parallelism: 8).Count(e => !e.Proved),
-            $"{levels.Count} levels × {PlannerVehicle.Garage.Count} vehicles; one thread {one.Elapsed.TotalMilliseconds:0} ms; {single.Count(e => !e.Proved) + failures} not proved");
-        return result with { Median = result.Median / 1000, P95 = result.P95 / 1000, Min = result.Min / 1000, Max = result.Max / 1000, Unit = "s" };
+        var result = BenchResult.Measure("catalogue proof (8 threads)", 3, () => failures = CatalogueProof.Run(levels, parallelism: 8).Count(e => !e.Proved),
+            warmup: TimeSpan.Zero);
+        result = result with { Notes = $"{levels.Count} levels × {PlannerVehicle.Garage.Count} vehicles; one thread {one.Elapsed.TotalMilliseconds:0} ms; {single.Count(e => !e.Proved) + failures} not proved" };
+        return [result with { Median = result.Median / 1000, P95 = result.P95 / 1000, Min = result.Min / 1000, Max = result.Max / 1000, Unit = "s", Budget = 10 }];
     }
 }

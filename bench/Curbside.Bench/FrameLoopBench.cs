@@ -10,7 +10,7 @@ static class FrameLoopBench
     sealed class Spinner : Component
     {
         float angle;
-        protected override void OnFrame() => angle += Time.DeltaTime;
+        protected internal override void OnFrame() => angle += Time.DeltaTime;
         public void Tick() { }
         public IEnumerator Loop()
         {
@@ -22,7 +22,7 @@ static class FrameLoopBench
         }
     }
 
-    public static BenchResult Run()
+    public static IEnumerable<BenchResult> Run()
     {
         var clock = new ManualClock();
         var engine = new GameEngine(new EngineServices { Profile = new MemoryProfileStore(), Log = new MemoryLog() }, clock);
@@ -37,7 +37,7 @@ static class FrameLoopBench
         // Calls far in the future stay pending; the scheduler scans them every frame.
         for (int i = 0; i < 1000; i++) spinners[i].Schedule(nameof(Spinner.Tick), 1000f + i);
         for (int i = 0; i < 200; i++) spinners[i].StartRoutine(spinners[i].Loop());
-        return BenchResult.Measure("frame loop (10k objects)", 120, 600, () => Step(engine, clock, 1),
+        yield return BenchResult.Measure("frame loop (10k objects)", 600, () => Step(engine, clock, 1),
             "1,000 pending calls, 200 routines");
     }
 

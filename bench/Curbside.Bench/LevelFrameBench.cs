@@ -1,8 +1,6 @@
+using System.Diagnostics;
 using System.Numerics;
-using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
-using Curbside.Engine.Platform;
-using Curbside.Engine.Rendering;
 using Curbside.Game;
 using Curbside.Game.Content;
 using Curbside.Game.Scenes.Level;
@@ -10,50 +8,59 @@ using Curbside.Game.Scenes.Level;
 namespace Curbside.Bench;
 
 /// <summary>
-/// The headless frame step of the busiest gameplay level (most drawn meshes once its layout is shown),
-/// with the autopilot driving so the physics, movers and camera all work.
+/// The headless frame step of the busiest gameplay level (the one whose frames cost the most when measured),
+/// with the autopilot driving so the physics, movers and camera all work; beside a bare step of its world.
 /// </summary>
 static class LevelFrameBench
 {
-    public static BenchResult Run()
+    // From the end of the intro flight, while the car drives to the spot (the parked car costs less).
+    const int IntroFrames = 330;
+    const int ProbeFrames = 120;
+
+    public static IEnumerable<BenchResult> Run()
     {
-        int busiest = 0, most = -1;
+        // Warm the code up on a throwaway run, so neither the choice of level nor the figure sees unoptimised code.
+        var warm = Open(1);
+        BenchResult.WarmUp(() => warm.Step(), BenchResult.DefaultWarmup);
+
+        var (busiest, cost) = Busiest();
+        var run = Open(busiest);
+        run.Step(IntroFrames);
+        var car = run.Engine.Scenes.Current.FindWithTag("Player")!.GetComponent<PhysicsBody>()!;
+        var raw = new RawPhysicsStep(run.Engine.Physics).Measure($"raw step (level {busiest}'s world)", 300);
+        var from = car.PlanePosition;
+        var frame = BenchResult.Measure($"gameplay frame (level {busiest})", 300, () => run.Step(), warmup: TimeSpan.Zero);
+        frame = frame with { Notes = $"busiest by measured cost ({cost * 1000:F1} us a frame), autopilot drove {Vector2.Distance(from, car.PlanePosition):0.0} m" };
+        yield return raw;
+        yield return frame.Against(raw) with { Budget = null };
+        yield return frame with { Name = frame.Name + " budget", Budget = 0.25, Notes = "" };
+    }
+
+    /// <summary>The level whose frames, timed after its intro, cost the most on average.</summary>
+    public static (int Level, double MsPerFrame) Busiest()
+    {
+        int busiest = 1;
+        double most = -1;
+        var sw = new Stopwatch();
         foreach (var layout in LevelCatalogue.Load().Levels)
         {
-            var (engine, clock) = Open(layout.Level);
-            Step(engine, clock, 30);
-            int drawn = engine.Rendering.Renderers.Count(r => r.IsDrawn);
-            if (drawn > most) (busiest, most) = (layout.Level, drawn);
+            var run = Open(layout.Level);
+            run.Step(IntroFrames);
+            sw.Restart();
+            run.Step(ProbeFrames);
+            double ms = sw.Elapsed.TotalMilliseconds / ProbeFrames;
+            if (ms > most) (busiest, most) = (layout.Level, ms);
         }
-
-        var (e, c) = Open(busiest);
-        // From the end of the intro flight, while the car drives to the spot (the parked car costs less).
-        Step(e, c, 330);
-        var car = e.Scenes.Current.FindWithTag("Player")!.GetComponent<PhysicsBody>()!;
-        var from = car.PlanePosition;
-        var result = BenchResult.Measure($"gameplay frame (level {busiest})", 30, 300, () => Step(e, c, 1),
-            $"{most} drawn meshes, autopilot driving");
-        return result with { Notes = result.Notes + $" {Vector2.Distance(from, car.PlanePosition):0.0} m" };
+        return (busiest, most);
     }
 
-    static (GameEngine, ManualClock) Open(int level)
+    public static EngineRun Open(int level)
     {
-        var clock = new ManualClock();
-        var profile = new MemoryProfileStore();
-        var engine = new GameEngine(new EngineServices { Profile = profile, Log = new MemoryLog() }, clock);
-        LevelScene.Register(engine, options: new LevelSceneOptions { Autopilot = true });
-        LevelModes.SelectLevel(profile, level);
-        profile.SetInt("TryPlayer", -1);
-        engine.Scenes.Load(LevelScene.Slot);
-        return (engine, clock);
-    }
-
-    static void Step(GameEngine engine, ManualClock clock, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            clock.Advance(1 / 60.0);
-            engine.RunFrame();
-        }
+        var run = new EngineRun();
+        LevelScene.Register(run.Engine, options: new LevelSceneOptions { Autopilot = true });
+        LevelModes.SelectLevel(run.Profile, level);
+        run.Profile.SetInt("TryPlayer", -1);
+        run.Engine.Scenes.Load(LevelScene.Slot);
+        return run;
     }
 }

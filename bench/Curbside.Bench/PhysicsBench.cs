@@ -5,21 +5,21 @@ using Curbside.Engine.Platform;
 
 namespace Curbside.Bench;
 
-/// <summary>One frame of a physics world of 200 bodies, 20 of them moving, plus static walls.</summary>
+/// <summary>One frame of a physics world of 200 bodies, 20 of them moving, plus trigger volumes, beside a bare step of the same world.</summary>
 static class PhysicsBench
 {
     sealed class Driver : Component
     {
         public PhysicsBody Body = null!;
         public float Phase;
-        protected override void OnFixedStep()
+        protected internal override void OnFixedStep()
         {
             Phase += 0.02f;
             Body.Velocity = new Vector2(MathF.Cos(Phase) * 6f, MathF.Sin(Phase * 0.7f) * 6f);
         }
     }
 
-    public static BenchResult Run()
+    public static IEnumerable<BenchResult> Run()
     {
         var clock = new ManualClock();
         var engine = new GameEngine(new EngineServices { Profile = new MemoryProfileStore(), Log = new MemoryLog() }, clock);
@@ -45,10 +45,13 @@ static class PhysicsBench
         });
         engine.Scenes.Load(0);
         for (int i = 0; i < 3; i++) { clock.Advance(1 / 60.0); engine.RunFrame(); }
-        return BenchResult.Measure("physics (200 bodies, 20 moving)", 120, 600, () =>
+        var frame = BenchResult.Measure("physics (200 bodies, 20 moving)", 600, () =>
         {
             clock.Advance(1 / 60.0);
             engine.RunFrame();
         }, $"{engine.Physics.BodyCount} bodies in the world");
+        var raw = new RawPhysicsStep(engine.Physics).Measure("raw step (same 200 bodies)", 600);
+        yield return raw;
+        yield return frame.Against(raw);
     }
 }
