@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Curbside.Bench;
 
 namespace Curbside.RenderBench;
 
@@ -26,10 +27,10 @@ public sealed class FrameTimer(int capacity)
         cpuMs += (self.TotalProcessorTime - cpuAtStart).TotalMilliseconds;
     }
 
-    public void Begin() => frame.Restart();
-
-    public void End()
+    public void Time(Action body)
     {
+        frame.Restart();
+        body();
         double ms = frame.Elapsed.TotalMilliseconds;
         times[count++] = ms;
         totalMs += ms;
@@ -41,6 +42,9 @@ public sealed class FrameTimer(int capacity)
         Array.Sort(sorted);
         return new Summary(count / (totalMs / 1000), sorted[count / 2], sorted[(int)(count * 0.95)], sorted[^1], cpuMs / count);
     }
+
+    public BenchResult ToResult(string name) =>
+        BenchResult.FromTimes(name, times[..count], Summarise().ToString().Trim());
 
     /// <summary>Processor time per frame is steadier than frame rate on a shared machine.</summary>
     public readonly record struct Summary(double Fps, double MedianMs, double P95Ms, double MaxMs, double CpuMsPerFrame)

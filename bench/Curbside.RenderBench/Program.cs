@@ -1,39 +1,38 @@
-using System.Numerics;
+using System.Diagnostics;
+using Curbside.Bench;
 using Curbside.Desktop.Rendering;
-using Curbside.Desktop.Ui;
-using Curbside.Desktop.Window;
-using Curbside.Engine.Core;
-using Curbside.Engine.Input;
 using Curbside.Engine.Platform;
-using Curbside.Game;
-using Curbside.Game.Scenes;
-using Curbside.Game.Scenes.Level;
+using Curbside.Game.Content;
 using Raylib_cs;
 
 namespace Curbside.RenderBench;
 
 /// <summary>
-/// Frames per second of the sandbox with 200 extra props in a 1280×720 window, first as the game draws it
-/// (engine frame, scene collection, sky, lit models, shadows, UI), then as bare Raylib-cs drawing the same
-/// meshes with the same shader and nothing else, in one run. Uncapped, so the figures are the headroom.
-/// Run it under Xvfb for Mesa's software renderer.
+/// Whole frames in a 1280×720 window, as the game draws them and as bare Raylib-cs draws the same frame, in
+/// alternating blocks of one run, uncapped so the figures are the headroom. By default: the busiest level
+/// (the one whose frames cost the most when measured), held within 1.25 × the bare pass, and the sandbox
+/// with 2000 extra props, held at 60 fps. "--level N" or "--props N" measures just that scene; "--json PATH"
+/// moves the results table (artifacts/bench/render.json). Run it under Xvfb for Mesa's software renderer.
 /// </summary>
 public static class Program
 {
-    const int Props = 200;
-    const int Warmup = 60;
     const int Frames = 600;
     const int Block = 100;
-    const double Budget = 60;
+    const double OverheadBudget = 1.25;
+    const double FrameBudgetMs = 1000.0 / 60;
+    const int CrowdProps = 2000;
+    const int ProbeFrames = 40;
 
-    /// <param name="args">Nothing for the sandbox, or "--level N" for a gameplay level.</param>
-    public static int Main(string[] args)
+    public static int Main(string[] argv)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("render bench: no DISPLAY; run it as xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/Curbside.RenderBench");
             return 2;
         }
+        var args = argv.ToList();
+        string json = ResultTable.PathFrom(args, "render");
+        int? level = Option(args, "--level"), props = Option(args, "--props");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "Curbside render bench");
@@ -43,109 +42,95 @@ public static class Program
             return 3;
         }
 
-        var log = new MemoryLog();
-        var textures = new GpuTextureCache(log.Warning);
-        var models = new GpuModelCache(log.Warning);
-        var renderer = new SceneRenderer(textures);
-        var collector = new SceneCollector(models, textures);
-        var ui = new UiRenderer(textures, log);
-        var list = new RenderList();
-        try
+        var results = new List<BenchResult>();
+        using (var drawer = new FrameDrawer(new MemoryLog()))
         {
-            var clock = new ManualClock();
-            var engine = new GameEngine(new EngineServices { Profile = new MemoryProfileStore(), Log = log, Seed = 1 }, clock);
-            int level = args.Length == 2 && args[0] == "--level" && int.TryParse(args[1], out int n) ? n : 0;
-            string what;
-            if (level > 0)
+            if (level is null && props is null)
             {
-                // A gameplay level, past its intro flight, with the autopilot driving it.
-                LevelScene.Register(engine, options: new LevelSceneOptions { Autopilot = true });
-                LevelModes.SelectLevel(engine.Profile, level);
-                engine.Profile.SetInt("TryPlayer", -1);
-                engine.Scenes.Load(LevelScene.Slot);
-                for (int i = 0; i < 360; i++) { clock.Advance(1 / 60.0); engine.RunFrame(); }
-                what = $"level {level}";
+                var (busiest, ms) = Busiest(drawer);
+                Console.WriteLine($"busiest level by measured cost: {busiest} ({ms:F2} ms a frame)");
+                results.AddRange(Compare(GameFrame.Level(drawer, busiest), OverheadBudget, null));
+                results.AddRange(Compare(GameFrame.Sandbox(drawer, CrowdProps), null, FrameBudgetMs));
             }
-            else
-            {
-                engine.Scenes.Register(SandboxScene.Slot, SandboxScene.Name, scene => SandboxScene.Build(scene, Props));
-                engine.Scenes.Load(SandboxScene.Slot);
-                // Drive a slow circle so the camera and the view keep changing.
-                engine.Input.SetKey(Key.W, true);
-                engine.Input.SetKey(Key.D, true);
-                what = $"sandbox ({Props} extra props";
-            }
-
-            var area = Letterbox.Fit(1280, 720);
-            var rect = new Rectangle(area.X, area.Y, area.Width, area.Height);
-            CameraView view = default;
-            void GameFrame()
-            {
-                clock.Advance(1 / 60.0);
-                engine.RunFrame();
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.Black);
-                view = collector.Collect(engine, list);
-                renderer.Lighting = collector.Lighting;
-                renderer.SkyTop = collector.SkyTop;
-                renderer.SkyHorizon = collector.SkyHorizon;
-                renderer.Draw(list, view, rect);
-                ui.Draw(engine, area);
-                Raylib.EndDrawing();
-            }
-
-            // Blocks of each in turn, so a busy machine slows both alike.
-            var game = new FrameTimer(Frames);
-            var rawTimer = new FrameTimer(Frames);
-            using var raw = new RawPass();
-            for (int i = 0; i < Warmup; i++) GameFrame();
-            raw.Take(list, view, collector.Lighting);
-            for (int i = 0; i < Warmup; i++) raw.Frame();
-            for (int block = 0; block < Frames / Block; block++)
-            {
-                game.BeginBlock();
-                for (int i = 0; i < Block; i++)
-                {
-                    game.Begin();
-                    GameFrame();
-                    game.End();
-                }
-                game.EndBlock();
-                raw.Take(list, view, collector.Lighting);
-                rawTimer.BeginBlock();
-                for (int i = 0; i < Block; i++)
-                {
-                    rawTimer.Begin();
-                    raw.Frame();
-                    rawTimer.End();
-                }
-                rawTimer.EndBlock();
-            }
-            var gameResult = game.Summarise();
-            var rawResult = rawTimer.Summarise();
-
-            int triangles = 0, draws = 0;
-            for (int i = 0; i < list.Count; i++)
-            {
-                triangles += list[i].Model.TriangleCount;
-                foreach (var p in list[i].Model.Parts) if (p is not null) draws++;
-            }
-
-            Console.WriteLine($"render {what}{(level > 0 ? " (" : ", ")}{list.Count} models, {draws} draws, {triangles} triangles) at 1280x720");
-            Console.WriteLine($"  game          {gameResult}");
-            Console.WriteLine($"  raw raylib-cs {rawResult}");
-            Console.WriteLine($"  game / raw    {gameResult.Fps / rawResult.Fps:P0} of the raw frame rate");
-            bool ok = gameResult.Fps >= Budget;
-            Console.WriteLine(ok ? $"  within the {Budget} fps budget" : $"  BELOW the {Budget} fps budget");
-            return ok ? 0 : 1;
+            else if (level is { } n) results.AddRange(Compare(GameFrame.Level(drawer, n), OverheadBudget, null));
+            else results.AddRange(Compare(GameFrame.Sandbox(drawer, props!.Value), null, FrameBudgetMs));
         }
-        finally
+        Raylib.CloseWindow();
+        ResultTable.Write(json, "render", results);
+        return results.All(r => r.WithinBudget) ? 0 : 1;
+    }
+
+    /// <summary>The game's frames and the bare pass's, in alternating blocks so a busy machine slows both alike.</summary>
+    static IEnumerable<BenchResult> Compare(GameFrame game, double? overheadBudget, double? frameBudgetMs)
+    {
+        var gameTimer = new FrameTimer(Frames);
+        var rawTimer = new FrameTimer(Frames);
+        using var raw = new RawPass(game.Drawer.Textures, game.Drawer.Ui.Fonts);
+        BenchResult.WarmUp(game.Frame, BenchResult.DefaultWarmup);
+        raw.Take(game);
+        BenchResult.WarmUp(raw.Frame, TimeSpan.FromSeconds(0.5));
+        for (int block = 0; block < Frames / Block; block++)
         {
-            ui.Dispose();
-            renderer.Dispose();
-            models.Dispose();
-            textures.Dispose();
-            Raylib.CloseWindow();
+            gameTimer.BeginBlock();
+            for (int i = 0; i < Block; i++) gameTimer.Time(game.Frame);
+            gameTimer.EndBlock();
+            raw.Take(game);
+            rawTimer.BeginBlock();
+            for (int i = 0; i < Block; i++) rawTimer.Time(raw.Frame);
+            rawTimer.EndBlock();
         }
+
+        int triangles = 0;
+        for (int i = 0; i < game.List.Count; i++) triangles += game.List[i].Model.TriangleCount;
+        Console.WriteLine($"render {game.What}: {game.List.Count} models, {triangles} triangles drawn by the game; the bare pass draws {raw.DrawCount} meshes and {raw.UiCount} UI pieces, at 1280x720");
+        Console.WriteLine($"  game          {gameTimer.Summarise()}");
+        Console.WriteLine($"  bare raylib   {rawTimer.Summarise()}");
+        var bare = rawTimer.ToResult($"bare pass ({game.What})");
+        var frame = gameTimer.ToResult($"game frame ({game.What})").Against(bare, overheadBudget);
+        if (frameBudgetMs is { } budget) frame = frame with { Budget = null };
+        Console.WriteLine($"  game / bare   {frame.Ratio:F2} x the bare frame time{(overheadBudget is { } b ? frame.WithinBudget ? $", within {b}" : $", OVER {b}" : "")}");
+        yield return bare;
+        yield return frame;
+        if (frameBudgetMs is { } ms)
+        {
+            var fps = frame with { Name = $"game frame ({game.What}) at 60 fps", AnchorName = null, AnchorMedian = null, Budget = ms };
+            Console.WriteLine($"  {(fps.WithinBudget ? "within" : "BELOW")} 60 fps (median {fps.Median:F2} ms)");
+            yield return fps;
+        }
+    }
+
+    /// <summary>The level whose game frames, timed after its intro, have the highest median.</summary>
+    static (int Level, double MsPerFrame) Busiest(FrameDrawer drawer)
+    {
+        // Warm the code up first, so the early levels are not timed unoptimised.
+        BenchResult.WarmUp(GameFrame.Level(drawer, 1).Frame, BenchResult.DefaultWarmup);
+        int busiest = 1;
+        double most = -1;
+        var sw = new Stopwatch();
+        var times = new double[ProbeFrames];
+        foreach (var layout in LevelCatalogue.Load().Levels)
+        {
+            var game = GameFrame.Level(drawer, layout.Level);
+            // The first frames upload the level's meshes and textures.
+            for (int i = 0; i < 5; i++) game.Frame();
+            for (int i = 0; i < ProbeFrames; i++)
+            {
+                sw.Restart();
+                game.Frame();
+                times[i] = sw.Elapsed.TotalMilliseconds;
+            }
+            double ms = BenchResult.FromTimes("", times).Median;
+            if (ms > most) (busiest, most) = (layout.Level, ms);
+        }
+        return (busiest, most);
+    }
+
+    static int? Option(List<string> args, string name)
+    {
+        int i = args.IndexOf(name);
+        if (i < 0) return null;
+        if (i + 1 >= args.Count || !int.TryParse(args[i + 1], out int n)) throw new ArgumentException($"{name} needs a number");
+        args.RemoveRange(i, 2);
+        return n;
     }
 }

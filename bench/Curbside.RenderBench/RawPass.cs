@@ -1,57 +1,175 @@
 using System.Numerics;
 using Curbside.Desktop.Rendering;
+using Curbside.Desktop.Ui;
+using Curbside.Desktop.Window;
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
 using Raylib_cs;
 
 namespace Curbside.RenderBench;
 
 /// <summary>
-/// The same meshes drawn by bare Raylib-cs: one DrawMesh per part with its world matrix and colour, through
-/// the same lit shader, with no engine, no scene walk, no sky, shadows or UI.
+/// The game's last frame drawn again by bare Raylib-cs: the same sky gradient over the whole area, every mesh
+/// part with its own texture, colour and gloss through the same lit shader (opaque first, then the transparent
+/// ones without depth writes), the same contact shadows as one mesh, and the same UI as plain rectangles,
+/// pictures and text. No engine, no scene walk, no sorting, no state caching: the figure the game's frame is
+/// held against.
 /// </summary>
 sealed class RawPass : IDisposable
 {
-    readonly List<(Mesh Mesh, Matrix4x4 Transform, Color Color)> draws = [];
-    readonly LitShader shader = new();
-    Material material;
-    Camera3D camera;
+    readonly record struct Draw(Mesh Mesh, Matrix4x4 Transform, Color Color, Texture2D Texture, float Gloss, SurfaceLook Look);
+    readonly record struct Panel(Rectangle Area, Color Color, Texture2D? Texture);
+    readonly record struct Label(string Text, Vector2 At, float Size, Color Color, bool Bold);
 
-    public RawPass()
+    readonly List<Draw> opaque = [];
+    readonly List<Draw> transparent = [];
+    readonly List<Panel> panels = [];
+    readonly List<Label> labels = [];
+    readonly List<UiGraphic> graphics = [];
+    readonly LitShader shader = new();
+    readonly GpuTextureCache textures;
+    readonly FontSet fonts;
+    readonly Texture2D white, shadowTexture;
+    Material material;
+    Mesh shadows;
+    bool hasShadows;
+    Camera3D camera;
+    Color skyTop, skyHorizon;
+    Letterbox area;
+
+    public RawPass(GpuTextureCache textures, FontSet fonts)
     {
+        this.textures = textures;
+        this.fonts = fonts;
+        white = textures.Get("white")!.Value;
+        shadowTexture = textures.Get("shadow")!.Value;
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
     }
 
-    /// <summary>Takes the game's last frame: its models, light and view.</summary>
-    public void Take(RenderList list, CameraView view, Lighting lighting)
+    public int DrawCount => opaque.Count + transparent.Count + (hasShadows ? 1 : 0);
+    public int UiCount => panels.Count + labels.Count;
+
+    /// <summary>Takes the game's last frame: its models, shadows, light, view, sky and UI.</summary>
+    public void Take(GameFrame game)
     {
-        draws.Clear();
+        var list = game.List;
+        opaque.Clear();
+        transparent.Clear();
         for (int i = 0; i < list.Count; i++)
         {
             var item = list[i];
             for (int s = 0; s < item.Model.Parts.Length; s++)
                 if (item.Model.Parts[s] is { } mesh)
-                    draws.Add((mesh, Matrix4x4.Transpose(item.World), item.Slots[Math.Min(s, item.SlotCount - 1)].Color));
+                {
+                    var look = item.Slots[Math.Min(s, item.SlotCount - 1)];
+                    (item.Transparent ? transparent : opaque).Add(new Draw(mesh, Matrix4x4.Transpose(item.World), look.Color, look.Texture ?? white, item.Model.Gloss[s], look));
+                }
         }
-        shader.SetLighting(lighting);
+        if (hasShadows) Raylib.UnloadMesh(shadows);
+        var corners = game.Renderer.ShadowCorners(list);
+        hasShadows = corners.Length > 0;
+        if (hasShadows) shadows = ShadowMesh(corners);
+
+        var view = game.View;
+        shader.SetLighting(game.Collector.Lighting);
         shader.SetView(view.Position);
-        shader.SetSurface(0.3f, new SurfaceLook { Color = Color.White, Tiling = Vector2.One });
         camera = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
+        skyTop = game.Collector.SkyTop;
+        skyHorizon = game.Collector.SkyHorizon;
+        area = game.Area;
+        TakeUi(game.Engine);
+    }
+
+    void TakeUi(GameEngine engine)
+    {
+        panels.Clear();
+        labels.Clear();
+        engine.Ui.CollectDrawList(graphics);
+        float s = area.Scale;
+        foreach (var g in graphics)
+        {
+            var (r, gr, b, a) = g.DrawColour.ToBytes();
+            if (a == 0) continue;
+            var colour = new Color(r, gr, b, a);
+            var m = g.Rect.LocalToCanvas;
+            var size = g.Rect.LayoutSize;
+            var tl = Vector2.Transform(Vector2.Zero, m) * s + new Vector2(area.X, area.Y);
+            var br = Vector2.Transform(size, m) * s + new Vector2(area.X, area.Y);
+            var rect = new Rectangle(Vector2.Min(tl, br), Vector2.Abs(br - tl));
+            switch (g)
+            {
+                case UiImage image:
+                    panels.Add(new Panel(rect, colour, image.Picture is { } pic ? textures.Get(pic) : null));
+                    break;
+                case UiText text when text.Text.Length > 0:
+                    labels.Add(new Label(RichText.Strip(text.Text), rect.Position, text.FontSize * s, colour, text.Bold));
+                    break;
+            }
+        }
+        graphics.Clear();
     }
 
     public unsafe void Frame()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Color(150, 180, 220, 255));
+        Raylib.ClearBackground(Color.Black);
+        Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height, skyTop, skyHorizon);
         Raylib.BeginMode3D(camera);
-        for (int i = 0; i < draws.Count; i++)
+        foreach (var d in opaque) DrawPart(d);
+        Rlgl.DisableDepthMask();
+        foreach (var d in transparent) DrawPart(d);
+        if (hasShadows)
         {
-            var (mesh, transform, color) = draws[i];
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-            Raylib.DrawMesh(mesh, material, transform);
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = shadowTexture;
+            shader.SetSurface(0, default(SurfaceLook), flat: true);
+            Raylib.DrawMesh(shadows, material, Matrix4x4.Identity);
         }
+        Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+
+        foreach (var p in panels)
+        {
+            if (p.Texture is { } t) Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), p.Area, Vector2.Zero, 0, p.Color);
+            else Raylib.DrawRectangleRec(p.Area, p.Color);
+        }
+        foreach (var l in labels)
+            Raylib.DrawTextEx(l.Bold ? fonts.Bold : fonts.Regular, l.Text, l.At, l.Size, l.Size / 40f, l.Color);
         Raylib.EndDrawing();
     }
 
-    public void Dispose() => shader.Dispose();
+    unsafe void DrawPart(in Draw d)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = d.Color;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = d.Texture;
+        shader.SetSurface(d.Gloss, d.Look);
+        Raylib.DrawMesh(d.Mesh, material, d.Transform);
+    }
+
+    static Mesh ShadowMesh(Vector3[] corners)
+    {
+        var mesh = new Mesh(corners.Length, corners.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocTexCoords();
+        mesh.AllocNormals();
+        var v = mesh.VerticesAs<Vector3>();
+        var uv = mesh.TexCoordsAs<Vector2>();
+        var n = mesh.NormalsAs<Vector3>();
+        Vector2[] quad = [new(0, 0), new(1, 1), new(1, 0), new(0, 0), new(0, 1), new(1, 1)];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            v[i] = corners[i];
+            uv[i] = quad[i % 6];
+            n[i] = WorldAxes.Up;
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        if (hasShadows) Raylib.UnloadMesh(shadows);
+        shader.Dispose();
+    }
 }

@@ -107,7 +107,25 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>The contact shadows of <paramref name="list"/> as triangles, six corners a shadow, as they are drawn.</summary>
+    public Vector3[] ShadowCorners(RenderList list) => shadowVertices[..(LayShadows(list) * 6)];
+
     unsafe void DrawShadows(RenderList list)
+    {
+        int n = LayShadows(list);
+        if (n == 0) return;
+        Raylib.UpdateMeshBuffer<Vector3>(shadowMesh, 0, shadowVertices.AsSpan(0, n * 6), 0);
+        var mesh = shadowMesh;
+        mesh.VertexCount = n * 6;
+        mesh.TriangleCount = n * 2;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = shadowTexture;
+        shader.SetSurface(0, default(SurfaceLook), flat: true);
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+    }
+
+    /// <summary>Fills the shadow vertices for the list's casters; returns how many shadows.</summary>
+    int LayShadows(RenderList list)
     {
         var towardsSun = Vector3.Normalize(Lighting.TowardsSun);
         // Shadows lean away from the sun a little, more for taller things.
@@ -135,15 +153,7 @@ public sealed class SceneRenderer : IDisposable
             shadowVertices[o + 3] = a; shadowVertices[o + 4] = d; shadowVertices[o + 5] = c;
             n++;
         }
-        if (n == 0) return;
-        Raylib.UpdateMeshBuffer<Vector3>(shadowMesh, 0, shadowVertices.AsSpan(0, n * 6), 0);
-        var mesh = shadowMesh;
-        mesh.VertexCount = n * 6;
-        mesh.TriangleCount = n * 2;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = shadowTexture;
-        shader.SetSurface(0, default(SurfaceLook), flat: true);
-        Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+        return n;
     }
 
     Mesh BuildShadowMesh()

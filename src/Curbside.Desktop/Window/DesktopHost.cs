@@ -26,14 +26,9 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     readonly string? settingsFolder;
     (int Width, int Height) windowed;
 
-    GpuModelCache models = null!;
-    GpuTextureCache textures = null!;
-    SceneRenderer renderer = null!;
-    SceneCollector collector = null!;
-    UiRenderer ui = null!;
+    FrameDrawer drawer = null!;
     AudioOutput audio = null!;
     AdOverlay? ads;
-    readonly RenderList list = new();
 
     DesktopHost(LaunchOptions options, ILog log)
     {
@@ -78,7 +73,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     int ShowStartupError(string message, int exitCode, TextWriter errors)
     {
         Func<bool>? capture = options.ScreenshotPath is { } path ? () => Capture(path, errors) : null;
-        bool captured = StartupErrorScreen.Show(ui.Fonts, message, options.Frames, capture);
+        bool captured = StartupErrorScreen.Show(drawer.Ui.Fonts, message, options.Frames, capture);
         return captured ? exitCode : ExitCodes.ScreenshotFailed;
     }
 
@@ -101,12 +96,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
-        textures = new GpuTextureCache(log.Warning);
-        models = new GpuModelCache(log.Warning);
-        renderer = new SceneRenderer(textures);
-        if (!renderer.ShaderValid) log.Warning("The lighting shader did not compile; models are drawn unlit.");
-        collector = new SceneCollector(models, textures);
-        ui = new UiRenderer(textures, log);
+        drawer = new FrameDrawer(log);
         audio = new AudioOutput(log, options.AudioOutPath);
         return true;
     }
@@ -145,7 +135,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
             ui: UiAutomationFactory.Create());
         var input = new DesktopInput(engine.Input, loop.IsScriptHeld);
         engine.PollingInput += input.Poll;
-        ads = new AdOverlay(session.Ads, ui.Fonts, session.AdOptions.InterstitialCloseSeconds);
+        ads = new AdOverlay(session.Ads, drawer.Ui.Fonts, session.AdOptions.InterstitialCloseSeconds);
         void FilterAdInput() => ads.FilterInput(engine.Input, input.Area);
         engine.PollingInput += FilterAdInput;
 
@@ -179,14 +169,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        var rect = new Rectangle(area.X, area.Y, area.Width, area.Height);
-        var view = collector.Collect(engine, list);
-        renderer.Lighting = collector.Lighting;
-        renderer.SkyTop = collector.SkyTop;
-        renderer.SkyHorizon = collector.SkyHorizon;
-        if (engine.Rendering.ActiveCamera is { } cam) renderer.Clip = (cam.Near, cam.Far);
-        renderer.Draw(list, view, rect);
-        ui.Draw(engine, area);
+        drawer.Draw(engine, area);
         ads?.Draw(area);
 
         string? shot = pendingScreenshot ?? (loop.IsLastFrame ? options.ScreenshotPath : null);
@@ -228,10 +211,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         if (!Raylib.IsWindowReady()) return;
         RememberWindow();
         audio?.Dispose();
-        ui?.Dispose();
-        renderer?.Dispose();
-        models?.Dispose();
-        textures?.Dispose();
+        drawer?.Dispose();
         Raylib.CloseWindow();
     }
 }

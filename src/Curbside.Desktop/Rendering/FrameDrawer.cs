@@ -1,0 +1,55 @@
+using Curbside.Desktop.Ui;
+using Curbside.Desktop.Window;
+using Curbside.Engine.Core;
+using Curbside.Engine.Platform;
+using Raylib_cs;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame of the engine into the letterbox: the scene (collected, lit, shadowed) and then the UI.
+/// The window and the render bench share it, so the bench times what players see.
+/// </summary>
+public sealed class FrameDrawer : IDisposable
+{
+    public FrameDrawer(ILog log)
+    {
+        Textures = new GpuTextureCache(log.Warning);
+        Models = new GpuModelCache(log.Warning);
+        Renderer = new SceneRenderer(Textures);
+        if (!Renderer.ShaderValid) log.Warning("The lighting shader did not compile; models are drawn unlit.");
+        Collector = new SceneCollector(Models, Textures);
+        Ui = new UiRenderer(Textures, log);
+    }
+
+    public GpuTextureCache Textures { get; }
+    public GpuModelCache Models { get; }
+    public SceneRenderer Renderer { get; }
+    public SceneCollector Collector { get; }
+    public UiRenderer Ui { get; }
+    public RenderList List { get; } = new();
+
+    /// <summary>The view of the last frame drawn.</summary>
+    public CameraView View { get; private set; }
+
+    /// <summary>Draws between the caller's BeginDrawing and EndDrawing.</summary>
+    public void Draw(GameEngine engine, Letterbox area)
+    {
+        var rect = new Rectangle(area.X, area.Y, area.Width, area.Height);
+        View = Collector.Collect(engine, List);
+        Renderer.Lighting = Collector.Lighting;
+        Renderer.SkyTop = Collector.SkyTop;
+        Renderer.SkyHorizon = Collector.SkyHorizon;
+        if (engine.Rendering.ActiveCamera is { } cam) Renderer.Clip = (cam.Near, cam.Far);
+        Renderer.Draw(List, View, rect);
+        Ui.Draw(engine, area);
+    }
+
+    public void Dispose()
+    {
+        Ui.Dispose();
+        Renderer.Dispose();
+        Models.Dispose();
+        Textures.Dispose();
+    }
+}
