@@ -1,7 +1,8 @@
 using System.Numerics;
-using Curbside.Engine.Input;
+using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Scenes;
+using Curbside.Vehicles;
 
 namespace Curbside.Bench;
 
@@ -12,6 +13,18 @@ namespace Curbside.Bench;
 static class PropsFrameBench
 {
     const int Props = 1000;
+
+    sealed class Circler : Component
+    {
+        public PhysicsBody Body = null!;
+        float phase;
+        protected internal override void OnFixedStep()
+        {
+            phase += 0.02f * 0.8f;
+            Body.Velocity = new Vector2(MathF.Cos(phase), MathF.Sin(phase)) * 5f;
+            Body.AngularVelocity = 0.8f * 57.3f;
+        }
+    }
 
     public static IEnumerable<BenchResult> Run()
     {
@@ -29,11 +42,16 @@ static class PropsFrameBench
                 }
         });
         run.Engine.Scenes.Load(SandboxScene.Slot);
-        run.Engine.Input.SetKey(Key.W, true);
-        run.Engine.Input.SetKey(Key.D, true);
+        run.Step(1);
+        var player = run.Engine.Scenes.Current.FindWithTag("Player")!;
+        var car = player.GetComponent<PhysicsBody>()!;
+        // A steady circle in the open part of the lot: driven by hand it would soon stop against a prop.
+        player.GetComponent<VehicleController>()!.Enabled = false;
+        player.AddComponent(new Circler { Body = car });
         run.Step(10);
-        var frame = BenchResult.Measure($"headless frame ({Props} props)", 600, () => run.Step(),
-            $"{run.Engine.Physics.ColliderCount} shapes, {run.Engine.Rendering.Renderers.Count} renderers, car driving");
+        var from = car.PlanePosition;
+        var frame = BenchResult.Measure($"headless frame ({Props} props)", 600, () => run.Step());
+        frame = frame with { Notes = $"{run.Engine.Physics.ColliderCount} shapes, {run.Engine.Rendering.Renderers.Count} renderers, car {Vector2.Distance(from, car.PlanePosition):0} m from where timing began, at {car.Speed:0.0} m/s" };
         var raw = new RawPhysicsStep(run.Engine.Physics).Measure($"raw step ({Props} props' world)", 600);
         yield return raw;
         yield return frame.Against(raw, budget: 3);

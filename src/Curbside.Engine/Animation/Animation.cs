@@ -45,6 +45,7 @@ public sealed class Animation : Component
         if (!clips.TryGetValue(name, out var b))
             throw new InvalidOperationException($"Animation on '{Owner.Path}' has no clip '{name}' (has: {string.Join(", ", clips.Keys)}).");
         player.Start(b);
+        FrameStepIdle = false;
     }
 
     public bool IsPlaying => player.IsPlaying;
@@ -58,7 +59,11 @@ public sealed class Animation : Component
     public float CurrentTime => player.Time;
 
     /// <summary>Stops where it is; the pose stays.</summary>
-    public void Stop() => player.Stop();
+    public void Stop()
+    {
+        player.Stop();
+        FrameStepIdle = true;
+    }
 
     /// <summary>Poses the object at a time of a clip without playing it.</summary>
     public void Sample(string name, float time)
@@ -71,7 +76,13 @@ public sealed class Animation : Component
     protected internal override void OnStarted()
     {
         if (PlayOnStart && DefaultClip is not null && !player.IsPlaying) Play(DefaultClip.Name);
+        FrameStepIdle = !player.IsPlaying;
     }
 
-    protected internal override void OnFrame() => player.Step(Time.DeltaTime * Speed, Engine);
+    protected internal override void OnFrame()
+    {
+        player.Step(Time.DeltaTime * Speed, Engine);
+        // A clip that ended (or an event that stopped it) leaves nothing to step until the next Play.
+        if (!player.IsPlaying) FrameStepIdle = true;
+    }
 }

@@ -22,6 +22,7 @@ public sealed class Animator : Component
             binding = value is null ? null : new ClipBinding(value, Owner);
             player.Stop();
             if (value is not null && IsEnabledAndNoticed) player.Start(binding!);
+            FrameStepIdle = !player.IsPlaying;
         }
     }
 
@@ -34,9 +35,15 @@ public sealed class Animator : Component
     protected internal override void OnEnabled()
     {
         if (binding is not null) player.Start(binding);
+        FrameStepIdle = !player.IsPlaying;
     }
 
     protected internal override void OnDisabled() => player.Stop();
 
-    protected internal override void OnFrame() => player.Step(Time.DeltaTime * Speed, Engine);
+    protected internal override void OnFrame()
+    {
+        player.Step(Time.DeltaTime * Speed, Engine);
+        // A clip played once stays on its last pose; nothing to step until enabled again.
+        if (!player.IsPlaying) FrameStepIdle = true;
+    }
 }

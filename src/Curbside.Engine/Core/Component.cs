@@ -34,6 +34,12 @@ public abstract class Component
     /// <summary>Enabled, on an object active in its hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && owner is { ActiveInHierarchy: true } && !IsDestroyed;
 
+    /// <summary>
+    /// Set while there is nothing for the frame step to do (an animation with no clip playing), so the loop
+    /// passes over the component without calling it; clear it again when there is.
+    /// </summary>
+    protected internal bool FrameStepIdle { get; set; }
+
     internal bool WantsEnableNotice;
     internal bool IsEnabledNoticed;
 

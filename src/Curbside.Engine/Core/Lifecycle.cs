@@ -151,7 +151,18 @@ public sealed class Lifecycle
         dirty = true;
     }
 
-    internal void StepFrame() => Step(frameSteppers, nameof(Component.OnFrame), static c => c.OnFrame());
+    internal void StepFrame()
+    {
+        int n = frameSteppers.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = frameSteppers[i];
+            if (c.FrameStepIdle || c.State != ComponentState.Started || !c.Enabled || !c.Owner.ActiveInHierarchy) continue;
+            try { c.OnFrame(); }
+            catch (Exception e) { engine.ReportError(c, nameof(Component.OnFrame), e); }
+        }
+    }
+
     internal void StepLate() => Step(lateSteppers, nameof(Component.OnLateFrame), static c => c.OnLateFrame());
     internal void StepFixed() => Step(fixedSteppers, nameof(Component.OnFixedStep), static c => c.OnFixedStep());
 

@@ -6,6 +6,8 @@ public sealed class SceneObject
     readonly List<SceneObject> children = [];
     readonly List<Component> components = [];
     bool activeSelf = true;
+    // Active here and in every parent; kept up to date by SetActive and SetParent, since every step reads it.
+    bool activeInParents;
     string tag = "Untagged";
 
     internal SceneObject(Scene scene, string name, SceneObject? parent)
@@ -14,6 +16,7 @@ public sealed class SceneObject
         Name = name;
         Transform = new Transform(this);
         Parent = parent;
+        activeInParents = parent?.activeInParents ?? true;
         if (parent is null) scene.AddRoot(this);
         else parent.children.Add(this);
     }
@@ -44,7 +47,17 @@ public sealed class SceneObject
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active here and in every parent.</summary>
-    public bool ActiveInHierarchy => activeSelf && (Parent?.ActiveInHierarchy ?? true) && !IsDestroyed;
+    public bool ActiveInHierarchy => activeSelf && activeInParents && !IsDestroyed;
+
+    bool ActiveForChildren => activeSelf && activeInParents;
+
+    void RefreshActiveInParents()
+    {
+        bool now = Parent?.ActiveForChildren ?? true;
+        if (now == activeInParents) return;
+        activeInParents = now;
+        foreach (var c in children) c.RefreshActiveInParents();
+    }
 
     /// <summary>Path from the scene root, e.g. "Canvas/PausePanel/Resume".</summary>
     public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
@@ -59,6 +72,7 @@ public sealed class SceneObject
         if (activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
+        foreach (var c in children) c.RefreshActiveInParents();
         bool nowActive = ActiveInHierarchy;
         if (wasActive != nowActive) Scene.Engine.Lifecycle.HierarchyActivationChanged(this, nowActive);
     }
@@ -74,6 +88,8 @@ public sealed class SceneObject
         if (Parent is null) Scene.RemoveRoot(this); else Parent.children.Remove(this);
         Parent = parent;
         if (parent is null) Scene.AddRoot(this); else parent.children.Add(this);
+        RefreshActiveInParents();
+        Transform.ParentChanged();
         if (keepWorldPose)
         {
             Transform.Position = worldPos;

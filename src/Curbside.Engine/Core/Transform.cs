@@ -13,14 +13,28 @@ public sealed class Transform
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
 
+    // World values, worked out on the first read after this transform or a parent changed. A dirty
+    // transform's descendants are dirty too, so a change stops walking down where it finds one.
+    Vector3 worldPosition;
+    Quaternion worldRotation = Quaternion.Identity;
+    Vector3 lossyScale = Vector3.One;
+    Matrix4x4 localToWorld;
+    bool dirty = true;
+    bool matrixDirty = true;
+    int version;
+    List<ITransformWatcher>? watchers;
+
     internal Transform(SceneObject owner) => Owner = owner;
 
     public SceneObject Owner { get; }
     public Transform? Parent => Owner.Parent?.Transform;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    /// <summary>Goes up whenever the world pose may have changed (this transform's or a parent's), so a reader can tell a still object from a moved one.</summary>
+    public int Version => version;
+
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Changed(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); Changed(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; Changed(); } }
 
     public Vector3 LocalEulerAngles
     {
@@ -31,14 +45,22 @@ public sealed class Transform
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => Parent is { } p ? p.TransformPoint(localPosition) : localPosition;
-        set => localPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
+        get
+        {
+            if (dirty) Recompute();
+            return worldPosition;
+        }
+        set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
     }
 
     /// <summary>World rotation.</summary>
     public Quaternion Rotation
     {
-        get => Parent is { } p ? Quaternion.Normalize(p.Rotation * localRotation) : localRotation;
+        get
+        {
+            if (dirty) Recompute();
+            return worldRotation;
+        }
         set => LocalRotation = Parent is { } p ? Quaternion.Inverse(p.Rotation) * value : value;
     }
 
@@ -49,7 +71,14 @@ public sealed class Transform
     }
 
     /// <summary>World scale, ignoring skew.</summary>
-    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * localScale : localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (dirty) Recompute();
+            return lossyScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Back => -Forward;
@@ -62,11 +91,62 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)
-                        * Matrix4x4.CreateTranslation(localPosition);
-            return Parent is { } p ? local * p.LocalToWorld : local;
+            if (dirty) Recompute();
+            if (matrixDirty)
+            {
+                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation)
+                            * Matrix4x4.CreateTranslation(localPosition);
+                localToWorld = Parent is { } p ? local * p.LocalToWorld : local;
+                matrixDirty = false;
+            }
+            return localToWorld;
         }
     }
+
+    void Recompute()
+    {
+        if (Parent is { } p)
+        {
+            var parentScale = p.LossyScale;
+            var parentRotation = p.Rotation;
+            worldPosition = p.Position + Vector3.Transform(localPosition * parentScale, parentRotation);
+            worldRotation = Quaternion.Normalize(parentRotation * localRotation);
+            lossyScale = parentScale * localScale;
+        }
+        else
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            lossyScale = localScale;
+        }
+        dirty = false;
+    }
+
+    void Changed()
+    {
+        version++;
+        Invalidate();
+    }
+
+    /// <summary>The parent changed: the world pose follows the new one.</summary>
+    internal void ParentChanged() => Changed();
+
+    void Invalidate()
+    {
+        matrixDirty = true;
+        if (dirty) return;
+        dirty = true;
+        version++;
+        if (watchers is not null)
+            foreach (var w in watchers) w.TransformChanged(this);
+        var children = Owner.Children;
+        for (int i = 0; i < children.Count; i++) children[i].Transform.Invalidate();
+    }
+
+    /// <summary>Tells <paramref name="watcher"/> whenever the world pose may have changed, once until the pose is read again.</summary>
+    internal void AddWatcher(ITransformWatcher watcher) => (watchers ??= []).Add(watcher);
+
+    internal void RemoveWatcher(ITransformWatcher watcher) => watchers?.Remove(watcher);
 
     public Vector3 TransformPoint(Vector3 local) =>
         Position + Vector3.Transform(local * LossyScale, Rotation);

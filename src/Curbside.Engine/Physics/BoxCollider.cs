@@ -16,7 +16,7 @@ public sealed class BoxCollider : Collider
         set
         {
             if (!(value.X > 0 && value.Y > 0)) throw new ArgumentOutOfRangeException(nameof(value), $"A box needs a positive size, not {value}.");
-            if (size != value) { size = value; ShapeChanged = true; }
+            if (size != value) { size = value; MarkShapeChanged(); }
         }
     }
 

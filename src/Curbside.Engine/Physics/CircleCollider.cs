@@ -15,7 +15,7 @@ public sealed class CircleCollider : Collider
         set
         {
             if (!(value > 0)) throw new ArgumentOutOfRangeException(nameof(value), $"A circle needs a positive radius, not {value}.");
-            if (radius != value) { radius = value; ShapeChanged = true; }
+            if (radius != value) { radius = value; MarkShapeChanged(); }
         }
     }
 

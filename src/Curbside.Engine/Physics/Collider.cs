@@ -9,7 +9,7 @@ namespace Curbside.Engine.Physics;
 /// of that body; otherwise it stands still on its own. A trigger only reports overlap and never blocks.
 /// Disabling the component or deactivating its object takes the shape out of the world.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ITransformWatcher
 {
     Vector2 offset;
     bool isTrigger;
@@ -40,13 +40,21 @@ public abstract class Collider : Component
     internal bool Standalone;        // a fixture of the world's shared static body
     internal bool ShapeChanged = true;
     internal bool Registered;
+    internal bool QueuedForSync;     // waiting in the world's list of shapes to catch up with their transform
+    internal long RegisterOrder;     // shapes catch up in the order they joined the world
     internal Vector2 LastScale;      // lossy (x, z) scale the fixture was built with
     internal Vector2 LastLocalCentre; // centre in the body's frame (attached) when built
     internal float LastLocalYaw;
     internal Vector3 LastWorldPos;   // pose a standalone shape was built at
     internal Quaternion LastWorldRot;
 
-    void MarkShapeChanged() => ShapeChanged = true;
+    private protected void MarkShapeChanged()
+    {
+        ShapeChanged = true;
+        if (Registered) Engine.Physics.QueueSync(this);
+    }
+
+    void ITransformWatcher.TransformChanged(Transform transform) => Engine.Physics.QueueSync(this);
 
     /// <summary>Builds the fixture on <paramref name="body"/> with the centre and yaw given in the body's frame.</summary>
     internal abstract Fixture BuildFixture(Body body, Vector2 centre, float yawDegrees, Vector2 scale, float density);

@@ -24,6 +24,9 @@ public sealed partial class PhysicsWorld
     readonly Body ground;
     readonly List<PhysicsBody> bodies = [];
     readonly List<Collider> colliders = [];
+    // Shapes whose transform or shape changed since they were last built; only these are looked at each step.
+    readonly List<Collider> moved = [];
+    long nextRegisterOrder;
     readonly List<Action> deferred = [];
     readonly List<(Collider A, Collider B, float Speed)> contacts = [];
     int nextColliderId = 1;
@@ -223,8 +226,17 @@ public sealed partial class PhysicsWorld
         if (c.Registered) return;
         if (c.Id == 0) c.Id = nextColliderId++;
         c.Registered = true;
+        c.RegisterOrder = nextRegisterOrder++;
         colliders.Add(c);
+        c.Transform.AddWatcher(c);
         topologyDirty = true;
+    }
+
+    internal void QueueSync(Collider c)
+    {
+        if (c.QueuedForSync || !c.Registered) return;
+        c.QueuedForSync = true;
+        moved.Add(c);
     }
 
     internal void RemoveCollider(Collider c)
@@ -232,6 +244,7 @@ public sealed partial class PhysicsWorld
         if (!c.Registered) return;
         c.Registered = false;
         colliders.Remove(c);
+        c.Transform.RemoveWatcher(c);
         RunOrDefer(() => Detach(c));
     }
 
@@ -262,17 +275,37 @@ public sealed partial class PhysicsWorld
 
     void SyncColliders()
     {
-        bool resolve = topologyDirty;
-        topologyDirty = false;
-        foreach (var c in colliders)
+        if (topologyDirty)
         {
-            var owner = resolve || c.Fixture is null ? FindOwner(c) : c.Attachment;
-            var t = c.Transform;
-            var s3 = t.LossyScale;
-            var scale = new Vector2(s3.X, s3.Z);
-            if (owner is not null) SyncAttached(c, owner, scale);
-            else SyncStandalone(c, scale);
+            // Bodies came or went: every shape may belong elsewhere now.
+            topologyDirty = false;
+            ClearMoved();
+            foreach (var c in colliders) Sync(c, FindOwner(c));
+            return;
         }
+        if (moved.Count == 0) return;
+        // In the order the shapes joined, as a full pass would take them, so the simulation sees the same sequence.
+        if (moved.Count > 1) moved.Sort(static (a, b) => a.RegisterOrder.CompareTo(b.RegisterOrder));
+        foreach (var c in moved)
+        {
+            c.QueuedForSync = false;
+            if (c.Registered) Sync(c, c.Fixture is null ? FindOwner(c) : c.Attachment);
+        }
+        moved.Clear();
+    }
+
+    void ClearMoved()
+    {
+        foreach (var c in moved) c.QueuedForSync = false;
+        moved.Clear();
+    }
+
+    void Sync(Collider c, PhysicsBody? owner)
+    {
+        var s3 = c.Transform.LossyScale;
+        var scale = new Vector2(s3.X, s3.Z);
+        if (owner is not null) SyncAttached(c, owner, scale);
+        else SyncStandalone(c, scale);
     }
 
     void SyncAttached(Collider c, PhysicsBody owner, Vector2 scale)
