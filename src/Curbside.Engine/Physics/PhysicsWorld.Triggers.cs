@@ -27,14 +27,24 @@ public sealed partial class PhysicsWorld
     public bool AreTouchingTrigger(Collider a, Collider b) =>
         insideKeys.Contains(new TriggerPair(a, b).Key);
 
+    // Set whenever a shape is built or taken out: a sleeping body's overlaps may have changed under it.
+    bool shapesChanged = true;
+
     void ScanTriggers()
     {
         insideNext.Clear();
         insideNextKeys.Clear();
+        // A body asleep has not moved, so while no shape changed its pairs stand as they were.
+        bool carry = !shapesChanged;
+        shapesChanged = false;
+        if (carry)
+            foreach (var p in inside)
+                if (Asleep(p.A) && Asleep(p.B) && insideNextKeys.Add(p.Key)) insideNext.Add(p);
         // Only shapes of bodies can start a pair, and they are few: query from them, not from every volume.
         foreach (var pb in bodies)
             foreach (var c in pb.Colliders)
             {
+                if (carry && pb.Body is { Awake: false }) continue;
                 if (c.Fixture is not { } f) continue;
                 scanning = c;
                 // The fixture's own AABB lags behind a moving body; take the shape where it is now.
@@ -52,6 +62,9 @@ public sealed partial class PhysicsWorld
         (inside, insideNext) = (insideNext, inside);
         (insideKeys, insideNextKeys) = (insideNextKeys, insideKeys);
     }
+
+    /// <summary>A standalone shape in the world, or one on a sleeping body.</summary>
+    static bool Asleep(Collider c) => c.Fixture is not null && c.Attachment?.Body is not { Awake: true };
 
     bool TriggerQueryCallback(Fixture f)
     {

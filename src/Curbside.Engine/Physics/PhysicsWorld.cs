@@ -151,6 +151,7 @@ public sealed partial class PhysicsWorld
         RunOrDefer(() =>
         {
             if (pb.Body is not { } b) return;
+            shapesChanged = true;
             foreach (var c in pb.Colliders)
             {
                 c.Fixture = null;
@@ -250,6 +251,7 @@ public sealed partial class PhysicsWorld
 
     void Detach(Collider c)
     {
+        if (c.Fixture is not null) shapesChanged = true;
         if (c.Standalone)
         {
             if (c.Fixture is { } gf) ground.Remove(gf);
@@ -361,8 +363,9 @@ public sealed partial class PhysicsWorld
         c.LastWorldRot = rot;
     }
 
-    static void Configure(Collider c, Fixture f)
+    void Configure(Collider c, Fixture f)
     {
+        shapesChanged = true;
         f.Tag = c;
         f.Friction = DefaultFriction;
         f.IsSensor = c.IsTrigger;

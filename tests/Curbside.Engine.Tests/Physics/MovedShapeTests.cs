@@ -49,4 +49,19 @@ public class MovedShapeTests
         s.Steps(2);
         Assert.Contains(s.Heard, h => h == "volume enter car/Player");
     }
+
+    [Fact]
+    public void A_sleeping_car_stays_inside_its_volume_until_the_volume_moves_off()
+    {
+        var s = new PhysicsScene();
+        var car = s.Car("car", Vector3.Zero, kinematic: true);
+        var volume = s.Box("volume", Vector3.Zero, new Vector2(3, 5), trigger: true);
+        s.Steps(180);
+        Assert.False(PhysicsScene.Body(car).Body!.Awake);
+        Assert.Equal(["volume enter car/Player", "car enter volume/Untagged"], s.Heard);
+
+        volume.Transform.Position = new Vector3(20, 0, 0);
+        s.Steps(2);
+        Assert.Contains("volume exit car/Player", s.Heard);
+    }
 }
