@@ -19,11 +19,15 @@ public sealed record BenchResult(string Name, string Unit, double Median, double
 
     public double? Budget { get; init; }
 
+    /// <summary>Managed bytes allocated per timed call, on the timing thread.</summary>
+    public double? AllocatedBytes { get; init; }
+
     public bool WithinBudget => Budget is not { } b || (Ratio is { } r ? r <= b : Median <= b);
 
     public override string ToString()
     {
         string line = $"{Name,-34} median {Median,9:F4} {Unit}  p95 {P95,9:F4}  min {Min,9:F4}  max {Max,9:F4}  {Notes}";
+        if (AllocatedBytes is { } bytes) line += $"  {bytes:0} B allocated a call";
         if (Ratio is { } r) line += $"\n{"",-34} = {r:F2} x {AnchorName} ({AnchorMedian:F4} {Unit})";
         if (Budget is { } b) line += WithinBudget ? $"  within {b:0.##}{(Ratio is null ? " " + Unit : " x")}" : $"  OVER {b:0.##}{(Ratio is null ? " " + Unit : " x")}";
         return line;
@@ -38,13 +42,15 @@ public sealed record BenchResult(string Name, string Unit, double Median, double
         WarmUp(body, warmup ?? DefaultWarmup);
         var times = new double[samples];
         var sw = new Stopwatch();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < samples; i++)
         {
             sw.Restart();
             body();
             times[i] = sw.Elapsed.TotalMilliseconds;
         }
-        return FromTimes(name, times, notes);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        return FromTimes(name, times, notes) with { AllocatedBytes = (double)allocated / samples };
     }
 
     public static void WarmUp(Action body, TimeSpan duration)

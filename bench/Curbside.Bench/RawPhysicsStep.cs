@@ -23,6 +23,7 @@ sealed class RawPhysicsStep
         foreach (var b in from.BodyList)
         {
             var copy = b.DeepClone(world);
+            copy.Awake = b.Awake;
             if (b.BodyType != BodyType.Static) moving.Add((copy, b.LinearVelocity, b.AngularVelocity));
         }
     }

@@ -18,6 +18,7 @@ public sealed class GameEngine
     readonly IFrameClock clock;
     double lastClock;
     double fixedAccumulator;
+    Action<Exception>? reportPostedWork;
     bool cannotKeepUpLogged;
     readonly RepeatedErrors repeatedErrors = new();
 
@@ -89,7 +90,7 @@ public sealed class GameEngine
         try { Ui.ProcessPointer(); } catch (Exception e) { ReportError(null, "pointer", e); }
 
         // 2. Work posted from other threads.
-        MainThread.Drain(e => ReportError(null, "posted work", e));
+        MainThread.Drain(reportPostedWork ??= e => ReportError(null, "posted work", e));
 
         // 3. Time.
         Time.Advance(realDelta);

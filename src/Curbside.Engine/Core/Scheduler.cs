@@ -85,6 +85,8 @@ public sealed class Scheduler
     {
         due.Clear();
         double scaledNow = time.Time, realNow = time.RealTime;
+        sortScaledNow = scaledNow;
+        sortRealNow = realNow;
         foreach (var item in items)
         {
             if (item.IsFinished) continue;
@@ -99,11 +101,7 @@ public sealed class Scheduler
         if (due.Count == 0) { Compact(); return; }
 
         // Order by how long ago each became due, in its own clock; ties by scheduling order.
-        due.Sort((a, b) =>
-        {
-            int c = Lateness(b, scaledNow, realNow).CompareTo(Lateness(a, scaledNow, realNow));
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-        });
+        due.Sort(byLateness ??= CompareLateness);
 
         foreach (var item in due)
         {
@@ -121,6 +119,16 @@ public sealed class Scheduler
             }
         }
         Compact();
+    }
+
+    // The sort's clocks live in fields so its comparer is made once, not once a frame.
+    double sortScaledNow, sortRealNow;
+    Comparison<ScheduledItem>? byLateness;
+
+    int CompareLateness(ScheduledItem a, ScheduledItem b)
+    {
+        int c = Lateness(b, sortScaledNow, sortRealNow).CompareTo(Lateness(a, sortScaledNow, sortRealNow));
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 
     double Lateness(ScheduledItem item, double scaledNow, double realNow) => item.Kind switch

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Curbside.Engine.Physics;
@@ -37,7 +38,9 @@ public abstract class Collider : Component, ITransformWatcher
     internal int Id;
     internal Fixture? Fixture;
     internal PhysicsBody? Attachment;
-    internal bool Standalone;        // a fixture of the world's shared static body
+    internal bool Standalone;        // standing on its own: a fixture of the world's shared static body, or of OwnBody
+    internal Body? OwnBody;          // the static body of a standalone shape that game code moves
+    internal DistanceProxy Proxy;    // the built shape for overlap tests, made once per build rather than per test
     internal bool ShapeChanged = true;
     internal bool Registered;
     internal bool QueuedForSync;     // waiting in the world's list of shapes to catch up with their transform

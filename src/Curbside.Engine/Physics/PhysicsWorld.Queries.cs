@@ -23,7 +23,10 @@ public sealed partial class PhysicsWorld
     float rayBestFraction;
     AVector2 rayPoint, rayNormal;
     AVector2 queryPoint;
-    PolygonShape? queryBox;
+    // Query boxes by size: planners and cameras ask with a few sizes over and over.
+    readonly Dictionary<Vector2, (PolygonShape Shape, DistanceProxy Proxy)> queryBoxes = [];
+    readonly List<Collider> checkResults = [];
+    (PolygonShape Shape, DistanceProxy Proxy) queryBox;
     ATransform queryBoxXf;
     bool queryTriggers;
 
@@ -93,23 +96,32 @@ public sealed partial class PhysicsWorld
         if (!(size.X > 0 && size.Y > 0)) throw new ArgumentOutOfRangeException(nameof(size), $"A query box needs a positive size, not {size}.");
         Refresh(force: false);
         results.Clear();
-        queryBox = new PolygonShape(PolygonTools.CreateRectangle(size.X / 2f, size.Y / 2f), 0f);
+        if (!queryBoxes.TryGetValue(size, out queryBox))
+        {
+            if (queryBoxes.Count >= 64) queryBoxes.Clear();
+            var shape = new PolygonShape(PolygonTools.CreateRectangle(size.X / 2f, size.Y / 2f), 0f);
+            queryBox = (shape, new DistanceProxy(shape, 0));
+            queryBoxes[size] = queryBox;
+        }
         queryBoxXf = new ATransform(PlaneMath.ToPhysics(centre), PlaneMath.ToPhysicsAngle(yawDegrees));
         queryTriggers = includeTriggers;
-        queryBox.ComputeAABB(out var box, ref queryBoxXf, 0);
+        queryBox.Shape.ComputeAABB(out var box, ref queryBoxXf, 0);
         found.Clear();
         world.QueryAABB(boxQuery, ref box);
-        queryBox = null;
         return Collect(results);
     }
 
     /// <summary>True when any solid shape (or trigger, when asked) overlaps the box.</summary>
     public bool CheckBox(Vector3 centre, Vector2 size, float yawDegrees, bool includeTriggers = false, Func<Collider, bool>? ignore = null)
     {
-        var list = new List<Collider>();
-        OverlapBox(centre, size, yawDegrees, list, includeTriggers);
-        foreach (var c in list)
-            if (ignore is null || !ignore(c)) return true;
+        OverlapBox(centre, size, yawDegrees, checkResults, includeTriggers);
+        foreach (var c in checkResults)
+            if (ignore is null || !ignore(c))
+            {
+                checkResults.Clear();
+                return true;
+            }
+        checkResults.Clear();
         return false;
     }
 
@@ -117,7 +129,7 @@ public sealed partial class PhysicsWorld
     {
         if (f.Tag is not Collider c || c.Fixture != f || (!queryTriggers && c.IsTrigger) || found.Contains(c)) return true;
         f.Body.GetTransform(out ATransform xf);
-        if (ACollision.TestOverlap(queryBox!, 0, f.Shape, 0, ref queryBoxXf, ref xf)) found.Add(c);
+        if (Overlaps(queryBox.Proxy, queryBoxXf, c.Proxy, xf)) found.Add(c);
         return true;
     }
 

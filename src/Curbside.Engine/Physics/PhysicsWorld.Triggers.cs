@@ -1,5 +1,4 @@
 using nkast.Aether.Physics2D.Dynamics;
-using ACollision = nkast.Aether.Physics2D.Collision.Collision;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Curbside.Engine.Physics;
@@ -77,7 +76,7 @@ public sealed partial class PhysicsWorld
         if (insideNextKeys.Contains(pair.Key)) return true;
         mine.Fixture!.Body.GetTransform(out ATransform xa);
         f.Body.GetTransform(out ATransform xb);
-        if (!ACollision.TestOverlap(mine.Fixture.Shape, 0, f.Shape, 0, ref xa, ref xb)) return true;
+        if (!Overlaps(mine.Proxy, xa, other.Proxy, xb)) return true;
         insideNextKeys.Add(pair.Key);
         insideNext.Add(pair);
         return true;

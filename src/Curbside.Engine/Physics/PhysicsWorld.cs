@@ -1,7 +1,9 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Curbside.Engine.Physics;
@@ -55,7 +57,15 @@ public sealed partial class PhysicsWorld
     internal World Simulation => world;
 
     /// <summary>Moving (dynamic or kinematic) bodies in the simulation.</summary>
-    public int BodyCount => world.BodyList.Count - 1;
+    public int BodyCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var pb in bodies) if (pb.Body is not null) n++;
+            return n;
+        }
+    }
 
     /// <summary>Shapes taking part in the world.</summary>
     public int ColliderCount
@@ -254,7 +264,9 @@ public sealed partial class PhysicsWorld
         if (c.Fixture is not null) shapesChanged = true;
         if (c.Standalone)
         {
-            if (c.Fixture is { } gf) ground.Remove(gf);
+            if (c.OwnBody is { } own) world.Remove(own);
+            else if (c.Fixture is { } gf) ground.Remove(gf);
+            c.OwnBody = null;
             c.Standalone = false;
         }
         else if (c.Attachment is { } pb)
@@ -349,11 +361,32 @@ public sealed partial class PhysicsWorld
         var pos = t.Position;
         var rot = t.Rotation;
         // Exact compare of what the transform holds: cheap, and a still prop never rebuilds.
-        if (c.Fixture is not null && c.Standalone && !c.ShapeChanged && scale == c.LastScale && pos == c.LastWorldPos && rot == c.LastWorldRot)
-            return;
-        Detach(c);
+        bool sameShape = c.Fixture is not null && c.Standalone && !c.ShapeChanged && scale == c.LastScale;
+        if (sameShape && pos == c.LastWorldPos && rot == c.LastWorldRot) return;
         float yaw = PlaneMath.YawOf(rot);
         var centre = PlaneMath.Flatten(pos) + PlaneMath.Rotate(c.Offset * scale, yaw);
+        if (sameShape)
+        {
+            // A shape that game code keeps moving (a spinning coin) gets a static body of its own on its
+            // first move, so each later move only carries the body, with no shape rebuilt.
+            if (c.OwnBody is null)
+            {
+                Detach(c);
+                var own = world.CreateBody(PlaneMath.ToPhysics(centre), PlaneMath.ToPhysicsAngle(yaw), BodyType.Static);
+                Configure(c, c.BuildFixture(own, Vector2.Zero, 0f, scale, 1f));
+                c.OwnBody = own;
+                c.Standalone = true;
+            }
+            else
+            {
+                c.OwnBody.SetTransform(PlaneMath.ToPhysics(centre), PlaneMath.ToPhysicsAngle(yaw));
+                shapesChanged = true;
+            }
+            c.LastWorldPos = pos;
+            c.LastWorldRot = rot;
+            return;
+        }
+        Detach(c);
         // A density of 0 leaves the polygon's centroid uncomputed, which lets bodies tunnel through wide walls.
         var f = c.BuildFixture(ground, centre, yaw, scale, 1f);
         Configure(c, f);
@@ -366,6 +399,7 @@ public sealed partial class PhysicsWorld
     void Configure(Collider c, Fixture f)
     {
         shapesChanged = true;
+        c.Proxy = new DistanceProxy(f.Shape, 0);
         f.Tag = c;
         f.Friction = DefaultFriction;
         f.IsSensor = c.IsTrigger;
@@ -373,6 +407,17 @@ public sealed partial class PhysicsWorld
         if (c.IsTrigger) f.CollidesWith = Category.None;
         c.Fixture = f;
         c.ShapeChanged = false;
+    }
+
+    /// <summary>
+    /// Whether two built shapes overlap, as Aether's own overlap test decides it, but from proxies made when
+    /// the shapes were built: its own test copies both shapes' vertices into new lists on every call.
+    /// </summary>
+    static bool Overlaps(in DistanceProxy a, in ATransform xa, in DistanceProxy b, in ATransform xb)
+    {
+        var input = new DistanceInput { ProxyA = a, ProxyB = b, TransformA = xa, TransformB = xb, UseRadii = true };
+        Distance.ComputeDistance(out var output, out _, input);
+        return output.Distance < 10f * nkast.Aether.Physics2D.Settings.Epsilon;
     }
 
     // ---- contacts ----
