@@ -20,7 +20,8 @@ public sealed class UiRenderer : IDisposable
     readonly GpuTextureCache textures;
     readonly FontSet fonts;
     readonly List<UiGraphic> drawList = [];
-    readonly List<string> lineBuffer = [];
+    readonly Utf8Scratch utf8 = new();
+    char[] lineChars = new char[256];
     Letterbox area;
 
     public UiRenderer(GpuTextureCache textures, ILog log)
@@ -231,13 +232,13 @@ public sealed class UiRenderer : IDisposable
             {
                 var run = runs[runIndex];
                 int end = run.Text.IndexOf('\n', charIndex);
-                string piece = end < 0 ? run.Text[charIndex..] : run.Text[charIndex..end];
+                var piece = end < 0 ? run.Text.AsSpan(charIndex) : run.Text.AsSpan(charIndex, end - charIndex);
                 if (piece.Length > 0)
                 {
                     var font = run.Bold ? fonts.Bold : fonts.Regular;
                     var pos = Vector2.Transform(new Vector2(x, y), m);
-                    Raylib.DrawTextPro(font, piece, pos, Vector2.Zero, MathF.Atan2(m.M12, m.M11) * 180 / MathF.PI, fontSize * scale, spacing * scale, ToColor(text.RunColour(run)));
-                    x += Raylib.MeasureTextEx(font, piece, fontSize, spacing).X + spacing;
+                    DrawPiece(font, piece, pos, MathF.Atan2(m.M12, m.M11) * 180 / MathF.PI, fontSize * scale, spacing * scale, ToColor(text.RunColour(run)));
+                    x += Measure(font, piece, fontSize, spacing) + spacing;
                 }
                 if (end >= 0) { charIndex = end + 1; break; }
                 runIndex++;
@@ -247,14 +248,35 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
+    /// <summary>The widest line of the text without its colour tags, measured whole in the text's own font.</summary>
     float WidestLine(UiText text, float fontSize)
     {
-        lineBuffer.Clear();
-        lineBuffer.AddRange(RichText.Strip(text.Text).Split('\n'));
         float widest = 0;
         var font = text.Bold ? fonts.Bold : fonts.Regular;
-        foreach (var l in lineBuffer) widest = MathF.Max(widest, Raylib.MeasureTextEx(font, l, fontSize, fontSize / 40f).X);
-        return widest;
+        int length = 0;
+        foreach (var run in text.Runs)
+            foreach (char ch in run.Text)
+            {
+                if (ch == '\n')
+                {
+                    widest = MathF.Max(widest, Measure(font, lineChars.AsSpan(0, length), fontSize, fontSize / 40f));
+                    length = 0;
+                    continue;
+                }
+                if (length == lineChars.Length) Array.Resize(ref lineChars, length * 2);
+                lineChars[length++] = ch;
+            }
+        return MathF.Max(widest, Measure(font, lineChars.AsSpan(0, length), fontSize, fontSize / 40f));
+    }
+
+    unsafe float Measure(Font font, ReadOnlySpan<char> piece, float fontSize, float spacing)
+    {
+        fixed (byte* p = utf8.Encode(piece)) return Raylib.MeasureTextEx(font, (sbyte*)p, fontSize, spacing).X;
+    }
+
+    unsafe void DrawPiece(Font font, ReadOnlySpan<char> piece, Vector2 position, float rotation, float fontSize, float spacing, Color colour)
+    {
+        fixed (byte* p = utf8.Encode(piece)) Raylib.DrawTextPro(font, (sbyte*)p, position, Vector2.Zero, rotation, fontSize, spacing, colour);
     }
 
     float MeasureLine(IReadOnlyList<TextRun> runs, int runIndex, int charIndex, float fontSize, float spacing)
@@ -265,8 +287,8 @@ public sealed class UiRenderer : IDisposable
             var run = runs[r];
             int start = r == runIndex ? charIndex : 0;
             int end = run.Text.IndexOf('\n', start);
-            string piece = end < 0 ? run.Text[start..] : run.Text[start..end];
-            if (piece.Length > 0) width += Raylib.MeasureTextEx(run.Bold ? fonts.Bold : fonts.Regular, piece, fontSize, spacing).X + spacing;
+            var piece = end < 0 ? run.Text.AsSpan(start) : run.Text.AsSpan(start, end - start);
+            if (piece.Length > 0) width += Measure(run.Bold ? fonts.Bold : fonts.Regular, piece, fontSize, spacing) + spacing;
             if (end >= 0) break;
         }
         return MathF.Max(0, width - spacing);

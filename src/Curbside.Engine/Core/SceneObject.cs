@@ -125,11 +125,7 @@ public sealed class SceneObject
         return component is not null;
     }
 
-    public IEnumerable<T> GetComponents<T>() where T : class
-    {
-        foreach (var c in components)
-            if (c is T t && !c.IsDestroyed) yield return t;
-    }
+    public ComponentsOf<T> GetComponents<T>() where T : class => new(components);
 
     /// <summary>First match on this object or the nearest parent.</summary>
     public T? GetComponentInParent<T>() where T : class

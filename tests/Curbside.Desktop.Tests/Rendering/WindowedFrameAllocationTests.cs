@@ -1,0 +1,74 @@
+using System.Runtime.InteropServices;
+using Curbside.Desktop.Rendering;
+using Curbside.Desktop.Tests.Shell;
+using Curbside.Desktop.Window;
+using Curbside.Engine.Core;
+using Curbside.Engine.Platform;
+using Curbside.Game;
+using Curbside.Game.Scenes.Level;
+using Raylib_cs;
+
+namespace Curbside.Desktop.Tests.Rendering;
+
+/// <summary>
+/// Drawing a frame allocates nothing once warmed up: the scene collection, the lit models and shadows and the
+/// whole UI, in a hidden window on the test display, over a level in play and over its pause panel.
+/// </summary>
+[Collection(DisplayCollection.Name)]
+public sealed class WindowedFrameAllocationTests(Display display)
+{
+    [DllImport("libc", EntryPoint = "setenv")]
+    static extern int SetNativeEnvironment(string name, string value, int overwrite);
+
+    [Fact]
+    public void Drawing_a_level_and_its_pause_panel_allocates_nothing()
+    {
+        // The window library reads the process's own environment, which .NET does not write through to.
+        SetNativeEnvironment("DISPLAY", display.Name, 1);
+        SetNativeEnvironment("LIBGL_ALWAYS_SOFTWARE", "1", 1);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(1280, 720, "allocation test");
+        Assert.True(Raylib.IsWindowReady(), "no window on the test display");
+        try
+        {
+            var clock = new ManualClock();
+            var engine = new GameEngine(new EngineServices { Profile = new MemoryProfileStore(), Log = new MemoryLog(), Seed = 1 }, clock);
+            LevelScene.Register(engine, options: new LevelSceneOptions { Autopilot = true });
+            LevelModes.SelectLevel(engine.Profile, 12);
+            engine.Profile.SetInt("TryPlayer", -1);
+            engine.Scenes.Load(LevelScene.Slot);
+            using var drawer = new FrameDrawer(new MemoryLog());
+            var area = Letterbox.Fit(1280, 720);
+
+            long DrawFrames(int frames)
+            {
+                long bytes = 0;
+                for (int i = 0; i < frames; i++)
+                {
+                    clock.Advance(1 / 60.0);
+                    engine.RunFrame();
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    Raylib.BeginDrawing();
+                    Raylib.ClearBackground(Color.Black);
+                    drawer.Draw(engine, area);
+                    Raylib.EndDrawing();
+                    bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                }
+                return bytes;
+            }
+
+            DrawFrames(400);
+            Assert.Equal(0, DrawFrames(60));
+
+            engine.Ui.Click(engine.Scenes.Current, "HUD/Controls/Pause");
+            DrawFrames(60);
+            Assert.Contains(engine.Ui.InteractableButtons(), b => b.Owner.Name == "Resume");
+            Assert.Equal(0, DrawFrames(60));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}
