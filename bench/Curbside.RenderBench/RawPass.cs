@@ -59,6 +59,13 @@ sealed class RawPass : IDisposable
         for (int i = 0; i < list.Count; i++)
         {
             var item = list[i];
+            if (item.Members is { } members)
+            {
+                // A batch of merged props: bare Raylib-cs draws each of them on its own.
+                foreach (var (mesh, world) in members)
+                    opaque.Add(new Draw(mesh, Matrix4x4.Transpose(world), item.Slots[0].Color, item.Slots[0].Texture ?? white, item.Model.Gloss[0], item.Slots[0]));
+                continue;
+            }
             for (int s = 0; s < item.Model.Parts.Length; s++)
                 if (item.Model.Parts[s] is { } mesh)
                 {

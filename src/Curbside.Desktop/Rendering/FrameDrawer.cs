@@ -48,6 +48,7 @@ public sealed class FrameDrawer : IDisposable
     public void Dispose()
     {
         Ui.Dispose();
+        Collector.Dispose();
         Renderer.Dispose();
         Models.Dispose();
         Textures.Dispose();

@@ -8,12 +8,15 @@ namespace Curbside.Desktop.Rendering;
 /// <summary>A generated model on the GPU: one mesh per material slot (absent when the slot is empty).</summary>
 public sealed class GpuModel : IDisposable
 {
-    GpuModel(Mesh?[] parts, float[] gloss, Vector2 shadow, int triangles)
+    GpuModel(Mesh?[] parts, float[] gloss, Vector2 shadow, int triangles, ModelData? data, Vector3 centre, float radius)
     {
         Parts = parts;
         Gloss = gloss;
         ShadowHalfSize = shadow;
         TriangleCount = triangles;
+        Data = data;
+        Centre = centre;
+        Radius = radius;
     }
 
     public Mesh?[] Parts { get; }
@@ -21,17 +24,35 @@ public sealed class GpuModel : IDisposable
     public Vector2 ShadowHalfSize { get; }
     public int TriangleCount { get; }
 
+    /// <summary>The triangles on the processor's side, for merging still copies into one mesh; null for merged models.</summary>
+    public ModelData? Data { get; }
+
+    /// <summary>A sphere round every slot in the model's own space, for culling to the view.</summary>
+    public Vector3 Centre { get; }
+    public float Radius { get; }
+
     public static GpuModel Upload(ModelData data)
     {
         var parts = new Mesh?[data.Slots.Length];
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
         for (int s = 0; s < parts.Length; s++)
         {
             var d = data.Slots[s];
             if (d.Positions.Count == 0) continue;
             parts[s] = UploadMesh(d);
+            var (lo, hi) = d.Bounds();
+            min = Vector3.Min(min, lo);
+            max = Vector3.Max(max, hi);
         }
-        return new GpuModel(parts, (float[])data.Gloss.Clone(), data.ShadowHalfSize, data.TriangleCount);
+        if (min.X > max.X) min = max = Vector3.Zero;
+        var centre = (min + max) / 2;
+        return new GpuModel(parts, (float[])data.Gloss.Clone(), data.ShadowHalfSize, data.TriangleCount, data, centre, Vector3.Distance(min, max) / 2);
     }
+
+    /// <summary>A model of one already uploaded part, its bounds given in world space.</summary>
+    public static GpuModel Merged(Mesh mesh, float gloss, int triangles, Vector3 min, Vector3 max) =>
+        new([mesh], [gloss], Vector2.Zero, triangles, null, (min + max) / 2, Vector3.Distance(min, max) / 2);
 
     public static Mesh UploadMesh(MeshData d)
     {

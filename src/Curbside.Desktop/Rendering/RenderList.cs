@@ -25,7 +25,23 @@ public sealed class RenderItem
     public int SlotCount;
     public bool Transparent;
     public bool CastsShadow;
+
+    /// <summary>A sphere round the item in the world, for culling to the view.</summary>
+    public Vector3 Centre;
+    public float Radius;
+
+    /// <summary>Set by the renderer each frame: false when the item lies wholly outside the view.</summary>
+    public bool InView = true;
+
+    /// <summary>For a batch of still props merged into one mesh: their contact shadows, drawn as if each stood alone.</summary>
+    public IReadOnlyList<ShadowCaster>? Shadows;
+
+    /// <summary>For a merged batch: the parts it stands for, each mesh where it stands, for drawing them one by one.</summary>
+    public IReadOnlyList<(Mesh Mesh, Matrix4x4 World)>? Members;
 }
+
+/// <summary>Where a contact shadow lies: the caster's world matrix and its footprint's half extents.</summary>
+public readonly record struct ShadowCaster(Matrix4x4 World, Vector2 HalfSize);
 
 /// <summary>The frame's items, reused frame after frame so drawing allocates nothing once warmed up.</summary>
 public sealed class RenderList
@@ -48,6 +64,13 @@ public sealed class RenderList
         item.SlotCount = slots;
         item.Transparent = false;
         item.CastsShadow = model.ShadowHalfSize != Vector2.Zero;
+        item.Centre = Vector3.Transform(model.Centre, world);
+        float scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        item.Radius = model.Radius * scale;
+        item.InView = true;
+        item.Shadows = null;
+        item.Members = null;
         return item;
     }
 }

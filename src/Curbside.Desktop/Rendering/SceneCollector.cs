@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Raylib_cs;
+using Material = Curbside.Engine.Rendering.Material;
 
 namespace Curbside.Desktop.Rendering;
 
@@ -9,8 +10,9 @@ namespace Curbside.Desktop.Rendering;
 /// Turns the engine's render world (enabled mesh renderers, the active camera, the sun and the scene's
 /// settings) into this frame's render list, light and view.
 /// </summary>
-public sealed class SceneCollector(GpuModelCache models, GpuTextureCache textures)
+public sealed class SceneCollector(GpuModelCache models, GpuTextureCache textures) : IDisposable
 {
+    readonly StaticBatches batches = new();
     static readonly CameraView NoCamera = new(new Vector3(0, 6, -12), Vector3.Zero, WorldAxes.Up, 55);
 
     public Lighting Lighting { get; private set; } = Lighting.Default;
@@ -21,13 +23,14 @@ public sealed class SceneCollector(GpuModelCache models, GpuTextureCache texture
     {
         var world = engine.Rendering;
         list.Clear();
+        batches.BeginFrame();
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.IsDrawn) continue;
             var model = models.Get(r.Mesh);
-            if (model is null) continue;
+            if (model is null || batches.IsMerged(r)) continue;
             var item = list.Add(model, r.Transform.LocalToWorld, model.Parts.Length);
             item.CastsShadow &= r.CastsShadows;
             var mats = r.Materials;
@@ -36,16 +39,12 @@ public sealed class SceneCollector(GpuModelCache models, GpuTextureCache texture
                 ref var look = ref item.Slots[s];
                 if (mats.Count == 0) { look = new SurfaceLook { Color = Color.White, Tiling = Vector2.One }; continue; }
                 var m = mats[Math.Min(s, mats.Count - 1)];
-                var (cr, cg, cb, ca) = m.Colour.ToBytes();
-                look.Color = new Color(cr, cg, cb, ca);
-                look.Texture = m.Texture is { } id ? textures.Get(id) : null;
-                look.Offset = m.TextureOffset;
-                look.Tiling = m.Tiling;
-                look.Emission = new Vector3(m.Emission.R, m.Emission.G, m.Emission.B);
-                look.WorldUv = 0;
-                if (m.Transparent || ca < 255) item.Transparent = true;
+                Describe(ref look, m, textures);
+                if (SeeThrough(m)) item.Transparent = true;
             }
+            batches.Observe(r, model, item.Transparent);
         }
+        batches.EndFrame(list, textures);
 
         var settings = world.Settings;
         SkyTop = ToColor(settings.SkyTop);
@@ -71,6 +70,23 @@ public sealed class SceneCollector(GpuModelCache models, GpuTextureCache texture
         var eye = t.Position;
         return new CameraView(eye, eye + t.Forward, t.Up, camera.FieldOfView);
     }
+
+    /// <summary>How a material's surface is drawn this frame.</summary>
+    internal static void Describe(ref SurfaceLook look, Material m, GpuTextureCache textures)
+    {
+        var (cr, cg, cb, ca) = m.Colour.ToBytes();
+        look.Color = new Color(cr, cg, cb, ca);
+        look.Texture = m.Texture is { } id ? textures.Get(id) : null;
+        look.Offset = m.TextureOffset;
+        look.Tiling = m.Tiling;
+        look.Emission = new Vector3(m.Emission.R, m.Emission.G, m.Emission.B);
+        look.WorldUv = 0;
+    }
+
+    /// <summary>Drawn blended after the opaque surfaces.</summary>
+    internal static bool SeeThrough(Material m) => m.Transparent || m.Colour.ToBytes().A < 255;
+
+    public void Dispose() => batches.Dispose();
 
     static Color ToColor(Colour c)
     {

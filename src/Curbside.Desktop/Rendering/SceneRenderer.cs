@@ -11,7 +11,7 @@ namespace Curbside.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    const int MaxShadows = 1024;
+    const int MaxShadows = 4096;
 
     readonly LitShader shader;
     Material material;
@@ -64,6 +64,15 @@ public sealed class SceneRenderer : IDisposable
         shader.SetLighting(Lighting);
         shader.SetView(view.Position);
 
+        // Whatever lies wholly outside the view is neither drawn nor shadowed.
+        var frustum = new ViewFrustum(view, area.Width / area.Height, (float)near, (float)far);
+        for (int i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            // A metre to spare for the contact shadow reaching past the model.
+            item.InView = frustum.MaySee(item.Centre, item.Radius + 1f);
+        }
+
         // Opaque models grouped by texture and model, so the software rasteriser switches state less often.
         int opaque = 0;
         if (order.Length < list.Count)
@@ -74,7 +83,7 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < list.Count; i++)
         {
             var item = list[i];
-            if (item.Transparent) continue;
+            if (item.Transparent || !item.InView) continue;
             uint texture = item.SlotCount > 0 && item.Slots[0].Texture is { } t ? t.Id : 0;
             keys[opaque] = (long)texture << 32 | (uint)RuntimeHelpers.GetHashCode(item.Model);
             order[opaque++] = i;
@@ -84,7 +93,7 @@ public sealed class SceneRenderer : IDisposable
 
         Rlgl.DisableDepthMask();
         for (int i = 0; i < list.Count; i++)
-            if (list[i].Transparent) DrawItem(list[i]);
+            if (list[i] is { Transparent: true, InView: true } item) DrawItem(item);
         DrawShadows(list);
         Rlgl.EnableDepthMask();
 
@@ -107,12 +116,12 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The contact shadows of <paramref name="list"/> as triangles, six corners a shadow, as they are drawn.</summary>
-    public Vector3[] ShadowCorners(RenderList list) => shadowVertices[..(LayShadows(list) * 6)];
+    /// <summary>Every contact shadow of <paramref name="list"/> as triangles, six corners a shadow, in view or not.</summary>
+    public Vector3[] ShadowCorners(RenderList list) => shadowVertices[..(LayShadows(list, inViewOnly: false) * 6)];
 
     unsafe void DrawShadows(RenderList list)
     {
-        int n = LayShadows(list);
+        int n = LayShadows(list, inViewOnly: true);
         if (n == 0) return;
         Raylib.UpdateMeshBuffer<Vector3>(shadowMesh, 0, shadowVertices.AsSpan(0, n * 6), 0);
         var mesh = shadowMesh;
@@ -125,7 +134,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Fills the shadow vertices for the list's casters; returns how many shadows.</summary>
-    int LayShadows(RenderList list)
+    int LayShadows(RenderList list, bool inViewOnly)
     {
         var towardsSun = Vector3.Normalize(Lighting.TowardsSun);
         // Shadows lean away from the sun a little, more for taller things.
@@ -134,26 +143,32 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < list.Count && n < MaxShadows; i++)
         {
             var item = list[i];
-            if (!item.CastsShadow || item.Transparent) continue;
-            var w = item.World;
-            var centre = new Vector3(w.M41, 0.02f, w.M43);
-            if (w.M42 > 3f) continue;
-            var ax = new Vector3(w.M11, 0, w.M13) * item.Model.ShadowHalfSize.X * 1.15f;
-            var az = new Vector3(w.M31, 0, w.M33) * item.Model.ShadowHalfSize.Y * 1.1f;
-            float height = MathF.Max(new Vector3(w.M21, w.M22, w.M23).Length(), 0.5f);
-            centre += new Vector3(lean.X, 0, lean.Y) * height;
-            var a = centre - ax - az;
-            var b = centre + ax - az;
-            var c = centre + ax + az;
-            var d = centre - ax + az;
-            int o = n * 6;
-            // Wound to face up whatever the handedness of the item's matrix.
-            if (Vector3.Cross(b - a, c - a).Y > 0) (b, d) = (d, b);
-            shadowVertices[o] = a; shadowVertices[o + 1] = c; shadowVertices[o + 2] = b;
-            shadowVertices[o + 3] = a; shadowVertices[o + 4] = d; shadowVertices[o + 5] = c;
-            n++;
+            if (item.Transparent || (inViewOnly && !item.InView)) continue;
+            if (item.CastsShadow) LayShadow(item.World, item.Model.ShadowHalfSize, lean, ref n);
+            if (item.Shadows is { } casters)
+                for (int c = 0; c < casters.Count && n < MaxShadows; c++) LayShadow(casters[c].World, casters[c].HalfSize, lean, ref n);
         }
         return n;
+    }
+
+    void LayShadow(in Matrix4x4 w, Vector2 halfSize, Vector2 lean, ref int n)
+    {
+        var centre = new Vector3(w.M41, 0.02f, w.M43);
+        if (w.M42 > 3f) return;
+        var ax = new Vector3(w.M11, 0, w.M13) * halfSize.X * 1.15f;
+        var az = new Vector3(w.M31, 0, w.M33) * halfSize.Y * 1.1f;
+        float height = MathF.Max(new Vector3(w.M21, w.M22, w.M23).Length(), 0.5f);
+        centre += new Vector3(lean.X, 0, lean.Y) * height;
+        var a = centre - ax - az;
+        var b = centre + ax - az;
+        var c = centre + ax + az;
+        var d = centre - ax + az;
+        int o = n * 6;
+        // Wound to face up whatever the handedness of the item's matrix.
+        if (Vector3.Cross(b - a, c - a).Y > 0) (b, d) = (d, b);
+        shadowVertices[o] = a; shadowVertices[o + 1] = c; shadowVertices[o + 2] = b;
+        shadowVertices[o + 3] = a; shadowVertices[o + 4] = d; shadowVertices[o + 5] = c;
+        n++;
     }
 
     Mesh BuildShadowMesh()

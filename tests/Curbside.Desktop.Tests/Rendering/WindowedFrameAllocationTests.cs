@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Curbside.Desktop.Rendering;
 using Curbside.Desktop.Tests.Shell;
 using Curbside.Desktop.Window;
@@ -17,20 +16,10 @@ namespace Curbside.Desktop.Tests.Rendering;
 [Collection(DisplayCollection.Name)]
 public sealed class WindowedFrameAllocationTests(Display display)
 {
-    [DllImport("libc", EntryPoint = "setenv")]
-    static extern int SetNativeEnvironment(string name, string value, int overwrite);
-
     [Fact]
     public void Drawing_a_level_and_its_pause_panel_allocates_nothing()
     {
-        // The window library reads the process's own environment, which .NET does not write through to.
-        SetNativeEnvironment("DISPLAY", display.Name, 1);
-        SetNativeEnvironment("LIBGL_ALWAYS_SOFTWARE", "1", 1);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(1280, 720, "allocation test");
-        Assert.True(Raylib.IsWindowReady(), "no window on the test display");
-        try
+        TestWindow.Open(display);
         {
             var clock = new ManualClock();
             var engine = new GameEngine(new EngineServices { Profile = new MemoryProfileStore(), Log = new MemoryLog(), Seed = 1 }, clock);
@@ -62,13 +51,10 @@ public sealed class WindowedFrameAllocationTests(Display display)
             Assert.Equal(0, DrawFrames(60));
 
             engine.Ui.Click(engine.Scenes.Current, "HUD/Controls/Pause");
-            DrawFrames(60);
+            // Long enough for whatever stood still behind the panel to join the merged batches.
+            DrawFrames(150);
             Assert.Contains(engine.Ui.InteractableButtons(), b => b.Owner.Name == "Resume");
             Assert.Equal(0, DrawFrames(60));
-        }
-        finally
-        {
-            Raylib.CloseWindow();
         }
     }
 }

@@ -1,0 +1,259 @@
+using System.Numerics;
+using Curbside.Engine.Rendering;
+using Raylib_cs;
+using Material = Curbside.Engine.Rendering.Material;
+
+namespace Curbside.Desktop.Rendering;
+
+/// <summary>
+/// Merges props that stand still into one mesh per material and patch of ground, so a level of a thousand
+/// walls, cones and parked cars costs a few draws instead of a thousand. Any renderer qualifies once it has
+/// not moved for a while (a level's props from the moment it loads); one that moves, changes its mesh or
+/// materials, turns see-through or goes away is taken out again and drawn on its own.
+/// </summary>
+public sealed class StaticBatches : IDisposable
+{
+    // Frames a renderer stays unmoved before it joins a batch: long enough that a mover pausing at the end
+    // of its path does not join and leave over and over.
+    const int StillFrames = 90;
+    // Patches small enough to cull well and to rebuild quickly when one prop leaves.
+    const float PatchSize = 24f;
+
+    sealed class Track
+    {
+        public int Version;
+        public long StillSince;
+        public long Seen;
+        public bool Queued;
+        public Batch?[]? Batches;
+        public MeshId Mesh;
+        public Material[] Materials = [];
+        public bool CastsShadows;
+    }
+
+    readonly record struct BatchKey(Material Material, float Gloss, int X, int Z);
+
+    sealed class Batch(BatchKey key)
+    {
+        public readonly BatchKey Key = key;
+        public readonly List<(MeshRenderer Renderer, GpuModel Model, Matrix4x4 World, int Slot)> Members = [];
+        public readonly List<ShadowCaster> Shadows = [];
+        public readonly List<(Mesh Mesh, Matrix4x4 World)> Parts = [];
+        public GpuModel? Model;
+        public bool Dirty;
+    }
+
+    readonly Dictionary<MeshRenderer, Track> tracks = [];
+    readonly Dictionary<BatchKey, Batch> batches = [];
+    readonly List<Batch> all = [];
+    readonly List<(MeshRenderer Renderer, GpuModel Model)> candidates = [];
+    readonly List<MeshRenderer> stale = [];
+    long frame;
+
+    public int BatchCount => all.Count;
+    public int MergedCount => tracks.Values.Count(t => t.Batches is not null);
+
+    /// <summary>Starts a frame: props found still last frame join their batches now, before anything is drawn.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        foreach (var (r, model) in candidates)
+            if (tracks.TryGetValue(r, out var t) && t.Queued) Merge(r, model, t);
+        candidates.Clear();
+        RebuildDirty();
+    }
+
+    /// <summary>True when <paramref name="r"/> is drawn by a batch this frame; a merged prop that changed is taken out here.</summary>
+    public bool IsMerged(MeshRenderer r)
+    {
+        if (!tracks.TryGetValue(r, out var t) || t.Batches is null) return false;
+        if (Unchanged(r, t))
+        {
+            t.Seen = frame;
+            return true;
+        }
+        Evict(r, t);
+        t.StillSince = frame;
+        t.Version = r.Transform.Version;
+        return false;
+    }
+
+    /// <summary>Notes a renderer drawn on its own; once it has stood still long enough it is queued to join a batch.</summary>
+    public void Observe(MeshRenderer r, GpuModel model, bool transparent)
+    {
+        int version = r.Transform.Version;
+        if (!tracks.TryGetValue(r, out var t))
+        {
+            tracks[r] = t = new Track { Version = version, StillSince = frame };
+        }
+        else if (t.Version != version || t.Seen < frame - 1)
+        {
+            t.Version = version;
+            t.StillSince = frame;
+        }
+        t.Seen = frame;
+        if (t.Queued || transparent || model.Data is null || r.Materials.Count == 0 || frame - t.StillSince < StillFrames) return;
+        t.Queued = true;
+        candidates.Add((r, model));
+    }
+
+    /// <summary>Ends the collection: props no longer drawn leave their batches, and every batch goes on the list.</summary>
+    public void EndFrame(RenderList list, GpuTextureCache textures)
+    {
+        foreach (var b in all)
+            foreach (var m in b.Members)
+                if (tracks.TryGetValue(m.Renderer, out var t) && t.Seen != frame) stale.Add(m.Renderer);
+        if (stale.Count > 0)
+        {
+            foreach (var r in stale)
+                if (tracks.Remove(r, out var t)) Evict(r, t);
+            stale.Clear();
+        }
+        RebuildDirty();
+        // Renderers long gone (their scene unloaded) are forgotten.
+        if (tracks.Count > 256 && frame % 600 == 0)
+        {
+            foreach (var (r, t) in tracks) if (t.Seen < frame - 1) stale.Add(r);
+            foreach (var r in stale) tracks.Remove(r);
+            stale.Clear();
+        }
+
+        foreach (var b in all)
+        {
+            if (b.Model is null) continue;
+            var item = list.Add(b.Model, Matrix4x4.Identity, 1);
+            item.CastsShadow = false;
+            item.Shadows = b.Shadows;
+            item.Members = b.Parts;
+            SceneCollector.Describe(ref item.Slots[0], b.Key.Material, textures);
+        }
+    }
+
+    bool Unchanged(MeshRenderer r, Track t)
+    {
+        if (r.Transform.Version != t.Version || r.Mesh != t.Mesh || r.CastsShadows != t.CastsShadows) return false;
+        var mats = r.Materials;
+        if (mats.Count != t.Materials.Length) return false;
+        for (int i = 0; i < mats.Count; i++)
+            if (!ReferenceEquals(mats[i], t.Materials[i]) || SceneCollector.SeeThrough(mats[i])) return false;
+        return true;
+    }
+
+    void Merge(MeshRenderer r, GpuModel model, Track t)
+    {
+        t.Queued = false;
+        if (!r.IsDrawn || r.Transform.Version != t.Version) return;
+        var world = r.Transform.LocalToWorld;
+        var mats = r.Materials;
+        t.Mesh = r.Mesh;
+        t.CastsShadows = r.CastsShadows;
+        t.Materials = [.. mats];
+        t.Batches = new Batch?[model.Parts.Length];
+        int x = (int)MathF.Floor(world.M41 / PatchSize), z = (int)MathF.Floor(world.M43 / PatchSize);
+        for (int s = 0; s < model.Parts.Length; s++)
+        {
+            if (model.Parts[s] is not { } mesh) continue;
+            var key = new BatchKey(mats[Math.Min(s, mats.Count - 1)], model.Gloss[s], x, z);
+            if (!batches.TryGetValue(key, out var b))
+            {
+                batches[key] = b = new Batch(key);
+                all.Add(b);
+            }
+            b.Members.Add((r, model, world, s));
+            b.Dirty = true;
+            t.Batches[s] = b;
+        }
+    }
+
+    void Evict(MeshRenderer r, Track t)
+    {
+        if (t.Batches is null) return;
+        foreach (var b in t.Batches)
+        {
+            if (b is null) continue;
+            b.Dirty = true;
+            for (int i = b.Members.Count - 1; i >= 0; i--)
+                if (b.Members[i].Renderer == r) b.Members.RemoveAt(i);
+        }
+        t.Batches = null;
+    }
+
+    void RebuildDirty()
+    {
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            var b = all[i];
+            if (!b.Dirty) continue;
+            b.Dirty = false;
+            b.Model?.Dispose();
+            b.Model = null;
+            b.Parts.Clear();
+            b.Shadows.Clear();
+            if (b.Members.Count == 0)
+            {
+                batches.Remove(b.Key);
+                all.RemoveAt(i);
+                continue;
+            }
+            Build(b);
+        }
+    }
+
+    static void Build(Batch b)
+    {
+        int vertices = 0;
+        foreach (var m in b.Members) vertices += m.Model.Data!.Slots[m.Slot].Positions.Count;
+        var mesh = new Mesh(vertices, vertices / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        var v = mesh.VerticesAs<Vector3>();
+        var n = mesh.NormalsAs<Vector3>();
+        var uv = mesh.TexCoordsAs<Vector2>();
+        var c = mesh.ColorsAs<Color>();
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        int o = 0;
+        foreach (var (r, model, world, slot) in b.Members)
+        {
+            var d = model.Data!.Slots[slot];
+            // Normals turn with the inverse transpose, so stretched props keep their shading.
+            Matrix4x4.Invert(world, out var inverse);
+            var normals = Matrix4x4.Transpose(inverse);
+            for (int i = 0; i < d.Positions.Count; i++, o++)
+            {
+                var p = Vector3.Transform(d.Positions[i], world);
+                v[o] = p;
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+                var nn = Vector3.TransformNormal(d.Normals[i], normals);
+                n[o] = nn.LengthSquared() > 1e-12f ? Vector3.Normalize(nn) : nn;
+                uv[o] = d.Uvs[i];
+                var col = d.Colors[i];
+                c[o] = new Color(col.R, col.G, col.B, col.A);
+            }
+            b.Parts.Add((model.Parts[slot]!.Value, world));
+        }
+        // Each prop's one contact shadow goes with its first part.
+        foreach (var (r, model, world, slot) in b.Members)
+            if (r.CastsShadows && model.ShadowHalfSize != Vector2.Zero && FirstPart(model) == slot)
+                b.Shadows.Add(new ShadowCaster(world, model.ShadowHalfSize));
+        Raylib.UploadMesh(ref mesh, false);
+        b.Model = GpuModel.Merged(mesh, b.Key.Gloss, vertices / 3, min, max);
+    }
+
+    static int FirstPart(GpuModel model)
+    {
+        for (int s = 0; s < model.Parts.Length; s++) if (model.Parts[s] is not null) return s;
+        return -1;
+    }
+
+    public void Dispose()
+    {
+        foreach (var b in all) b.Model?.Dispose();
+        all.Clear();
+        batches.Clear();
+        tracks.Clear();
+    }
+}
