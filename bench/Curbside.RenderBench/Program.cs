@@ -11,8 +11,9 @@ namespace Curbside.RenderBench;
 /// Whole frames in a 1280×720 window, as the game draws them and as bare Raylib-cs draws the same frame, in
 /// alternating blocks of one run, uncapped so the figures are the headroom. By default: the busiest level
 /// (the one whose frames cost the most when measured), held within 1.25 × the bare pass, and the sandbox
-/// with 2000 extra props, held at 60 fps. "--level N" or "--props N" measures just that scene; "--json PATH"
-/// moves the results table (artifacts/bench/render.json). Run it under Xvfb for Mesa's software renderer.
+/// with 2000 extra props, held at 60 fps. "--level N" or "--props N" measures just that scene; "--startup"
+/// times the game's start-up beside a bare window's instead; "--json PATH" moves the results table
+/// (artifacts/bench/render.json, startup.json). Run it under Xvfb for Mesa's software renderer.
 /// </summary>
 public static class Program
 {
@@ -31,6 +32,13 @@ public static class Program
             return 2;
         }
         var args = argv.ToList();
+        if (args.Contains("--bare-window")) return StartupBench.BareWindow();
+        if (args.Remove("--startup"))
+        {
+            var startup = StartupBench.Run().ToList();
+            ResultTable.Write(ResultTable.PathFrom(args, "startup"), "startup", startup);
+            return startup.All(r => r.WithinBudget) ? 0 : 1;
+        }
         string json = ResultTable.PathFrom(args, "render");
         int? level = Option(args, "--level"), props = Option(args, "--props");
 

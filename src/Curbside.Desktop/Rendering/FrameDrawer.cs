@@ -16,8 +16,7 @@ public sealed class FrameDrawer : IDisposable
     {
         Textures = new GpuTextureCache(log.Warning);
         Models = new GpuModelCache(log.Warning);
-        Renderer = new SceneRenderer(Textures);
-        if (!Renderer.ShaderValid) log.Warning("The lighting shader did not compile; models are drawn unlit.");
+        Renderer = new SceneRenderer(Textures, log.Warning);
         Collector = new SceneCollector(Models, Textures);
         Ui = new UiRenderer(Textures, log);
     }

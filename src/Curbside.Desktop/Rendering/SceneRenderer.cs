@@ -13,7 +13,8 @@ public sealed class SceneRenderer : IDisposable
 {
     const int MaxShadows = 4096;
 
-    readonly LitShader shader;
+    readonly Action<string> warn;
+    LitShader? lit;
     Material material;
     readonly Texture2D white;
     readonly Texture2D shadowTexture;
@@ -22,11 +23,10 @@ public sealed class SceneRenderer : IDisposable
     int[] order = new int[256];
     long[] keys = new long[256];
 
-    public SceneRenderer(GpuTextureCache textures)
+    public SceneRenderer(GpuTextureCache textures, Action<string>? warn = null)
     {
-        shader = new LitShader();
+        this.warn = warn ?? (_ => { });
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
         white = textures.Get("white")!.Value;
         shadowTexture = textures.Get("shadow")!.Value;
         shadowMesh = BuildShadowMesh();
@@ -35,7 +35,21 @@ public sealed class SceneRenderer : IDisposable
 
     public Lighting Lighting { get; set; }
 
-    public bool ShaderValid => shader.IsValid;
+    /// <summary>
+    /// Compiled the first time anything is drawn in 3D: software GL takes tens of milliseconds over it, which a
+    /// window that opens on a menu of panels need not wait for.
+    /// </summary>
+    LitShader Lit
+    {
+        get
+        {
+            if (lit is not null) return lit;
+            lit = new LitShader();
+            if (!lit.IsValid) warn("The lighting shader did not compile; models are drawn unlit.");
+            material.Shader = lit.Shader;
+            return lit;
+        }
+    }
 
     public Color SkyTop { get; set; } = new(86, 140, 212, 255);
     public Color SkyHorizon { get; set; } = new(206, 220, 232, 255);
@@ -47,6 +61,12 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(RenderList list, in CameraView view, Rectangle area)
     {
         int screenH = Raylib.GetScreenHeight();
+        if (list.Count == 0)
+        {
+            // Nothing in 3D (a menu of panels): the sky alone.
+            Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height, SkyTop, SkyHorizon);
+            return;
+        }
         Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height, SkyTop, SkyHorizon);
 
         var camera = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
@@ -61,8 +81,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.Viewport((int)area.X, screenH - (int)(area.Y + area.Height), (int)area.Width, (int)area.Height);
 
-        shader.SetLighting(Lighting);
-        shader.SetView(view.Position);
+        Lit.SetLighting(Lighting);
+        Lit.SetView(view.Position);
 
         // Whatever lies wholly outside the view is neither drawn nor shadowed.
         var frustum = new ViewFrustum(view, area.Width / area.Height, (float)near, (float)far);
@@ -111,7 +131,7 @@ public sealed class SceneRenderer : IDisposable
             ref readonly var look = ref item.Slots[Math.Min(s, item.SlotCount - 1)];
             material.Maps[(int)MaterialMapIndex.Albedo].Color = look.Color;
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture ?? white;
-            shader.SetSurface(model.Gloss[s], look);
+            Lit.SetSurface(model.Gloss[s], look);
             Raylib.DrawMesh(mesh, material, transform);
         }
     }
@@ -129,7 +149,7 @@ public sealed class SceneRenderer : IDisposable
         mesh.TriangleCount = n * 2;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = shadowTexture;
-        shader.SetSurface(0, default(SurfaceLook), flat: true);
+        Lit.SetSurface(0, default(SurfaceLook), flat: true);
         Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
     }
 
@@ -192,6 +212,6 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         Raylib.UnloadMesh(shadowMesh);
-        shader.Dispose();
+        lit?.Dispose();
     }
 }

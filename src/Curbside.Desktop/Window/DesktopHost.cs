@@ -52,16 +52,24 @@ public sealed class DesktopHost : IScriptHost, IDisposable
             return ExitCodes.ScreenshotFailed;
         }
 
+        // The profile, the settings and the scenes are made ready on a worker while the window opens: the
+        // window has to open on this thread, and each takes a good part of the start-up.
+        var clock = new WindowClock();
+        var said = new StringWriter();
+        var opening = Task.Run(() => (GameSession.Open(options, clock, log, new TeeWriter(errors, said), out int code, new SystemBrowser(log)), code));
         var host = new DesktopHost(options, log);
-        if (!host.OpenWindow(errors)) return ExitCodes.StartFailed;
         try
         {
-            var said = new StringWriter();
-            using var session = GameSession.Open(options, new StopwatchClock(), log, new TeeWriter(errors, said), out int exitCode,
-                new SystemBrowser(log));
-            // A script has no player to read the window: it gets the console and the exit code alone.
-            if (session is null) return options.ScriptPath is null ? host.ShowStartupError(said.ToString().Trim(), exitCode, errors) : exitCode;
-            return host.Loop(session, output, errors);
+            bool windowed = host.OpenWindow(errors);
+            var (session, exitCode) = opening.GetAwaiter().GetResult();
+            using (session)
+            {
+                if (!windowed) return ExitCodes.StartFailed;
+                // A script has no player to read the window: it gets the console and the exit code alone.
+                if (session is null) return options.ScriptPath is null ? host.ShowStartupError(said.ToString().Trim(), exitCode, errors) : exitCode;
+                clock.Start();
+                return host.Loop(session, output, errors);
+            }
         }
         finally
         {

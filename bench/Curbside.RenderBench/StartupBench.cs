@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Curbside.Bench;
+using Raylib_cs;
+
+namespace Curbside.RenderBench;
+
+/// <summary>
+/// Start-up to the first presented frame, as whole processes: the game (a fresh profile, its first frame
+/// drawn, then quit) beside a bare Raylib-cs window doing the same (open, draw one frame, close), run in
+/// turns so a busy machine slows both alike.
+/// </summary>
+static class StartupBench
+{
+    const int Runs = 7;
+    const double Budget = 2;
+
+    /// <summary>The anchor: what a bare window costs to open and show one frame.</summary>
+    public static int BareWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(1280, 720, "bare window");
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    public static IEnumerable<BenchResult> Run()
+    {
+        string here = AppContext.BaseDirectory;
+        string game = Path.Combine(here, "curbside.dll");
+        string bench = Path.Combine(here, "Curbside.RenderBench.dll");
+        var scratch = Directory.CreateTempSubdirectory("curbside-startup-");
+        try
+        {
+            var gameTimes = new double[Runs];
+            var bareTimes = new double[Runs];
+            // One of each first, unmeasured, so both find the files in the page cache.
+            Time(bench, ["--bare-window"], scratch.FullName);
+            Time(game, ["--frames", "1", "--profile", Path.Combine(scratch.FullName, "warm.db")], scratch.FullName);
+            for (int i = 0; i < Runs; i++)
+            {
+                bareTimes[i] = Time(bench, ["--bare-window"], scratch.FullName);
+                gameTimes[i] = Time(game, ["--frames", "1", "--profile", Path.Combine(scratch.FullName, $"p{i}.db")], scratch.FullName);
+            }
+            var bare = BenchResult.FromTimes("bare window, first frame", bareTimes, "open, one frame, close");
+            var first = BenchResult.FromTimes("game start-up, first frame", gameTimes, "fresh profile, the first frame, quit").Against(bare, Budget);
+            Console.WriteLine(bare);
+            Console.WriteLine(first);
+            return [bare, first];
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    static double Time(string dll, string[] args, string folder)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            WorkingDirectory = folder,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        var clock = Stopwatch.StartNew();
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        p.WaitForExit();
+        double ms = clock.Elapsed.TotalMilliseconds;
+        if (p.ExitCode != 0) throw new InvalidOperationException($"{Path.GetFileName(dll)} {string.Join(' ', args)} exited {p.ExitCode}: {errors.Result}{output.Result}");
+        return ms;
+    }
+}
