@@ -5,13 +5,15 @@ using Raylib_cs;
 namespace Curbside.RenderBench;
 
 /// <summary>
-/// Start-up to the first presented frame, as whole processes: the game (a fresh profile, its first frame
-/// drawn, then quit) beside a bare Raylib-cs window doing the same (open, draw one frame, close), run in
-/// turns so a busy machine slows both alike.
+/// Start-up to the first presented frame, from launching the process to its note that the frame is on
+/// screen: the game (a fresh profile, then quit after that frame) beside a bare Raylib-cs window doing the
+/// same (open, draw one frame, close), run in turns so a busy machine slows both alike.
 /// </summary>
 static class StartupBench
 {
     const int Runs = 7;
+    // What each side writes to standard error once its first frame is on screen.
+    const string FirstFrameMark = "First frame shown";
     const double Budget = 2;
 
     /// <summary>The anchor: what a bare window costs to open and show one frame.</summary>
@@ -22,6 +24,7 @@ static class StartupBench
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Raylib.EndDrawing();
+        Console.Error.WriteLine(FirstFrameMark);
         Raylib.CloseWindow();
         return 0;
     }
@@ -68,12 +71,24 @@ static class StartupBench
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         var clock = Stopwatch.StartNew();
-        using var p = Process.Start(start)!;
+        double shown = double.NaN;
+        var errors = new System.Text.StringBuilder();
+        using var p = new Process { StartInfo = start };
+        p.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is null) return;
+            lock (errors)
+            {
+                if (double.IsNaN(shown) && e.Data.Contains(FirstFrameMark)) shown = clock.Elapsed.TotalMilliseconds;
+                errors.AppendLine(e.Data);
+            }
+        };
+        p.Start();
+        p.BeginErrorReadLine();
         var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEndAsync();
         p.WaitForExit();
-        double ms = clock.Elapsed.TotalMilliseconds;
-        if (p.ExitCode != 0) throw new InvalidOperationException($"{Path.GetFileName(dll)} {string.Join(' ', args)} exited {p.ExitCode}: {errors.Result}{output.Result}");
-        return ms;
+        if (p.ExitCode != 0 || double.IsNaN(shown))
+            throw new InvalidOperationException($"{Path.GetFileName(dll)} {string.Join(' ', args)} exited {p.ExitCode} without a first frame: {errors}{output.Result}");
+        return shown;
     }
 }

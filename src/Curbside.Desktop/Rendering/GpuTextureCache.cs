@@ -33,8 +33,12 @@ public sealed class GpuTextureCache : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
+            // Mipmaps made here rather than by the driver: software GL compiles a program for its own
+            // mipmap pass the first time, which cost the start-up some fifty milliseconds.
+            var owned = Raylib.ImageCopy(image);
+            Raylib.ImageMipmaps(ref owned);
+            var texture = Raylib.LoadTextureFromImage(owned);
+            Raylib.UnloadImage(owned);
             // Mipmapped, but one level per pixel: software GL pays nearly double for blending two levels.
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Repeat);

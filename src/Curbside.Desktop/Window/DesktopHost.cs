@@ -22,6 +22,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     readonly LaunchOptions options;
     readonly ILog log;
     string? pendingScreenshot;
+    bool shownFirstFrame;
     bool hadFocus = true;
     readonly string? settingsFolder;
     (int Width, int Height) windowed;
@@ -184,6 +185,11 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         pendingScreenshot = null;
         if (shot is not null && !Capture(shot, loop.Errors)) loop.Fail(ExitCodes.ScreenshotFailed);
         Raylib.EndDrawing();
+        if (!shownFirstFrame)
+        {
+            shownFirstFrame = true;
+            log.Info($"First frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after launch.");
+        }
     }
 
     /// <summary>Writes the frame drawn so far to <paramref name="path"/>; false (said on the console) when it cannot.</summary>
