@@ -68,20 +68,35 @@ public sealed class LitShader : IDisposable
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            vec3 l = normalize(lightDir);
-            vec3 v = normalize(viewPos - fragPosition);
-            float diffuse = max(dot(n, l), 0.0);
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 h = normalize(l + v);
-            float spec = diffuse > 0.0 ? pow(max(dot(n, h), 0.0), mix(12.0, 90.0, gloss)) * gloss : 0.0;
-            // A little sky in glossy surfaces seen at a grazing angle.
-            float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0) * gloss * 0.35;
-            vec3 lit = albedo.rgb * (ambient + diffuse * sunColor) + spec * sunColor + fresnel * skyAmbient;
-            lit = mix(lit, albedo.rgb, unlit) + emission;
-            albedo.a *= mix(1.0, shadowStrength, unlit);
-            float dist = length(viewPos - fragPosition);
+            vec3 toEye = viewPos - fragPosition;
+            float dist = length(toEye);
+            vec3 lit;
+            // Branches on uniforms only, so whole blocks of pixels take one side: software GL then skips the
+            // lighting of shadows and the highlight of matte surfaces (most of the frame) altogether.
+            if (unlit > 0.5)
+            {
+                lit = albedo.rgb + emission;
+                albedo.a *= shadowStrength;
+            }
+            else
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                // lightDir arrives normalised.
+                float diffuse = max(dot(n, lightDir), 0.0);
+                vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+                lit = albedo.rgb * (ambient + diffuse * sunColor);
+                if (gloss > 0.0)
+                {
+                    vec3 v = toEye / dist;
+                    vec3 h = normalize(lightDir + v);
+                    float spec = diffuse > 0.0 ? pow(max(dot(n, h), 0.0), mix(12.0, 90.0, gloss)) * gloss : 0.0;
+                    // A little sky in glossy surfaces seen at a grazing angle.
+                    float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0) * gloss * 0.35;
+                    lit += spec * sunColor + fresnel * skyAmbient;
+                }
+                lit += emission;
+            }
             float fog = clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
         }

@@ -67,7 +67,6 @@ public sealed class SceneRenderer : IDisposable
             Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height, SkyTop, SkyHorizon);
             return;
         }
-        Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height, SkyTop, SkyHorizon);
 
         var camera = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(camera);
@@ -112,6 +111,7 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < opaque; i++) DrawItem(list[order[i]]);
 
         Rlgl.DisableDepthMask();
+        DrawSky(view, area.Width / area.Height, (float)far);
         for (int i = 0; i < list.Count; i++)
             if (list[i] is { Transparent: true, InView: true } item) DrawItem(item);
         DrawShadows(list);
@@ -119,6 +119,49 @@ public sealed class SceneRenderer : IDisposable
 
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    /// <summary>
+    /// The sky gradient on a wall just inside the far plane, after the opaque models, so software GL shades
+    /// only the pixels nothing covers: drawn first, it filled every pixel of the frame once more. Straight
+    /// across the view, it shades top to horizon exactly as the flat gradient did over the game area.
+    /// </summary>
+    void DrawSky(in CameraView view, float aspect, float far)
+    {
+        var forward = Vector3.Normalize(view.Target - view.Position);
+        var right = Vector3.Normalize(Vector3.Cross(forward, view.Up));
+        var up = Vector3.Cross(right, forward);
+        float d = far * 0.98f;
+        float halfHeight = d * MathF.Tan(view.FieldOfView * 0.5f * MathF.PI / 180f);
+        float halfWidth = halfHeight * aspect * 1.05f;
+        var centre = view.Position + forward * d;
+        Vector3 At(float x, float y) => centre + right * (x * halfWidth) + up * (y * halfHeight);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rlgl.Begin(DrawMode.Quads);
+        // The gradient from the top of the view to its bottom, and a margin either side in the end colours,
+        // so no row at the edge is left unpainted by rounding.
+        Band(1.05f, 1f, SkyTop, SkyTop);
+        Band(1f, -1f, SkyTop, SkyHorizon);
+        Band(-1f, -1.05f, SkyHorizon, SkyHorizon);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+
+        void Band(float top, float bottom, Color from, Color to)
+        {
+            Vertex(At(-1, top), from);
+            Vertex(At(-1, bottom), to);
+            Vertex(At(1, bottom), to);
+            Vertex(At(1, top), from);
+        }
+
+        static void Vertex(Vector3 p, Color c)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, 255);
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        }
     }
 
     unsafe void DrawItem(RenderItem item)

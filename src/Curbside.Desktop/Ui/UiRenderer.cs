@@ -39,8 +39,9 @@ public sealed class UiRenderer : IDisposable
         if (drawList.Count == 0) return;
         Begin();
         UiRectangle? clip = null;
-        foreach (var g in drawList)
+        for (int i = 0; i < drawList.Count; i++)
         {
+            var g = drawList[i];
             var c = g.ClipRect;
             if (c != clip)
             {
@@ -50,6 +51,9 @@ public sealed class UiRenderer : IDisposable
             }
             switch (g)
             {
+                case UiImage image when i + 1 < drawList.Count && drawList[i + 1] is UiImage face && DrawFramedPanel(image, face, clip):
+                    i++;
+                    break;
                 case UiImage image: DrawImage(image); break;
                 case UiText text: DrawText(text); break;
             }
@@ -76,6 +80,60 @@ public sealed class UiRenderer : IDisposable
         Raylib.DrawRectangleRoundedLinesEx(frame, 0.18f, 8, 6f, new Color(255, 214, 0, 255));
         End();
     }
+
+    /// <summary>
+    /// A button's edge with its face inset evenly inside it, drawn as one layer: the edge as the band round the
+    /// face, the face in the colour the two blended layers would have made. Software GL pays per blended
+    /// pixel, and the HUD is mostly such pairs. False (nothing drawn) when the pair is not of that shape.
+    /// </summary>
+    bool DrawFramedPanel(UiImage edge, UiImage face, UiRectangle? clip)
+    {
+        if (face.Owner.Parent != edge.Owner || face.ClipRect != clip) return false;
+        if (!PlainPanel(edge, out var outer, out var edgeColour) || !PlainPanel(face, out var inner, out var faceColour)) return false;
+        float inset = inner.X - outer.X;
+        const float Tolerance = 0.01f;
+        if (inset <= 0 || MathF.Abs(inner.Y - outer.Y - inset) > Tolerance
+            || MathF.Abs(outer.X + outer.Width - (inner.X + inner.Width) - inset) > Tolerance
+            || MathF.Abs(outer.Y + outer.Height - (inner.Y + inner.Height) - inset) > Tolerance) return false;
+
+        float radius = PanelRadius(inner);
+        float roundness = radius * 2 / MathF.Min(inner.Width, inner.Height);
+        if (edgeColour.A > 0) Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 6, inset, edgeColour);
+        Raylib.DrawRectangleRounded(inner, roundness, 6, Over(faceColour, edgeColour));
+        return true;
+    }
+
+    /// <summary>One colour for <paramref name="top"/> blended over <paramref name="under"/>, whatever lies beneath both.</summary>
+    static Color Over(Color top, Color under)
+    {
+        float ta = top.A / 255f, ua = under.A / 255f;
+        float a = 1 - (1 - ta) * (1 - ua);
+        if (a <= 0) return new Color(0, 0, 0, 0);
+        byte Mix(byte t, byte u) => (byte)Math.Clamp(MathF.Round((ta * t + (1 - ta) * ua * u) / a), 0, 255);
+        return new Color(Mix(top.R, under.R), Mix(top.G, under.G), Mix(top.B, under.B), (byte)MathF.Round(a * 255));
+    }
+
+    /// <summary>An untextured, unfilled, upright image drawn as a rounded panel: its rectangle and colour.</summary>
+    bool PlainPanel(UiImage image, out Rectangle rect, out Color colour)
+    {
+        rect = default;
+        colour = ToColor(image.DrawColour);
+        if (image.Picture is not null || image.FillMethod != FillMethod.None) return false;
+        var m = image.Rect.LocalToCanvas;
+        if (MathF.Abs(m.M12) >= 1e-4f || MathF.Abs(m.M21) >= 1e-4f) return false;
+        var part = image.FilledLocalRect;
+        if (part.Width <= 0 || part.Height <= 0) return false;
+        var tl = Vector2.Transform(part.Min, m);
+        var br = Vector2.Transform(part.Max, m);
+        rect = new Rectangle(tl, br - tl);
+        return IsPanel(rect);
+    }
+
+    // Plain panels and buttons get softened corners; full-screen covers and thin bars stay square.
+    static bool IsPanel(Rectangle r) =>
+        r.Width < Letterbox.CanvasWidth * 0.95f && r.Height < Letterbox.CanvasHeight * 0.95f && MathF.Min(r.Width, r.Height) >= 24;
+
+    static float PanelRadius(Rectangle r) => MathF.Min(18f, MathF.Min(r.Width, r.Height) * 0.25f);
 
     void Begin(UiRectangle? clip = null)
     {
@@ -134,12 +192,9 @@ public sealed class UiRenderer : IDisposable
             var tl = Vector2.Transform(part.Min, m);
             var br = Vector2.Transform(part.Max, m);
             var r = new Rectangle(tl, br - tl);
-            // Plain panels and buttons get softened corners; full-screen covers and thin bars stay square.
-            bool panel = r.Width < Letterbox.CanvasWidth * 0.95f && r.Height < Letterbox.CanvasHeight * 0.95f && MathF.Min(r.Width, r.Height) >= 24
-                         && image.FillMethod == FillMethod.None;
-            if (panel)
+            if (IsPanel(r) && image.FillMethod == FillMethod.None)
             {
-                float radius = MathF.Min(18f, MathF.Min(r.Width, r.Height) * 0.25f);
+                float radius = PanelRadius(r);
                 Raylib.DrawRectangleRounded(r, radius * 2 / MathF.Min(r.Width, r.Height), 6, colour);
             }
             else Raylib.DrawRectangleRec(r, colour);
