@@ -99,18 +99,8 @@ public sealed class UiRenderer : IDisposable
         float radius = PanelRadius(inner);
         float roundness = radius * 2 / MathF.Min(inner.Width, inner.Height);
         if (edgeColour.A > 0) Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 6, inset, edgeColour);
-        Raylib.DrawRectangleRounded(inner, roundness, 6, Over(faceColour, edgeColour));
+        Raylib.DrawRectangleRounded(inner, roundness, 6, Layers.Over(faceColour, edgeColour));
         return true;
-    }
-
-    /// <summary>One colour for <paramref name="top"/> blended over <paramref name="under"/>, whatever lies beneath both.</summary>
-    static Color Over(Color top, Color under)
-    {
-        float ta = top.A / 255f, ua = under.A / 255f;
-        float a = 1 - (1 - ta) * (1 - ua);
-        if (a <= 0) return new Color(0, 0, 0, 0);
-        byte Mix(byte t, byte u) => (byte)Math.Clamp(MathF.Round((ta * t + (1 - ta) * ua * u) / a), 0, 255);
-        return new Color(Mix(top.R, under.R), Mix(top.G, under.G), Mix(top.B, under.B), (byte)MathF.Round(a * 255));
     }
 
     /// <summary>An untextured, unfilled, upright image drawn as a rounded panel: its rectangle and colour.</summary>
