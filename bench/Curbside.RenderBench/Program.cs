@@ -88,9 +88,16 @@ public static class Program
             rawTimer.EndBlock();
         }
 
-        int triangles = 0;
-        for (int i = 0; i < game.List.Count; i++) triangles += game.List[i].Model.TriangleCount;
-        Console.WriteLine($"render {game.What}: {game.List.Count} models, {triangles} triangles drawn by the game; the bare pass draws {raw.DrawCount} meshes and {raw.UiCount} UI pieces, at 1280x720");
+        int triangles = 0, inView = 0, trianglesInView = 0;
+        for (int i = 0; i < game.List.Count; i++)
+        {
+            var item = game.List[i];
+            triangles += item.Model.TriangleCount;
+            if (!item.InView) continue;
+            inView++;
+            trianglesInView += item.Model.TriangleCount;
+        }
+        Console.WriteLine($"render {game.What}: the game has {game.List.Count} models of {triangles} triangles and draws the {inView} in view ({trianglesInView} triangles); the bare pass draws {raw.DrawCount} meshes and {raw.UiCount} UI pieces, at 1280x720");
         Console.WriteLine($"  game          {gameTimer.Summarise()}");
         Console.WriteLine($"  bare raylib   {rawTimer.Summarise()}");
         var bare = rawTimer.ToResult($"bare pass ({game.What})");

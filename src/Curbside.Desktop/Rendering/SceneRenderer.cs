@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Curbside.Engine.Core;
 using Raylib_cs;
 
@@ -12,6 +11,8 @@ namespace Curbside.Desktop.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     const int MaxShadows = 4096;
+    // Ground planes and verges: they lie behind nearly everything else.
+    const float HugeRadius = 40f;
 
     readonly Action<string> warn;
     LitShader? lit;
@@ -92,7 +93,9 @@ public sealed class SceneRenderer : IDisposable
             item.InView = frustum.MaySee(item.Centre, item.Radius + 1f);
         }
 
-        // Opaque models grouped by texture and model, so the software rasteriser switches state less often.
+        // Opaque models grouped by texture, so the software rasteriser switches state less often, and near to far
+        // within a group, with the ground and other huge pieces last: whatever is hidden behind a nearer model
+        // then fails the depth test before it is shaded.
         int opaque = 0;
         if (order.Length < list.Count)
         {
@@ -104,7 +107,9 @@ public sealed class SceneRenderer : IDisposable
             var item = list[i];
             if (item.Transparent || !item.InView) continue;
             uint texture = item.SlotCount > 0 && item.Slots[0].Texture is { } t ? t.Id : 0;
-            keys[opaque] = (long)texture << 32 | (uint)RuntimeHelpers.GetHashCode(item.Model);
+            long huge = item.Radius > HugeRadius ? 1L << 62 : 0;
+            float gap = MathF.Max(0, Vector3.Distance(item.Centre, view.Position) - item.Radius);
+            keys[opaque] = huge | (long)(texture & 0x3FFFFFFF) << 32 | (uint)BitConverter.SingleToInt32Bits(gap);
             order[opaque++] = i;
         }
         Array.Sort(keys, order, 0, opaque);

@@ -143,7 +143,8 @@ public sealed class MeshBuilder(MeshData target)
     }
 
     /// <summary>A cone standing on y = base with smooth sides.</summary>
-    public void ConeY(Vector3 baseCentre, float radius, float topRadius, float height, int segments, Rgba color, bool bottom = false)
+    /// <param name="top">False for a band with another standing on it, whose cap nobody sees.</param>
+    public void ConeY(Vector3 baseCentre, float radius, float topRadius, float height, int segments, Rgba color, bool bottom = false, bool top = true)
     {
         float slope = (radius - topRadius) / height;
         for (int i = 0; i < segments; i++)
@@ -161,7 +162,7 @@ public sealed class MeshBuilder(MeshData target)
             if (topRadius > 0)
             {
                 SmoothTri(b0, n0, t1, n1, t0, n0, color);
-                Tri(baseCentre + new Vector3(0, height, 0), t0, t1, color, WorldAxes.Up);
+                if (top) Tri(baseCentre + new Vector3(0, height, 0), t0, t1, color, WorldAxes.Up);
             }
             if (bottom) Tri(baseCentre, b1, b0, color, -WorldAxes.Up);
         }

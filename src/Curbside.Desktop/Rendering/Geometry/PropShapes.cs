@@ -54,7 +54,7 @@ public static class PropShapes
         foreach (var (y0, y1, c) in bands)
         {
             float r0 = Radius(y0), r1 = Radius(y1);
-            b.ConeY(new Vector3(0, y0, 0), r0, r1, y1 - y0, 10, c);
+            b.ConeY(new Vector3(0, y0, 0), r0, r1, y1 - y0, 10, c, top: y1 == bands[^1].y1);
         }
         m.ShadowHalfSize = new Vector2(0.26f);
         return m;
