@@ -261,9 +261,9 @@ public sealed class UiRenderer : IDisposable
 
         // Split the runs into lines so alignment works per line.
         int lines = 1;
-        foreach (var run in runs)
-            foreach (char ch in run.Text)
-                if (ch == '\n') lines++;
+        // By index: the runs come as an interface, whose enumerator would be a new object per text per frame.
+        for (int r = 0; r < runs.Count; r++)
+            lines += runs[r].Text.AsSpan().Count('\n');
         float blockHeight = lines * lineHeight;
         float y = VerticalStart(text.Alignment, size.Y, blockHeight);
 
@@ -299,8 +299,9 @@ public sealed class UiRenderer : IDisposable
         float widest = 0;
         var font = text.Bold ? fonts.Bold : fonts.Regular;
         int length = 0;
-        foreach (var run in text.Runs)
-            foreach (char ch in run.Text)
+        var runs = text.Runs;
+        for (int r = 0; r < runs.Count; r++)
+            foreach (char ch in runs[r].Text)
             {
                 if (ch == '\n')
                 {
