@@ -16,7 +16,7 @@ public sealed class SceneObject
         Name = name;
         Transform = new Transform(this);
         Parent = parent;
-        activeInParents = parent?.activeInParents ?? true;
+        activeInParents = parent?.ActiveForChildren ?? true;
         if (parent is null) scene.AddRoot(this);
         else parent.children.Add(this);
     }

@@ -110,7 +110,9 @@ public class ActiveInHierarchyTests
         var mid = root.CreateChild("mid");
         root.SetActive(false);
         var leaf = mid.CreateChild("leaf");
+        var direct = root.CreateChild("direct");
         Assert.False(leaf.ActiveInHierarchy);
+        Assert.False(direct.ActiveInHierarchy);
         mid.SetActive(false);
         root.SetActive(true);
         Assert.False(leaf.ActiveInHierarchy);

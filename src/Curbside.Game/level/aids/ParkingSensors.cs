@@ -108,10 +108,14 @@ public sealed class ParkingSensors : Component
     {
         var physics = Engine.Physics;
         float best = float.PositiveInfinity;
-        if (physics.RayCast(at, outwards, Range, out var hit, IsOwn)) best = hit.Distance;
-        if (physics.RayCast(at, Vector3.Normalize(outwards + sideways * 0.7f), Range, out hit, IsOwn)) best = MathF.Min(best, hit.Distance);
+        var own = isOwn ??= IsOwn;
+        if (physics.RayCast(at, outwards, Range, out var hit, own)) best = hit.Distance;
+        if (physics.RayCast(at, Vector3.Normalize(outwards + sideways * 0.7f), Range, out hit, own)) best = MathF.Min(best, hit.Distance);
         return best;
     }
+
+    // Made once: a method group handed over as a delegate is a new object at every call, eight a frame here.
+    Func<Collider, bool>? isOwn;
 
     bool IsOwn(Collider c)
     {

@@ -22,15 +22,16 @@ public static class LevelPanels
         var gui = GuiManager.instance;
         var gm = GameManager.instance;
         var fail = LevelFail.instance;
-        // Notices first: they open over the other panels.
-        if (Open(gui?.noNetPanel) is { } noNet) return new(noNet, () => gui!.false_not_net());
-        if (Open(gui?.NoAd_WarningPanel) is { } noAd) return new(noAd, () => noAd.SetActive(false));
-        if (Open(gm?.Tutorial_Panel) is { } tutorial) return new(tutorial, () => gm!.Demo_Close());
-        if (Open(gui?.PausePanel) is { } pause) return new(pause, () => gui!.Resume());
-        if (Open(gm?.Respwan_Panels) is { } respawn) return new(respawn, () => gm!.respwan_functions_close());
-        if (Open(fail?.FailPanel) is { } failed) return new(failed, () => gui!.OnMainMenu());
-        if (Open(gm?.Before_Complete_Panels) is { } before) return new(before, () => gm!.close_before());
-        if (Open(gm?.CompletePanel) is { } complete) return new(complete, () => gui!.OnMainMenu_complete());
+        // Notices first: they open over the other panels. The actions capture nothing, so asking every frame
+        // (the keys do) makes no new objects.
+        if (Open(gui?.noNetPanel) is { } noNet) return new(noNet, static () => GuiManager.instance!.false_not_net());
+        if (Open(gui?.NoAd_WarningPanel) is { } noAd) return new(noAd, static () => GuiManager.instance!.NoAd_WarningPanel!.SetActive(false));
+        if (Open(gm?.Tutorial_Panel) is { } tutorial) return new(tutorial, static () => GameManager.instance!.Demo_Close());
+        if (Open(gui?.PausePanel) is { } pause) return new(pause, static () => GuiManager.instance!.Resume());
+        if (Open(gm?.Respwan_Panels) is { } respawn) return new(respawn, static () => GameManager.instance!.respwan_functions_close());
+        if (Open(fail?.FailPanel) is { } failed) return new(failed, static () => GuiManager.instance!.OnMainMenu());
+        if (Open(gm?.Before_Complete_Panels) is { } before) return new(before, static () => GameManager.instance!.close_before());
+        if (Open(gm?.CompletePanel) is { } complete) return new(complete, static () => GuiManager.instance!.OnMainMenu_complete());
         if (Open(DailyMissionScript.instance?.respawnPanel) is { } missionRespawn) return new(missionRespawn, null);
         if (Open(gui?.WatchVideo_BuyCOin_Panel) is { } arcade) return new(arcade, null);
         return null;
