@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbside.Desktop.Rendering;
-using Curbside.Desktop.Tests.Shell;
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
 using Curbside.Engine.Rendering;
@@ -8,7 +7,7 @@ using Curbside.Engine.Rendering;
 namespace Curbside.Desktop.Tests.Rendering;
 
 /// <summary>Still props are merged per material; whatever changes about one must take it out and show the change.</summary>
-[Collection(DisplayCollection.Name)]
+[Collection(GameStaticsCollection.Name)]
 public sealed class StaticBatchTests : IDisposable
 {
     const int Props = 40;
@@ -22,9 +21,9 @@ public sealed class StaticBatchTests : IDisposable
     readonly Material grey = new("grey", new Colour(0.5f, 0.5f, 0.5f));
     readonly Material red = new("red", new Colour(0.9f, 0.1f, 0.1f));
 
-    public StaticBatchTests(Display display)
+    public StaticBatchTests()
     {
-        TestWindow.Open(display);
+        TestWindow.Open();
         engine = new GameEngine(new EngineServices { Profile = new MemoryProfileStore(), Log = new MemoryLog() }, clock);
         engine.Scenes.Register(0, "Props", scene =>
         {

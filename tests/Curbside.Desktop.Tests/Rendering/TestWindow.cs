@@ -4,20 +4,26 @@ using Raylib_cs;
 
 namespace Curbside.Desktop.Tests.Rendering;
 
-/// <summary>One hidden window on the test display for the tests that draw in process; it stays open for the run.</summary>
+/// <summary>
+/// One hidden window for the tests that draw in process, on a display of its own (they run with the game's
+/// statics, not with the display's other users); both stay open for the run.
+/// </summary>
 static class TestWindow
 {
     static readonly Lock Gate = new();
     static bool open;
+    static Display? display;
 
     [DllImport("libc", EntryPoint = "setenv")]
     static extern int SetNativeEnvironment(string name, string value, int overwrite);
 
-    public static void Open(Display display)
+    public static void Open()
     {
         lock (Gate)
         {
             if (open) return;
+            display = new Display();
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => display.Dispose();
             // The window library reads the process's own environment, which .NET does not write through to.
             SetNativeEnvironment("DISPLAY", display.Name, 1);
             SetNativeEnvironment("LIBGL_ALWAYS_SOFTWARE", "1", 1);

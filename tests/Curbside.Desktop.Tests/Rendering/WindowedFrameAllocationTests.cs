@@ -1,5 +1,4 @@
 using Curbside.Desktop.Rendering;
-using Curbside.Desktop.Tests.Shell;
 using Curbside.Desktop.Window;
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
@@ -11,19 +10,20 @@ namespace Curbside.Desktop.Tests.Rendering;
 
 /// <summary>
 /// Drawing a frame allocates nothing once warmed up: the scene collection, the lit models and shadows and the
-/// whole UI, in a hidden window on the test display, over a level in play and over its pause panel.
+/// whole UI, in a hidden window on the test display, over a level with its coins spinning and over its pause panel.
 /// </summary>
-[Collection(DisplayCollection.Name)]
-public sealed class WindowedFrameAllocationTests(Display display)
+[Collection(GameStaticsCollection.Name)]
+public sealed class WindowedFrameAllocationTests
 {
     [Fact]
     public void Drawing_a_level_and_its_pause_panel_allocates_nothing()
     {
-        TestWindow.Open(display);
+        TestWindow.Open();
         {
             var clock = new ManualClock();
             var engine = new GameEngine(new EngineServices { Profile = new MemoryProfileStore(), Log = new MemoryLog(), Seed = 1 }, clock);
-            LevelScene.Register(engine, options: new LevelSceneOptions { Autopilot = true });
+            // The car waits at the start (the driven frame is the headless test's), so the level stays in play for as long as the JIT takes.
+            LevelScene.Register(engine);
             LevelModes.SelectLevel(engine.Profile, 12);
             engine.Profile.SetInt("TryPlayer", -1);
             engine.Scenes.Load(LevelScene.Slot);
@@ -47,12 +47,13 @@ public sealed class WindowedFrameAllocationTests(Display display)
                 return bytes;
             }
 
-            // The JIT's later tiers take away some enumerators by themselves, when the machine gets round to
-            // compiling them: a steady frame is one after that, so look for a quiet second among the first few.
+            // The JIT's later tiers take away some enumerators by themselves (the UI's walk over its canvases
+            // has one), once the process stops compiling new code for a moment; with the other tests running
+            // alongside that can take a while. A steady frame is one after that: look for a quiet second.
             long QuietWindow()
             {
                 long bytes = 0;
-                for (int window = 0; window < 8; window++)
+                for (int window = 0; window < 20; window++)
                     if ((bytes = DrawFrames(60)) == 0) break;
                 return bytes;
             }
