@@ -156,10 +156,7 @@ sealed class RawPass : IDisposable
 
     static Mesh ShadowMesh(Vector3[] corners)
     {
-        var mesh = new Mesh(corners.Length, corners.Length / 3);
-        mesh.AllocVertices();
-        mesh.AllocTexCoords();
-        mesh.AllocNormals();
+        var mesh = GpuModel.NewMesh(corners.Length, colours: false);
         var v = mesh.VerticesAs<Vector3>();
         var uv = mesh.TexCoordsAs<Vector2>();
         var n = mesh.NormalsAs<Vector3>();

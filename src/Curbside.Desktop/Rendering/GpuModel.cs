@@ -54,14 +54,21 @@ public sealed class GpuModel : IDisposable
     public static GpuModel Merged(Mesh mesh, float gloss, int triangles, Vector3 min, Vector3 max) =>
         new([mesh], [gloss], Vector2.Zero, triangles, null, (min + max) / 2, Vector3.Distance(min, max) / 2);
 
-    public static Mesh UploadMesh(MeshData d)
+    /// <summary>A mesh of unindexed triangles with room for positions, normals, texture coordinates and, if asked, colours.</summary>
+    public static Mesh NewMesh(int vertices, bool colours = true)
     {
-        int n = d.Positions.Count;
-        var mesh = new Mesh(n, n / 3);
+        var mesh = new Mesh(vertices, vertices / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
-        mesh.AllocColors();
+        if (colours) mesh.AllocColors();
+        return mesh;
+    }
+
+    public static Mesh UploadMesh(MeshData d)
+    {
+        int n = d.Positions.Count;
+        var mesh = NewMesh(n);
         var v = mesh.VerticesAs<Vector3>();
         var nn = mesh.NormalsAs<Vector3>();
         var uv = mesh.TexCoordsAs<Vector2>();

@@ -241,10 +241,7 @@ public sealed class SceneRenderer : IDisposable
 
     Mesh BuildShadowMesh()
     {
-        var mesh = new Mesh(MaxShadows * 6, MaxShadows * 2);
-        mesh.AllocVertices();
-        mesh.AllocTexCoords();
-        mesh.AllocNormals();
+        var mesh = GpuModel.NewMesh(MaxShadows * 6, colours: false);
         var uv = mesh.TexCoordsAs<Vector2>();
         var nn = mesh.NormalsAs<Vector3>();
         Vector2[] corners = [new(0, 0), new(1, 1), new(1, 0), new(0, 0), new(0, 1), new(1, 1)];

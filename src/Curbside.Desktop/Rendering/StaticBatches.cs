@@ -203,11 +203,7 @@ public sealed class StaticBatches : IDisposable
     {
         int vertices = 0;
         foreach (var m in b.Members) vertices += m.Model.Data!.Slots[m.Slot].Positions.Count;
-        var mesh = new Mesh(vertices, vertices / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocColors();
+        var mesh = GpuModel.NewMesh(vertices);
         var v = mesh.VerticesAs<Vector3>();
         var n = mesh.NormalsAs<Vector3>();
         var uv = mesh.TexCoordsAs<Vector2>();
