@@ -15,7 +15,7 @@ static class LevelFrameBench
 {
     // From the end of the intro flight, while the car drives to the spot (the parked car costs less).
     const int IntroFrames = 330;
-    const int ProbeFrames = 120;
+    const int ProbeFrames = 300;
 
     public static IEnumerable<BenchResult> Run()
     {
