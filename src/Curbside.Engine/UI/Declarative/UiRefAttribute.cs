@@ -23,13 +23,20 @@ public static class UiRefs
 {
     const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
+    // Types never change their fields, so each type is looked at once; scenes build hundreds of widgets.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (MemberInfo Member, UiRefAttribute Ref)[]> requests = new();
+
     /// <summary>The fields of <paramref name="type"/> (and its bases) that ask for widgets.</summary>
-    public static IEnumerable<(MemberInfo Member, UiRefAttribute Ref)> Requests(Type type)
+    public static IReadOnlyList<(MemberInfo Member, UiRefAttribute Ref)> Requests(Type type) => requests.GetOrAdd(type, Find);
+
+    static (MemberInfo, UiRefAttribute)[] Find(Type type)
     {
+        var found = new List<(MemberInfo, UiRefAttribute)>();
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
             foreach (var m in t.GetMembers(Members | BindingFlags.DeclaredOnly))
                 if (m is FieldInfo or PropertyInfo && m.GetCustomAttribute<UiRefAttribute>() is { } r)
-                    yield return (m, r);
+                    found.Add((m, r));
+        return [.. found];
     }
 
     /// <summary>Sets every requested widget of <paramref name="target"/> from below <paramref name="root"/>; throws on the first one missing.</summary>

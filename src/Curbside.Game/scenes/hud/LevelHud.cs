@@ -100,7 +100,7 @@ public sealed class LevelHud : Component
         canvas.AddComponent<HudAidSwitches>();
         // The HUD's own pieces find their widgets below the object they sit on.
         foreach (var o in canvas.GetComponentsInChildren<Component>(includeInactive: true))
-            if (UiRefs.Requests(o.GetType()).Any()) UiRefs.Resolve(o, o.Owner);
+            if (UiRefs.Requests(o.GetType()).Count > 0) UiRefs.Resolve(o, o.Owner);
         hud.WireDriving();
         return hud;
     }

@@ -39,7 +39,7 @@ public static partial class MenuScene
         var chooser = canvas.AddComponent<LevelChooser>();
         Rewards.RewardPanels.Mount(canvas, operations);
         foreach (var c in canvas.GetComponentsInChildren<Component>(includeInactive: true))
-            if (UiRefs.Requests(c.GetType()).Any()) UiRefs.Resolve(c, c.Owner);
+            if (UiRefs.Requests(c.GetType()).Count > 0) UiRefs.Resolve(c, c.Owner);
         operations.Bind();
         return chooser;
     }

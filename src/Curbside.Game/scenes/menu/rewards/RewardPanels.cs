@@ -58,7 +58,7 @@ public static class RewardPanels
         canvas.AddComponent<RewardBadges>();
         canvas.AddComponent<RewardPanelKeys>();
         foreach (var c in canvas.GetComponentsInChildren<Component>(includeInactive: true))
-            if (IsOwn(c) && UiRefs.Requests(c.GetType()).Any()) UiRefs.Resolve(c, c.Owner);
+            if (IsOwn(c) && UiRefs.Requests(c.GetType()).Count > 0) UiRefs.Resolve(c, c.Owner);
     }
 
     static bool IsOwn(Component c) => c is DailyReward or TimeReward or dailyMissionMain or Achievements or RewardNotices
