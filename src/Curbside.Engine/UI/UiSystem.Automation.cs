@@ -52,8 +52,10 @@ public sealed partial class UiSystem
     public List<UiButton> InteractableButtons()
     {
         var list = new List<UiButton>();
-        foreach (var canvas in Canvases)
-            if (canvas.IsActiveAndEnabled) Walk(canvas.Owner, list);
+        // By index: enumerating the list through its interface would allocate every frame.
+        var all = Canvases;
+        for (int c = 0; c < all.Count; c++)
+            if (all[c] is { IsActiveAndEnabled: true } canvas) Walk(canvas.Owner, list);
         return list;
 
         static void Walk(SceneObject o, List<UiButton> list)

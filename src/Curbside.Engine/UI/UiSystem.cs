@@ -93,8 +93,10 @@ public sealed partial class UiSystem
     public void CollectDrawList(List<UiGraphic> into)
     {
         into.Clear();
-        foreach (var canvas in Canvases)
-            if (canvas.IsActiveAndEnabled) Collect(canvas.Owner, into);
+        // By index: enumerating the list through its interface would allocate every frame.
+        var all = Canvases;
+        for (int c = 0; c < all.Count; c++)
+            if (all[c] is { IsActiveAndEnabled: true } canvas) Collect(canvas.Owner, into);
 
         static void Collect(SceneObject o, List<UiGraphic> into)
         {
@@ -111,8 +113,10 @@ public sealed partial class UiSystem
     public UiGraphic? RaycastAt(Vector2 point)
     {
         UiGraphic? hit = null;
-        foreach (var canvas in Canvases)
-            if (canvas.IsActiveAndEnabled) Walk(canvas.Owner, point, ref hit);
+        // By index: enumerating the list through its interface would allocate every frame.
+        var all = Canvases;
+        for (int c = 0; c < all.Count; c++)
+            if (all[c] is { IsActiveAndEnabled: true } canvas) Walk(canvas.Owner, point, ref hit);
         return hit;
 
         static void Walk(SceneObject o, Vector2 point, ref UiGraphic? hit)
