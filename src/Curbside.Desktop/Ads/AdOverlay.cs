@@ -32,6 +32,11 @@ public sealed class AdOverlay
     public void FilterInput(InputState input, Letterbox area)
     {
         var mouse = area.ToCanvas(Raylib.GetMousePosition());
+        if (ads.ConsentFormShown)
+        {
+            TakeConsentAnswer(input, mouse);
+            return;
+        }
         bool closeKey = input.IsPressedNext(Key.Escape) || input.IsPressedNext(Key.Enter);
         var decision = gate.Decide(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left),
             ads.FullScreen, ads.Banners, closeKey);
@@ -40,17 +45,31 @@ public sealed class AdOverlay
         if (decision.CloseAd) ads.Close();
     }
 
+    // The consent dialog is modal: the game below hears nothing until it is answered.
+    void TakeConsentAnswer(InputState input, Vector2? mouse)
+    {
+        bool? answer = Raylib.IsMouseButtonPressed(MouseButton.Left) && mouse is { } m ? ConsentFormLayout.AnswerAt(m) : null;
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) answer = true;
+        else if (Raylib.IsKeyPressed(KeyboardKey.Escape)) answer = false;
+        input.ReleaseAll();
+        input.SetPointer(null, false);
+        if (answer is { } personalised) ads.AnswerConsent(personalised);
+    }
+
     public void Draw(Letterbox area)
     {
         var full = ads.FullScreen;
         var banners = ads.Banners;
-        if (full is null && banners.Count == 0) return;
+        bool consent = ads.ConsentFormShown;
+        if (full is null && banners.Count == 0 && !consent) return;
+        painter.Personalised = ads.Personalised;
         float s = area.Scale;
         Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
         Raylib.BeginMode2D(new Camera2D(new Vector2(area.X, area.Y), Vector2.Zero, 0, s));
         var mouse = area.ToCanvas(Raylib.GetMousePosition());
         foreach (var b in banners) painter.Banner(b, AdOverlayLayout.Banner(b.Position, b.Size));
         if (full is not null) painter.FullScreen(AdOverlayLayout.FullScreen(full, interstitialCloseSeconds), mouse);
+        if (consent) painter.ConsentForm(mouse);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
     }

@@ -25,15 +25,15 @@ sealed class AdPainter(FontSet fonts)
         {
             var art = new Rect(r.X + 16, r.Y + 16, r.Width - 32, r.Height * 0.5f);
             HouseArt.Draw(c, art);
-            DrawBadge(new Rect(r.X + 24, r.Y + 24, view.IsTest ? 132 : 64, 40), view.IsTest ? "Test Ad" : "Ad", 28);
+            DrawBadge(new Rect(r.X + 24, r.Y + 24, 0, 40), BadgeText(view.IsTest), 28);
             Text(c.Product, new Vector2(r.X + 24, art.Bottom + 18), 44, c.Ink, bold: true, maxWidth: r.Width - 48);
             Text(c.Tagline, new Vector2(r.X + 24, art.Bottom + 74), 26, Fade(c.Ink, 0.9f), maxWidth: r.Width - 48);
             Pill(new Rect(r.X + 24, r.Bottom - 84, 260, 64), c.Action, c.Accent, 30);
         }
         else
         {
-            DrawBadge(new Rect(r.X + 10, r.Y + (r.Height - 40) / 2, view.IsTest ? 120 : 58, 40), view.IsTest ? "Test Ad" : "Ad", 26);
-            float iconX = r.X + (view.IsTest ? 140 : 78);
+            var badge = DrawBadge(new Rect(r.X + 10, r.Y + (r.Height - 40) / 2, 0, 40), BadgeText(view.IsTest), 26);
+            float iconX = badge.Right + 20;
             HouseArt.Icon(c, new Vector2(iconX + 38, r.Y + r.Height / 2), r.Height * 0.36f);
             float textX = iconX + 88, actionW = 158;
             float textW = r.Right - actionW - 20 - textX;
@@ -57,7 +57,7 @@ sealed class AdPainter(FontSet fonts)
         Pill(l.Action, c.Action, c.Accent, 46);
 
         Raylib.DrawRectangleRec(Rl(l.TopBar), BarFill);
-        DrawBadge(l.Badge, l.BadgeText, 38);
+        DrawBadge(l.Badge, Personalised ? l.BadgeText + PersonalisedMark : l.BadgeText, 38);
         Text(l.CaptionText, new Vector2(l.Caption.X, l.Caption.Y + 10), 34, new Colour(0.9f, 0.92f, 0.95f), maxWidth: l.Caption.Width);
         if (l.StatusText.Length > 0)
         {
@@ -91,11 +91,39 @@ sealed class AdPainter(FontSet fonts)
         }
     }
 
-    void DrawBadge(Rect r, string text, float size)
+    /// <summary>The answer to the consent form allows personalised ads; the badge says so.</summary>
+    public bool Personalised { get; set; }
+
+    const string PersonalisedMark = " · for you";
+
+    string BadgeText(bool test) => (test ? "Test Ad" : "Ad") + (Personalised ? PersonalisedMark : "");
+
+    /// <summary>A badge at least as wide as <paramref name="r"/> and as its words; returns where it went.</summary>
+    Rect DrawBadge(Rect r, string text, float size)
     {
-        Raylib.DrawRectangleRounded(Rl(r), 0.3f, 6, BadgeFill);
         var m = Measure(text, size, bold: true);
+        r = r with { Width = MathF.Max(r.Width, m.X + 24) };
+        Raylib.DrawRectangleRounded(Rl(r), 0.3f, 6, BadgeFill);
         Raylib.DrawTextEx(fonts.Bold, text, new Vector2(r.Center.X - m.X / 2, r.Center.Y - m.Y / 2), size, 0, BadgeInk);
+        return r;
+    }
+
+    /// <summary>The consent dialog: a card over a dimmed screen with the question and its two answers.</summary>
+    public void ConsentForm(Vector2? mouse)
+    {
+        Raylib.DrawRectangle(0, 0, 1920, 1080, new Color(6, 10, 18, 200));
+        var card = ConsentFormLayout.Card;
+        Raylib.DrawRectangleRounded(Rl(card), 0.06f, 10, new Color(246, 248, 251, 255));
+        Raylib.DrawRectangleRounded(Rl(card with { Height = 110 }), 0.3f, 10, new Color(41, 128, 205, 255));
+        Raylib.DrawRectangleRec(Rl(new Rect(card.X, card.Y + 60, card.Width, 50)), new Color(41, 128, 205, 255));
+        Text(ConsentFormLayout.Title, new Vector2(card.X + 60, card.Y + 26), 56, new Colour(1, 1, 1), bold: true);
+        Wrapped(ConsentFormLayout.Body, new Rect(card.X + 60, card.Y + 150, card.Width - 120, 220), 38, new Colour(0.12f, 0.15f, 0.2f));
+        Text(ConsentFormLayout.Footer, new Vector2(card.X + 60, card.Y + 380), 28, new Colour(0.4f, 0.45f, 0.52f));
+        bool OverIt(Rect r) => mouse is { } m && r.Contains(m);
+        Pill(ConsentFormLayout.Decline, ConsentFormLayout.DeclineText,
+            OverIt(ConsentFormLayout.Decline) ? new Colour(0.78f, 0.82f, 0.88f) : new Colour(0.86f, 0.89f, 0.93f), 40);
+        Pill(ConsentFormLayout.Agree, ConsentFormLayout.AgreeText,
+            OverIt(ConsentFormLayout.Agree) ? new Colour(0.2f, 0.74f, 0.44f) : new Colour(0.15f, 0.68f, 0.38f), 44, ink: new Color(255, 255, 255, 255));
     }
 
     void Pill(Rect r, string text, Colour fill, float size, Color? ink = null)

@@ -69,6 +69,11 @@ public static class ScriptParser
                 };
                 if (outcome is null) { error = $"'ad' takes earn, close or fail, not '{args[0]}'"; return null; }
                 return new ScriptCommand(n, ScriptVerb.Ad) { AdOutcome = outcome.Value };
+            case "consent":
+                if (!One(args, "consent agree|decline", out error)) return null;
+                string answer = args[0].ToLowerInvariant();
+                if (answer is not ("agree" or "decline")) { error = $"'consent' takes agree or decline, not '{args[0]}'"; return null; }
+                return new ScriptCommand(n, ScriptVerb.Consent) { On = answer == "agree" };
             case "offline":
                 if (!One(args, "offline on|off", out error)) return null;
                 string flag = args[0].ToLowerInvariant();

@@ -122,6 +122,14 @@ public sealed class ScriptRunner
                 if (SetNextAdOutcome is null) { Fail(c.Line, "ad: this build has no ad network to script"); return false; }
                 SetNextAdOutcome(c.AdOutcome);
                 return false;
+            case ScriptVerb.Consent:
+                if (engine.Services.Ads is not { } network || !network.Presentation.ConsentFormShown)
+                {
+                    Fail(c.Line, "consent: no consent form is on screen");
+                    return false;
+                }
+                network.Presentation.AnswerConsent(c.On);
+                return false;
             case ScriptVerb.Offline:
                 switch (engine.Services.Reachability)
                 {

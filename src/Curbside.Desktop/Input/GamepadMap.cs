@@ -20,6 +20,8 @@ static class GamepadMap
         (GamepadButton.MiddleRight, Key.Escape),
         (GamepadButton.LeftFaceUp, Key.Up), (GamepadButton.LeftFaceDown, Key.Down),
         (GamepadButton.LeftFaceLeft, Key.Left), (GamepadButton.LeftFaceRight, Key.Right),
+        // Menus read A and B on their own (press and back), beside the driving keys above.
+        (GamepadButton.RightFaceDown, Key.GamepadA), (GamepadButton.RightFaceRight, Key.GamepadB),
     ];
 
     /// <summary>Analogue triggers rest at −1; past this they count as pressed (some pads report no trigger buttons).</summary>

@@ -150,7 +150,8 @@ public sealed class DesktopHost : IScriptHost, IDisposable
 
         while (true)
         {
-            if (Raylib.WindowShouldClose()) engine.Quit();
+            // The game may ask first (the menu's quit prompt).
+            if (Raylib.WindowShouldClose()) engine.RequestClose();
             bool focused = Raylib.IsWindowFocused();
             if (focused != hadFocus)
             {

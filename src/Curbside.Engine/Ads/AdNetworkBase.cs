@@ -12,7 +12,7 @@ public abstract class AdNetworkBase : IAdNetwork, IAdPresentation, IDisposable
     readonly List<Action> outbox = [];
     readonly List<(AdFormat Format, string UnitId)> loadLog = [];
     readonly NoticeWorker? worker;
-    readonly SimpleConsent consent = new();
+    ConsentFacility consent = new();
 
     private protected AdNetworkBase(bool deliverOnWorker)
     {
@@ -39,8 +39,21 @@ public abstract class AdNetworkBase : IAdNetwork, IAdPresentation, IDisposable
 
     public IAdConsent Consent => consent;
 
+    /// <summary>The consent facility with its controls (the window's dialog answers through it).</summary>
+    public ConsentFacility ConsentForms
+    {
+        get => consent;
+        set => consent = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     /// <summary>The consent state the facility reports; required makes it offer a form.</summary>
     public ConsentStatus ConsentStatus { get => consent.Status; set => consent.Status = value; }
+
+    public bool ConsentFormShown => consent.IsFormShown;
+
+    public bool Personalised => consent.Personalised;
+
+    public void AnswerConsent(bool personalised) => consent.Answer(personalised);
 
     public IAdPresentation Presentation => this;
 
@@ -237,26 +250,5 @@ public abstract class AdNetworkBase : IAdNetwork, IAdPresentation, IDisposable
 
         public readonly double StartedAt = startedAt;
         public bool Earned;
-    }
-
-    sealed class SimpleConsent : IAdConsent
-    {
-        public ConsentStatus Status { get; set; } = ConsentStatus.NotRequired;
-        public bool IsFormAvailable => Status == ConsentStatus.Required;
-
-        public void RequestInfoUpdate(bool underAgeOfConsent, Action<AdError?> done) => done(null);
-
-        public void LoadForm(Action<IConsentForm?, AdError?> done) =>
-            done(IsFormAvailable ? new Form(this) : null, IsFormAvailable ? null : new AdError("No consent form is needed."));
-
-        sealed class Form(SimpleConsent owner) : IConsentForm
-        {
-            // A local network stores nothing about the player; showing the form settles it.
-            public void Show(Action<AdError?> done)
-            {
-                owner.Status = ConsentStatus.Obtained;
-                done(null);
-            }
-        }
     }
 }

@@ -110,6 +110,15 @@ public interface IAdPresentation
 
     /// <summary>How the next full-screen ad ends; consumed by that ad. Null: the default ending.</summary>
     AdOutcome? NextOutcome { get; set; }
+
+    /// <summary>A consent form is up and waits for the player's answer.</summary>
+    bool ConsentFormShown { get; }
+
+    /// <summary>The player answered the consent form: personalised ads allowed or not.</summary>
+    void AnswerConsent(bool personalised);
+
+    /// <summary>The ads served are personalised (the player agreed); the window says so on the ad badge.</summary>
+    bool Personalised { get; }
 }
 
 /// <summary>A full-screen ad on screen.</summary>

@@ -28,6 +28,12 @@ public sealed record SimulatedAdOptions
 
     /// <summary>Seed of the fill draws.</summary>
     public int Seed { get; init; } = 1;
+
+    /// <summary>
+    /// Where the consent answer is kept. With a file, a player who has not answered yet is asked (status
+    /// required); without one, no form is needed.
+    /// </summary>
+    public string? ConsentFile { get; init; }
 }
 
 /// <summary>
@@ -47,6 +53,8 @@ public sealed class SimulatedAdNetwork : AdNetworkBase
         Options = options ?? new SimulatedAdOptions();
         random = new Random(Options.Seed);
         Offline = Options.Offline;
+        if (Options.ConsentFile is { } file)
+            ConsentForms = new ConsentFacility(file, ConsentStatus.Required) { AnswerByItself = Options.Interactive ? null : false };
     }
 
     public SimulatedAdOptions Options { get; }

@@ -144,6 +144,26 @@ public sealed class GameEngine
         Lifecycle.Broadcast(nameof(Component.OnFocusChanged), c => c.OnFocusChanged(focused));
     }
 
+    /// <summary>
+    /// Decides what closing the window does: return true to keep the game running (a screen that asks the player
+    /// first). Without a handler, or when it returns false, the game quits.
+    /// </summary>
+    public Func<bool>? CloseHandler { get; set; }
+
+    /// <summary>The player asked to close the window.</summary>
+    public void RequestClose()
+    {
+        if (QuitRequested) return;
+        bool kept;
+        try { kept = CloseHandler?.Invoke() == true; }
+        catch (Exception e)
+        {
+            ReportError(null, "close request", e);
+            kept = false;
+        }
+        if (!kept) Quit();
+    }
+
     /// <summary>Asks the game to quit: components hear of it, the profile commits, the host stops.</summary>
     public void Quit()
     {

@@ -8,4 +8,6 @@ public enum Key
     W, A, S, D,
     Space, R, C, Escape, Enter, F11, Tab, Backspace,
     P, M, N, Q, E,
+    /// <summary>The gamepad's A and B face buttons, which press and go back on menu screens.</summary>
+    GamepadA, GamepadB,
 }

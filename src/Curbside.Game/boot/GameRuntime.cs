@@ -33,6 +33,8 @@ public sealed class GameRuntime : IDisposable
         DataFolder = options.ProfilePath is { } p ? Path.GetDirectoryName(Path.GetFullPath(p)) : null;
         var networkOptions = settings?.ToNetworkOptions(options.Interactive, options.Offline, options.Seed)
             ?? new SimulatedAdOptions { Interactive = options.Interactive, Offline = options.Offline, Seed = options.Seed };
+        // The ad layer keeps the player's consent answer itself, beside the profile but outside it.
+        if (DataFolder is not null) networkOptions = networkOptions with { ConsentFile = Path.Combine(DataFolder, ConsentFileName) };
         Ads = new SimulatedAdNetwork(networkOptions);
         if (settings is not null)
             foreach (var id in settings.TestIds()) Ads.TestUnitIds.Add(id);
@@ -48,6 +50,9 @@ public sealed class GameRuntime : IDisposable
         StoreLinks.LoadDefault();
         return new GameRuntime(options, options.Settings ?? AdSettings.LoadDefault());
     }
+
+    /// <summary>The ad layer's record of the consent answer, in the data folder.</summary>
+    public const string ConsentFileName = "ad-consent.json";
 
     public AdSettings? Settings { get; }
     public SimulatedAdNetwork Ads { get; }

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Input;
+
+namespace Curbside.Engine.UI;
+
+/// <summary>
+/// Moves the selection between the buttons of a screen with the keyboard or a gamepad, and presses the selected
+/// one: the arrows (or the d-pad or the left stick) pick the nearest button that way, Enter, Space or A press
+/// it, Esc, Backspace or B go back. The selection is the UI's selected element, so a press by key reads like a
+/// click. Put it on a canvas; <see cref="Scope"/> narrows it to the panel on top.
+/// </summary>
+public sealed class UiNavigation : Component
+{
+    /// <summary>How far the stick must lean to count as one step.</summary>
+    public const float StickStep = 0.6f;
+
+    readonly List<UiButton> buttons = [];
+    Vector2 lastStick;
+
+    /// <summary>The widget whose buttons the keys reach now; null for the whole canvas. Returning the canvas's owner is the same.</summary>
+    public Func<SceneObject?>? Scope { get; set; }
+
+    /// <summary>What Esc, Backspace or B do; nothing when null.</summary>
+    public Action? Back { get; set; }
+
+    /// <summary>The keys are ignored while this says so (a cover that takes no input, an ad on screen).</summary>
+    public Func<bool>? Paused { get; set; }
+
+    /// <summary>The selected button when it is one the keys can reach now.</summary>
+    public UiButton? Focused => Engine.Ui.Selected is UiButton b && Reachable().Contains(b) ? b : null;
+
+    protected internal override void OnFrame()
+    {
+        var input = Engine.Input;
+        var step = Direction(input);
+        if (Paused?.Invoke() == true) return;
+        if (input.WasPressed(Key.Escape) || input.WasPressed(Key.Backspace) || input.WasPressed(Key.GamepadB))
+        {
+            Back?.Invoke();
+            return;
+        }
+        bool press = input.WasPressed(Key.Enter) || input.WasPressed(Key.Space) || input.WasPressed(Key.GamepadA);
+        if (step == Vector2.Zero && !press) return;
+        var reach = Reachable();
+        if (reach.Count == 0) return;
+        var current = Engine.Ui.Selected as UiButton;
+        if (current is null || !reach.Contains(current))
+        {
+            // The first key only shows where the selection is; it never presses something unseen.
+            Engine.Ui.Selected = First(reach);
+            return;
+        }
+        if (step != Vector2.Zero)
+        {
+            if (Nearest(current, step, reach) is { } next) Engine.Ui.Selected = next;
+            return;
+        }
+        Engine.Ui.Click(current);
+    }
+
+    Vector2 Direction(InputState input)
+    {
+        var d = Vector2.Zero;
+        if (input.WasPressed(Key.Up)) d = new Vector2(0, -1);
+        else if (input.WasPressed(Key.Down)) d = new Vector2(0, 1);
+        else if (input.WasPressed(Key.Left)) d = new Vector2(-1, 0);
+        else if (input.WasPressed(Key.Right)) d = new Vector2(1, 0);
+        // The stick steps once each time it leans past the step from rest; canvas y grows downwards.
+        var stick = input.Stick;
+        if (d == Vector2.Zero && stick.Length() >= StickStep && lastStick.Length() < StickStep)
+            d = MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0) : new Vector2(0, -MathF.Sign(stick.Y));
+        lastStick = stick;
+        return d;
+    }
+
+    /// <summary>The active, interactable buttons inside the scope, in drawing order.</summary>
+    public List<UiButton> Reachable()
+    {
+        buttons.Clear();
+        var root = Scope?.Invoke() ?? Owner;
+        if (root.ActiveInHierarchy) Collect(root, buttons);
+        return buttons;
+
+        static void Collect(SceneObject o, List<UiButton> into)
+        {
+            if (!o.ActiveInHierarchy) return;
+            foreach (var c in o.Components)
+                if (c is UiButton { IsInteractable: true, Enabled: true } b && b.Owner.GetComponent<UiRect>() is not null) into.Add(b);
+            foreach (var child in o.Children) Collect(child, into);
+        }
+    }
+
+    /// <summary>The top-left button: the one a reader meets first.</summary>
+    static UiButton First(List<UiButton> reach)
+    {
+        UiButton best = reach[0];
+        var bestAt = Centre(best);
+        foreach (var b in reach)
+        {
+            var at = Centre(b);
+            if (at.Y < bestAt.Y - 1 || (MathF.Abs(at.Y - bestAt.Y) <= 1 && at.X < bestAt.X)) (best, bestAt) = (b, at);
+        }
+        return best;
+    }
+
+    /// <summary>The button nearest <paramref name="from"/> in direction <paramref name="step"/>; sideways distance counts double.</summary>
+    public static UiButton? Nearest(UiButton from, Vector2 step, IReadOnlyList<UiButton> among)
+    {
+        var origin = Centre(from);
+        UiButton? best = null;
+        float bestScore = float.MaxValue;
+        var across = new Vector2(-step.Y, step.X);
+        foreach (var b in among)
+        {
+            if (b == from) continue;
+            var delta = Centre(b) - origin;
+            float ahead = Vector2.Dot(delta, step);
+            if (ahead <= 1f) continue;
+            float score = ahead + 2f * MathF.Abs(Vector2.Dot(delta, across));
+            if (score < bestScore) (best, bestScore) = (b, score);
+        }
+        return best;
+    }
+
+    static Vector2 Centre(UiButton b)
+    {
+        var r = b.Owner.GetComponent<UiRect>()!.CanvasRect;
+        return new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+    }
+}
