@@ -28,6 +28,13 @@ public static class CrossSceneStatics
         Main.totalLevel = 0;
         Main.check_Daily_mission = false;
         Main.Garage_Click = false;
+        Main.isMainOnce = false;
+        Main.fps_num = 0;
+        Main.random_Decal = 0;
+        Main.random_Flag = 0;
+        Splash.AppOpen_ads = false;
+        ManageLevel_Level_Selection.mode_Level_Limit = 0;
+        ManageLevel_Level_Selection.Current_Levels = 0;
         GameManager.From_GamePlay = false;
         GameManager.forRating = false;
         GameManager.demo_check = false;

@@ -38,7 +38,7 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(launch);
         int props = launch.SandboxProps;
         engine.Scenes.Register(SandboxScene.Slot, SandboxScene.Name, scene => SandboxScene.Build(scene, props));
-        MenuScene.Register(engine);
+        MenuScene.RegisterWithSplash(engine);
         LevelScene.Register(engine, options: new LevelSceneOptions { Autopilot = launch.Autopilot });
     }
 
@@ -54,7 +54,6 @@ public static class GameScenes
             LevelScene.Start(engine, level);
             return;
         }
-        // Without a splash the game opens on the menu.
-        engine.Scenes.Load(engine.Scenes.BuildList.ContainsKey(0) && !launch.SkipSplash ? 0 : MenuScene.Slot);
+        MenuScene.OpenFront(engine, launch.SkipSplash);
     }
 }

@@ -36,6 +36,13 @@ public static class DebugLoging
     static RepeatedErrors repeated = new();
     static readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
 
+    /// <summary>Writes <paramref name="message"/> at error level (a failure the player may notice, such as the consent flow's).</summary>
+    public static void LogError(object? message)
+    {
+        try { target.Error(message?.ToString() ?? "null"); }
+        catch (Exception) { }
+    }
+
     /// <summary>
     /// Points the log at the engine: its log (the console on the desktop), plus a debug.log file in the data
     /// folder beside the profile when there is one, rotated so the last five runs' files are kept.

@@ -14,15 +14,20 @@ public static class StoreLinks
     const string ShippedCarGame = "https://curbside.example/store/car-racing";
     const string ShippedBusGame = "https://curbside.example/store/bus-driving";
     const string ShippedThisGame = "https://curbside.example/store/curbside";
+    const string ShippedPrivacy = "https://curbside.example/privacy";
+    const string ShippedPublisher = "https://curbside.example/store/developer";
 
     public static string CarGame { get; set; } = ShippedCarGame;
     public static string BusGame { get; set; } = ShippedBusGame;
     public static string ThisGame { get; set; } = ShippedThisGame;
+    public static string Privacy { get; set; } = ShippedPrivacy;
+    public static string Publisher { get; set; } = ShippedPublisher;
 
     /// <summary>Back to the addresses the settings file ships with, as before it is read.</summary>
-    internal static void UseDefaults() => (CarGame, BusGame, ThisGame) = (ShippedCarGame, ShippedBusGame, ShippedThisGame);
+    internal static void UseDefaults() =>
+        (CarGame, BusGame, ThisGame, Privacy, Publisher) = (ShippedCarGame, ShippedBusGame, ShippedThisGame, ShippedPrivacy, ShippedPublisher);
 
-    sealed record LinkFile(string? CarGame, string? BusGame, string? ThisGame);
+    sealed record LinkFile(string? CarGame, string? BusGame, string? ThisGame, string? Privacy = null, string? Publisher = null);
 
     static readonly JsonSerializerOptions Json = Content.SettingsText.Options();
 
@@ -33,7 +38,10 @@ public static class StoreLinks
         string car = Checked(file.CarGame, "carGame", name);
         string bus = Checked(file.BusGame, "busGame", name);
         string self = Checked(file.ThisGame, "thisGame", name);
-        (CarGame, BusGame, ThisGame) = (car, bus, self);
+        // The settings' two pages are optional in older files: they keep what they had.
+        string privacy = file.Privacy is null ? Privacy : Checked(file.Privacy, "privacy", name);
+        string publisher = file.Publisher is null ? Publisher : Checked(file.Publisher, "publisher", name);
+        (CarGame, BusGame, ThisGame, Privacy, Publisher) = (car, bus, self, privacy, publisher);
     }
 
     /// <summary>Reads the file beside the program or above it (a source checkout); without one the defaults stay.</summary>

@@ -9,13 +9,6 @@ public partial class Main : Component
     /// <summary>The live menu controller; set when it is created.</summary>
     public static Main? instance;
 
-    protected override void OnCreated() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
-
     /// <summary>The no-video warning panel; stays up until <c>disableAdWarning</c>.</summary>
     public SceneObject? adWarning;
 
@@ -50,8 +43,6 @@ public partial class Main : Component
     public void unlock_random_Decal() { }
     public void unlock_random_flag() { }
 
-    // Rewards of modes, vehicles and the bonus level.
-    public void unlockingModesByAds() { }
+    // Rewards of vehicles; the modes' and the bonus level's are in Main.Modes.cs.
     public void unlockingCarsByAds() { }
-    public void rewardBonusLevel() { }
 }

@@ -9,6 +9,9 @@ public sealed class HudLoadingBar : Component
     public const float Seconds = 3f;
 
     public UiImage? Fill;
+
+    /// <summary>Seconds the cover is meant to stay up; the bar nears its end by then.</summary>
+    public float Duration = Seconds;
     float elapsed;
 
     protected override void OnEnabled()
@@ -21,6 +24,6 @@ public sealed class HudLoadingBar : Component
     {
         if (Fill is null) return;
         elapsed += Time.UnscaledDeltaTime;
-        Fill.FillAmount = 0.95f * (1f - MathF.Exp(-elapsed * 3f / Seconds));
+        Fill.FillAmount = 0.95f * (1f - MathF.Exp(-elapsed * 3f / Duration));
     }
 }

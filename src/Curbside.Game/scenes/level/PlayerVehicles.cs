@@ -62,6 +62,33 @@ static class PlayerVehicles
         marker.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Sphere(0.18f), looks.Sparkle);
         marker.SetActive(false);
 
+        var physics = car.AddComponent(new PhysicsBody { Mass = spec.Mass, Drag = VehicleController.RollingDrag, AngularDrag = 2f });
+        car.AddComponent(new BoxCollider { Size = new Vector2(spec.Width, spec.Length) });
+        var controller = car.AddComponent(new VehicleController { Spec = spec });
+        _ = physics;
+        BuildLook(car, looks, index, profile, controller);
+
+        // Engine hum while driving; the rules switch it off at a fatal hit and back on at the failure.
+        var engineAudio = car.CreateChild("GameplayAudio");
+        var hum = engineAudio.AddComponent(new AudioSource { Clip = Clip(AudioClipLibrary.EngineLoop), Loop = true, Volume = 0.25f, PlayOnStart = true });
+        // Volume and pitch follow the controller: the note rises with speed.
+        car.AddComponent(new EngineSound { Source = hum });
+        var failSound = car.CreateChild("FailSound");
+        failSound.AddComponent(new AudioSource { Clip = Clip(AudioClipLibrary.Failed), PlayOnStart = true });
+        failSound.SetActive(false);
+
+        car.AddComponent(new LevelFail { Gameplay_Audio = engineAudio, failSound = failSound });
+        car.AddComponent<ParkingSensors>();
+        return car;
+    }
+
+    /// <summary>
+    /// The look of vehicle <paramref name="index"/> on <paramref name="car"/>: its painted body and four wheels with
+    /// the selected rim style. With a controller the wheels turn with the driving; without one (the menu's
+    /// turntable) they stand still.
+    /// </summary>
+    internal static void BuildLook(SceneObject car, LevelLooks looks, int index, Engine.Platform.IProfileStore profile, VehicleController? controller)
+    {
         var paint = new Material("Paint" + index, VehiclePaint.For(profile, index));
         var slots = new Material[3];
         slots[VehiclePaint.Slot(index)] = paint;
@@ -69,11 +96,6 @@ static class PlayerVehicles
         slots[2] = looks.Glass;
         var body = car.CreateChild("Body");
         body.AddComponent(new MeshRenderer()).With(MeshId.Car(index), slots);
-
-        var physics = car.AddComponent(new PhysicsBody { Mass = spec.Mass, Drag = VehicleController.RollingDrag, AngularDrag = 2f });
-        car.AddComponent(new BoxCollider { Size = new Vector2(spec.Width, spec.Length) });
-        var controller = car.AddComponent(new VehicleController { Spec = spec });
-        _ = physics;
 
         var (halfTrack, radius, wheelbase) = WheelLayout[index];
         (string Name, Vector3 At, bool Front)[] wheels =
@@ -97,21 +119,9 @@ static class PlayerVehicles
                 rimObject.AddComponent(new MeshRenderer { CastsShadows = false }).With(new MeshId("rim", Vector3.One, r), looks.Steel);
                 rimObject.SetActive(r == (rim is >= 0 and < RimStyles ? rim : 0));
             }
-            wheel.AddComponent(new WheelTurner { Controller = controller, Front = front, Radius = radius, Spin = spin.Transform, Mirrored = at.X < 0 });
+            if (controller is not null)
+                wheel.AddComponent(new WheelTurner { Controller = controller, Front = front, Radius = radius, Spin = spin.Transform, Mirrored = at.X < 0 });
         }
-
-        // Engine hum while driving; the rules switch it off at a fatal hit and back on at the failure.
-        var engineAudio = car.CreateChild("GameplayAudio");
-        var hum = engineAudio.AddComponent(new AudioSource { Clip = Clip(AudioClipLibrary.EngineLoop), Loop = true, Volume = 0.25f, PlayOnStart = true });
-        // Volume and pitch follow the controller: the note rises with speed.
-        car.AddComponent(new EngineSound { Source = hum });
-        var failSound = car.CreateChild("FailSound");
-        failSound.AddComponent(new AudioSource { Clip = Clip(AudioClipLibrary.Failed), PlayOnStart = true });
-        failSound.SetActive(false);
-
-        car.AddComponent(new LevelFail { Gameplay_Audio = engineAudio, failSound = failSound });
-        car.AddComponent<ParkingSensors>();
-        return car;
     }
 
     static AudioClip? Clip(string name) => AudioClipLibrary.Default.TryGet(name, out var clip) ? clip : null;

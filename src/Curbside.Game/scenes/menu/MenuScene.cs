@@ -8,8 +8,9 @@ using static Curbside.Game.Scenes.Hud.HudStyle;
 namespace Curbside.Game.Scenes.Menu;
 
 /// <summary>
-/// The menu scene "Main" as it stands for now: the title, the balances, a PLAY card for the next level
-/// and the grid of mode 1's levels. Every way out of a level lands here.
+/// The menu scene "Main": the garage room with the player's vehicle on its turntable behind one canvas of
+/// panels (the main panel, modes, levels, garage, store, settings, quit and rating prompts, notices and the
+/// loading screen), and the menu controller that owns them all.
 /// </summary>
 public static partial class MenuScene
 {
@@ -17,47 +18,125 @@ public static partial class MenuScene
     public const int Slot = 1;
     public const string CanvasName = "Menu";
 
-    static readonly Colour Backdrop = Colour.FromBytes(14, 19, 29);
-    static readonly Colour Bar = Colour.FromBytes(20, 27, 40);
+    static readonly Colour Bar = new(0.06f, 0.08f, 0.12f, 0.82f);
 
     public static void Register(GameEngine engine) => engine.Scenes.Register(Slot, Name, scene => Build(scene));
 
-    /// <summary>Every widget description of the menu, in drawing order.</summary>
-    internal static IEnumerable<UiNode> Panels()
+    /// <summary>The splash (slot 0) and the menu (slot 1): the front of the game, in one call.</summary>
+    public static void RegisterWithSplash(GameEngine engine)
     {
-        yield return new UiNode("Backdrop").Fill().Image(Backdrop);
-        yield return TopBar();
-        yield return PlayCard();
-        yield return LevelGrid();
+        Splash.SplashScene.Register(engine);
+        Register(engine);
     }
 
-    public static LevelChooser Build(Scene scene)
+    /// <summary>
+    /// Opens the game's front: the splash, or with <paramref name="skipSplash"/> the menu at once after the
+    /// splash's own writes (the first-run grant, the app-open ad owed to the menu).
+    /// </summary>
+    public static void OpenFront(GameEngine engine, bool skipSplash)
+    {
+        if (!skipSplash && engine.Scenes.BuildList.ContainsKey(Splash.SplashScene.Slot))
+        {
+            engine.Scenes.Load(Splash.SplashScene.Slot);
+            return;
+        }
+        Curbside.Game.Splash.Begin(engine.Profile);
+        engine.Scenes.Load(Slot);
+    }
+
+    /// <summary>Every widget description of the menu, in drawing order (later ones on top).</summary>
+    internal static IEnumerable<UiNode> Panels()
+    {
+        yield return OldLevelGrid();
+        yield return MainPanel();
+        yield return ModePanel();
+        yield return LevelPanel();
+        yield return GaragePanel();
+        yield return StorePanel();
+        yield return DailyMissionPanel();
+        yield return ChestPanel();
+        yield return TopBar();
+        yield return SettingsPanel();
+        yield return QuitPanel();
+        yield return RatePanel();
+        yield return ModeUnlockNotice();
+        yield return BonusNotice();
+        foreach (var n in Notices()) yield return n;
+        yield return new UiNode("fps_Counter_obj").Anchor(new Vector2(0, 1), new Vector2(150, -40)).Size(260, 60)
+            .Text("60 FPS", 36, Accent, bold: true).Hidden().With(o => o.AddComponent<FPS_COUNTE>().m_Text = o.GetComponent<UiText>());
+        yield return NoticePanels.Loading("loading", Main.HeldLoadSeconds, "Tip: the green level is the next to play; finish it to open the one after.").Hidden();
+    }
+
+    public static Main Build(Scene scene)
     {
         var canvas = scene.CreateCanvas(CanvasName).Owner;
         var operations = canvas.AddComponent<UiOperations>();
         foreach (var node in Panels()) node.Build(canvas, operations);
-        var chooser = canvas.AddComponent<LevelChooser>();
         Rewards.RewardPanels.Mount(canvas, operations);
+
+        var main = scene.CreateObject("MainController").AddComponent<Main>();
+        main.levelPanel = UiPath.Require(canvas, "levelPanel");
+        main.adWarning = UiPath.Require(canvas, "adWarning");
+        UiRefs.Resolve(main, canvas);
+        UiRefs.Resolve(main.disclaimor_setting, canvas);
+        var screen = main.levelPanel.AddComponent<ManageLevel_Level_Selection>();
+        UiRefs.Resolve(screen.level_object, main.levelPanel);
+        screen.level_object.StarMarks = [.. screen.level_object.Level_Stars.Select(s => s.GetComponentsInChildren<UiText>(includeInactive: true).ToArray())];
+        screen.Heading = UiPath.Require<UiText>(main.levelPanel, "Heading");
+        OldGridInto(main, canvas);
+        MenuRoom.Build(scene, main);
+
+        scene.CreateObject("ButtonGuard").AddComponent<Button_Interatable>();
+        scene.CreateObject("Analytics").AddComponent<ANALYTICS>();
         foreach (var c in canvas.GetComponentsInChildren<Component>(includeInactive: true))
             if (UiRefs.Requests(c.GetType()).Count > 0) UiRefs.Resolve(c, c.Owner);
         operations.Bind();
-        return chooser;
+
+        main.UsePanels(canvas.AddComponent<PanelStack>());
+        main.UseKeys(canvas.AddComponent<UiNavigation>());
+        return main;
     }
 
     static UiNode TopBar() =>
-        new UiNode("TopBar").Anchor(new Vector2(0.5f, 0)).Size(1920, 150).Image(Bar)
-            .Row(24, new Padding(78, 0, 20, 6), LayoutAlign.Start)
-            .Add(new UiNode("Rule").Anchor(new Vector2(0.5f, 1)).Size(1920, 6).Image(Accent, raycast: false),
-                 new UiNode("Badge").Size(92, 92).Image(Stay).Add(new UiNode("P").Fill().Text("P", 72, Text, bold: true)),
-                 new UiNode("Name").Size(420, 130).Column(0, main: LayoutAlign.Center).Add(
-                     Label("Title", "Curbside", 420, 90, 84, alignment: TextAlignment.Left, bold: true),
-                     Label("Tagline", "PARK IT RIGHT", 420, 34, 28, Accent, TextAlignment.Left, bold: true)),
+        new UiNode("TopBar").Anchor(new Vector2(0.5f, 0)).Size(1920, 130).Image(Bar)
+            .Row(22, new Padding(60, 0, 40, 4), LayoutAlign.Start)
+            .Add(new UiNode("Rule").Anchor(new Vector2(0.5f, 1)).Size(1920, 5).Image(Accent, raycast: false),
+                 new UiNode("Badge").Size(86, 86).Image(Stay, "ui.disc").Add(new UiNode("P").Fill().Text("P", 62, Text, bold: true)),
+                 new UiNode("Name").Size(420, 120).Column(0, main: LayoutAlign.Center).Add(
+                     Label("Title", "Curbside", 420, 78, 72, alignment: TextAlignment.Left, bold: true),
+                     Label("Tagline", "PARK IT RIGHT", 420, 32, 26, Accent, TextAlignment.Left, bold: true)),
                  new UiNode("Space").Size(0, 10).Flex(),
-                 Balance("StarsBox", new UiNode("Star").Size(60, 60).Text("★", 56, Coin)),
-                 Balance("CoinsBox", CoinIcon("Coin", 52)));
+                 Balance("StarsBox", new UiNode("Star").Size(56, 56).Text("★", 52, Coin)),
+                 Balance("CoinsBox", CoinIcon("Coin", 48)),
+                 new UiNode("setting").Size(92, 92).Button(Control, "ui.disc").Calls<Main>(nameof(Main.setting)).Add(
+                     Piece("Teeth", 46, 46, 62, 62, Text, "ui.ring"),
+                     Piece("Hub", 46, 46, 26, 26, Text, "ui.disc")));
 
     /// <summary>A balance box: its icon and the value, rolled up by the controller.</summary>
     static UiNode Balance(string name, UiNode icon) =>
-        new UiNode(name).Size(250, 84).Image(Control).Row(14, new Padding(16, 0, 16, 0), LayoutAlign.Start)
-            .Add(icon, Label("Value", "0", 150, 70, 44, alignment: TextAlignment.Left, bold: true).With(o => o.GetComponent<UiText>()!.AutoSize = true));
+        new UiNode(name).Size(240, 80).Image(Control).Row(12, new Padding(14, 0, 14, 0), LayoutAlign.Start)
+            .Add(icon, Label("Value", "0", 150, 66, 42, alignment: TextAlignment.Left, bold: true).With(o => o.GetComponent<UiText>()!.AutoSize = true));
+
+    /// <summary>The main panel: the big buttons down the left, the car on its turntable in view to the right.</summary>
+    static UiNode MainPanel() =>
+        new UiNode("mainPanel").Fill().Add(
+            new UiNode("Menu").Anchor(new Vector2(0, 0.5f), new Vector2(70, 50), new Vector2(0, 0.5f)).Size(560, 700)
+                .Column(22, main: LayoutAlign.Start, cross: LayoutAlign.Start).Add(
+                    Button("Play", "PLAY", Go, 560, 170, 86).Calls<Main>(nameof(Main.Play)),
+                    Button("open_Garage", "GARAGE", Stay, 560, 110, 48).Calls<Main>(nameof(Main.open_Garage)),
+                    Button("OPEN_store", "STORE", Stay, 560, 110, 48).Calls<Main>(nameof(Main.OPEN_store)),
+                    Button("openDailyMissionPanel", "DAILY MISSIONS", Video, 560, 110, 48).Calls<Main>(nameof(Main.openDailyMissionPanel)),
+                    new UiNode("Small").Size(560, 100).Row(20, main: LayoutAlign.Start).Add(
+                        Button("showRatePanel", "★ RATE", Leave, 270, 100, 40).Calls<Main>(nameof(Main.showRatePanel)),
+                        Button("openQuit", "QUIT", Leave, 270, 100, 40).Calls<Main>(nameof(Main.openQuit)))),
+            new UiNode("practicehand").Anchor(new Vector2(0, 0.5f), new Vector2(620, 0)).Size(90, 90).Text("◀", 80, Accent).Hidden(),
+            new UiNode("Glow_chestbtn").Anchor(new Vector2(1, 1), new Vector2(-120, -120)).Size(160, 160).Image(Accent.WithAlpha(0.3f), "ui.disc", raycast: false).Hidden(),
+            Label("Hint", "Arrows or a gamepad move · Enter plays · Esc goes back", 900, 44, 28, Muted)
+                .Anchor(new Vector2(1, 1), new Vector2(-60, -36), new Vector2(1, 1)));
+
+    /// <summary>A full-screen menu panel: a dim veil, a heading and a back button in the corner.</summary>
+    static UiNode FullPanel(string name, string heading, string backOperation) =>
+        new UiNode(name).Fill().Image(new Colour(0.03f, 0.05f, 0.09f, 0.55f)).Hidden().Add(
+            Label("Heading", heading, 1000, 110, 84, Text, bold: true).Anchor(new Vector2(0.5f, 0), new Vector2(0, 200)),
+            Button(backOperation, "◀  BACK", Leave, 260, 96, 40).Anchor(new Vector2(0, 0), new Vector2(60, 170), new Vector2(0, 0)).Calls<Main>(backOperation));
 }

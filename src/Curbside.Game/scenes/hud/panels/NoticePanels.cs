@@ -36,10 +36,15 @@ static class NoticePanels
                     Button("Ok", "OK", Stay, 300, 90, 44).Calls<T>(method)));
     }
 
-    /// <summary>The loading cover: the title over a band of road with a little car, a bar that fills, and a tip.</summary>
-    public static UiNode Loading()
+    public const string LevelTip = "Tip: every hit halves your bonus. Slow and steady parks best.";
+
+    /// <summary>
+    /// The loading cover: the title over a band of road with a little car, a bar that fills over
+    /// <paramref name="seconds"/>, and a tip. The splash and the menu's loading screen are the same cover.
+    /// </summary>
+    public static UiNode Loading(string name = "LoadingPanel", float seconds = HudLoadingBar.Seconds, string tip = LevelTip, string caption = "LOADING…")
     {
-        var cover = new UiNode("LoadingPanel").Fill().Image(Colour.FromBytes(14, 19, 28))
+        var cover = new UiNode(name).Fill().Image(Colour.FromBytes(14, 19, 28))
             .Add(Piece("Road", 960, 640, 1920, 200, Colour.FromBytes(40, 44, 52)));
         for (int i = 0; i < 10; i++)
             cover.Add(Piece("Dash" + i, 96 + i * 192, 640, 100, 14, Accent.WithAlpha(0.8f)));
@@ -63,10 +68,12 @@ static class NoticePanels
                     {
                         var fill = o.GetComponent<UiImage>()!;
                         fill.FillMethod = FillMethod.Horizontal;
-                        o.AddComponent<HudLoadingBar>().Fill = fill;
+                        var bar = o.AddComponent<HudLoadingBar>();
+                        bar.Fill = fill;
+                        bar.Duration = seconds;
                     })),
-                Label("Loading", "LOADING…", 600, 60, 40, Muted, bold: true),
-                Label("Tip", "Tip: every hit halves your bonus. Slow and steady parks best.", 1200, 50, 32, Muted)
+                Label("Loading", caption, 600, 60, 40, Muted, bold: true),
+                Label("Tip", tip, 1200, 50, 32, Muted)
                     .With(o => o.GetComponent<UiText>()!.AutoSize = true)));
     }
 }

@@ -1,0 +1,25 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+
+namespace Curbside.Game;
+
+/// <summary>The notices the menu fills in: the mode-unlock notice with one pair of buttons per lock.</summary>
+public sealed class Disclaimor_Setting
+{
+    [UiRef("Mode_Unlock_Panel")] public SceneObject Mode_Unlock_Panel = null!;
+    [UiRef("Mode_Unlock_Panel/Mode_Unlock_txt")] public UiText Mode_Unlock_txt = null!;
+
+    [UiRef("Mode_Unlock_Panel/Video1", "Mode_Unlock_Panel/Video2", "Mode_Unlock_Panel/Video3", "Mode_Unlock_Panel/Video4")]
+    public SceneObject[] Rewards_Btn = [];
+
+    [UiRef("Mode_Unlock_Panel/Coins1", "Mode_Unlock_Panel/Coins2", "Mode_Unlock_Panel/Coins3", "Mode_Unlock_Panel/Coins4")]
+    public SceneObject[] Rewards_Coins_Btn = [];
+
+    public string[] Mode_Unlock_Text =
+    [
+        "Mode 2 opens when you finish level 40.\nOpen it now?",
+        "Mode 3 opens when you finish mode 2.\nOpen it now?",
+        "Mode 4 opens when you finish mode 3.\nOpen it now?",
+        "Arcade opens when you finish mode 4.\nOpen it now?",
+    ];
+}

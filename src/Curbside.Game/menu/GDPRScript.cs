@@ -1,0 +1,73 @@
+using Curbside.Engine.Ads;
+using Curbside.Engine.Core;
+
+namespace Curbside.Game;
+
+/// <summary>
+/// The consent object: refreshes what the ad service knows about consent, and while consent is required loads
+/// and shows its form, holding a fresh form after each showing. It runs beside the splash and holds nothing up.
+/// </summary>
+public sealed class GDPRScript : Component
+{
+    IConsentForm? _consentForm;
+
+    IAdConsent Consent => Engine.Services.Ads.Consent;
+
+    /// <summary>The form last loaded, kept for the next showing.</summary>
+    public IConsentForm? Form => _consentForm;
+
+    protected override void OnStarted()
+    {
+        try { Consent.RequestInfoUpdate(underAgeOfConsent: false, OnConsentInfoUpdated); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void OnConsentInfoUpdated(AdError? error)
+    {
+        try
+        {
+            if (error is not null)
+            {
+                DebugLoging.LogError(error);
+                return;
+            }
+            if (Consent.IsFormAvailable) LoadConsentForm();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void LoadConsentForm()
+    {
+        try { Consent.LoadForm(OnLoadConsentForm); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void OnLoadConsentForm(IConsentForm? form, AdError? error)
+    {
+        try
+        {
+            if (error is not null)
+            {
+                DebugLoging.LogError(error);
+                return;
+            }
+            _consentForm = form;
+            if (Consent.Status == ConsentStatus.Required) form?.Show(OnShowForm);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void OnShowForm(AdError? error)
+    {
+        try
+        {
+            if (error is not null)
+            {
+                DebugLoging.LogError(error);
+                return;
+            }
+            LoadConsentForm();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+}

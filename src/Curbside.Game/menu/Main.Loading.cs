@@ -1,0 +1,172 @@
+namespace Curbside.Game;
+
+// Leaving the menu for a level through the held scene load, and the loading screens that carry interstitials.
+public partial class Main
+{
+    /// <summary>The loading screen stays up at least this long before the gameplay scene takes over.</summary>
+    public const float HeldLoadSeconds = 3f;
+
+    /// <summary>The loading screen's interstitial is asked for this far into it.</summary>
+    public const float LoadingAdDelay = 0.1f;
+
+    /// <summary>Build slot of the gameplay scene.</summary>
+    public const int GameplaySlot = 2;
+
+    /// <summary>Loading screen up, the gameplay scene loading in the background with its activation held, released by "loadLevel".</summary>
+    void StartHeldLoad()
+    {
+        loading.SetActive(true);
+        sync = Engine.Scenes.LoadInBackground(GameplaySlot);
+        sync.AllowActivation = false;
+        Schedule(nameof(loadLevel), HeldLoadSeconds);
+    }
+
+    public void selectGarageFinal()
+    {
+        try
+        {
+            Engine.Profile.SetInt("Player", carIndex);
+            carPanel.SetActive(false);
+            Level_sel_Cam?.SetActive(false);
+            StartHeldLoad();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try { Schedule(nameof(loadingAd), LoadingAdDelay); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Lets the held load of the gameplay scene finish.</summary>
+    public void loadLevel()
+    {
+        try
+        {
+            if (sync is { } load) load.AllowActivation = true;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void loadingAd()
+    {
+        try
+        {
+            if (Ads is not { } ads) return;
+            ads.HideSmallBannerTop();
+            ads.ShowLargeBannerBR();
+            ads.ShowInterstitial();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void LoadMainMenu()
+    {
+        try { Engine.Scenes.Load("Main"); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void intersitial_show()
+    {
+        try
+        {
+            if (Engine.Profile.GetInt("GamePlay_Tutorial") != 1) return;
+            loading.SetActive(true);
+            Schedule(nameof(Delay_Ads_Show), 1f);
+            Schedule(nameof(hide_loading), 2f);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Delay_Ads_Show()
+    {
+        try { Ads?.ShowInterstitial(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void hide_loading()
+    {
+        try
+        {
+            loading.SetActive(false);
+            Ads?.HideLargeBannerBR();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void intersitial_show_Withoutbaner()
+    {
+        try
+        {
+            loading.SetActive(true);
+            Schedule(nameof(Delay_Ads_Show2), 0.2f);
+            Schedule(nameof(hide_loading2), 2f);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void intersitial_show_Withoutbaner2()
+    {
+        try
+        {
+            loading.SetActive(true);
+            Schedule(nameof(Delay_Ads_ShowID2), 1f);
+            Schedule(nameof(hide_loading2), 2f);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Delay_Ads_Show2()
+    {
+        try
+        {
+            if (Ads is not { } ads) return;
+            ads.ShowInterstitial();
+            ads.ShowLargeBannerBR();
+            ads.HideSmallBannerTop();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Delay_Ads_ShowID2()
+    {
+        try
+        {
+            if (Ads is not { } ads) return;
+            ads.ShowInterstitial2();
+            ads.ShowLargeBannerBR();
+            ads.HideSmallBannerTop();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void hide_loading2()
+    {
+        try
+        {
+            loading.SetActive(false);
+            if (Ads is not { } ads) return;
+            ads.HideSmallBannerTR();
+            if (isSettingOpen) return;
+            ads.ShowSmallBannerTop();
+            ads.HideLargeBannerBR();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Show_intersition()
+    {
+        try { Ads?.ShowInterstitial(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void ShowSmallBannerTop()
+    {
+        try { Ads?.ShowSmallBannerTop(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Hides the small top banner (despite the name).</summary>
+    public void ShowSmallBannerLeft()
+    {
+        try { Ads?.HideSmallBannerTop(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+}

@@ -1,0 +1,117 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Game;
+
+// Moving between the main panel, the mode panel and the daily panels.
+public partial class Main
+{
+    public void Play()
+    {
+        try
+        {
+            Open(mode_panel);
+            Schedule(nameof(deactiveCarPanel), 0.5f);
+            PlayCamera("CameraAnimBack", "GarageFloorReset");
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try { Ads?.ShowSmallBannerTop(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void BacK_Mode()
+    {
+        try
+        {
+            ShowMain();
+            PlayCamera("CameraAnimBack", "GarageFloorReset");
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void back_To_Mode()
+    {
+        try
+        {
+            backCarPanel();
+            BacK_Mode();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Opens the mode panel when the level just played ended its mode.</summary>
+    public void openModePanel()
+    {
+        try
+        {
+            if (GuiManager.isModeCompleted) Open(mode_panel);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void openPanel(SceneObject panel)
+    {
+        try { Open(panel); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Shows or hides the main panel (despite the name).</summary>
+    public void openMainCam(bool open)
+    {
+        try { mainPanel.SetActive(open); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void openDailyMissionPanel()
+    {
+        try
+        {
+            Open(dailyMissionPanel);
+            DailyMission_Scroller_Setting(Engine.Profile.GetInt("LastMission"));
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>The daily-mission board's close button (the board itself is a later feature).</summary>
+    public void closeDailyMissionPanel()
+    {
+        try { Close(dailyMissionPanel); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Scrolls the daily-mission board to the day's mission (0 the start, 1 the end); other days leave it.</summary>
+    public void DailyMission_Scroller_Setting(int day)
+    {
+        try
+        {
+            float? value = day switch
+            {
+                1 or 2 => 0f,
+                3 => 0.5100002f,
+                4 => 0.9790001f,
+                5 or 6 or 7 => 1f,
+                _ => null,
+            };
+            if (value is { } v) dailymissioin_Scroller.Value = v;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void deactiveCarPanel()
+    {
+        try { carPanel.SetActive(false); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Re-enables <paramref name="button"/> after a second (the customisation video buttons).</summary>
+    public void enableBtn(Engine.UI.UiButton button)
+    {
+        try { StartRoutine(EnableLater(button)); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    static System.Collections.IEnumerator EnableLater(Engine.UI.UiButton button)
+    {
+        yield return Wait.Seconds(1f);
+        button.Interactable = true;
+    }
+}

@@ -1,0 +1,196 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Vehicles;
+
+namespace Curbside.Game;
+
+// The settings panel: control scheme, sound, tabs, the frame-rate display's hidden taps and the outbound links.
+public partial class Main
+{
+    /// <summary>Taps that show the frame-rate display.</summary>
+    public const int FpsTaps = 3;
+
+    [UiRef("settingPanel/Page0", "settingPanel/Page1")] public SceneObject[] SettingsPanels = [];
+    [UiRef("settingPanel/Tab0/Glow", "settingPanel/Tab1/Glow")] public SceneObject[] SettingsGlow_Heading = [];
+    [UiRef("settingPanel/btnControl")] public UiButton btns = null!;
+    [UiRef("settingPanel/wheelControl")] public UiButton wheel = null!;
+    [UiRef("settingPanel/tiltControl")] public UiButton tilt_control = null!;
+    [UiRef("settingPanel/SoundOn")] public SceneObject soundOn = null!;
+    [UiRef("settingPanel/SoundOff")] public SceneObject soundOff = null!;
+    [UiRef("fps_Counter_obj")] public SceneObject fps_Counter_obj = null!;
+
+    /// <summary>The settings panel is open.</summary>
+    public bool isSettingOpen;
+
+    public void setting()
+    {
+        try
+        {
+            Open(settingPanel, PanelCover.Overlay);
+            isSettingOpen = true;
+            initializeSetting();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try { BannersForPrompt(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void settingOff()
+    {
+        try
+        {
+            Close(settingPanel);
+            isSettingOpen = false;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try
+        {
+            BannersAfterPrompt();
+            Ads?.HideSmallBannerTR();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>A prompt over the menu swaps the small top banner for the large one beside it.</summary>
+    void BannersForPrompt()
+    {
+        if (Ads is not { } ads) return;
+        ads.HideSmallBannerTop();
+        ads.ShowLargeBannerBR();
+    }
+
+    void BannersAfterPrompt()
+    {
+        if (Ads is not { } ads) return;
+        ads.HideLargeBannerBR();
+        ads.ShowSmallBannerTop();
+    }
+
+    public void Open_SettingsPanels(int tab)
+    {
+        try
+        {
+            foreach (var page in SettingsPanels) page.SetActive(false);
+            foreach (var heading in SettingsGlow_Heading) heading.SetActive(false);
+            SettingsGlow_Heading[tab].SetActive(true);
+            SettingsPanels[tab].SetActive(true);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void initializeSetting()
+    {
+        try
+        {
+            if (mute)
+            {
+                Engine.Audio.Paused = true;
+                soundOn.SetActive(GuiManager.gui_sound);
+                soundOff.SetActive(!GuiManager.gui_sound);
+            }
+            else
+            {
+                Engine.Audio.Paused = false;
+                soundOn.SetActive(true);
+                soundOff.SetActive(false);
+            }
+            setControl();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void btnControl() => ChooseControl(0, InputType.TouchButtons);
+    public void wheelControl() => ChooseControl(1, InputType.SteeringWheel);
+    public void tiltControl() => ChooseControl(2, InputType.Tilt);
+
+    void ChooseControl(int scheme, InputType type)
+    {
+        try
+        {
+            Engine.Profile.SetInt("CONTROLS", scheme);
+            VehicleSettings.InputType = type;
+            setControl();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>The chosen scheme's button is shown as chosen (its mark up, not pressable); other values change nothing.</summary>
+    public void setControl()
+    {
+        try
+        {
+            int chosen = Engine.Profile.GetInt("CONTROLS");
+            if (chosen is < 0 or > 2) return;
+            UiButton[] all = [btns, wheel, tilt_control];
+            for (int i = 0; i < all.Length; i++)
+            {
+                all[i].Interactable = i != chosen;
+                all[i].Owner.Children[0].SetActive(i == chosen);
+            }
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>The sound-on icon: mutes.</summary>
+    public void SoundOn()
+    {
+        try
+        {
+            soundOn.SetActive(false);
+            soundOff.SetActive(true);
+            mute = true;
+            Engine.Audio.Paused = true;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>The sound-off icon: unmutes.</summary>
+    public void SoundOff()
+    {
+        try
+        {
+            soundOn.SetActive(true);
+            soundOff.SetActive(false);
+            mute = false;
+            Engine.Audio.Paused = false;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Three taps show the frame-rate display; one more hides it and starts the count again.</summary>
+    public void fps_Counter()
+    {
+        try
+        {
+            fps_num++;
+            if (fps_Counter_obj.ActiveSelf)
+            {
+                fps_num = 0;
+                fps_Counter_obj.SetActive(false);
+            }
+            if (fps_num == FpsTaps) fps_Counter_obj.SetActive(true);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void privacy() => OpenIfOnline(StoreLinks.Privacy);
+    public void MoreGames() => OpenIfOnline(StoreLinks.Publisher);
+    public void carGameAd() => OpenIfOnline(StoreLinks.CarGame);
+    public void busGameAd() => OpenIfOnline(StoreLinks.BusGame);
+
+    /// <summary>Opens the address its button carries; no connection check.</summary>
+    public void Game_Ads(string address)
+    {
+        try { Engine.Services.Browser.Open(address); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    void OpenIfOnline(string address)
+    {
+        try
+        {
+            if (HasInternet) Engine.Services.Browser.Open(address);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+}

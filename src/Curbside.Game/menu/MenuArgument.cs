@@ -1,0 +1,20 @@
+using Curbside.Engine.Core;
+
+namespace Curbside.Game;
+
+/// <summary>
+/// The number one of many like buttons passes to the menu controller (a lock, a star, a settings tab), so each
+/// button still names a parameterless operation.
+/// </summary>
+public sealed class MenuArgument : Component
+{
+    public int Value;
+
+    static Main? Menu => Main.instance;
+
+    public void openModeUnlockPanel() => Menu?.openModeUnlockPanel(Value);
+    public void unlockModeByCoins() => Menu?.unlockModeByCoins(Value);
+    public void unlockModesByAds() => Menu?.unlockModesByAds(Value);
+    public void starClicked() => Menu?.starClicked(Value);
+    public void Open_SettingsPanels() => Menu?.Open_SettingsPanels(Value);
+}

@@ -1,0 +1,69 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.Platform;
+
+namespace Curbside.Game;
+
+/// <summary>
+/// The splash scene's controller: the first-run grant, then the consent object at 0.5 s, the advertising
+/// object at 1 s and the menu at 10 s, whatever the other two are doing by then.
+/// </summary>
+public sealed class Splash : Component
+{
+    public const float ConsentAt = 0.5f;
+    public const float AdsAt = 1f;
+    public const float MenuAt = 10f;
+
+    /// <summary>Brings up the advertising layer; inactive until <see cref="show_add"/>.</summary>
+    public SceneObject? ads;
+
+    /// <summary>The consent object; inactive until <see cref="show_GDPR"/>.</summary>
+    public SceneObject? gdpr;
+
+    /// <summary>From the splash's start until the menu has asked for the app-open ad; outlives the scene change.</summary>
+    public static bool AppOpen_ads;
+
+    protected override void OnStarted()
+    {
+        try
+        {
+            Time.TimeScale = 1f;
+            Begin(Engine.Profile);
+            Schedule(nameof(show_GDPR), ConsentAt);
+            Schedule(nameof(show_add), AdsAt);
+            Schedule(nameof(load_Scene), MenuAt);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>
+    /// What the splash writes before anything else, also when the splash is skipped: the app-open ad is owed to
+    /// the first arrival in the menu, and a new player starts with 100 stars, once.
+    /// </summary>
+    public static void Begin(IProfileStore profile)
+    {
+        AppOpen_ads = true;
+        if (profile.GetInt("NewUser") != 1)
+        {
+            profile.SetInt("NewUser", 1);
+            profile.SetInt("TotalStars", 100);
+        }
+    }
+
+    public void show_GDPR()
+    {
+        try { gdpr?.SetActive(true); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void show_add()
+    {
+        try { ads?.SetActive(true); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void load_Scene()
+    {
+        try { Engine.Scenes.Load(1); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+}
