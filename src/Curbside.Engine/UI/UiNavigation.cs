@@ -91,15 +91,15 @@ public sealed class UiNavigation : Component
         }
     }
 
-    /// <summary>The top-left button: the one a reader meets first.</summary>
+    /// <summary>The button nearest the top-left corner: the one a reader meets first.</summary>
     static UiButton First(List<UiButton> reach)
     {
         UiButton best = reach[0];
-        var bestAt = Centre(best);
+        float bestDistance = float.MaxValue;
         foreach (var b in reach)
         {
-            var at = Centre(b);
-            if (at.Y < bestAt.Y - 1 || (MathF.Abs(at.Y - bestAt.Y) <= 1 && at.X < bestAt.X)) (best, bestAt) = (b, at);
+            float d = Centre(b).Length();
+            if (d < bestDistance - 1) (best, bestDistance) = (b, d);
         }
         return best;
     }

@@ -39,10 +39,10 @@ public class SceneSetupTests
     }
 
     [Theory]
-    [InlineData(false, false, MenuScene.Name)]
+    [InlineData(false, false, "Splash")]
     [InlineData(true, false, SandboxScene.Name)]
     [InlineData(true, true, SandboxScene.Name)] // the sandbox wins over a level
-    public void A_start_without_a_level_opens_the_menu_unless_the_sandbox_is_asked_for(bool sandbox, bool level, string scene)
+    public void A_start_without_a_level_opens_the_splash_unless_the_sandbox_is_asked_for(bool sandbox, bool level, string scene)
     {
         CrossSceneStatics.Reset();
         using var host = new HeadlessHost(engine => SceneSetup.Register(engine, new LaunchOptions { Sandbox = sandbox, Level = level ? 5 : null }));
@@ -50,6 +50,19 @@ public class SceneSetupTests
 
         Assert.Equal(scene, host.Scene.Name);
         Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("warn:", StringComparison.Ordinal));
-        if (scene == MenuScene.Name) Assert.NotNull(host.FindComponent<LevelChooser>());
+        if (scene == "Splash") Assert.NotNull(host.FindComponent<Splash>());
+    }
+
+    [Fact]
+    public void Skipping_the_splash_opens_the_menu_after_the_splash_writes()
+    {
+        CrossSceneStatics.Reset();
+        using var host = new HeadlessHost(engine => SceneSetup.Register(engine, new LaunchOptions { SkipSplash = true }));
+        host.RunFrames(2);
+
+        Assert.Equal(MenuScene.Name, host.Scene.Name);
+        Assert.Equal((1, 100), (host.Profile.GetInt("NewUser"), host.Profile.GetInt("TotalStars")));
+        Assert.NotNull(host.FindComponent<Main>());
+        CrossSceneStatics.Reset();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Engine.Ads;
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Platform;
@@ -9,7 +10,13 @@ using Curbside.Game.Tests.Scenes;
 
 namespace Curbside.Game.Tests.Menu;
 
-/// <summary>The menu scene and the gameplay scene (on the small test lot) in one headless game, opened on the menu.</summary>
+/// <summary>What a slot of the level list shows.</summary>
+public enum SlotFace { Next, Done, Video, Locked, ComingSoon }
+
+/// <summary>
+/// The splash, the menu scene and the gameplay scene (on the small test lot) in one headless game, opened on
+/// the menu with its start-up done, or on a level, or on the splash.
+/// </summary>
 sealed class MenuHost : IDisposable
 {
     public readonly HeadlessHost Host;
@@ -17,33 +24,65 @@ sealed class MenuHost : IDisposable
     /// <summary>What the gameplay scene builder made the last time it ran.</summary>
     public LevelSceneParts? Level;
 
-    public MenuHost(Action<IProfileStore>? profile = null, int? startLevel = null)
+    public MenuHost(Action<IProfileStore>? profile = null, int? startLevel = null, bool splash = false, IAdNetwork? ads = null, string? dataFolder = null)
     {
         GameStatics.Reset();
         Host = new HeadlessHost(engine =>
         {
             profile?.Invoke(engine.Profile);
-            MenuScene.Register(engine);
+            MenuScene.RegisterWithSplash(engine);
             engine.Scenes.Register(LevelScene.Slot, LevelScene.Name, scene => Level = LevelScene.Build(scene, LevelSceneFixture.SmallLot));
             if (startLevel is { } n) LevelScene.Start(engine, n);
-            else engine.Scenes.Load(MenuScene.Slot);
-        });
+            else MenuScene.OpenFront(engine, skipSplash: !splash);
+        }, new HeadlessOptions { ConfigureServices = ads is null ? null : s => s with { Ads = ads }, DataFolder = dataFolder });
         Host.RunFrames(1);
+        // The start-up's last stage runs 0.03 s in.
+        if (startLevel is null && !splash) Host.RunSeconds(0.1);
     }
 
     public string SceneName => Host.Scene.Name;
 
-    public LevelChooser Chooser => Host.FindComponent<LevelChooser>() ?? throw new InvalidOperationException("No menu in " + SceneName);
+    public Main Menu => Main.instance ?? throw new InvalidOperationException("No menu in " + SceneName);
 
-    public LevelTile Tile(int level) => Chooser.Tiles.Single(t => t.Level == level);
-
-    public const string Grid = MenuScene.CanvasName + "/Levels/Body/Grid/";
+    public ManageLevel_Level_Selection List => Menu.levelPanel!.GetComponent<ManageLevel_Level_Selection>()!;
 
     public void ClickMenu(string path) => Host.Engine.Ui.Click(Host.Scene, MenuScene.CanvasName + "/" + path);
 
     public void ClickHud(string path) => Host.Engine.Ui.Click(Host.Scene, Curbside.Game.Scenes.Hud.LevelHud.CanvasName + "/" + path);
 
-    public string Text(string path) => Host.Find<UiText>(path).Text;
+    public SceneObject Widget(string path) => UiPath.Require(Host.Scene.Require(MenuScene.CanvasName), path);
+
+    public bool Shown(string path) => Widget(path).ActiveInHierarchy;
+
+    public string Text(string path) => UiPath.Require<UiText>(Host.Scene.Require(MenuScene.CanvasName), path).Text;
+
+    /// <summary>PLAY, then the mode's button (through its lock, as a script may).</summary>
+    public void OpenMode(int mode)
+    {
+        if (!Shown("mode_panel")) ClickMenu("mainPanel/Play");
+        ClickMenu($"mode_panel/Mode{mode}_btn");
+    }
+
+    /// <summary>The level number slot <paramref name="slot"/> (1 to 7) carries on its open button.</summary>
+    public string SlotLevel(int slot) => List.level_object.Text_Level[slot - 1].Text;
+
+    /// <summary>The number the player reads on the slot: the level itself in mode 1, within the mode otherwise.</summary>
+    public string SlotShown(int slot)
+    {
+        var o = List.level_object;
+        return o.Text_Level[slot - 1].Owner.ActiveSelf ? o.Text_Level[slot - 1].Text : o.Text_Level_Show[slot - 1].Text;
+    }
+
+    public SlotFace Face(int slot)
+    {
+        var o = List.level_object;
+        int i = slot - 1;
+        if (o.Text_Level[i].Text == ManageLevel_Level_Selection.ComingSoon) return SlotFace.ComingSoon;
+        if (o.Button_Levels[i].ActiveSelf)
+            return o.Level_Stars[i].ActiveSelf ? SlotFace.Done : SlotFace.Next;
+        var video = o.Video_lock_btn[i].GetComponent<UiButton>()!;
+        return o.Video_Levels[i].ActiveSelf && video.Interactable ? SlotFace.Video : SlotFace.Locked;
+    }
 
     /// <summary>Skips the intro and puts the car in the test lot's bay, then waits for the completion panel.</summary>
     public void ParkAndComplete()
@@ -55,6 +94,13 @@ sealed class MenuHost : IDisposable
         body.SetPose(new Vector3(0, 0, 14), 0f);
         body.Velocity = Vector2.Zero;
         Host.RunUntil(() => Host.Find("HUD/CompletePanel").ActiveSelf, 8, "the completion panel");
+    }
+
+    /// <summary>Waits for the menu to be back and its start-up done.</summary>
+    public void WaitForMenu()
+    {
+        Host.RunUntil(() => SceneName == MenuScene.Name, 10, "the menu");
+        Host.RunSeconds(0.1);
     }
 
     public void Dispose() => Host.Dispose();

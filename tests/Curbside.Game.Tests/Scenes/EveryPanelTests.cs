@@ -24,6 +24,7 @@ public class EveryPanelTests
         { LevelScene.Name, 10 },  // a plain level
         { LevelScene.Name, 23 },  // the reversing lesson
         { MenuScene.Name, 0 },
+        { Curbside.Game.Scenes.Splash.SplashScene.Name, 0 },
         { SandboxScene.Name, 0 },
     };
 
@@ -72,7 +73,7 @@ public class EveryPanelTests
         GameStatics.Reset();
         var host = new HeadlessHost(engine =>
         {
-            MenuScene.Register(engine);
+            MenuScene.RegisterWithSplash(engine);
             engine.Scenes.Register(SandboxScene.Slot, SandboxScene.Name, s => SandboxScene.Build(s, 0));
             engine.Scenes.Register(LevelScene.Slot, LevelScene.Name, s =>
             {
