@@ -58,6 +58,10 @@ public sealed class ReliabilityShellTests(Display display) : IDisposable
         foreach (var line in File.ReadAllLines(game.PathOf("p/events.jsonl"))) JsonDocument.Parse(line).Dispose();
     }
 
+    /// <summary>PLAY, mode 1, level 1, and drive it from the garage.</summary>
+    static readonly string[] PickLevelOne =
+        ["click Menu/mainPanel/Play", "click Menu/mode_panel/Mode1_btn", "click Menu/levelPanel/Slot1/Open", "click Menu/carPanel/selectGarageFinal"];
+
     [Fact]
     public void A_profile_file_that_cannot_be_written_is_said_once_play_goes_on_and_the_game_exits_cleanly()
     {
@@ -66,8 +70,8 @@ public sealed class ReliabilityShellTests(Display display) : IDisposable
         if (!Chattr("+i", Profile)) return;
         try
         {
-            string script = game.Script("play.txt", "frames 30", "click Menu/PlayCard/Body/Play", "seconds 8", "quit");
-            var run = game.Run("--headless", "--script", script, "--profile", Profile);
+            string script = game.Script("play.txt", ["frames 30", .. PickLevelOne, "seconds 8", "quit"]);
+            var run = game.Run("--headless", "--skip-splash", "--script", script, "--profile", Profile);
 
             Assert.True(run.ExitCode == 0, run.ToString());
             Assert.Single(run.Errors.Split('\n'), l => l.Contains("could not be saved: it or its folder is read-only") && l.Contains("Play goes on"));
@@ -79,8 +83,8 @@ public sealed class ReliabilityShellTests(Display display) : IDisposable
             Chattr("-i", Profile);
         }
         // Writable again: the next run saves.
-        string again = game.Script("again.txt", "frames 30", "click Menu/PlayCard/Body/Play", "seconds 2", "quit");
-        var next = game.Run("--headless", "--script", again, "--profile", Profile);
+        string again = game.Script("again.txt", ["frames 30", .. PickLevelOne, "seconds 4", "quit"]);
+        var next = game.Run("--headless", "--skip-splash", "--script", again, "--profile", Profile);
         Assert.True(next.ExitCode == 0 && !next.Errors.Contains("could not be saved"), next.ToString());
         using var db = new SqliteConnection($"Data Source={Profile};Mode=ReadOnly;Pooling=False");
         db.Open();
@@ -127,7 +131,7 @@ public sealed class ReliabilityShellTests(Display display) : IDisposable
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("level-001.json: props[0].kind: is required", run.Errors);
-        Assert.Contains("button Menu/PlayCard/Body/Play", run.Output);
+        Assert.Contains("button Menu/mainPanel/Menu/Play", run.Output);
         // The toast: a dark card with an amber edge below the menu's top bar.
         var p = Picture.Load(shot);
         var edge = p.Mean(229, 160, 4, 60);

@@ -20,7 +20,7 @@ public sealed class GameScenesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, null, "Main")]
+    [InlineData(false, null, "Splash")]
     [InlineData(false, 3, "Level1")]
     [InlineData(true, 3, "Sandbox")]
     public void The_first_scene_is_the_one_the_launch_asks_for(bool sandbox, int? level, string scene)
