@@ -24,17 +24,23 @@ sealed class MenuHost : IDisposable
     /// <summary>What the gameplay scene builder made the last time it ran.</summary>
     public LevelSceneParts? Level;
 
-    public MenuHost(Action<IProfileStore>? profile = null, int? startLevel = null, bool splash = false, IAdNetwork? ads = null, string? dataFolder = null)
+    /// <summary>The ad network the game talks to: it answers loads when told.</summary>
+    public readonly ScriptedAdNetwork Net;
+
+    public MenuHost(Action<IProfileStore>? profile = null, int? startLevel = null, bool splash = false, ScriptedAdNetwork? ads = null, string? dataFolder = null)
     {
         GameStatics.Reset();
+        Net = ads ?? new ScriptedAdNetwork(onWorker: false);
         Host = new HeadlessHost(engine =>
         {
             profile?.Invoke(engine.Profile);
+            // The ad manager is up before the first scene, as the game's runtime makes it.
+            if (!splash) Curbside.Game.Boot.AdsBoot.Create(engine, Curbside.Game.Tests.Ads.AdsFixture.Settings);
             MenuScene.RegisterWithSplash(engine);
             engine.Scenes.Register(LevelScene.Slot, LevelScene.Name, scene => Level = LevelScene.Build(scene, LevelSceneFixture.SmallLot));
             if (startLevel is { } n) LevelScene.Start(engine, n);
             else MenuScene.OpenFront(engine, skipSplash: !splash);
-        }, new HeadlessOptions { ConfigureServices = ads is null ? null : s => s with { Ads = ads }, DataFolder = dataFolder });
+        }, new HeadlessOptions { ConfigureServices = s => s with { Ads = Net }, DataFolder = dataFolder });
         Host.RunFrames(1);
         // The start-up's last stage runs 0.03 s in.
         if (startLevel is null && !splash) Host.RunSeconds(0.1);
@@ -103,5 +109,9 @@ sealed class MenuHost : IDisposable
         Host.RunSeconds(0.1);
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        Net.Dispose();
+    }
 }

@@ -1,0 +1,121 @@
+using Curbside.Engine.UI;
+using static Curbside.Game.Tests.Menu.SlotFace;
+
+namespace Curbside.Game.Tests.Menu;
+
+/// <summary>The level list: the page it opens on, each slot's face, paging at a mode's ends, picking and skipping.</summary>
+[Collection(GameStatics.Name)]
+public class LevelListTests
+{
+    public static TheoryData<int, int, int, SlotFace[]> Openings => new()
+    {
+        // Mode 1 with no progress: level 1 next, level 2 offered for a video, the rest locked.
+        { 1, 0, 1, [Next, Video, Locked, Locked, Locked, Locked, Locked] },
+        // Progress 10: 8 to 10 done, 11 next, 12 for a video.
+        { 1, 10, 8, [Done, Done, Done, Next, Video, Locked, Locked] },
+        // Progress 14, the last of its page: that page is shown, the next level is on the following one.
+        { 1, 14, 8, [Done, Done, Done, Done, Done, Done, Done] },
+        // Past the mode's end: every slot is "COMING SOON".
+        { 1, 50, 50, [ComingSoon, ComingSoon, ComingSoon, ComingSoon, ComingSoon, ComingSoon, ComingSoon] },
+        // Mode 2 from its base.
+        { 2, 40, 41, [Next, Video, Locked, Locked, Locked, Locked, Locked] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void The_list_opens_on_the_page_of_the_progress_with_each_slots_face(int mode, int progress, int firstLevel, SlotFace[] faces)
+    {
+        using var m = new MenuHost(p => p.SetInt("LevelPlayedMode" + mode, progress));
+        m.OpenMode(mode);
+
+        Assert.Equal(faces, Enumerable.Range(1, 7).Select(m.Face));
+        if (faces[0] != ComingSoon) Assert.Equal(firstLevel.ToString(), m.SlotLevel(1));
+        Assert.True(m.Shown("levelPanel"));
+        Assert.False(m.Shown("mode_panel"));
+    }
+
+    [Fact]
+    public void Mode_two_shows_its_own_numbers_while_the_buttons_carry_the_level_and_the_third_slot_loads_level_43()
+    {
+        using var m = new MenuHost(p => p.SetInt("LevelPlayedMode2", 45));
+        m.OpenMode(2);
+        Assert.Equal(["1", "2", "3", "4", "5", "6", "7"], Enumerable.Range(1, 7).Select(m.SlotShown));
+        Assert.Equal(["41", "42", "43", "44", "45", "46", "47"], Enumerable.Range(1, 7).Select(m.SlotLevel));
+
+        m.ClickMenu("levelPanel/Slot3/Open");
+        Assert.Equal(43, m.Host.Profile.GetInt("LevelLoaded"));
+    }
+
+    [Theory]
+    // The last pages: how many real levels they hold before the "COMING SOON" slots.
+    [InlineData(1, 36, 5)]
+    [InlineData(2, 55, 6)]
+    [InlineData(3, 131, 5)]
+    [InlineData(4, 164, 2)]
+    public void Next_stops_on_a_modes_last_page_and_prev_stops_on_its_first(int mode, int lastPageStart, int real)
+    {
+        using var m = new MenuHost();
+        m.OpenMode(mode);
+        string first = m.SlotLevel(1);
+        m.ClickMenu("levelPanel/Prev");
+        Assert.Equal(first, m.SlotLevel(1));
+
+        for (int i = 0; i < 12; i++) m.ClickMenu("levelPanel/Next");
+        Assert.Equal(lastPageStart.ToString(), m.SlotLevel(1));
+        Assert.Equal(7 - real, Enumerable.Range(1, 7).Count(s => m.Face(s) == ComingSoon));
+        m.ClickMenu("levelPanel/Next");
+        Assert.Equal(lastPageStart.ToString(), m.SlotLevel(1));
+    }
+
+    [Fact]
+    public void Picking_a_coming_soon_slot_picks_nothing()
+    {
+        using var m = new MenuHost(p => p.SetInt("LevelPlayedMode1", 50));
+        m.OpenMode(1);
+        // The slot's text is no number: the press fails where it reads it and nothing is picked.
+        try { m.ClickMenu("levelPanel/Slot1/Open"); }
+        catch (FormatException) { }
+        Assert.Equal(0, m.Host.Profile.GetInt("LevelLoaded"));
+        Assert.False(m.Shown("carPanel"));
+    }
+
+    [Fact]
+    public void A_skip_at_progress_ten_counts_the_next_level_and_moves_the_video_on()
+    {
+        using var m = new MenuHost(p => p.SetInt("LevelPlayedMode1", 10));
+        m.OpenMode(1);
+        Assert.Equal(Video, m.Face(5)); // level 12
+        m.List.Skip_Levels();
+
+        var p = m.Host.Profile;
+        Assert.Equal((1, 11, 11), (p.GetInt("LevelPlayed10"), p.GetInt("LevelLoaded"), p.GetInt("LevelPlayedMode1")));
+        Assert.Equal([Done, Done, Done, Done, Next, Video, Locked], Enumerable.Range(1, 7).Select(m.Face));
+    }
+
+    [Fact]
+    public void The_first_skip_in_mode_three_starts_the_mode_again_from_its_base()
+    {
+        using var m = new MenuHost(p => p.SetInt("LevelPlayedMode3", 70));
+        m.OpenMode(3);
+        m.List.Skip_Levels();
+
+        var p = m.Host.Profile;
+        Assert.Equal((61, 61, 1), (p.GetInt("LevelPlayedMode3"), p.GetInt("LevelLoaded"), p.GetInt("FirstValueMode3")));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_skip_video_is_asked_for_only_with_a_connection(bool online, bool asked)
+    {
+        using var m = new MenuHost(p => p.SetInt("LevelPlayedMode1", 0));
+        m.Host.Reachability.IsReachable = online;
+        m.OpenMode(1);
+        m.ClickMenu("levelPanel/Slot2/skip_Level_Ads");
+
+        Assert.Equal(!online, m.Shown("noNetPanel"));
+        Assert.Equal(asked, Ads_Manager.Instance is null ? asked : Ads_Manager.Instance.videoCondition == VideoCondition.skip_Level);
+        // The pressed video button is guarded for a moment.
+        Assert.False(m.Widget("levelPanel/Slot2/skip_Level_Ads").GetComponent<UiButton>()!.Interactable);
+    }
+}
