@@ -57,8 +57,9 @@ sealed class AdPainter(FontSet fonts)
         Pill(l.Action, c.Action, c.Accent, 46);
 
         Raylib.DrawRectangleRec(Rl(l.TopBar), BarFill);
-        DrawBadge(l.Badge, Personalised ? l.BadgeText + PersonalisedMark : l.BadgeText, 38);
-        Text(l.CaptionText, new Vector2(l.Caption.X, l.Caption.Y + 10), 34, new Colour(0.9f, 0.92f, 0.95f), maxWidth: l.Caption.Width);
+        DrawBadge(l.Badge, l.BadgeText, 38);
+        // The full-screen badge keeps its place in the bar; the caption beside it says the ad was picked for the player.
+        Text(Personalised ? l.CaptionText + " · picked for you" : l.CaptionText, new Vector2(l.Caption.X, l.Caption.Y + 10), 34, new Colour(0.9f, 0.92f, 0.95f), maxWidth: l.Caption.Width);
         if (l.StatusText.Length > 0)
         {
             var size = Measure(l.StatusText, 38, bold: true);

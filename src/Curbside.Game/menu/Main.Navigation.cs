@@ -96,9 +96,13 @@ public partial class Main
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
+    /// <summary>Hides the garage left behind by PLAY; a garage opened again since (a level picked quickly) stays.</summary>
     public void deactiveCarPanel()
     {
-        try { carPanel.SetActive(false); }
+        try
+        {
+            if (!panels.Contains(carPanel)) carPanel.SetActive(false);
+        }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 

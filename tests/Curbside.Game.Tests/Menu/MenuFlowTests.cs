@@ -140,4 +140,14 @@ public class MenuFlowTests
         Tap(Key.GamepadB);
         Assert.False(m.Shown("quitPanel"));
     }
+
+    [Fact]
+    public void A_level_picked_within_half_a_second_of_play_keeps_its_garage_open()
+    {
+        using var m = new MenuHost();
+        m.OpenMode(1);
+        m.ClickMenu("levelPanel/Slot1/Open");
+        m.Host.RunSeconds(0.6); // PLAY's delayed hiding of the garage comes due
+        Assert.True(m.Shown("carPanel/selectGarageFinal"));
+    }
 }

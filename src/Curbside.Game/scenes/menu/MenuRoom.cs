@@ -118,11 +118,11 @@ static class MenuRoom
     {
         var floorMat = new Material("ShowroomFloor", Colour.FromBytes(118, 122, 130), "concrete") { Tiling = new Vector2(8, 8) };
         var wallMat = new Material("ShowroomWall", Colour.FromBytes(58, 66, 82));
-        var strip = new Material("ShowroomStrip", Colour.FromBytes(255, 214, 60)) { Emission = new Colour(0.8f, 0.65f, 0.15f) };
+        var strip = new Material("ShowroomStrip", Colour.FromBytes(230, 186, 40)) { Emission = new Colour(0.25f, 0.2f, 0.05f) };
         var line = new Material("BayLine", Colour.FromBytes(235, 235, 228));
         Solid(room, "Floor", MeshId.Box(new Vector3(44, 0.2f, 40)), floorMat, new Vector3(0, -0.1f, 0));
         Solid(room, "BackWall", MeshId.Box(new Vector3(44, 9, 0.4f)), wallMat, new Vector3(0, 4.5f, -8f));
-        Solid(room, "Strip", MeshId.Box(new Vector3(44, 0.14f, 0.1f)), strip, new Vector3(0, 1.1f, -7.75f));
+        Solid(room, "Strip", MeshId.Box(new Vector3(44, 0.3f, 0.1f)), strip, new Vector3(0, 0.15f, -7.75f));
         Solid(room, "LeftWall", MeshId.Box(new Vector3(0.4f, 9, 40)), wallMat, new Vector3(-14f, 4.5f, 0));
         Solid(room, "RightWall", MeshId.Box(new Vector3(0.4f, 9, 40)), wallMat, new Vector3(14f, 4.5f, 0));
         // Painted bays either side of the turntable.

@@ -40,11 +40,10 @@ public static partial class MenuScene
                 b.Tints = b.Tints with { Disabled = Colour.White };
             })
             .Calls<ManageLevel_Level_Selection>(nameof(ManageLevel_Level_Selection.Get_Level_Num))
-            .Add(new UiNode("Text_Level").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -30)).Size(SlotSize.X - 16, 120).Text("", 86, Colour.Black, bold: true, autoSize: true),
-                 new UiNode("Shown").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -30)).Size(SlotSize.X - 16, 120).Text("", 86, Text, bold: true, autoSize: true).Hidden());
+            .Add(SlotNumber("Text_Level", -30, 120, 86, Colour.Black), SlotNumber("Shown", -30, 120, 86, Text).Hidden());
         var locked = new UiNode("Locked").Fill().Image(LockedFace).Add(
-            new UiNode("Text_Level_Lock").Anchor(new Vector2(0.5f, 0), new Vector2(0, 58)).Size(SlotSize.X - 16, 80).Text("", 60, Muted, bold: true, autoSize: true),
-            new UiNode("Shown").Anchor(new Vector2(0.5f, 0), new Vector2(0, 58)).Size(SlotSize.X - 16, 80).Text("", 60, Muted, bold: true, autoSize: true).Hidden(),
+            SlotNumber("Text_Level_Lock", -88, 80, 60, Muted),
+            SlotNumber("Shown", -88, 80, 60, Muted).Hidden(),
             new UiNode("Padlock").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 20)).Size(60, 70).Add(
                 Piece("Shackle", 30, 24, 40, 40, Muted, "ui.ring"),
                 Piece("Body", 30, 48, 56, 40, Muted),
@@ -55,6 +54,11 @@ public static partial class MenuScene
                 .Calls<ManageLevel_Level_Selection>(nameof(ManageLevel_Level_Selection.skip_Level_Ads)));
         return new UiNode("Slot" + s).Size(SlotSize.X, SlotSize.Y).Add(open, stars.With(o => o.SetActive(false)), locked);
     }
+
+    /// <summary>A slot's number, shrinking to fit when it reads "COMING SOON".</summary>
+    static UiNode SlotNumber(string name, float y, float height, float fontSize, Colour colour) =>
+        new UiNode(name).Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, y)).Size(SlotSize.X - 30, height)
+            .Text("", fontSize, colour, bold: true, autoSize: true).With(o => o.GetComponent<UiText>()!.MinFontSize = 14);
 
     /// <summary>The older level grid: a button and a lock cover per level, never shown; the rules still refresh it.</summary>
     static UiNode OldLevelGrid()

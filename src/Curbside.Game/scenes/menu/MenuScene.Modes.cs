@@ -25,7 +25,7 @@ public static partial class MenuScene
         }
         var specials = new UiNode("Specials").Anchor(new Vector2(0.5f, 0), new Vector2(0, 760), new Vector2(0.5f, 0)).Size(1720, 200).Row(30).Add(
             ModeCard("Select_Arcade_Mode", "ARCADE", "FUEL · PICKUPS · SCORE", Accent, 830, 200).Calls<Main>(nameof(Main.Select_Arcade_Mode))
-                .Add(Lock("arcadeModeLock", 4, "ARCADE")),
+                .Add(Lock("arcadeModeLock", 4, "ARCADE", wide: true)),
             ModeCard("Select_Bonus_Level", "BONUS LEVEL", "EVERY THREE HOURS", Video, 560, 200).Calls<Main>(nameof(Main.Select_Bonus_Level)),
             Button("openBonusAdPanel", "▶ NOW", Video, 240, 200, 44).Calls<Main>(nameof(Main.openBonusAdPanel)));
         return FullPanel("mode_panel", "SELECT MODE", nameof(Main.BacK_Mode)).Add(
@@ -40,11 +40,14 @@ public static partial class MenuScene
             Label("Caption", caption, width - 40, 50, 34, colour == Accent ? Ink : Text.WithAlpha(0.85f), bold: true));
 
     /// <summary>A lock over a card: it takes the card's presses and opens the unlock notice for its lock number.</summary>
-    static UiNode Lock(string name, int lockNumber, string title) =>
-        new UiNode(name).Fill().Button(LockVeil).With(o => o.AddComponent<MenuArgument>().Value = lockNumber)
-            .CallsOwn<MenuArgument>(nameof(MenuArgument.openModeUnlockPanel))
-            .Column(6, new Padding(10, 16, 10, 12), LayoutAlign.Center).Add(
-                Label("Title", title, 360, 60, 46, Muted, bold: true),
+    static UiNode Lock(string name, int lockNumber, string title, bool wide = false)
+    {
+        var cover = new UiNode(name).Fill().Button(LockVeil).With(o => o.AddComponent<MenuArgument>().Value = lockNumber)
+            .CallsOwn<MenuArgument>(nameof(MenuArgument.openModeUnlockPanel));
+        // A wide card lays its lock out in a line; a square one stacks it.
+        cover = wide ? cover.Row(24, new Padding(20, 0, 20, 0)) : cover.Column(6, new Padding(10, 16, 10, 12), LayoutAlign.Center);
+        return cover.Add(
+                Label("Title", title, wide ? 220 : 360, 60, 46, Muted, bold: true),
                 new UiNode("Padlock").Size(80, 92).Add(
                     Piece("Shackle", 40, 30, 54, 54, Muted, "ui.ring"),
                     Piece("Body", 40, 64, 74, 52, Muted),
@@ -56,6 +59,7 @@ public static partial class MenuScene
                     Label("Play", "▶", 40, 46, 34, Video, bold: true),
                     Label("Videos", VideosOf(lockNumber).ToString(), 40, 46, 36, Text, bold: true),
                     Label("Unit", "TO WATCH", 170, 46, 30, Muted, bold: true)));
+    }
 
     static int PriceOf(int lockNumber) => lockNumber * 5000;
     static int VideosOf(int lockNumber) => lockNumber == 4 ? 2 : 1;

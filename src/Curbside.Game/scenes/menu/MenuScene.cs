@@ -108,9 +108,19 @@ public static partial class MenuScene
                  new UiNode("Space").Size(0, 10).Flex(),
                  Balance("StarsBox", new UiNode("Star").Size(56, 56).Text("★", 52, Coin)),
                  Balance("CoinsBox", CoinIcon("Coin", 48)),
-                 new UiNode("setting").Size(92, 92).Button(Control, "ui.disc").Calls<Main>(nameof(Main.setting)).Add(
-                     Piece("Teeth", 46, 46, 62, 62, Text, "ui.ring"),
-                     Piece("Hub", 46, 46, 26, 26, Text, "ui.disc")));
+                 new UiNode("setting").Size(92, 92).Button(Control, "ui.disc").Calls<Main>(nameof(Main.setting)).Add(Gear()));
+
+    /// <summary>A cog: four bars crossed into eight teeth under a solid wheel with a hole.</summary>
+    static UiNode Gear()
+    {
+        var gear = new UiNode("Gear").Fill();
+        for (int i = 0; i < 4; i++)
+        {
+            float angle = i * 45f;
+            gear.Add(Piece("Tooth" + i, 46, 46, 64, 16, Text).With(o => o.GetComponent<UiRect>()!.Rotation = angle));
+        }
+        return gear.Add(Piece("Wheel", 46, 46, 48, 48, Text, "ui.disc"), Piece("Hole", 46, 46, 18, 18, Control.WithAlpha(1f), "ui.disc"));
+    }
 
     /// <summary>A balance box: its icon and the value, rolled up by the controller.</summary>
     static UiNode Balance(string name, UiNode icon) =>
