@@ -51,6 +51,7 @@ public class ScriptParserTests
     [InlineData("press Banana", "unknown key 'Banana'")]
     [InlineData("ad maybe", "earn, close or fail")]
     [InlineData("offline perhaps", "on or off")]
+    [InlineData("consent maybe", "agree or decline")]
     [InlineData("click", "click PATH")]
     [InlineData("quit now", "takes no arguments")]
     public void A_bad_line_is_reported_with_its_number_and_the_reason(string bad, string reason)
@@ -68,5 +69,15 @@ public class ScriptParserTests
     {
         ScriptParser.Parse("jump\nframes 1\nfly\r\nswim", out var errors);
         Assert.Equal([1, 3, 4], errors.Select(e => e.Line));
+    }
+
+    [Theory]
+    [InlineData("consent agree", true)]
+    [InlineData("consent Decline", false)]
+    public void A_consent_line_carries_the_answer(string line, bool agree)
+    {
+        var c = Assert.Single(ScriptParser.Parse(line, out var errors));
+        Assert.Empty(errors);
+        Assert.Equal((ScriptVerb.Consent, agree), (c.Verb, c.On));
     }
 }
