@@ -15,8 +15,7 @@ public partial class GuiManager
     {
         try
         {
-            Engine.Profile.SetInt("CONTROLS", scheme);
-            VehicleSettings.InputType = input;
+            ControlScheme.Choose(Engine.Profile, scheme, input);
             ApplyControls();
         }
         catch (Exception e) { DebugLoging.Log(e); }

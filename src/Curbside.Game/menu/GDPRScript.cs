@@ -22,15 +22,19 @@ public sealed class GDPRScript : Component
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
+    /// <summary>Logs <paramref name="error"/> as an error; true when there was one and the step stops.</summary>
+    static bool Failed(AdError? error)
+    {
+        if (error is null) return false;
+        DebugLoging.LogError(error);
+        return true;
+    }
+
     public void OnConsentInfoUpdated(AdError? error)
     {
         try
         {
-            if (error is not null)
-            {
-                DebugLoging.LogError(error);
-                return;
-            }
+            if (Failed(error)) return;
             if (Consent.IsFormAvailable) LoadConsentForm();
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -46,11 +50,7 @@ public sealed class GDPRScript : Component
     {
         try
         {
-            if (error is not null)
-            {
-                DebugLoging.LogError(error);
-                return;
-            }
+            if (Failed(error)) return;
             _consentForm = form;
             if (Consent.Status == ConsentStatus.Required) form?.Show(OnShowForm);
         }
@@ -61,11 +61,7 @@ public sealed class GDPRScript : Component
     {
         try
         {
-            if (error is not null)
-            {
-                DebugLoging.LogError(error);
-                return;
-            }
+            if (Failed(error)) return;
             LoadConsentForm();
         }
         catch (Exception e) { DebugLoging.Log(e); }

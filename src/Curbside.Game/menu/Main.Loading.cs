@@ -113,28 +113,54 @@ public partial class Main
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
-    public void Delay_Ads_Show2()
+    public void Delay_Ads_Show2() => InterstitialWithBannerSwap(second: false);
+
+    public void Delay_Ads_ShowID2() => InterstitialWithBannerSwap(second: true);
+
+    void InterstitialWithBannerSwap(bool second)
     {
         try
         {
             if (Ads is not { } ads) return;
-            ads.ShowInterstitial();
+            if (second) ads.ShowInterstitial2();
+            else ads.ShowInterstitial();
             ads.ShowLargeBannerBR();
             ads.HideSmallBannerTop();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
-    public void Delay_Ads_ShowID2()
+    /// <summary>
+    /// The arcade and bonus entries: the held load, then the keys that tell the gameplay scene what to set up,
+    /// then (guarded on its own) the loading screen's ad.
+    /// </summary>
+    void StartSpecialRun(Action<Curbside.Engine.Platform.IProfileStore> keys)
     {
         try
         {
-            if (Ads is not { } ads) return;
-            ads.ShowInterstitial2();
-            ads.ShowLargeBannerBR();
-            ads.HideSmallBannerTop();
+            StartHeldLoad();
+            keys(Engine.Profile);
         }
         catch (Exception e) { DebugLoging.Log(e); }
+        try { Schedule(nameof(loadingAd), LoadingAdDelay); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>
+    /// A rewarded video for <paramref name="kind"/>: the pressed button rests for a moment, and without a
+    /// connection the no-internet panel shows instead. True when the video was asked for.
+    /// </summary>
+    public bool AskForVideo(VideoCondition kind)
+    {
+        Button_Interatable.Instance?.Hide_Button();
+        if (Ads is not { } ads || !ads.IsInternetConnection())
+        {
+            noNetPanel.SetActive(true);
+            return false;
+        }
+        ads.videoCondition = kind;
+        ads.ShowRewardedVideoAd();
+        return true;
     }
 
     public void hide_loading2()

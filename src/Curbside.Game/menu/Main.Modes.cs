@@ -157,15 +157,8 @@ public partial class Main
     {
         try
         {
-            Button_Interatable.Instance?.Hide_Button();
-            if (Ads is not { } ads || !ads.IsInternetConnection())
-            {
-                noNetPanel.SetActive(true);
-                return;
-            }
-            ads.videoCondition = VideoCondition.isUnlockModeAds;
             modetype = lockNumber;
-            ads.ShowRewardedVideoAd();
+            AskForVideo(VideoCondition.isUnlockModeAds);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -228,37 +221,21 @@ public partial class Main
     /// The arcade run: the held load with the arcade's keys. The arcade rules are a later feature; until then the
     /// gameplay scene plays it as a normal level.
     /// </summary>
-    public void Select_Arcade_Mode()
+    public void Select_Arcade_Mode() => StartSpecialRun(p =>
     {
-        try
-        {
-            StartHeldLoad();
-            var p = Engine.Profile;
-            p.SetInt("Arcade_Mode", 1);
-            p.SetInt("Bonus_level", 0);
-            p.SetInt("MissionLoaded", 0);
-        }
-        catch (Exception e) { DebugLoging.Log(e); }
-        try { Schedule(nameof(loadingAd), LoadingAdDelay); }
-        catch (Exception e) { DebugLoging.Log(e); }
-    }
+        p.SetInt("Arcade_Mode", 1);
+        p.SetInt("Bonus_level", 0);
+        p.SetInt("MissionLoaded", 0);
+    });
 
-    public void Select_Bonus_Level()
+    public void Select_Bonus_Level() => StartSpecialRun(p =>
     {
-        try
-        {
-            StartHeldLoad();
-            var p = Engine.Profile;
-            p.SetInt("Bonus_level", 1);
-            p.SetInt("Arcade_Mode", 0);
-            p.SetInt("MissionLoaded", 0);
-            p.SetString("sysString", Curbside.Engine.Platform.LocalClockText.Format(Engine.Services.LocalClock.Now));
-            p.SetInt("GiftNo", 0);
-        }
-        catch (Exception e) { DebugLoging.Log(e); }
-        try { Schedule(nameof(loadingAd), LoadingAdDelay); }
-        catch (Exception e) { DebugLoging.Log(e); }
-    }
+        p.SetInt("Bonus_level", 1);
+        p.SetInt("Arcade_Mode", 0);
+        p.SetInt("MissionLoaded", 0);
+        p.SetString("sysString", Curbside.Engine.Platform.LocalClockText.Format(Engine.Services.LocalClock.Now));
+        p.SetInt("GiftNo", 0);
+    });
 
     public void openBonusAdPanel()
     {
@@ -274,17 +251,7 @@ public partial class Main
 
     public void WatchVideo_UnlockBonusMode()
     {
-        try
-        {
-            Button_Interatable.Instance?.Hide_Button();
-            if (Ads is not { } ads || !ads.IsInternetConnection())
-            {
-                noNetPanel.SetActive(true);
-                return;
-            }
-            ads.videoCondition = VideoCondition.bonus_ad_bool;
-            ads.ShowRewardedVideoAd();
-        }
+        try { AskForVideo(VideoCondition.bonus_ad_bool); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 

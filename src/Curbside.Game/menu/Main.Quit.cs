@@ -30,17 +30,7 @@ public partial class Main
 
     public void watchadquitbtnclick()
     {
-        try
-        {
-            Button_Interatable.Instance?.Hide_Button();
-            if (Ads is not { } ads || !ads.IsInternetConnection())
-            {
-                noNetPanel.SetActive(true);
-                return;
-            }
-            ads.videoCondition = VideoCondition.quitcar;
-            ads.ShowRewardedVideoAd();
-        }
+        try { AskForVideo(VideoCondition.quitcar); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 

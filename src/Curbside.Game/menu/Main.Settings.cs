@@ -107,8 +107,7 @@ public partial class Main
     {
         try
         {
-            Engine.Profile.SetInt("CONTROLS", scheme);
-            VehicleSettings.InputType = type;
+            ControlScheme.Choose(Engine.Profile, scheme, type);
             setControl();
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -132,27 +131,19 @@ public partial class Main
     }
 
     /// <summary>The sound-on icon: mutes.</summary>
-    public void SoundOn()
-    {
-        try
-        {
-            soundOn.SetActive(false);
-            soundOff.SetActive(true);
-            mute = true;
-            Engine.Audio.Paused = true;
-        }
-        catch (Exception e) { DebugLoging.Log(e); }
-    }
+    public void SoundOn() => SetMute(true);
 
     /// <summary>The sound-off icon: unmutes.</summary>
-    public void SoundOff()
+    public void SoundOff() => SetMute(false);
+
+    void SetMute(bool muted)
     {
         try
         {
-            soundOn.SetActive(true);
-            soundOff.SetActive(false);
-            mute = false;
-            Engine.Audio.Paused = false;
+            soundOn.SetActive(!muted);
+            soundOff.SetActive(muted);
+            mute = muted;
+            Engine.Audio.Paused = muted;
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -212,18 +212,7 @@ public sealed class ManageLevel_Level_Selection : Component
 
     public void skip_Level_Ads()
     {
-        try
-        {
-            Button_Interatable.Instance?.Hide_Button();
-            var main = Main.instance;
-            if (Ads_Manager.Instance is not { } ads || !Engine.Services.Reachability.IsReachable)
-            {
-                main?.noNetPanel.SetActive(true);
-                return;
-            }
-            ads.videoCondition = VideoCondition.skip_Level;
-            ads.ShowRewardedVideoAd();
-        }
+        try { Main.instance?.AskForVideo(VideoCondition.skip_Level); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 

@@ -1,0 +1,14 @@
+using Curbside.Engine.Platform;
+using Curbside.Vehicles;
+
+namespace Curbside.Game;
+
+/// <summary>The driving-control scheme in "CONTROLS" (0 buttons, 1 wheel, 2 tilt) and the vehicle package's input type with it.</summary>
+public static class ControlScheme
+{
+    public static void Choose(IProfileStore profile, int scheme, InputType input)
+    {
+        profile.SetInt("CONTROLS", scheme);
+        VehicleSettings.InputType = input;
+    }
+}
