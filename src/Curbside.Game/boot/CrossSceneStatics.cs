@@ -63,6 +63,7 @@ public static class CrossSceneStatics
         ANALYTICS.instance = null;
         FPS_COUNTE.instance = null;
         Main.instance = null;
+        RateUs.instance = null;
         DailyReward.instance = null;
         TimeReward.instance = null;
         dailyMissionMain.instance = null;

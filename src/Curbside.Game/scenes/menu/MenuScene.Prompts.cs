@@ -9,31 +9,34 @@ namespace Curbside.Game.Scenes.Menu;
 // of the large banner that opens with them.
 public static partial class MenuScene
 {
+    /// <summary>Where the prompts sit: far enough left that the large banner opening with them covers none of their buttons.</summary>
+    static readonly Vector2 PromptShift = new(-180, 0);
+
     static UiNode SettingsPanel()
     {
-        var tabs = new UiNode("Tabs").Size(1000, 90).Row(20).Add(Tab(0, "GAME"), Tab(1, "ABOUT"));
-        var controls = new UiNode("Controls").Size(1000, 130).Row(24).Add(
+        var tabs = new UiNode("Tabs").Size(920, 90).Row(20).Add(Tab(0, "GAME"), Tab(1, "ABOUT"));
+        var controls = new UiNode("Controls").Size(920, 130).Row(24).Add(
             Choice(nameof(Main.btnControl), "BUTTONS"), Choice(nameof(Main.wheelControl), "WHEEL"), Choice(nameof(Main.tiltControl), "TILT"));
-        var sound = new UiNode("Sound").Size(1000, 110).Row(24).Add(
+        var sound = new UiNode("Sound").Size(920, 110).Row(24).Add(
             Label("SoundLabel", "SOUND", 300, 100, 40, Muted, TextAlignment.Left, bold: true),
             new UiNode("Switch").Size(320, 100).Add(
                 Button(nameof(Main.SoundOn), "ON", Go, 320, 100, 44).Calls<Main>(nameof(Main.SoundOn)),
                 Button(nameof(Main.SoundOff), "MUTED", Leave, 320, 100, 44).Calls<Main>(nameof(Main.SoundOff)).Hidden()));
-        var page0 = new UiNode("Page0").Size(1000, 400).Column(18).Add(
-            Label("ControlsLabel", "DRIVING CONTROLS", 1000, 50, 36, Muted, bold: true), controls, sound);
-        var links = new UiNode("Links").Size(1000, 230).Grid(2, new Vector2(480, 100), 30, 24).Add(
-            Button(nameof(Main.privacy), "PRIVACY POLICY", Stay, 480, 100, 34).Calls<Main>(nameof(Main.privacy)),
-            Button(nameof(Main.MoreGames), "MORE GAMES", Stay, 480, 100, 34).Calls<Main>(nameof(Main.MoreGames)),
-            Button(nameof(Main.carGameAd), "CAR RACING", Video, 480, 100, 34).Calls<Main>(nameof(Main.carGameAd)),
-            Button(nameof(Main.busGameAd), "BUS DRIVING", Video, 480, 100, 34).Calls<Main>(nameof(Main.busGameAd)));
-        var page1 = new UiNode("Page1").Size(1000, 400).Column(24).Hidden().Add(
+        var page0 = new UiNode("Page0").Size(920, 400).Column(18).Add(
+            Label("ControlsLabel", "DRIVING CONTROLS", 920, 50, 36, Muted, bold: true), controls, sound);
+        var links = new UiNode("Links").Size(920, 230).Grid(2, new Vector2(440, 100), 30, 24).Add(
+            Button(nameof(Main.privacy), "PRIVACY POLICY", Stay, 440, 100, 34).Calls<Main>(nameof(Main.privacy)),
+            Button(nameof(Main.MoreGames), "MORE GAMES", Stay, 440, 100, 34).Calls<Main>(nameof(Main.MoreGames)),
+            Button(nameof(Main.carGameAd), "CAR RACING", Video, 440, 100, 34).Calls<Main>(nameof(Main.carGameAd)),
+            Button(nameof(Main.busGameAd), "BUS DRIVING", Video, 440, 100, 34).Calls<Main>(nameof(Main.busGameAd)));
+        var page1 = new UiNode("Page1").Size(920, 400).Column(24).Hidden().Add(
             links,
             // The version line doubles as the frame-rate display's hidden tap target.
             new UiNode(nameof(Main.fps_Counter)).Size(600, 70).Button(Colour.White.WithAlpha(0f)).Calls<Main>(nameof(Main.fps_Counter))
                 .Add(new UiNode("Version").Fill().Text("Curbside · version 1.0", 32, Muted)));
         return Screen("settingPanel").Add(
-            Card(new Vector2(1100, 760), "SETTINGS", Stay, BesideBanner, 20, tabs, page0, page1)
-                .Add(CornerClose(nameof(Main.settingOff), 1100)));
+            Card(new Vector2(1000, 760), "SETTINGS", Stay, PromptShift, 20, tabs, page0, page1)
+                .Add(CornerClose(nameof(Main.settingOff))));
     }
 
     static UiNode Tab(int index, string label) =>
@@ -54,13 +57,13 @@ public static partial class MenuScene
                  new UiNode("Label").Fill(8).Text(label, 40, Text, bold: true));
 
     /// <summary>A round close button on a card's header.</summary>
-    static UiNode CornerClose(string operation, float cardWidth) =>
+    static UiNode CornerClose(string operation) =>
         new UiNode(operation).Anchor(new Vector2(1, 0), new Vector2(-26, 16), new Vector2(1, 0)).Size(72, 72).Button(Danger, "ui.disc")
             .Calls<Main>(operation).Add(new UiNode("X").Fill().Text("✕", 40, Text, bold: true));
 
     static UiNode QuitPanel() =>
         Screen("quitPanel").Add(
-            Card(new Vector2(1000, 600), "LEAVING ALREADY?", Leave, BesideBanner, 30,
+            Card(new Vector2(980, 600), "LEAVING ALREADY?", Leave, PromptShift, 30,
                 Label("Caption", "Watch one short video and the next car\nin the garage is yours to keep.", 920, 130, 40),
                 Button(nameof(Main.watchadquitbtnclick), "▶  FREE CAR", Video, 600, 110, 48).Calls<Main>(nameof(Main.watchadquitbtnclick)),
                 new UiNode("Row").Size(920, 100).Row(40).Add(
@@ -78,7 +81,7 @@ public static partial class MenuScene
                 .Add(new UiNode("Glyph").Fill().Text("★", 120, Colour.White)));
         }
         return Screen("ratePanel").Add(
-            Card(new Vector2(1000, 640), "ENJOYING CURBSIDE?", Accent, BesideBanner, 22,
+            Card(new Vector2(980, 640), "ENJOYING CURBSIDE?", Accent, PromptShift, 22,
                 Label("Caption", "Tell us how we are doing.", 900, 60, 40, Muted),
                 stars,
                 new UiNode("animationrateus").Size(600, 50).Text("Tap a star", 36, Accent, bold: true).With(o =>
@@ -91,6 +94,6 @@ public static partial class MenuScene
                     Button(nameof(Main.rateClicked), "RATE US  ▶", Go, 460, 110, 46).Calls<Main>(nameof(Main.rateClicked)).Hidden(),
                     Button(nameof(Main.thankuClicked), "THANK YOU", Stay, 460, 110, 46).Calls<Main>(nameof(Main.thankuClicked)).Hidden()),
                 Label("warning", "No connection: try again later.", 900, 50, 34, Danger, bold: true).Hidden())
-                .Add(CornerClose(nameof(Main.closeRatePanel), 1000)));
+                .Add(CornerClose(nameof(Main.closeRatePanel))));
     }
 }

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using static Curbside.Game.Scenes.Hud.HudStyle;
+
+namespace Curbside.Game;
+
+/// <summary>
+/// The small yes/no rating prompt a gameplay scene can hold: it pops up once each time a level's parking bar
+/// fills, and "yes" opens the game's store page.
+/// </summary>
+public sealed class RateUs : Component
+{
+    public static RateUs? instance;
+
+    [UiRef("rateUsPanel")] public SceneObject rateUsPanel = null!;
+
+    /// <summary>The prompt as a widget tree, for a scene's canvas; it starts hidden.</summary>
+    public static UiNode Panel() =>
+        Screen("rateUsPanel").Add(
+            Card(new Vector2(820, 440), "RATE CURBSIDE?", Accent, Vector2.Zero, 30,
+                Label("Caption", "Enjoying the game? A rating helps a lot.", 760, 80, 38),
+                new UiNode("Row").Size(760, 100).Row(40).Add(
+                    Button(nameof(YesRate), "YES", Go, 320, 100, 46).Calls<RateUs>(nameof(YesRate)),
+                    Button(nameof(No), "NOT NOW", Leave, 320, 100, 40).Calls<RateUs>(nameof(No)))));
+
+    protected override void OnStarted()
+    {
+        try
+        {
+            instance = this;
+            rateUsPanel.SetActive(false);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnFrame()
+    {
+        try
+        {
+            if (!GameManager.forRating) return;
+            rateUsPanel.SetActive(true);
+            GameManager.forRating = false;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void YesRate()
+    {
+        try
+        {
+            rateUsPanel.SetActive(false);
+            // The older level-group screens open a level button for a rating made in their levels.
+            string? key = Owner.Scene.Name switch
+            {
+                "Level3" or "Level5" => "lock6",
+                "Level8" or "Level10" => "lock11",
+                "Level13" or "Level15" => "lock16",
+                _ => null,
+            };
+            if (key is not null) Engine.Profile.SetInt(key, 1);
+            Engine.Services.Browser.Open(StoreLinks.ThisGame);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void No()
+    {
+        try { rateUsPanel.SetActive(false); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+}

@@ -1,0 +1,62 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.Hosting;
+using Curbside.Engine.UI;
+
+namespace Curbside.Game.Tests.Menu;
+
+/// <summary>The small rating prompt a gameplay scene can hold.</summary>
+[Collection(GameStatics.Name)]
+public class RateUsTests
+{
+    static HeadlessHost Scene(string name)
+    {
+        GameStatics.Reset();
+        var host = new HeadlessHost(engine =>
+        {
+            engine.Scenes.Register(2, name, scene =>
+            {
+                var canvas = scene.CreateCanvas("HUD").Owner;
+                var operations = canvas.AddComponent<UiOperations>();
+                RateUs.Panel().Build(canvas, operations);
+                UiRefs.Resolve(canvas.AddComponent<RateUs>(), canvas);
+                operations.Bind();
+            });
+            engine.Scenes.Load(2);
+        });
+        host.RunFrames(2);
+        return host;
+    }
+
+    [Theory]
+    [InlineData("Level3", "lock6")]
+    [InlineData("Level10", "lock11")]
+    [InlineData("Level15", "lock16")]
+    [InlineData("Level1", null)]
+    public void It_pops_up_once_per_completion_and_yes_opens_the_store_page(string scene, string? lockKey)
+    {
+        using var host = Scene(scene);
+        Assert.False(host.Find("HUD/rateUsPanel").ActiveSelf);
+        GameManager.forRating = true;
+        host.RunFrames(1);
+        Assert.True(host.Find("HUD/rateUsPanel").ActiveSelf);
+        Assert.False(GameManager.forRating);
+
+        host.Engine.Ui.Click(host.Scene, "HUD/rateUsPanel/YesRate");
+        Assert.False(host.Find("HUD/rateUsPanel").ActiveSelf);
+        Assert.Equal([StoreLinks.ThisGame], host.Browser.Opened);
+        if (lockKey is not null) Assert.Equal(1, host.Profile.GetInt(lockKey));
+        GameStatics.Reset();
+    }
+
+    [Fact]
+    public void Not_now_closes_it_and_opens_nothing()
+    {
+        using var host = Scene("Level1");
+        GameManager.forRating = true;
+        host.RunFrames(1);
+        host.Engine.Ui.Click(host.Scene, "HUD/rateUsPanel/No");
+        Assert.False(host.Find("HUD/rateUsPanel").ActiveSelf);
+        Assert.Empty(host.Browser.Opened);
+        GameStatics.Reset();
+    }
+}
