@@ -25,6 +25,9 @@ public class EveryPanelTests
         { LevelScene.Name, 23 },  // the reversing lesson
         { MenuScene.Name, 0 },
         { Curbside.Game.Scenes.Splash.SplashScene.Name, 0 },
+        { OlderScreens.ModeSelectionName, 0 },
+        { "YellowLevels", 0 },
+        { "RedLevels", 0 },
         { SandboxScene.Name, 0 },
     };
 

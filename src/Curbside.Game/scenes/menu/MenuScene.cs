@@ -22,11 +22,12 @@ public static partial class MenuScene
 
     public static void Register(GameEngine engine) => engine.Scenes.Register(Slot, Name, scene => Build(scene));
 
-    /// <summary>The splash (slot 0) and the menu (slot 1): the front of the game, in one call.</summary>
+    /// <summary>The splash (slot 0), the menu (slot 1) and the older mode and level-group screens: the front of the game, in one call.</summary>
     public static void RegisterWithSplash(GameEngine engine)
     {
         Splash.SplashScene.Register(engine);
         Register(engine);
+        OlderScreens.Register(engine);
     }
 
     /// <summary>

@@ -1,0 +1,97 @@
+using System.Collections;
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+
+namespace Curbside.Game;
+
+/// <summary>
+/// One of the four older level-group screens: five level buttons whose covers follow their lock keys each
+/// frame, a loading object, and a level press that loads the gameplay scene five seconds later.
+/// </summary>
+public abstract class LevelSelection : Component
+{
+    public const float LoadDelay = 5f;
+
+    /// <summary>The lock key of buttons 2 to 5.</summary>
+    protected abstract string[] LockKeys { get; }
+
+    /// <summary>Whether picking a level shows an interstitial.</summary>
+    protected abstract bool ShowsInterstitial { get; }
+
+    [UiRef("Level1/Cover", "Level2/Cover", "Level3/Cover", "Level4/Cover", "Level5/Cover")]
+    public SceneObject[] covers = [];
+
+    [UiRef("loading")] public SceneObject loading = null!;
+
+    protected override void OnStarted()
+    {
+        try
+        {
+            if (Main.mute) Engine.Audio.Paused = true;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    protected override void OnFrame()
+    {
+        try
+        {
+            // The first button is always open: screen 1 has no cover for it, the others keep theirs hidden.
+            covers[0].SetActive(false);
+            var keys = LockKeys;
+            for (int i = 0; i < keys.Length; i++) covers[i + 1].SetActive(Engine.Profile.GetInt(keys[i]) != 1);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>A level button: the loading object, the gameplay scene five seconds later, and (most screens) an interstitial.</summary>
+    public void Levels(string name)
+    {
+        try
+        {
+            loading.SetActive(true);
+            StartRoutine(LoadLater(name));
+            if (ShowsInterstitial) Ads_Manager.Instance?.ShowInterstitial();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>The buttons' operation: every level button starts the one gameplay scene.</summary>
+    public void Play() => Levels("Level1");
+
+    IEnumerator LoadLater(string name)
+    {
+        yield return Wait.Seconds(LoadDelay);
+        Engine.Scenes.Load(name);
+    }
+
+    public void back()
+    {
+        try { Engine.Scenes.Load("ModeSelection"); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+}
+
+public sealed class LevelSelection1 : LevelSelection
+{
+    protected override string[] LockKeys => ["lock2", "lock3", "lock4", "lock5"];
+    protected override bool ShowsInterstitial => true;
+}
+
+public sealed class LevelSelection2 : LevelSelection
+{
+    protected override string[] LockKeys => ["lock7", "lock8", "lock9", "lock10"];
+    protected override bool ShowsInterstitial => false;
+}
+
+public sealed class LevelSelection3 : LevelSelection
+{
+    protected override string[] LockKeys => ["lock12", "lock13", "lock14", "lock15"];
+    protected override bool ShowsInterstitial => true;
+}
+
+public sealed class LevelSelection4 : LevelSelection
+{
+    protected override string[] LockKeys => ["lock17", "lock18", "lock19", "lock20"];
+    protected override bool ShowsInterstitial => true;
+}
