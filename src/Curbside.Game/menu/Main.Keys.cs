@@ -45,6 +45,7 @@ public partial class Main
             else if (panels.Top == ratePanel) closeRatePanel();
             else if (panels.Top == storePanel) close_store();
             else if (panels.Top == dailyMissionPanel) closeDailyMissionPanel();
+            else if (panels.Top == achievementPanel) closeAchievementPanel();
             else if (panels.Top == chestPanel) closeChestPanel();
         }
         catch (Exception e) { DebugLoging.Log(e); }

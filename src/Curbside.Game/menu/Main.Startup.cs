@@ -125,7 +125,10 @@ public partial class Main
     {
         for (int i = 0; i < cars.Count; i++) cars[i].SetActive(false);
         cars[index].SetActive(true);
+        carName.Text = Curbside.Vehicles.VehicleSpec.For(index).Name.ToUpperInvariant();
     }
+
+    [UiRef("carPanel/CarName")] public UiText carName = null!;
 
     /// <summary>
     /// The arrival through a level's chest: the main panel and camera step aside. The chest's own panel (a later

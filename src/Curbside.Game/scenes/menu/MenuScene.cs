@@ -55,6 +55,7 @@ public static partial class MenuScene
         yield return GaragePanel();
         yield return StorePanel();
         yield return DailyMissionPanel();
+        yield return AchievementPanel();
         yield return ChestPanel();
         yield return TopBar();
         yield return SettingsPanel();
@@ -136,7 +137,9 @@ public static partial class MenuScene
                     Button("Play", "PLAY", Go, 560, 170, 86).Calls<Main>(nameof(Main.Play)),
                     Button("open_Garage", "GARAGE", Stay, 560, 110, 48).Calls<Main>(nameof(Main.open_Garage)),
                     Button("OPEN_store", "STORE", Stay, 560, 110, 48).Calls<Main>(nameof(Main.OPEN_store)),
-                    Button("openDailyMissionPanel", "DAILY MISSIONS", Video, 560, 110, 48).Calls<Main>(nameof(Main.openDailyMissionPanel)),
+                    new UiNode("Daily").Size(560, 110).Row(20, main: LayoutAlign.Start).Add(
+                        Button("openDailyMissionPanel", "MISSIONS", Video, 270, 110, 38).Calls<Main>(nameof(Main.openDailyMissionPanel)),
+                        Button("openAchievementPanel", "AWARDS", Video, 270, 110, 38).Calls<Main>(nameof(Main.openAchievementPanel))),
                     new UiNode("Small").Size(560, 100).Row(20, main: LayoutAlign.Start).Add(
                         Button("showRatePanel", "★ RATE", Leave, 270, 100, 40).Calls<Main>(nameof(Main.showRatePanel)),
                         Button("openQuit", "QUIT", Leave, 270, 100, 40).Calls<Main>(nameof(Main.openQuit)))),
