@@ -111,6 +111,9 @@ public class MenuFlowTests
         Assert.Equal((1, 0, 0, 0), (p.GetInt("Bonus_level"), p.GetInt("Arcade_Mode"), p.GetInt("MissionLoaded"), p.GetInt("GiftNo")));
         Assert.True(LocalClockText(p.GetString("sysString")), p.GetString("sysString"));
         m.Host.RunUntil(() => m.SceneName == LevelScene.Name, 4, "the gameplay scene");
+        // With no level picked yet the stand-in plays in level 1's world rather than sending the player back.
+        m.Host.RunSeconds(1);
+        Assert.Equal(LevelScene.Name, m.SceneName);
 
         static bool LocalClockText(string text) => Engine.Platform.LocalClockText.TryParse(text, out _);
     }

@@ -13,7 +13,9 @@ public abstract class StandInBuilder(PlayKind kind) : IPlayModeBuilder
 
     public PlayKind Kind { get; } = kind;
 
-    public virtual LevelSceneParts BuildWorld(PlayBuild build) => Level.BuildWorld(build);
+    /// <summary>The level's world to stand in; the menu's arcade and bonus entries leave no level chosen, so level 1's then.</summary>
+    public virtual LevelSceneParts BuildWorld(PlayBuild build) =>
+        Level.BuildWorld(build.SetUp.Level >= 1 ? build : build with { SetUp = build.SetUp with { Level = 1 } });
 
     public virtual void BuildPanels(Scene scene, LevelSceneParts parts) => Level.BuildPanels(scene, parts);
 }
