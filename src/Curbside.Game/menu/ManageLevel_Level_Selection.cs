@@ -205,8 +205,8 @@ public sealed class ManageLevel_Level_Selection : Component
     {
         var pressed = Engine.Ui.Selected ?? throw new InvalidOperationException("Get_Level_Num: no button was pressed.");
         var text = pressed.Owner.Children[0].GetComponent<UiText>()!.Text;
-        // "COMING SOON" is no number: nothing is picked.
-        int level = int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+        // "COMING SOON" is no number: nothing is picked, and the press is no error.
+        if (!int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int level)) return;
         Main.instance?.selectLevel(level);
     }
 

@@ -72,9 +72,8 @@ public class LevelListTests
     {
         using var m = new MenuHost(p => p.SetInt("LevelPlayedMode1", 50));
         m.OpenMode(1);
-        // The slot's text is no number: the press fails where it reads it and nothing is picked.
-        try { m.ClickMenu("levelPanel/Slot1/Open"); }
-        catch (FormatException) { }
+        // The slot's text is no number: nothing is picked.
+        m.ClickMenu("levelPanel/Slot1/Open");
         Assert.Equal(0, m.Host.Profile.GetInt("LevelLoaded"));
         Assert.False(m.Shown("carPanel"));
     }
