@@ -24,6 +24,21 @@ public sealed class RateUs : Component
                     Button(nameof(YesRate), "YES", Go, 320, 100, 46).Calls<RateUs>(nameof(YesRate)),
                     Button(nameof(No), "NOT NOW", Leave, 320, 100, 40).Calls<RateUs>(nameof(No)))));
 
+    /// <summary>Draws over the level HUD, so the question is not hidden by the completion panel.</summary>
+    public const int SortOrder = 20;
+
+    /// <summary>Puts the prompt on a canvas of its own in <paramref name="scene"/>, above the HUD.</summary>
+    public static RateUs Attach(Scene scene)
+    {
+        var canvas = scene.CreateCanvas("RateUs", sortOrder: SortOrder).Owner;
+        var operations = canvas.AddComponent<UiOperations>();
+        Panel().Build(canvas, operations);
+        var prompt = canvas.AddComponent<RateUs>();
+        UiRefs.Resolve(prompt, canvas);
+        operations.Bind();
+        return prompt;
+    }
+
     protected override void OnStarted()
     {
         try

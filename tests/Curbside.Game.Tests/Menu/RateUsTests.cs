@@ -13,14 +13,7 @@ public class RateUsTests
         GameStatics.Reset();
         var host = new HeadlessHost(engine =>
         {
-            engine.Scenes.Register(2, name, scene =>
-            {
-                var canvas = scene.CreateCanvas("HUD").Owner;
-                var operations = canvas.AddComponent<UiOperations>();
-                RateUs.Panel().Build(canvas, operations);
-                UiRefs.Resolve(canvas.AddComponent<RateUs>(), canvas);
-                operations.Bind();
-            });
+            engine.Scenes.Register(2, name, scene => RateUs.Attach(scene));
             engine.Scenes.Load(2);
         });
         host.RunFrames(2);
@@ -35,14 +28,14 @@ public class RateUsTests
     public void It_pops_up_once_per_completion_and_yes_opens_the_store_page(string scene, string? lockKey)
     {
         using var host = Scene(scene);
-        Assert.False(host.Find("HUD/rateUsPanel").ActiveSelf);
+        Assert.False(host.Find("RateUs/rateUsPanel").ActiveSelf);
         GameManager.forRating = true;
         host.RunFrames(1);
-        Assert.True(host.Find("HUD/rateUsPanel").ActiveSelf);
+        Assert.True(host.Find("RateUs/rateUsPanel").ActiveSelf);
         Assert.False(GameManager.forRating);
 
-        host.Engine.Ui.Click(host.Scene, "HUD/rateUsPanel/YesRate");
-        Assert.False(host.Find("HUD/rateUsPanel").ActiveSelf);
+        host.Engine.Ui.Click(host.Scene, "RateUs/rateUsPanel/YesRate");
+        Assert.False(host.Find("RateUs/rateUsPanel").ActiveSelf);
         Assert.Equal([StoreLinks.ThisGame], host.Browser.Opened);
         if (lockKey is not null) Assert.Equal(1, host.Profile.GetInt(lockKey));
         GameStatics.Reset();
@@ -54,8 +47,8 @@ public class RateUsTests
         using var host = Scene("Level1");
         GameManager.forRating = true;
         host.RunFrames(1);
-        host.Engine.Ui.Click(host.Scene, "HUD/rateUsPanel/No");
-        Assert.False(host.Find("HUD/rateUsPanel").ActiveSelf);
+        host.Engine.Ui.Click(host.Scene, "RateUs/rateUsPanel/No");
+        Assert.False(host.Find("RateUs/rateUsPanel").ActiveSelf);
         Assert.Empty(host.Browser.Opened);
         GameStatics.Reset();
     }
