@@ -51,12 +51,13 @@ public sealed class UiNavigation : Component
             Engine.Ui.Selected = First(reach);
             return;
         }
-        if (step != Vector2.Zero)
+        // A pad's A is also a driving key (gas, up): a press wins over a step.
+        if (press)
         {
-            if (Nearest(current, step, reach) is { } next) Engine.Ui.Selected = next;
+            Engine.Ui.Click(current);
             return;
         }
-        Engine.Ui.Click(current);
+        if (Nearest(current, step, reach) is { } next) Engine.Ui.Selected = next;
     }
 
     Vector2 Direction(InputState input)
