@@ -48,7 +48,7 @@ public static partial class MenuScene
                 Piece("Shackle", 30, 24, 40, 40, Muted, "ui.ring"),
                 Piece("Body", 30, 48, 56, 40, Muted),
                 Piece("Keyhole", 30, 47, 10, 18, LockedFace)),
-            new UiNode("VideoBadge").Anchor(new Vector2(0.5f, 0), new Vector2(0, 12)).Size(150, 40).Image(Video, raycast: false).Hidden()
+            new UiNode("VideoBadge").Anchor(new Vector2(0.5f, 0), new Vector2(0, -16)).Size(150, 40).Image(Video, raycast: false).Hidden()
                 .Add(new UiNode("Text").Fill(2).Text("VIDEO", 28, Text, bold: true)),
             Button("skip_Level_Ads", "▶ SKIP", Video, SlotSize.X - 30, 70, 34).Anchor(new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(0.5f, 1))
                 .Calls<ManageLevel_Level_Selection>(nameof(ManageLevel_Level_Selection.skip_Level_Ads)));
