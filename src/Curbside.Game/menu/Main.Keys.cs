@@ -15,9 +15,22 @@ public partial class Main
         yield return BonusAdPanel;
     }
 
-    /// <summary>Where the keys reach now: the notice on top, else the panel on top (the main panel with the top bar).</summary>
+    /// <summary>The reward panels, which open over the menu on their own and take Esc themselves.</summary>
+    [UiRef("DailyRewardPanel", "TimeRewardPanel", "MissionBoard", "AchievementsPanel", "RewardsNoInternet", "MissionLoading")]
+    public SceneObject[] rewardPanels = [];
+
+    SceneObject? OpenRewardPanel()
+    {
+        // The notice and the loading cover sit over the others: the last open one is on top.
+        for (int i = rewardPanels.Length - 1; i >= 0; i--)
+            if (rewardPanels[i].ActiveInHierarchy) return rewardPanels[i];
+        return null;
+    }
+
+    /// <summary>Where the keys reach now: a reward panel or notice on top, else the panel on top (the main panel with the top bar).</summary>
     public SceneObject? KeyScope()
     {
+        if (OpenRewardPanel() is { } reward) return reward;
         foreach (var n in Notices())
             if (n.ActiveInHierarchy) return n;
         var top = panels.Top;
@@ -32,6 +45,7 @@ public partial class Main
     {
         try
         {
+            if (OpenRewardPanel() is not null) return; // their own keys close them
             if (noNetPanel.ActiveSelf) closeNoNet();
             else if (adWarning is { ActiveSelf: true }) disableAdWarning();
             else if (disclaimor_setting.Mode_Unlock_Panel.ActiveSelf) closeModeUnlockPanel();
@@ -44,8 +58,6 @@ public partial class Main
             else if (panels.Top == quitPanel) closequit();
             else if (panels.Top == ratePanel) closeRatePanel();
             else if (panels.Top == storePanel) close_store();
-            else if (panels.Top == dailyMissionPanel) closeDailyMissionPanel();
-            else if (panels.Top == achievementPanel) closeAchievementPanel();
             else if (panels.Top == chestPanel) closeChestPanel();
         }
         catch (Exception e) { DebugLoging.Log(e); }

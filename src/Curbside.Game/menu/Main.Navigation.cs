@@ -71,28 +71,6 @@ public partial class Main
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
-    /// <summary>The daily-mission board's close button (the board itself is a later feature).</summary>
-    public void closeDailyMissionPanel()
-    {
-        try { Close(dailyMissionPanel); }
-        catch (Exception e) { DebugLoging.Log(e); }
-    }
-
-    /// <summary>The awards button; the achievements feature takes it over with its own panel.</summary>
-    public void openAchievementPanel()
-    {
-        try { Open(achievementPanel); }
-        catch (Exception e) { DebugLoging.Log(e); }
-    }
-
-    public void closeAchievementPanel()
-    {
-        try { Close(achievementPanel); }
-        catch (Exception e) { DebugLoging.Log(e); }
-    }
-
-    [Curbside.Engine.UI.UiRef("AchievementPanel")] public SceneObject achievementPanel = null!;
-
     /// <summary>Scrolls the daily-mission board to the day's mission (0 the start, 1 the end); other days leave it.</summary>
     public void DailyMission_Scroller_Setting(int day)
     {

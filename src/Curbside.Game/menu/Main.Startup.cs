@@ -87,7 +87,7 @@ public partial class Main
             Level_sel_Cam?.SetActive(false);
             if (p.GetInt("evensession") % 2 == 0 && p.GetInt("Garage_Tutorial") == 5)
             {
-                if (DailyReward.instance is { } daily) daily.handBack = true;
+                DailyReward.instance?.SetHandBack(close_StartPanel);
                 MAIN_Cam?.SetActive(true);
                 mainPanel.SetActive(true);
             }

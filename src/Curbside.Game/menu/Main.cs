@@ -9,8 +9,20 @@ namespace Curbside.Game;
 /// description (named widgets) and from the menu room (cameras, turntable, vehicle models); it never builds
 /// panels itself. The features live in the partial files beside this one.
 /// </summary>
-public partial class Main : Component
+public partial class Main : Component, IMenuBalances
 {
+    /// <summary>The reward panels' payouts show at once in the top bar.</summary>
+    public void ShowBalances()
+    {
+        try
+        {
+            // At once: a roll-up still running from the start-up would otherwise end on the old balance.
+            coins.RollUp(Engine.Profile.GetInt("Coins"), 0f);
+            startext.RollUp(Engine.Profile.GetInt("TotalStars"), 0f);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
     /// <summary>The sound icons have been put in their first state once in this process.</summary>
     public static bool isMainOnce;
 
@@ -23,7 +35,7 @@ public partial class Main : Component
     [UiRef("mainPanel")] public SceneObject mainPanel = null!;
     [UiRef("mode_panel")] public SceneObject mode_panel = null!;
     [UiRef("carPanel")] public SceneObject carPanel = null!;
-    [UiRef("dailyMissionPanel")] public SceneObject dailyMissionPanel = null!;
+    [UiRef("MissionBoard")] public SceneObject dailyMissionPanel = null!;
     [UiRef("storePanel")] public SceneObject storePanel = null!;
     [UiRef("settingPanel")] public SceneObject settingPanel = null!;
     [UiRef("quitPanel")] public SceneObject quitPanel = null!;
@@ -41,7 +53,7 @@ public partial class Main : Component
     [UiRef("mainPanel/Glow_chestbtn")] public SceneObject Glow_chestbtn = null!;
     [UiRef("chestPanel/blurpannelchest2")] public SceneObject blurpannelchest2 = null!;
     [UiRef("chestPanel/blurpannelchest3")] public SceneObject blurpannelchest3 = null!;
-    [UiRef("dailyMissionPanel/dailymissioin_Scroller")] public UiScrollbar dailymissioin_Scroller = null!;
+    [UiRef("MissionBoard/Scroller")] public UiScrollbar dailymissioin_Scroller = null!;
 
     /// <summary>The menu camera and the level-selection camera (set by the menu room).</summary>
     public SceneObject? MAIN_Cam, Level_sel_Cam;

@@ -36,8 +36,8 @@ public sealed class RewardRunTests(Display display) : IDisposable
 
         var profile = ProfileFile.Read(game.PathOf("profile.db"));
         Assert.Equal("500", profile["Coins"]);
-        // Day 3's ten stars and ten more for its video.
-        Assert.Equal("20", profile["TotalStars"]);
+        // The first run's 100 stars, day 3's ten and ten more for its video.
+        Assert.Equal("120", profile["TotalStars"]);
         Assert.Equal("1", profile["Car0Decal4"]);
         Assert.Equal("1", profile["CarAllDecalAll"]);
         Assert.Equal("4", profile["LastTaken"]);

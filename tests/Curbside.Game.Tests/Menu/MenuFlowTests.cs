@@ -121,7 +121,8 @@ public class MenuFlowTests
     [Fact]
     public void Keys_move_the_selection_between_buttons_press_the_selected_one_and_go_back()
     {
-        using var m = new MenuHost();
+        // Today's gift is taken, so the calendar does not open over the main panel.
+        using var m = new MenuHost(Curbside.Game.Tests.Rewards.RewardsHost.GiftTaken);
         var input = m.Host.Engine.Input;
         void Tap(Key key)
         {

@@ -25,14 +25,6 @@ public static partial class MenuScene
     static UiNode StorePanel() =>
         ComingSoon("storePanel", "STORE", Stay, "Coin packs, star packs and an ad-free game\nare on their way.", "close_store", nameof(Main.close_store));
 
-    static UiNode DailyMissionPanel() =>
-        ComingSoon("dailyMissionPanel", "DAILY MISSIONS", Video, "Seven missions a week, each with its own rules.\nCheck back soon.", "closeDailyMissionPanel", nameof(Main.closeDailyMissionPanel))
-            .Add(new UiNode("dailymissioin_Scroller").Anchor(new Vector2(0.5f, 1), new Vector2(0, -40)).Size(10, 10).Hidden()
-                .With(o => o.AddComponent<UiScrollbar>()));
-
-    static UiNode AchievementPanel() =>
-        ComingSoon("AchievementPanel", "AWARDS", Video, "Twenty awards for parking well, each with coins to claim.\nCheck back soon.", "closeAchievementPanel", nameof(Main.closeAchievementPanel));
-
     /// <summary>What the level's chest leads to; the chest's reward panel is a later feature.</summary>
     static UiNode ChestPanel() =>
         ComingSoon("chestPanel", "YOUR CHEST", Accent, "Chests will hold coins, stars and parts.\nThis one is on its way to the garage.", "closeChestPanel", nameof(Main.closeChestPanel))

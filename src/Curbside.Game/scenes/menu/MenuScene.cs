@@ -54,8 +54,6 @@ public static partial class MenuScene
         yield return LevelPanel();
         yield return GaragePanel();
         yield return StorePanel();
-        yield return DailyMissionPanel();
-        yield return AchievementPanel();
         yield return ChestPanel();
         yield return TopBar();
         yield return SettingsPanel();
@@ -75,6 +73,8 @@ public static partial class MenuScene
         var operations = canvas.AddComponent<UiOperations>();
         foreach (var node in Panels()) node.Build(canvas, operations);
         Rewards.RewardPanels.Mount(canvas, operations);
+        // The reward entries belong to the main panel: they leave with it when a full-screen panel replaces it.
+        UiPath.Require(canvas, "RewardButtons").SetParent(UiPath.Require(canvas, "mainPanel"), keepWorldPose: false);
 
         var main = scene.CreateObject("MainController").AddComponent<Main>();
         main.levelPanel = UiPath.Require(canvas, "levelPanel");
@@ -137,16 +137,11 @@ public static partial class MenuScene
                     Button("Play", "PLAY", Go, 560, 170, 86).Calls<Main>(nameof(Main.Play)),
                     Button("open_Garage", "GARAGE", Stay, 560, 110, 48).Calls<Main>(nameof(Main.open_Garage)),
                     Button("OPEN_store", "STORE", Stay, 560, 110, 48).Calls<Main>(nameof(Main.OPEN_store)),
-                    new UiNode("Daily").Size(560, 110).Row(20, main: LayoutAlign.Start).Add(
-                        Button("openDailyMissionPanel", "MISSIONS", Video, 270, 110, 38).Calls<Main>(nameof(Main.openDailyMissionPanel)),
-                        Button("openAchievementPanel", "AWARDS", Video, 270, 110, 38).Calls<Main>(nameof(Main.openAchievementPanel))),
                     new UiNode("Small").Size(560, 100).Row(20, main: LayoutAlign.Start).Add(
                         Button("showRatePanel", "★ RATE", Leave, 270, 100, 40).Calls<Main>(nameof(Main.showRatePanel)),
                         Button("openQuit", "QUIT", Leave, 270, 100, 40).Calls<Main>(nameof(Main.openQuit)))),
             new UiNode("practicehand").Anchor(new Vector2(0, 0.5f), new Vector2(620, 0)).Size(90, 90).Text("◀", 80, Accent).Hidden(),
-            new UiNode("Glow_chestbtn").Anchor(new Vector2(1, 1), new Vector2(-120, -120)).Size(160, 160).Image(Accent.WithAlpha(0.3f), "ui.disc", raycast: false).Hidden(),
-            Label("Hint", "Arrows or a gamepad move · Enter plays · Esc goes back", 900, 44, 28, Muted)
-                .Anchor(new Vector2(1, 1), new Vector2(-60, -36), new Vector2(1, 1)));
+            new UiNode("Glow_chestbtn").Anchor(new Vector2(1, 1), new Vector2(-120, -120)).Size(160, 160).Image(Accent.WithAlpha(0.3f), "ui.disc", raycast: false).Hidden());
 
     /// <summary>A full-screen menu panel: a dim veil, a heading and a back button in the corner.</summary>
     static UiNode FullPanel(string name, string heading, string backOperation) =>
