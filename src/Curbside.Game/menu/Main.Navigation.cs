@@ -71,21 +71,10 @@ public partial class Main
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
-    /// <summary>Scrolls the daily-mission board to the day's mission (0 the start, 1 the end); other days leave it.</summary>
+    /// <summary>Scrolls the daily-mission board to the day's mission; the board's controller knows its stops.</summary>
     public void DailyMission_Scroller_Setting(int day)
     {
-        try
-        {
-            float? value = day switch
-            {
-                1 or 2 => 0f,
-                3 => 0.5100002f,
-                4 => 0.9790001f,
-                5 or 6 or 7 => 1f,
-                _ => null,
-            };
-            if (value is { } v) dailymissioin_Scroller.Value = v;
-        }
+        try { Owner.Scene.FindComponent<dailyMissionMain>()?.DailyMission_Scroller_Setting(day); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
