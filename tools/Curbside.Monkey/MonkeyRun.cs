@@ -50,7 +50,7 @@ public sealed class MonkeyRun : IDisposable
             Seed = options.Seed,
             Sandbox = options.Start == "sandbox",
             Level = options.Start.StartsWith("level:", StringComparison.Ordinal) ? int.Parse(options.Start[6..]) : null,
-            SkipSplash = true,
+            SkipSplash = options.Start != "splash",
         };
         var log = new CollectingLog(errors);
         session = GameSession.Open(launch, clock, log, TextWriter.Null, out int code)
