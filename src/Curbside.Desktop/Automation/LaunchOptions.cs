@@ -20,6 +20,10 @@ public sealed record LaunchOptions
     public bool Offline { get; init; }
     public int? Seed { get; init; }
     public int? Level { get; init; }
+
+    /// <summary>Start an arcade run, or the bonus level, straight away, as the menu's buttons do.</summary>
+    public bool Arcade { get; init; }
+    public bool Bonus { get; init; }
     public bool SkipSplash { get; init; }
     public bool Autopilot { get; init; }
     public bool Sandbox { get; init; }
@@ -46,6 +50,8 @@ public sealed record LaunchOptions
           --offline           pretend there is no network
           --seed N            seed of the game's random numbers
           --level N           play level N straight away
+          --arcade            start an arcade run straight away
+          --bonus             play the bonus level straight away
           --skip-splash       start at the menu
           --autopilot         let the game park by itself
           --sandbox           free driving in a parking lot
@@ -73,6 +79,8 @@ public sealed record LaunchOptions
                 case "--skip-splash": o = o with { SkipSplash = true }; break;
                 case "--autopilot": o = o with { Autopilot = true }; break;
                 case "--sandbox": o = o with { Sandbox = true }; break;
+                case "--arcade": o = o with { Arcade = true }; break;
+                case "--bonus": o = o with { Bonus = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--script":
                     if (!TakeText(args, ref i, out var script, out error)) return null;
@@ -130,7 +138,9 @@ public sealed record LaunchOptions
             }
         }
 
-        if (o.Level > Curbside.Game.LevelModes.TotalLevels)
+        if ((o.Level is not null ? 1 : 0) + (o.Arcade ? 1 : 0) + (o.Bonus ? 1 : 0) > 1)
+            error = "--level, --arcade and --bonus each pick what to play; give one of them";
+        else if (o.Level > Curbside.Game.LevelModes.TotalLevels)
             error = $"--level needs a level from 1 to {Curbside.Game.LevelModes.TotalLevels}, not {o.Level}";
         else if (o.Headless && o.ScreenshotPath is not null)
             error = "--screenshot needs a window; it cannot be used with --headless";

@@ -11,6 +11,8 @@ public static class SceneSetup
         Sandbox = options.Sandbox,
         SandboxProps = options.SandboxProps,
         Level = options.Level,
+        Arcade = options.Arcade,
+        Bonus = options.Bonus,
         SkipSplash = options.SkipSplash,
         Autopilot = options.Autopilot,
     });

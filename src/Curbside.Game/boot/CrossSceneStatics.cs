@@ -51,6 +51,7 @@ public static class CrossSceneStatics
         GuiManager.fps_num1 = 0;
         GuiManager.arcade_Mat_Num = 0;
         LevelFail.Parked = false;
+        Arcade_Mode.once_Fail = false;
         Cam_Move_Anim.is_move = false;
         Two_GB_Device.lowDevice = false;
         DailyReward.gameStart = false;
@@ -72,6 +73,8 @@ public static class CrossSceneStatics
         GuiManager.instance = null;
         LevelFail.instance = null;
         DailyMissionScript.instance = null;
+        Arcade_Mode.instance = null;
+        BonusLevelTimer.instance = null;
         Tutorials.instance = null;
         ControlesScript.instance = null;
         Cam_Move_Anim.instance = null;

@@ -17,6 +17,10 @@ public sealed record SceneLaunch
     /// <summary>Play this level straight away, as the menu would start it.</summary>
     public int? Level { get; init; }
 
+    /// <summary>Start an arcade run, or the bonus level, as the menu's buttons do.</summary>
+    public bool Arcade { get; init; }
+    public bool Bonus { get; init; }
+
     public bool SkipSplash { get; init; }
 
     /// <summary>The level's car drives itself into the spot.</summary>
@@ -47,6 +51,16 @@ public static class GameScenes
         if (launch.Sandbox)
         {
             engine.Scenes.Load(SandboxScene.Slot);
+            return;
+        }
+        if (launch.Arcade)
+        {
+            LevelScene.StartArcade(engine);
+            return;
+        }
+        if (launch.Bonus)
+        {
+            LevelScene.StartBonus(engine);
             return;
         }
         if (launch.Level is { } level)

@@ -65,9 +65,4 @@ public partial class GuiManager
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
-
-    // Arcade and bonus rewards come with those modes.
-    public void rewardCoins_doubleBonus() { }
-    public void rewardCoins_double_Arcade() { }
-    public void Resume_arcade() { }
 }

@@ -90,7 +90,16 @@ public partial class GuiManager
         bool arcade = profile.GetInt("Arcade_Mode") == 1;
         bool bonus = profile.GetInt("Bonus_level") == 1;
         int mission = profile.GetInt("MissionLoaded");
-        if (arcade || bonus) return; // their set-up comes with those modes
+        if (arcade)
+        {
+            ArcadeSetUp();
+            return;
+        }
+        if (bonus)
+        {
+            BonusSetUp();
+            return;
+        }
         if (mission != 0)
         {
             Place(DailyMissionPos);

@@ -33,7 +33,10 @@ public sealed class HudBayPointer : Component
 
     void Place()
     {
-        bay ??= Owner.Scene.FindWithTag("ParkingPoint");
+        // In arcade the marker leads to the circuit's next spot.
+        if (Arcade_Mode.instance is { ActiveSpot: { } next } arcade && Engine.Profile.GetInt("Arcade_Mode") == 1)
+            bay = arcade.Arcade_park_trigger ? null : next;
+        else bay ??= Owner.Scene.FindWithTag("ParkingPoint");
         var camera = Engine.Rendering.ActiveCamera;
         if (bay is null || camera is null || LevelFail.Parked)
         {

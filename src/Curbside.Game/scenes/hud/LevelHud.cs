@@ -110,10 +110,17 @@ public sealed class LevelHud : Component
     /// binds every button to its controller. Runs after the controllers are made and before the first frame; a
     /// missing widget or controller throws here.
     /// </summary>
-    public static LevelHud Attach(Scene scene, LevelSceneParts parts)
+    public static LevelHud Attach(Scene scene, LevelSceneParts parts) => Attach(scene, parts, [], []);
+
+    /// <summary>
+    /// As <see cref="Attach(Scene, LevelSceneParts)"/>, with a mode's own panels drawn over the level's and its own
+    /// controllers given their widgets too.
+    /// </summary>
+    public static LevelHud Attach(Scene scene, LevelSceneParts parts, IEnumerable<UiNode> modePanels, IEnumerable<Component> modeControllers)
     {
         var hud = Build(scene);
-        foreach (var c in Controllers(parts)) UiRefs.Resolve(c, hud.Canvas);
+        foreach (var node in modePanels) node.Build(hud.Canvas, hud.Operations);
+        foreach (var c in Controllers(parts).Concat(modeControllers)) UiRefs.Resolve(c, hud.Canvas);
         hud.Operations.Bind();
         if (parts.Lesson is { } lesson) hud.ConfigureLesson(lesson, parts.Layout?.Lesson ?? LessonKind.None);
         return hud;

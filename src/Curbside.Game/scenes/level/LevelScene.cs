@@ -27,6 +27,30 @@ public static class LevelScene
         engine.Scenes.Load(Slot);
     }
 
+    /// <summary>Opens an arcade run as the menu's arcade button does.</summary>
+    public static void StartArcade(GameEngine engine)
+    {
+        var profile = engine.Profile;
+        profile.SetInt("Arcade_Mode", 1);
+        profile.SetInt("Bonus_level", 0);
+        profile.SetInt("MissionLoaded", 0);
+        profile.SetInt("TryPlayer", -1);
+        engine.Scenes.Load(Slot);
+    }
+
+    /// <summary>Opens the bonus level as the menu's bonus button does: its wait starts now and no gift is taken yet.</summary>
+    public static void StartBonus(GameEngine engine)
+    {
+        var profile = engine.Profile;
+        profile.SetInt("Bonus_level", 1);
+        profile.SetInt("Arcade_Mode", 0);
+        profile.SetInt("MissionLoaded", 0);
+        profile.SetString("sysString", engine.Services.LocalClock.Now.ToString(System.Globalization.CultureInfo.CurrentCulture));
+        profile.SetInt("GiftNo", 0);
+        profile.SetInt("TryPlayer", -1);
+        engine.Scenes.Load(Slot);
+    }
+
     /// <summary>
     /// Builds the scene for the play set-up read from the profile now: the builder of that kind of play
     /// makes its world and controllers, then its panels.
@@ -99,6 +123,12 @@ public sealed class LevelSceneParts
     /// <summary>The daily-mission controller; in a plain level it only runs the failure offer's respawn.</summary>
     public DailyMissionScript? Mission { get; set; }
     public List<LevelFail> LevelFails { get; } = [];
+
+    /// <summary>The arcade rules, in arcade, the bonus level and the daily missions.</summary>
+    public Arcade_Mode? Arcade { get; set; }
+
+    /// <summary>The special mode's world, when the scene plays one.</summary>
+    public Content.Modes.ModeLayout? ModeLayout { get; set; }
 
     /// <summary>The autopilot on the vehicle, when asked for.</summary>
     public Autopilot? Autopilot { get; set; }

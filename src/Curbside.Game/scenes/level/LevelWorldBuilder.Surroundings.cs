@@ -7,7 +7,7 @@ namespace Curbside.Game.Scenes.Level;
 // The fence round the lot.
 sealed partial class LevelWorldBuilder
 {
-    void Fence(SceneObject root, Vector2 size)
+    public void Fence(SceneObject root, Vector2 size)
     {
         var fence = root.CreateChild("Fence");
         float hx = size.X / 2 + FenceThickness / 2, hz = size.Y / 2 + FenceThickness / 2;

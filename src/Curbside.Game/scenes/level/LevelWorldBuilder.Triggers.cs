@@ -22,8 +22,18 @@ sealed partial class LevelWorldBuilder
         trigger.Enabled = false;
         volume.AddComponent(new ParkingSpotSensor { Bay = spot, Volume = trigger });
 
-        // The marker: chevrons on the ground at the bay's open end pointing the way in, and a glowing pin over
-        // the bay that can be seen from across the lot.
+        SpotMarker(volume, spot);
+
+        parts.Spot = volume;
+        parts.SpotMarker = looks.Spot;
+    }
+
+    /// <summary>
+    /// A spot's look under its volume: the marker (chevrons at the open end and a pin over the bay that can be
+    /// seen from afar) as the first child, and the painted bay as the second.
+    /// </summary>
+    public void SpotMarker(SceneObject volume, ParkingSpot spot)
+    {
         var marker = volume.CreateChild("Marker");
         float entry = spot.Reverse ? 1f : -1f;
         var arrow = marker.CreateChild("Arrow");
@@ -45,9 +55,6 @@ sealed partial class LevelWorldBuilder
         // The painted bay's open end faces the way in.
         bay.Transform.LocalEulerAngles = new Vector3(0, spot.Reverse ? 180 : 0, 0);
         bay.AddComponent(new MeshRenderer { CastsShadows = false }).With(new MeshId("decal", new Vector3(spot.Size.X, 1, spot.Size.Y)), looks.Spot);
-
-        parts.Spot = volume;
-        parts.SpotMarker = looks.Spot;
     }
 
     /// <summary>

@@ -48,8 +48,29 @@ sealed partial class LevelWorldBuilder(Scene scene, LevelLooks looks, LevelLayou
         if (lay.Ground.Fenced) Fence(root, lay.Ground.Size);
         Spot(root, lay.Spot, parts);
 
+        BuildProps(root, lay.Props, parts);
+
+        if (lay.Lesson != LessonKind.None)
+        {
+            parts.Lesson = root.AddComponent(new Tutorials
+            {
+                controlDemo = lay.Lesson == LessonKind.Gas,
+                brakeDemo = lay.Lesson == LessonKind.Brake,
+                reverseDemo = lay.Lesson == LessonKind.Reversing,
+            });
+        }
+
+        var start = scene.CreateObject($"StartPose{lay.Level:000}");
+        Place(start, lay.Start.Position, lay.Start.Yaw);
+        parts.StartPose = start;
+        return root;
+    }
+
+    /// <summary>Every prop of the list under <paramref name="root"/>, named by its kind and place in the list.</summary>
+    public void BuildProps(SceneObject root, IEnumerable<LevelProp> props, LevelSceneParts parts)
+    {
         int n = 0;
-        foreach (var prop in lay.Props)
+        foreach (var prop in props)
         {
             string name = prop.GetType().Name.Replace("Prop", "", StringComparison.Ordinal) + n++;
             switch (prop)
@@ -70,21 +91,6 @@ sealed partial class LevelWorldBuilder(Scene scene, LevelLooks looks, LevelLayou
                 case LessonTriggerProp t: LessonTrigger(root, name, t); break;
             }
         }
-
-        if (lay.Lesson != LessonKind.None)
-        {
-            parts.Lesson = root.AddComponent(new Tutorials
-            {
-                controlDemo = lay.Lesson == LessonKind.Gas,
-                brakeDemo = lay.Lesson == LessonKind.Brake,
-                reverseDemo = lay.Lesson == LessonKind.Reversing,
-            });
-        }
-
-        var start = scene.CreateObject($"StartPose{lay.Level:000}");
-        Place(start, lay.Start.Position, lay.Start.Yaw);
-        parts.StartPose = start;
-        return root;
     }
 
     // Shared helpers.

@@ -20,9 +20,6 @@ public abstract class StandInBuilder(PlayKind kind) : IPlayModeBuilder
     public virtual void BuildPanels(Scene scene, LevelSceneParts parts) => Level.BuildPanels(scene, parts);
 }
 
-/// <summary>Arcade mode: fuel, pickups and a score.</summary>
-public sealed class ArcadeBuilder() : StandInBuilder(PlayKind.Arcade);
-
 /// <summary>The bonus level that opens every three hours.</summary>
 public sealed class BonusLevelBuilder() : StandInBuilder(PlayKind.BonusLevel);
 

@@ -30,7 +30,7 @@ static class TopBoxes
         yield return ParkingBar();
     }
 
-    static UiNode NumberBox(string name, string caption, string? suffix = null) =>
+    internal static UiNode NumberBox(string name, string caption, string? suffix = null) =>
         new UiNode(name).Size(220, 104).Image(Control).Column(0, new Padding(10, 8, 10, 4))
             .Add(Label("Caption", caption, 200, 34, 26, Muted, bold: true),
                  new UiNode("Count").Size(200, 56).Row(8)
@@ -45,8 +45,8 @@ static class TopBoxes
                      Label("Goal", "Park in the yellow bay", 320, 60, 32, Muted).Flex()));
 
     /// <summary>The parking bar's frame, shown while the bar has content, and its fill.</summary>
-    static UiNode ParkingBar() =>
-        new UiNode("ParkingBar").Anchor(new Vector2(0.5f, 0), new Vector2(0, 142)).Size(680, 96).Image(Accent).Hidden()
+    internal static UiNode ParkingBar(string name = "ParkingBar") =>
+        new UiNode(name).Anchor(new Vector2(0.5f, 0), new Vector2(0, 142)).Size(680, 96).Image(Accent).Hidden()
             .Add(new UiNode("Body").Fill(4).Image(CardFill).Row(20, new Padding(16, 0, 24, 0), LayoutAlign.Start)
                 .Add(new UiNode("Badge").Size(68, 68).Image(Stay).Add(new UiNode("P").Fill().Text("P", 52, Text, bold: true)),
                      Label("Caption", "PARKING", 150, 50, 32, Accent, bold: true),

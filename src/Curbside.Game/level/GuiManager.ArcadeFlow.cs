@@ -1,0 +1,222 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Engine.Rendering;
+using Curbside.Engine.UI;
+using Curbside.Vehicles;
+
+namespace Curbside.Game;
+
+// Arcade mode in the HUD: the set-up, the continue offer (a video or 500 coins) and giving up.
+public partial class GuiManager
+{
+    public const int ContinueCoins = 500;
+    public const float GuiStartDelay = 4f;
+
+    /// <summary>The star balance beside the coins during an arcade run.</summary>
+    public UiText? star_GP;
+
+    void ArcadeSetUp()
+    {
+        var profile = Engine.Profile;
+        Schedule(nameof(Camera_Animate), 0f);
+        if (Arcade_Player_Pos.Count > 0)
+        {
+            Arcade_Pos = Engine.RandomRange(0, Arcade_Player_Pos.Count);
+            Place(Arcade_Player_Pos[Arcade_Pos]);
+        }
+        if (coin_GP is not null) coin_GP.Text = profile.GetInt("Coins").ToString();
+        if (star_GP is not null) star_GP.Text = profile.GetInt("TotalStars").ToString();
+        Arcade_Envoirment?.SetActive(true);
+        foreach (var o in arcade_GUI) GameManager.ShowWithImage(o, false);
+        Schedule(nameof(ON_Gui_ArcadeStart), GuiStartDelay);
+
+        if (arcade_Mat_Num < 6)
+        {
+            arcade_Mat_Num++;
+            DressArcadeGround();
+            Aracde_Mode_damageGroundTexture?.SetActive(arcade_Mat_Num == 2);
+        }
+        else
+        {
+            arcade_Mat_Num = 1;
+            DressArcadeGround();
+        }
+    }
+
+    void DressArcadeGround()
+    {
+        if (Arcade_Texture_Activate is { } material) Arcade_Ground?.GetComponent<MeshRenderer>()?.SetMaterial(0, material);
+    }
+
+    /// <summary>The intro flight of the start picked; a mode without flights drives at once.</summary>
+    public void Camera_Animate()
+    {
+        try
+        {
+            string clip = Arcade_Pos switch { 1 => "camAnimation 2", 2 => "camAnimation 1", _ => "camAnimation" };
+            GameManager.instance?.Cam?.GetComponent<Engine.Animations.Animation>()?.Play(clip);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Active_CamScript()
+    {
+        try
+        {
+            if (followCam_Obj?.GetComponent<FollowCamera>() is { } follow) follow.Enabled = true;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void ON_Gui_ArcadeStart()
+    {
+        try
+        {
+            foreach (var o in arcade_GUI) GameManager.ShowWithImage(o, true);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Reward of the continue video: the run goes on, with a full tank if it ran dry.</summary>
+    public void Resume_arcade()
+    {
+        try
+        {
+            Time.TimeScale = 1f;
+            WatchVideo_BuyCOin_Panel?.SetActive(false);
+            FailPanelArcade?.SetActive(false);
+            if (player is not null) player.IsKinematic = false;
+            LevelFail.instance?.failDummy?.SetActive(false);
+            ContinueRun();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try { Ads_Manager.Instance?.ShowPlayBanners(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Continue for 500 coins; with fewer, a notice for two seconds and nothing else.</summary>
+    public void Minus_500Coins()
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            int coins = profile.GetInt("Coins");
+            if (coins < ContinueCoins)
+            {
+                NOtEnogh_COins_Panel?.SetActive(true);
+                Schedule(nameof(false_Not_Enough_Coins), 2f);
+                return;
+            }
+            profile.SetInt("Coins", coins - ContinueCoins);
+            if (coin_GP is not null) coin_GP.Text = (coins - ContinueCoins).ToString();
+            Time.TimeScale = 1f;
+            WatchVideo_BuyCOin_Panel?.SetActive(false);
+            if (player is not null) player.IsKinematic = false;
+            ContinueRun();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try { Ads_Manager.Instance?.ShowPlayBanners(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    void ContinueRun()
+    {
+        LevelFail.instance?.callFailAfterRespawn();
+        if (isFuelShort) Arcade_Mode.instance?.reFillFuelOnRespawn();
+        if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
+        adsScript?.stopAds();
+    }
+
+    /// <summary>Continue for a video; without network the arcade no-video panel opens.</summary>
+    public void show_video_ad_restart()
+    {
+        try
+        {
+            Button_Interatable.Instance?.Hide_Button();
+            if (!Engine.Services.Reachability.IsReachable)
+            {
+                no_video_Arcade_Panel?.SetActive(true);
+                return;
+            }
+            if (Ads_Manager.Instance is not { } ads)
+            {
+                NoAD_Warning();
+                return;
+            }
+            ads.videoCondition = VideoCondition.show_ad_arcade;
+            ads.ShowRewardedVideoAd();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Remove_No_Ad_Panel_arcade()
+    {
+        try
+        {
+            no_video_Arcade_Panel?.SetActive(false);
+            if (Ads_Manager.Instance is { } ads) ads.videoCondition = VideoCondition.none;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void false_Not_Enough_Coins()
+    {
+        try { NOtEnogh_COins_Panel?.SetActive(false); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Giving up the continue offer: the arcade failure panel with the coins, then its ads.</summary>
+    public void call_Fail()
+    {
+        try
+        {
+            FailPanelArcade?.SetActive(true);
+            try { stopTimecouroutine(); }
+            catch (Exception e) { DebugLoging.Log(e); }
+            var profile = Engine.Profile;
+            profile.SetInt("unluckyday", profile.GetInt("unluckyday") + 1);
+            if (total_coins_fail is not null) total_coins_fail.Text = profile.GetInt("Coins").ToString();
+            Arcade_Mode.once_Fail = false;
+            WatchVideo_BuyCOin_Panel?.SetActive(false);
+            if (NOtEnogh_COins_Panel is { ActiveSelf: true } notice) notice.SetActive(false);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try
+        {
+            ANALYTICS.instance?.arcadeFailed();
+            Schedule(nameof(Delay_ads), 0.2f);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void doubleyourcoin_Arcade() => AskForVideo(VideoCondition.double_coin_GP_A);
+
+    /// <summary>Reward of the failure panel's video: the whole coin balance doubles.</summary>
+    public void rewardCoins_double_Arcade()
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            int shown = int.TryParse(total_coins_fail?.Text, out int n) ? n : profile.GetInt("Coins");
+            long doubled = Math.Min(2L * profile.GetInt("Coins"), int.MaxValue);
+            profile.SetInt("Coins", (int)doubled);
+            if (total_coins_fail is not null) total_coins_fail.Text = Math.Min(2L * shown, int.MaxValue).ToString();
+            if (coin_GP is not null) coin_GP.Text = doubled.ToString();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Another arcade run.</summary>
+    public void Open_Arcade_Mode()
+    {
+        try
+        {
+            adsScript?.stopAds();
+            Engine.Scenes.Load(LevelScene);
+            Engine.Profile.SetInt("Arcade_Mode", 1);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    const string LevelScene = "Level1";
+}

@@ -1,0 +1,148 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Vehicles;
+
+namespace Curbside.Game;
+
+// The guide, the parking bar of a spot and the round of spots with the best score.
+public partial class Arcade_Mode
+{
+    public const float BarFillPerFrame = 0.025f;
+    public const float BarDrainPerFrame = 0.07f;
+
+    protected override void OnFrame()
+    {
+        try
+        {
+            Guide();
+            if (ParkingBar is not { } bar) return;
+            if (parking1 && Arcade_park_trigger)
+            {
+                if (once_P)
+                {
+                    parkingImgObject?.SetActive(true);
+                    bar.Enabled = true;
+                    once_P = false;
+                }
+                bar.FillAmount += BarFillPerFrame;
+            }
+            else if (bar.FillAmount > 0f) bar.FillAmount -= BarDrainPerFrame;
+            else parkingImgObject?.SetActive(false);
+
+            if (bar.FillAmount >= 0.99f)
+            {
+                bar.Enabled = false;
+                parkingImgObject?.SetActive(false);
+                if (once)
+                {
+                    parking1 = false;
+                    Schedule(nameof(Parked), 1f);
+                    once = false;
+                }
+            }
+        }
+        catch (Exception) { }
+    }
+
+    // The first child of the player's car turns, a little each frame, to look at the active spot.
+    void Guide()
+    {
+        if (GameManager.instance?.Player is not { Children.Count: > 0 } player || ActiveSpot is not { } spot) return;
+        var guide = player.Children[0].Transform;
+        var to = spot.Transform.Position - guide.Position;
+        if (to.LengthSquared() < 1e-4f) return;
+        targetRotation = Transform.LookRotation(System.Numerics.Vector3.Normalize(to), System.Numerics.Vector3.UnitY);
+        guide.Rotation = Transform.Slerp(guide.Rotation, targetRotation, Time.DeltaTime);
+    }
+
+    /// <summary>The vehicle drove into the active spot: it is held there and the bar starts half a second later.</summary>
+    void EnterSpot(SceneObject spot)
+    {
+        Arcade_park_trigger = true;
+        stopPlayer();
+        dummy_pannel?.SetActive(true);
+        Schedule(nameof(call_Parking), 0.5f);
+        spot.SetActive(false);
+    }
+
+    public void call_Parking() => parking1 = true;
+
+    /// <summary>One second after the bar filled: the car goes free, the next spot lights up, the score grows.</summary>
+    public void Parked()
+    {
+        try
+        {
+            startPlayer();
+            if (Parking_Point.Count > 1)
+            {
+                once_P = true;
+                dummy_pannel?.SetActive(false);
+                if (count <= Parking_Point.Count - 2)
+                {
+                    count++;
+                    Parking_Point[count].SetActive(true);
+                    Parking_Point[count - 1].SetActive(false);
+                }
+                else
+                {
+                    count = 0;
+                    Parking_Point[0].SetActive(true);
+                    Parking_Point[^1].SetActive(false);
+                }
+            }
+            parking1 = false;
+            once = true;
+            index = count;
+            countText++;
+            checkArcadeModeHighScore();
+            if (Parking_Point_Counter is not null) Parking_Point_Counter.Text = countText.ToString();
+            Arcade_park_trigger = false;
+        }
+        catch (Exception) { }
+    }
+
+    public void checkArcadeModeHighScore()
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            if (profile.GetInt("ArcadeFirstSession") == 1) profile.SetInt("ArcadeScore", countText);
+            else if (countText > arcadeSavedPoint)
+            {
+                profile.SetInt("ArcadeScore", countText);
+                profile.SetInt("BeatHighScore", profile.GetInt("BeatHighScore") + 1);
+            }
+            if (bestText is not null) bestText.Text = profile.GetInt("ArcadeScore").ToString();
+        }
+        catch (Exception) { }
+    }
+
+    /// <summary>Holds the car in the spot: heavy drag and no speed.</summary>
+    public void stopPlayer()
+    {
+        try
+        {
+            if (PlayerBody() is { } body)
+            {
+                originalDragVal = body.Drag;
+                body.Drag = HeldDrag;
+                body.Velocity = System.Numerics.Vector2.Zero;
+            }
+            if (PlayerVehicle() is { } vehicle) vehicle.CurrentSpeed = 0f;
+        }
+        catch (Exception) { }
+    }
+
+    public void startPlayer()
+    {
+        try
+        {
+            if (PlayerBody() is { } body) body.Drag = originalDragVal;
+        }
+        catch (Exception) { }
+    }
+
+    static PhysicsBody? PlayerBody() => GameManager.instance?.Player?.GetComponent<PhysicsBody>();
+
+    static VehicleController? PlayerVehicle() => GameManager.instance?.Player?.GetComponent<VehicleController>();
+}
