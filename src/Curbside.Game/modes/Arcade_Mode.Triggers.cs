@@ -38,7 +38,8 @@ public partial class Arcade_Mode
                 if (Gift_Collect.Count >= 2) Respawn(Gift_Collect, Engine.RandomRange(5, 18), col);
                 profile.SetInt("TotalStars", profile.GetInt("TotalStars") + 1);
                 if (profile.GetInt("ArcadecCoins") <= ArcadeCoinsCap) profile.SetInt("ArcadecCoins", profile.GetInt("ArcadecCoins") + 250);
-                if (GuiManager.instance?.coin_GP is { } coins) coins.Text = profile.GetInt("TotalStars").ToString();
+                // The stars have a box of their own beside the coins.
+                if (GuiManager.instance?.star_GP is { } stars) stars.Text = profile.GetInt("TotalStars").ToString();
             }
             if (tag == "BonusGift")
             {
