@@ -21,7 +21,7 @@ sealed class ModeWorld
     public static readonly Vector2 SpotVolume = new(1.4f, 2.4f);
 
     public const float PickupSize = 1.8f;
-    public const float SensorReach = 1.6f;
+    public const float SensorReach = 0.3f;
 
     readonly Scene scene;
     readonly ModeLayout mode;

@@ -24,7 +24,7 @@ static class ArcadePanels
         yield return Label("ArcadeHold", "Parked! Hold on…", 600, 56, 38, Accent, bold: true)
             .Anchor(new Vector2(0.5f, 0), new Vector2(0, 258)).Hidden();
         yield return new UiNode("ArcadeSensor").Anchor(new Vector2(0.5f, 0), new Vector2(0, 330)).Size(620, 84).Image(Danger, raycast: false).Hidden()
-            .Add(Label("Text", "⚠  TOO CLOSE!", 600, 80, 46, Text, bold: true));
+            .Add(Label("Text", "TOO CLOSE!", 600, 80, 46, Text, bold: true));
         yield return Continue();
         yield return Fail();
         yield return Screen("ArcadeNoVideoPanel").Add(
@@ -37,7 +37,7 @@ static class ArcadePanels
 
     /// <summary>The gauge: its second child is the fill the rules drain.</summary>
     static UiNode FuelGauge() =>
-        new UiNode("FuelGauge").Anchor(Vector2.Zero, new Vector2(180, 146)).Size(440, 64).Image(Control)
+        new UiNode("FuelGauge").Anchor(Vector2.Zero, new Vector2(180, 146)).Size(400, 64).Image(Control)
             .Add(new UiNode("Track").Fill(8).Image(Well, raycast: false),
                  new UiNode("Fill").Fill(8).Image(Fuel, raycast: false).With(o =>
                  {
