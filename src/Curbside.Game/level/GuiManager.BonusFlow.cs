@@ -1,9 +1,170 @@
+using System.Collections;
+using Curbside.Engine.Core;
+using Curbside.Engine.Rendering;
+
 namespace Curbside.Game;
 
-// The bonus level in the HUD: the set-up, the countdown, the summary and the gift doubling.
+// The bonus level in the HUD: the set-up, the countdown, the pause, the summary and the gift doubling.
 public partial class GuiManager
 {
-    void BonusSetUp() { }
+    public const int BonusSeconds = 85;
+    public const int MaxBonusPlayCount = 10;
+    public const float BonusTimerDelay = 7f;
 
-    public void rewardCoins_doubleBonus() { }
+    void BonusSetUp()
+    {
+        var profile = Engine.Profile;
+        foreach (var o in arcade_GUI) GameManager.ShowWithImage(o, false);
+        Schedule(nameof(loadLevel), 0.1f);
+        Schedule(nameof(ON_Gui_ArcadeStart), GuiStartDelay);
+        if (profile.GetInt("BonusLevelPlayCount") < MaxBonusPlayCount) profile.SetInt("BonusLevelPlayCount", profile.GetInt("BonusLevelPlayCount") + 1);
+        // Each run, the first and every restart, counts its own gifts.
+        profile.SetInt("GiftNo", 0);
+        if (coin_GP is not null) coin_GP.Text = profile.GetInt("Coins").ToString();
+        if (bnsUIGift is not null) bnsUIGift.Text = "0";
+    }
+
+    /// <summary>The bonus yard, the car at one of its starts, and the countdown 7 seconds later.</summary>
+    public void loadLevel()
+    {
+        try
+        {
+            if (Bonus_Texture_Activate is { } material) BonusGround?.GetComponent<MeshRenderer>()?.SetMaterial(0, material);
+            foreach (var o in BonusUIOff) o.SetActive(false);
+            Schedule(nameof(Camera_Animate), 0f);
+            if (Bonus_Player_Pos.Count > 0)
+            {
+                Bonus_pos = Engine.RandomRange(0, Bonus_Player_Pos.Count);
+                Place(Bonus_Player_Pos[Bonus_pos]);
+            }
+            BonusMode_Envoirment?.SetActive(true);
+            Schedule(nameof(timeris), BonusTimerDelay);
+            if (timeCompleted) timeCompleted = false;
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void timeris()
+    {
+        try
+        {
+            if (Engine.Profile.GetInt("Bonus_level") == 1)
+            {
+                currentTime = BonusSeconds;
+                foreach (var o in BonusUIOn) o.SetActive(true);
+            }
+            Bouns_Cou = StartRoutine(BonusCountdown());
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Shows 01:24 first for a start of 85 s, 00:00 last, and opens the summary on the step after.</summary>
+    IEnumerator BonusCountdown()
+    {
+        int i = currentTime;
+        for (int step = 0; step <= currentTime; step++)
+        {
+            if (i > 0)
+            {
+                i--;
+                if (timers is not null) timers.Text = $"{i / 60:00}:{i % 60:00}";
+                yield return Wait.Seconds(1f);
+                Engine.Profile.SetInt("BounsTimer12", i);
+            }
+            else if (!isCompleted)
+            {
+                BonusTimeUp();
+            }
+        }
+    }
+
+    void BonusTimeUp()
+    {
+        var profile = Engine.Profile;
+        isCompleted = true;
+        timeCompleted = true;
+        try
+        {
+            if (GameManager.instance is { } game) game.Sounds.Winnging_Sound(game.Main_audiosource);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        profile.SetInt("BonusReady", 0);
+        BonusCompletePanel?.SetActive(true);
+        if (Vehicle() is { } vehicle)
+        {
+            vehicle.EngineSoundMaxVolume = 0f;
+            vehicle.EngineSoundMinVolume = 0f;
+        }
+        if (player is not null) player.IsKinematic = true;
+        if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = false;
+        if (bnsTotal is not null) bnsTotal.Text = profile.GetInt("Coins").ToString();
+        string gifts = profile.GetInt("GiftNo").ToString();
+        if (bnsGifts is not null) bnsGifts.Text = gifts;
+        if (bnsCoins is not null) bnsCoins.Text = (profile.GetInt("GiftNo") * Arcade_Mode.GiftCoins).ToString();
+        if (Ads_Manager.Instance is { } ads)
+        {
+            ads.ShowLargeBannerBR();
+            Schedule(nameof(Delay_Interstitial), 0.2f);
+            ads.ShowSmallBannerTR();
+        }
+    }
+
+    /// <summary>The pause of the bonus level: the level's pause, which in the bonus level also runs <see cref="PauseBonus"/>.</summary>
+    public void BounesLevelPause() => Pause();
+
+    // The bonus button in place of the skip, and the countdown stopped.
+    void PauseBonus()
+    {
+        BounesPausePanelBtn?.SetActive(true);
+        GameManager.instance?.skiplevelbtn?.SetActive(false);
+        StopRoutine(Bouns_Cou);
+    }
+
+    /// <summary>Resuming the bonus level: the countdown goes on from the seconds it last wrote.</summary>
+    void ResumeBonusCountdown()
+    {
+        if (Engine.Profile.GetInt("Bonus_level") != 1 || Bouns_Cou is null || isCompleted) return;
+        currentTime = Engine.Profile.GetInt("BounsTimer12");
+        StopRoutine(Bouns_Cou);
+        Bouns_Cou = StartRoutine(BonusCountdown());
+    }
+
+    public void doubleyourcoinBonus() => AskForVideo(VideoCondition.double_coin_Bonus);
+
+    public void restartBonus() => AskForVideo(VideoCondition.bonus_Restart);
+
+    /// <summary>
+    /// Reward of the summary's video: the gifts count twice, and so do their coins: the balance gets the gifts'
+    /// coins once more and the summary shows the doubled gifts and coins.
+    /// </summary>
+    public void rewardCoins_doubleBonus()
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            int g = profile.GetInt("GiftNo");
+            profile.SetInt("GiftNo", 2 * g);
+            if (bnsGifts is not null) bnsGifts.Text = (2 * g).ToString();
+            if (bnsCoins is not null) bnsCoins.Text = (2 * g * Arcade_Mode.GiftCoins).ToString();
+            profile.SetInt("Coins", profile.GetInt("Coins") + g * Arcade_Mode.GiftCoins);
+            if (bnsTotal is not null) bnsTotal.Text = profile.GetInt("Coins").ToString();
+            // One doubling a run.
+            bonusDoubleButton?.SetActive(false);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>The summary's doubling button, gone once used.</summary>
+    public SceneObject? bonusDoubleButton;
+
+    /// <summary>Another bonus run.</summary>
+    public void Open_Bonus_Level()
+    {
+        try
+        {
+            Engine.Scenes.Load(LevelScene);
+            Engine.Profile.SetInt("Bonus_level", 1);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
 }

@@ -25,6 +25,7 @@ public partial class GuiManager
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
             if (player is not null) player.IsKinematic = true;
             if (Engine.Profile.GetInt("MissionLoaded") > 0) DailyMissionScript.instance?.stopco();
+            if (Engine.Profile.GetInt("Bonus_level") == 1) PauseBonus();
             adsScript?.callAds(pauseAds);
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -43,6 +44,8 @@ public partial class GuiManager
             Time.TimeScale = 1f;
             PausePanel?.SetActive(false);
             if (DailyMissionScript.instance is { DailyMission_Cou: not null } mission) mission.Timershow();
+            ResumeBonusCountdown();
+            BounesPausePanelBtn?.SetActive(false);
             if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = true;
             StartPlayTime();
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;

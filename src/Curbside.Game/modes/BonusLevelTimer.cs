@@ -1,16 +1,124 @@
+using System.Collections;
+using System.Globalization;
 using Curbside.Engine.Core;
+using Curbside.Engine.Platform;
+using Curbside.Engine.UI;
 
 namespace Curbside.Game;
 
-/// <summary>The bonus level's three-hour wait, on the menu's bonus button.</summary>
+/// <summary>
+/// The bonus level's three-hour wait, on the menu's bonus button: the ready mark while it may be played, else the
+/// lock with the hours, minutes and seconds left. The wait runs from "sysString", the local time the last bonus
+/// run was entered, written in the device's general date-time text.
+/// </summary>
 public partial class BonusLevelTimer : Component
 {
     public static BonusLevelTimer? instance;
+
+    public static readonly TimeSpan WaitTime = TimeSpan.FromHours(3);
+
+    public DateTime Currentsystemtime;
+    public DateTime OldSystemTime;
+    public TimeSpan totaltime;
+
+    [UiRef("Ready")] public SceneObject? ready;
+    [UiRef("Lock")] public SceneObject? timerLock;
+    [UiRef("Lock/Time/Hours")] public UiText? hours;
+    [UiRef("Lock/Time/Mins")] public UiText? mins;
+    [UiRef("Lock/Time/Secs")] public UiText? secs;
+
+    public RoutineHandle? timer;
+    public int hrs, mns, sec;
 
     protected override void OnCreated() => instance = this;
 
     protected override void OnDestroyed()
     {
         if (instance == this) instance = null;
+    }
+
+    protected override void OnStarted()
+    {
+        try { Schedule(nameof(timerInStart), 0.1f); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    DateTime Now => Engine.Services.LocalClock.Now;
+
+    /// <summary>Available or waiting: a first visit opens the level; within three hours of the last entry the lock counts down.</summary>
+    public void timerInStart()
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            if (profile.HasKey("sysString"))
+            {
+                if (profile.GetInt("BonusReady") == 1) return;
+                Currentsystemtime = Now;
+                OldSystemTime = LocalClockText.Parse(profile.GetString("sysString"));
+                totaltime = Currentsystemtime - OldSystemTime;
+                if (totaltime <= WaitTime)
+                {
+                    ready?.SetActive(false);
+                    timerLock?.SetActive(true);
+                    checkTime();
+                    Show();
+                    StopRoutine(timer);
+                    timer = StartRoutine(timerBonusMain());
+                    return;
+                }
+            }
+            else
+            {
+                profile.SetString("sysString", LocalClockText.Format(Now));
+            }
+            Open();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>
+    /// The time left as shown: three hours less the time waited, less the second the first step takes. It is
+    /// worked out from the clock each time, so the display never drifts, never shows a negative part and
+    /// reaches 0:0:0 just as the wait ends.
+    /// </summary>
+    public void checkTime()
+    {
+        var left = WaitTime - totaltime - TimeSpan.FromSeconds(1);
+        if (left < TimeSpan.Zero) left = TimeSpan.Zero;
+        hrs = (int)left.TotalHours;
+        mns = left.Minutes;
+        sec = left.Seconds;
+    }
+
+    /// <summary>One step a second until more than three hours have passed since the entry.</summary>
+    public IEnumerator timerBonusMain()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(1f);
+            totaltime = Now - OldSystemTime;
+            if (totaltime > WaitTime)
+            {
+                Open();
+                yield break;
+            }
+            checkTime();
+            Show();
+        }
+    }
+
+    void Show()
+    {
+        if (hours is not null) hours.Text = hrs.ToString(CultureInfo.InvariantCulture);
+        if (mins is not null) mins.Text = mns.ToString(CultureInfo.InvariantCulture);
+        if (secs is not null) secs.Text = sec.ToString(CultureInfo.InvariantCulture);
+    }
+
+    void Open()
+    {
+        Engine.Profile.SetInt("BonusReady", 1);
+        ready?.SetActive(true);
+        timerLock?.SetActive(false);
     }
 }

@@ -84,6 +84,12 @@ static class HudStyle
     public static UiNode Piece(string name, float x, float y, float width, float height, Colour colour, string? picture = null) =>
         new UiNode(name).Centre(x, y).Size(width, height).Image(colour, picture, raycast: false);
 
+    /// <summary>A line of a summary: a caption on the left, its value in the accent colour on the right.</summary>
+    public static UiNode ValueRow(string name, string caption, string value) =>
+        new UiNode(name).Size(640, 70).Image(Well).Row(10, new Padding(24, 0, 24, 0), LayoutAlign.Start).Add(
+            Label("Caption", caption, 380, 60, 36, Muted, TextAlignment.Left),
+            Label("Value", value, 200, 60, 44, Accent, TextAlignment.Right, bold: true).Flex());
+
     /// <summary>A fixed gap in a row or column.</summary>
     public static UiNode Gap(string name, float size) => new UiNode(name).Size(size, size);
 }

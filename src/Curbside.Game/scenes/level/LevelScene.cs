@@ -45,7 +45,7 @@ public static class LevelScene
         profile.SetInt("Bonus_level", 1);
         profile.SetInt("Arcade_Mode", 0);
         profile.SetInt("MissionLoaded", 0);
-        profile.SetString("sysString", engine.Services.LocalClock.Now.ToString(System.Globalization.CultureInfo.CurrentCulture));
+        profile.SetString("sysString", Engine.Platform.LocalClockText.Format(engine.Services.LocalClock.Now));
         profile.SetInt("GiftNo", 0);
         profile.SetInt("TryPlayer", -1);
         engine.Scenes.Load(Slot);

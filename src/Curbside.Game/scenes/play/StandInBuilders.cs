@@ -20,8 +20,5 @@ public abstract class StandInBuilder(PlayKind kind) : IPlayModeBuilder
     public virtual void BuildPanels(Scene scene, LevelSceneParts parts) => Level.BuildPanels(scene, parts);
 }
 
-/// <summary>The bonus level that opens every three hours.</summary>
-public sealed class BonusLevelBuilder() : StandInBuilder(PlayKind.BonusLevel);
-
 /// <summary>A daily mission, played under its own rules.</summary>
 public sealed class DailyMissionBuilder() : StandInBuilder(PlayKind.DailyMission);

@@ -13,10 +13,17 @@ static class ArcadePanels
 {
     public static readonly Colour Fuel = Colour.FromBytes(242, 128, 24);
 
-    public static IEnumerable<UiNode> Build()
+    /// <summary>Arcade mode's whole HUD: what the rules name, and the continue and give-up flows.</summary>
+    public static IEnumerable<UiNode> Build() => Rules().Concat(Flows());
+
+    /// <summary>
+    /// The widgets the arcade rules name, in every mode that runs them (the bonus level and the missions pick
+    /// up gifts through them too); the gauge and the scores stay hidden until arcade mode shows them.
+    /// </summary>
+    public static IEnumerable<UiNode> Rules()
     {
-        yield return FuelGauge();
-        yield return new UiNode("ArcadeScores").Anchor(Vector2.Zero, new Vector2(420, 24)).Size(660, 104).Row(18, main: LayoutAlign.Start)
+        yield return FuelGauge().Hidden();
+        yield return new UiNode("ArcadeScores").Anchor(Vector2.Zero, new Vector2(420, 24)).Size(660, 104).Row(18, main: LayoutAlign.Start).Hidden()
             .Add(TopBoxes.NumberBox("ArcadeScoreBox", "SPOTS"),
                  TopBoxes.NumberBox("ArcadeBestBox", "BEST"),
                  TopBoxes.NumberBox("ArcadeStarsBox", "STARS"));
@@ -25,6 +32,10 @@ static class ArcadePanels
             .Anchor(new Vector2(0.5f, 0), new Vector2(0, 258)).Hidden();
         yield return new UiNode("ArcadeSensor").Anchor(new Vector2(0.5f, 0), new Vector2(0, 330)).Size(620, 84).Image(Danger, raycast: false).Hidden()
             .Add(Label("Text", "TOO CLOSE!", 600, 80, 46, Text, bold: true));
+    }
+
+    static IEnumerable<UiNode> Flows()
+    {
         yield return Continue();
         yield return Fail();
         yield return Screen("ArcadeNoVideoPanel").Add(
@@ -72,17 +83,12 @@ static class ArcadePanels
                 if (o.Find("Card/Body/Best/Value")?.GetComponent<UiText>() is { } best) best.Text = rules.Engine.Profile.GetInt("ArcadeScore").ToString();
             })
             .Add(Card(new Vector2(880, 780), "RUN OVER", Danger, BesideBanner, 20,
-                Row("Score", "Spots parked", "0"),
-                Row("Best", "Best run", "0"),
-                Row("Coins", "Your coins", "0"),
+                ValueRow("Score", "Spots parked", "0"),
+                ValueRow("Best", "Best run", "0"),
+                ValueRow("Coins", "Your coins", "0"),
                 Button("DoubleCoins", "▶  DOUBLE YOUR COINS", Video, 640, 104, 44).Calls<GuiManager>(nameof(GuiManager.doubleyourcoin_Arcade)),
                 new UiNode("Ways").Size(640, 96).Row(16).Add(
                     Button("PlayAgain", "PLAY AGAIN", Go, 312, 96, 40).Calls<GuiManager>(nameof(GuiManager.Open_Arcade_Mode)),
                     Button("Menu", "MENU", Leave, 312, 96, 40).Calls<GuiManager>(nameof(GuiManager.OnMainMenu)))),
                 AdCards.Column("ArcadeFailAds"));
-
-    static UiNode Row(string name, string caption, string value) =>
-        new UiNode(name).Size(640, 70).Image(Well).Row(10, new Padding(24, 0, 24, 0), LayoutAlign.Start).Add(
-            Label("Caption", caption, 380, 60, 36, Muted, TextAlignment.Left),
-            Label("Value", value, 200, 60, 44, Accent, TextAlignment.Right, bold: true).Flex());
 }

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Rendering;
+using Curbside.Engine.UI;
+using static Curbside.Game.Scenes.Hud.HudStyle;
+
+namespace Curbside.Game.Scenes.Menu;
+
+/// <summary>
+/// What the menu's bonus button wears: a green READY mark while the bonus level may be played, else a lock with
+/// the time left to wait. It carries its own <see cref="BonusLevelTimer"/>; the menu mounts it on the button.
+/// </summary>
+public static class BonusButtonBadge
+{
+    public static readonly Vector2 Size = new(300, 84);
+
+    public static UiNode Node() =>
+        new UiNode("BonusBadge").Size(Size.X, Size.Y).Add(
+            new UiNode("Ready").Fill().Image(Go, raycast: false)
+                .Add(Label("Text", "READY!", Size.X, Size.Y, 44, Text, bold: true)),
+            new UiNode("Lock").Fill().Image(Colour.FromBytes(30, 38, 54), raycast: false).Hidden().Row(12, new Padding(14, 0, 14, 0))
+                .Add(Label("Caption", "OPENS IN", 70, 66, 20, Accent, bold: true),
+                     new UiNode("Time").Size(200, 70).Row(2).Add(
+                         Label("Hours", "2", 46, 66, 40, Text, TextAlignment.Right, bold: true),
+                         Label("Colon1", ":", 14, 66, 40, Muted),
+                         Label("Mins", "59", 52, 66, 40, Text, bold: true),
+                         Label("Colon2", ":", 14, 66, 40, Muted),
+                         Label("Secs", "59", 52, 66, 40, Text, TextAlignment.Left, bold: true))));
+
+    /// <summary>Builds the badge on <paramref name="button"/> with its timer, which finds its widgets in the badge.</summary>
+    public static BonusLevelTimer Mount(SceneObject button, UiOperations? operations = null)
+    {
+        var badge = Node().Build(button, operations);
+        var timer = badge.AddComponent<BonusLevelTimer>();
+        UiRefs.Resolve(timer, badge);
+        return timer;
+    }
+}

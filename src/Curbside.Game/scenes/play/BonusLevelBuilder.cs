@@ -1,0 +1,36 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Game.Content.Modes;
+using Curbside.Game.Scenes.Hud;
+using Curbside.Game.Scenes.Level;
+
+namespace Curbside.Game.Scenes.Play;
+
+/// <summary>The bonus level: the yard full of gifts, the arcade rules that pick them up, and the countdown and summary panels.</summary>
+public sealed class BonusLevelBuilder : IPlayModeBuilder
+{
+    public PlayKind Kind => PlayKind.BonusLevel;
+
+    public LevelSceneParts BuildWorld(PlayBuild build) => ArcadeBuilder.Build(build, BonusYard.Layout, bonus: true);
+
+    public void BuildPanels(Scene scene, LevelSceneParts parts)
+    {
+        var hud = LevelHud.Attach(scene, parts, ArcadePanels.Rules().Concat(BonusPanels.Build()), parts.Arcade is { } a ? [a] : []);
+        var pauseButton = BonusPanels.PauseButton().Build(hud.Widget("PausePanel"), hud.Operations);
+        hud.Operations.Bind();
+        // The skip button's level number has no place here.
+        UiPath.Require<UiText>(pauseButton, "Number").Text = "";
+        var gui = parts.GuiManager!;
+        gui.timers = hud.Widget<UiText>("BonusTop/BonusTimer/Value");
+        gui.bnsUIGift = hud.Widget<UiText>("BonusTop/BonusGiftBox/Value");
+        gui.coin_GP = hud.Widget<UiText>("CoinsBox/Value");
+        gui.BonusCompletePanel = hud.Widget("BonusCompletePanel");
+        gui.bnsGifts = hud.Widget<UiText>("BonusCompletePanel/Card/Body/Gifts/Value");
+        gui.bnsCoins = hud.Widget<UiText>("BonusCompletePanel/Card/Body/GiftCoins/Value");
+        gui.bnsTotal = hud.Widget<UiText>("BonusCompletePanel/Card/Body/Total/Value");
+        gui.bonusDoubleButton = hud.Widget("BonusCompletePanel/Card/Body/DoubleGifts");
+        gui.BounesPausePanelBtn = pauseButton;
+        gui.BonusUIOff = [hud.Widget("LivesBoxArcade")];
+        gui.BonusUIOn = [hud.Widget("BonusTop")];
+    }
+}
