@@ -1,22 +1,65 @@
 using Curbside.Engine.Core;
+using Curbside.Engine.UI;
 
 namespace Curbside.Game;
 
-// What the level's collision rules and HUD use of daily mission play; the mission rules fill the countdown.
+/// <summary>One mission's targets in the order they are reached, and whether they are all out from the start.</summary>
+public sealed class LevelsRecord
+{
+    public List<SceneObject> Leveldata = [];
+    public bool activeInStart;
+}
+
+// The mission's scene references and state; the mission builder gives them, the HUD's widgets included.
 public partial class DailyMissionScript
 {
+    /// <summary>One layout per mission (only the one being played is in the scene).</summary>
+    public List<SceneObject?> Level = [];
+    public List<LevelsRecord?> Leveldata = [];
+    public List<int> missioncount = [];
+
+    public int missionlvl;
+    public int curretnlevelcount;
+    public int currentcount;
+    public bool isCompleted;
+
     /// <summary>The mission's one respawn has been offered or used.</summary>
     public bool respawanOnce;
+
+    public int currentTime;
+    public int min;
+    public int sec;
+
+    /// <summary>The running countdown step.</summary>
+    public RoutineHandle? DailyMission_Cou;
+    public int coins;
+
+    public UiText? objtext, objtext2;
+    public SceneObject? pickUp;
+    public UiText? pickUpTxt;
+    public SceneObject? lifeBox;
+    public UiText? lifeTxtTotal;
+
+    /// <summary>The fuel bar; its fill image is the second child of its first child.</summary>
+    public SceneObject? FuelSlider;
+    public SceneObject? timerUI;
+    public UiText? timers;
+
+    /// <summary>HUD parts a mission hides; entry 1 (the objective) comes back.</summary>
+    public List<SceneObject> AllUi = [];
+    public SceneObject? ObjectiveBar, Envoirnment, followCamRig;
+    public SceneObject? completePanel, failPanel;
 
     /// <summary>The mission's respawn offer.</summary>
     public SceneObject? respawnPanel;
 
-    /// <summary>The running countdown step.</summary>
-    public RoutineHandle? DailyMission_Cou;
+    public UiText? rewardText;
+    public List<string> rewardstexthere = [];
+    public List<SceneObject> rewardImage = [];
 
-    /// <summary>The HUD's pause: the countdown stops.</summary>
-    public void stopco() => StopRoutine(DailyMission_Cou);
+    /// <summary>The level HUD's loading cover.</summary>
+    public SceneObject? loadingPanel;
 
-    /// <summary>The HUD's resume: the countdown goes on from the seconds left.</summary>
-    public void Timershow() { }
+    public UiImage? FuelFill => FuelSlider is { Children.Count: > 0 } s && s.Children[0] is { Children.Count: > 1 } inner
+        ? inner.Children[1].GetComponent<UiImage>() : null;
 }

@@ -15,9 +15,6 @@ public partial class DailyMissionScript : Component
         if (instance == this) instance = null;
     }
 
-    /// <summary>Reward of the mission respawn video.</summary>
-    public void respawn() { }
-
     /// <summary>Reward of the next-mission video: the following mission (after the seventh, the first) loads.</summary>
     public void nextdailymission()
     {

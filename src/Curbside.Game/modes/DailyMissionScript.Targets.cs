@@ -1,8 +1,107 @@
+using Curbside.Engine.Core;
+
 namespace Curbside.Game;
 
-// A mission's targets: each one reached counts, and the last one completes the mission.
+// A mission's targets: each one reached counts; the last completes the mission, advances the board and pays.
 public partial class DailyMissionScript
 {
     /// <summary>One target reached.</summary>
-    public void mission1() { }
+    public void mission1()
+    {
+        try
+        {
+            if (isCompleted) return;
+            currentcount++;
+            if (pickUpTxt is not null) pickUpTxt.Text = currentcount + " / " + Targets;
+            if (currentcount == curretnlevelcount)
+            {
+                Complete();
+                return;
+            }
+            if (Record is { activeInStart: false } record && currentcount < record.Leveldata.Count) record.Leveldata[currentcount].SetActive(true);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    void Complete()
+    {
+        var profile = Engine.Profile;
+        try
+        {
+            profile.SetInt("LastMission", profile.GetInt("LastMission") + 1);
+            profile.SetInt("isAdButton", 1);
+            profile.SetInt("TimeComplete", 0);
+            profile.SetInt("AdReward", 0);
+            profile.SetInt("LastTakenMission", 1);
+
+            isCompleted = true;
+            StopRoutine(drain);
+            StopRoutine(DailyMission_Cou);
+            completePanel?.SetActive(true);
+            Envoirnment?.SetActive(false);
+            if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = false;
+            At(Level, missionlvl - 1)?.SetActive(false);
+            GuiManager.instance?.stopTimecouroutine();
+            HoldCar(true);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try
+        {
+            if (rewardText is not null) rewardText.Text = At(rewardstexthere, missionlvl - 1) ?? "";
+            for (int i = 0; i < rewardImage.Count; i++) rewardImage[i].SetActive(i == missionlvl - 1);
+            PayReward(missionlvl);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try
+        {
+            if (GameManager.instance?.Vehicle() is { } vehicle)
+            {
+                vehicle.EngineSoundMaxVolume = 0f;
+                vehicle.EngineSoundMinVolume = 0f;
+            }
+            if (Ads_Manager.Instance is { } ads)
+            {
+                ads.ShowLargeBannerBR();
+                Schedule(nameof(Delay_Interstitial), 0.2f);
+                ads.ShowSmallBannerTR();
+            }
+            ANALYTICS.instance?.gAnalytics("CompleteMissionLevel" + missionlvl);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>The mission's fixed reward: coins, stars, a rim, decal or flag for every car, or a new car.</summary>
+    public void PayReward(int mission)
+    {
+        var profile = Engine.Profile;
+        int coinsNow = profile.GetInt("Coins");
+        int stars = profile.GetInt("TotalStars");
+        int selected = profile.GetInt("Player") + 1;
+        switch (mission)
+        {
+            case 1: coinsNow += 500; break;
+            case 2:
+                for (int car = 0; car < 5; car++) profile.SetInt("Car" + car + "Rim1", 1);
+                profile.SetInt("Car" + selected + "RimSelected", 1);
+                break;
+            case 3:
+                for (int car = 0; car < 5; car++) profile.SetInt("Car" + car + "Decal8", 1);
+                profile.SetInt("Car" + selected + "Decal" + "8", 1);
+                profile.SetInt("dailymissionplayed", 3);
+                break;
+            case 4: stars += 15; break;
+            case 5:
+                for (int car = 0; car < 5; car++) profile.SetInt("Car" + car + "Flag4", 1);
+                profile.SetInt("dailymissionplayed", 5);
+                profile.SetInt("Car" + selected + "FlagSelected", 4);
+                break;
+            case 6: stars += 20; break;
+            case 7:
+                profile.SetInt("Player3", 1);
+                profile.SetInt("LastMission", 1);
+                break;
+        }
+        profile.SetInt("Coins", coinsNow);
+        profile.SetInt("TotalStars", stars);
+    }
 }

@@ -20,6 +20,12 @@ public sealed record ModeLayout
     public IReadOnlyList<Pickup> Pickups { get; init; } = [];
     public IReadOnlyList<LevelProp> Props { get; init; } = [];
 
+    /// <summary>A daily mission's targets, in the order they are reached.</summary>
+    public IReadOnlyList<MissionTarget> Targets { get; init; } = [];
+
+    /// <summary>Every target is out from the start (true), or each next one only once the one before is reached.</summary>
+    public bool ActiveInStart { get; init; }
+
     /// <summary>Cars that drive their own loop through the streets.</summary>
     public IReadOnlyList<RivalPath> Rivals { get; init; } = [];
 
@@ -64,6 +70,27 @@ public sealed record Pickup
 {
     public required PickupKind Kind { get; init; }
     public required Vector2 Position { get; init; }
+}
+
+public enum TargetKind
+{
+    /// <summary>A bay to park in ("MissionCount").</summary>
+    Spot,
+    /// <summary>A gift box to drive through ("MissionCount1").</summary>
+    Gift,
+    /// <summary>A fuel can to drive through ("MissionCount1").</summary>
+    Fuel,
+}
+
+public sealed record MissionTarget
+{
+    public required TargetKind Kind { get; init; }
+    public required Vector2 Position { get; init; }
+
+    /// <summary>The way a bay faces; pickups ignore it.</summary>
+    public float Yaw { get; init; }
+
+    public ParkingSpot AsSpot() => new() { Position = Position, Yaw = Yaw, Size = new Vector2(3.0f, 6.0f) };
 }
 
 /// <summary>A rival car's closed loop and its speed in m/s.</summary>

@@ -130,6 +130,9 @@ public sealed class LevelSceneParts
     /// <summary>The special mode's world, when the scene plays one.</summary>
     public Content.Modes.ModeLayout? ModeLayout { get; set; }
 
+    /// <summary>A daily mission's targets in order.</summary>
+    public List<SceneObject> Targets { get; set; } = [];
+
     /// <summary>The autopilot on the vehicle, when asked for.</summary>
     public Autopilot? Autopilot { get; set; }
 

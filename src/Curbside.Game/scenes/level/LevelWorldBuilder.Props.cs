@@ -71,7 +71,7 @@ sealed partial class LevelWorldBuilder
     /// <summary>Depth of the generated barrier section and width of the generated cone's base, in metres.</summary>
     const float BarrierDepth = 0.6f, ConeBase = 0.42f;
 
-    Material[] CarSlots(int style, Material paint)
+    internal Material[] CarSlots(int style, Material paint)
     {
         int body = BodyOf(style);
         var slots = new Material[3];

@@ -73,6 +73,7 @@ public sealed class ArcadeBuilder : IPlayModeBuilder
         };
         parts.Arcade = scene.CreateObject("Arcade_Mode").AddComponent(rules);
         parts.ModeLayout = layout;
+        parts.Targets = world.Targets;
         if (build.Options.Autopilot && !bonus) parts.Vehicle.AddComponent(new ArcadeAutopilot { Layout = layout });
         return parts;
     }

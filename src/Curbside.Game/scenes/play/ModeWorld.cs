@@ -34,6 +34,9 @@ sealed class ModeWorld
     public SceneObject Root { get; private set; } = null!;
     public List<SceneObject> Spots { get; } = [];
     public List<SceneObject> Starts { get; } = [];
+    /// <summary>A daily mission's targets in order, all hidden until the mission shows them.</summary>
+    public List<SceneObject> Targets { get; } = [];
+
     public Dictionary<PickupKind, List<SceneObject>> Pickups { get; } = Enum.GetValues<PickupKind>().ToDictionary(k => k, _ => new List<SceneObject>());
     public SceneObject? DamageOverlay { get; private set; }
 
@@ -61,6 +64,8 @@ sealed class ModeWorld
         for (int i = 0; i < mode.Spots.Count; i++) Spot(mode.Spots[i], i);
         int n = 0;
         foreach (var p in mode.Pickups) Pickup(p, n++);
+        for (int i = 0; i < mode.Targets.Count; i++) Target(mode.Targets[i], i);
+        for (int i = 0; i < mode.Rivals.Count; i++) Rival(mode.Rivals[i], i);
         for (int i = 0; i < mode.Starts.Count; i++)
         {
             var start = scene.CreateObject("ModeStart" + i);
@@ -143,16 +148,43 @@ sealed class ModeWorld
         dash.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Plane(0.18f, 1.6f), looks.Line);
     }
 
-    void Spot(ParkingSpot spot, int i)
+    void Spot(ParkingSpot spot, int i) => Spots.Add(SpotVolumeAt(spot, "ArcadeSpot" + i, "Arcade_Parking", i == 0));
+
+    /// <summary>A bay target ("MissionCount") or a pickup target ("MissionCount1"), hidden.</summary>
+    void Target(MissionTarget t, int i)
     {
-        var volume = Root.CreateChild("ArcadeSpot" + i);
+        if (t.Kind == TargetKind.Spot)
+        {
+            Targets.Add(SpotVolumeAt(t.AsSpot(), "Target" + i, "MissionCount", false));
+            return;
+        }
+        var o = Pickup(new Pickup { Kind = t.Kind == TargetKind.Fuel ? PickupKind.Fuel : PickupKind.Gift, Position = t.Position }, i, "Target" + i, "MissionCount1");
+        o.SetActive(false);
+        Targets.Add(o);
+    }
+
+    void Rival(RivalPath r, int i)
+    {
+        var car = Root.CreateChild("Rival" + i);
+        var start = r.Points[0];
+        car.Transform.Position = new Vector3(start.X, 0, start.Y);
+        var style = r.Style;
+        car.AddComponent(new MeshRenderer()).With(new MeshId("parked" + LevelWorldBuilder.BodyOf(style)), builder.CarSlots(style, looks.Paint(r.Color)));
+        car.AddComponent(new PhysicsBody { IsKinematic = true });
+        car.AddComponent(new BoxCollider { Size = CarStyles.Footprint(style) });
+        car.AddComponent(new RivalCar { Points = [.. r.Points], Speed = r.Speed });
+    }
+
+    SceneObject SpotVolumeAt(ParkingSpot spot, string name, string tag, bool active)
+    {
+        var volume = Root.CreateChild(name);
         volume.Transform.Position = new Vector3(spot.Position.X, 0, spot.Position.Y);
         volume.Transform.Rotation = PlaneMath.FromYaw(spot.Yaw);
-        volume.Tag = "Arcade_Parking";
+        volume.Tag = tag;
         volume.AddComponent(new BoxCollider { Size = SpotVolume, IsTrigger = true });
         builder.SpotMarker(volume, spot);
-        volume.SetActive(i == 0);
-        Spots.Add(volume);
+        volume.SetActive(active);
+        return volume;
     }
 
     static readonly Dictionary<PickupKind, string> Tags = new()
@@ -164,11 +196,13 @@ sealed class ModeWorld
 
     static Material Ribbon() => new("Ribbon", Colour.FromBytes(255, 204, 0)) { Emission = new Colour(0.3f, 0.22f, 0f) };
 
-    void Pickup(Pickup p, int n)
+    void Pickup(Pickup p, int n) => Pickups[p.Kind].Add(Pickup(p, n, Tags[p.Kind] + n, Tags[p.Kind]));
+
+    SceneObject Pickup(Pickup p, int n, string name, string tag)
     {
-        var o = Root.CreateChild(Tags[p.Kind] + n);
+        var o = Root.CreateChild(name);
         o.Transform.Position = new Vector3(p.Position.X, 0, p.Position.Y);
-        o.Tag = Tags[p.Kind];
+        o.Tag = tag;
         o.AddComponent(new BoxCollider { Size = new Vector2(PickupSize), IsTrigger = true });
         var body = o.CreateChild("Body");
         body.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
@@ -202,6 +236,6 @@ sealed class ModeWorld
         halo.AddComponent(new MeshRenderer { CastsShadows = false }).With(new MeshId("decal", new Vector3(1.6f, 1, 1.6f)), glow);
         if (p.Kind is PickupKind.BonusGift or PickupKind.Gift && AudioClipLibrary.Default.TryGet(AudioClipLibrary.Coin, out var chime))
             o.AddComponent(new AudioSource { Clip = chime });
-        Pickups[p.Kind].Add(o);
+        return o;
     }
 }

@@ -1,0 +1,192 @@
+using System.Collections;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Game.Content.Modes;
+using Curbside.Vehicles;
+
+namespace Curbside.Game;
+
+// The fuel drain, the countdown, and the one respawn: for a video or 500 coins.
+public partial class DailyMissionScript
+{
+    public const float FuelPerStep = 0.0062f;
+    public const int RespawnCoins = 500;
+    public const int RespawnSeconds = 15;
+
+    RoutineHandle? drain;
+
+    void RestartDrain()
+    {
+        StopRoutine(drain);
+        drain = StartRoutine(Drain());
+    }
+
+    /// <summary>A step a second: a full bar is empty after 162 steps, and the next opens the respawn offer.</summary>
+    IEnumerator Drain()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(0.5f);
+            if (FuelFill is { } fill)
+            {
+                if (fill.FillAmount >= 0.001f) fill.FillAmount -= FuelPerStep;
+                else if (fill.FillAmount <= 0.01f && !isCompleted)
+                {
+                    // After the one respawn an empty tank ends the mission: a car with no fuel goes nowhere.
+                    if (respawanOnce) { onRespawnClose(); yield break; }
+                    OfferRespawn();
+                }
+            }
+            yield return Wait.Seconds(0.5f);
+        }
+    }
+
+    void RestartCountdown()
+    {
+        StopRoutine(DailyMission_Cou);
+        DailyMission_Cou = StartRoutine(CountdownStep());
+    }
+
+    /// <summary>One second of the countdown; each step starts the next, so the handle names the running one.</summary>
+    IEnumerator CountdownStep()
+    {
+        if (isCompleted) yield break;
+        if (currentTime <= 0)
+        {
+            if (respawanOnce) onRespawnClose();
+            else OfferRespawn();
+            yield break;
+        }
+        currentTime--;
+        min = currentTime / 60;
+        sec = currentTime % 60;
+        if (timers is not null) timers.Text = $"{min:00}:{sec:00}";
+        yield return Wait.Seconds(1f);
+        Engine.Profile.SetInt("DailyTimer12", currentTime);
+        DailyMission_Cou = StartRoutine(CountdownStep());
+    }
+
+    /// <summary>The HUD's pause: the countdown stops.</summary>
+    public void stopco() => StopRoutine(DailyMission_Cou);
+
+    /// <summary>The HUD's resume: the countdown goes on from the seconds it last wrote.</summary>
+    public void Timershow()
+    {
+        try
+        {
+            if (isCompleted || respawnPanel is { ActiveSelf: true } || failPanel is { ActiveSelf: true }) return;
+            currentTime = Engine.Profile.GetInt("DailyTimer12");
+            RestartCountdown();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>The one respawn offer; the car waits while it is open.</summary>
+    void OfferRespawn()
+    {
+        respawnPanel?.SetActive(true);
+        respawanOnce = true;
+        HoldCar(true);
+    }
+
+    /// <summary>The offer opened by a hit in a one-hit mission holds the car too.</summary>
+    public void HoldForOffer() => HoldCar(true);
+
+    static void HoldCar(bool hold)
+    {
+        if (GameManager.instance?.PlayerBody() is { } body) body.IsKinematic = hold;
+    }
+
+    public void watchAdRespawn() => AskForVideo(VideoCondition.isRespawnadsMiss);
+
+    /// <summary>The respawn for 500 coins; with fewer the mission is lost and nothing is taken.</summary>
+    public void respawnwithCoins()
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            coins = profile.GetInt("Coins");
+            if (coins < RespawnCoins)
+            {
+                onRespawnClose();
+                return;
+            }
+            profile.SetInt("Coins", coins - RespawnCoins);
+            respawanOnce = true;
+            respawn();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>Reward of the respawn video, and the coin respawn: the rule starts again, once.</summary>
+    public void respawn()
+    {
+        try
+        {
+            respawnPanel?.SetActive(false);
+            failPanel?.SetActive(false);
+            if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = true;
+            checkLevel();
+            respawanOnce = true;
+            HoldCar(false);
+            switch (Rule)
+            {
+                case MissionRule.Fuel:
+                    if (FuelFill is { } fill) fill.FillAmount = 1f;
+                    RestartDrain();
+                    break;
+                case MissionRule.Countdown:
+                    currentTime = RespawnSeconds;
+                    RestartCountdown();
+                    break;
+                case MissionRule.OneHit:
+                    Time.TimeScale = 1f;
+                    LevelFail.instance?.failDummy?.SetActive(false);
+                    LevelFail.instance?.callRespawnDailyMission();
+                    if (GameManager.instance?.Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
+                    checkLevel();
+                    break;
+            }
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+        try { Ads_Manager.Instance?.ShowPlayBanners(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>The offer refused, or no second chance: the mission is lost.</summary>
+    public void onRespawnClose()
+    {
+        try
+        {
+            failPanel?.SetActive(true);
+            if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = false;
+            respawnPanel?.SetActive(false);
+            HoldCar(true);
+            StopRoutine(drain);
+            StopRoutine(DailyMission_Cou);
+            ANALYTICS.instance?.gAnalytics("FailMissionLevel" + Mission);
+            Schedule(nameof(Ads_Delay), 0.1f);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Ads_Delay()
+    {
+        try
+        {
+            if (Ads_Manager.Instance is not { } ads) return;
+            ads.ShowLargeBannerBR();
+            ads.ShowInterstitial();
+            ads.HideSmallBannerTR();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void Delay_Interstitial()
+    {
+        try { Ads_Manager.Instance?.ShowInterstitial(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    public void specialoffercomplete() => AskForVideo(VideoCondition.specialofferoncomplete);
+}
