@@ -52,7 +52,7 @@ public class HudWiringTests
         string[] modes = ["Arcade_Player_Pos", "Bonus_Player_Pos", "Arcade_Envoirment", "BonusMode_Envoirment", "Arcade_Ground",
             "Aracde_Mode_damageGroundTexture", "BonusGround", "arcade_GUI", "BonusUIOff", "BonusUIOn", "WatchVideo_BuyCOin_Panel",
             "FailPanelArcade", "no_video_Arcade_Panel", "NOtEnogh_COins_Panel", "coin_GP", "total_coins_fail", "timers", "bnsTotal",
-            "bnsGifts", "bnsCoins", "bnsUIGift", "BonusCompletePanel", "BounesPausePanelBtn", "followCam_Obj"];
+            "bnsGifts", "bnsCoins", "bnsUIGift", "BonusCompletePanel", "BounesPausePanelBtn", "followCam_Obj", "star_GP", "bonusDoubleButton"];
         Assert.Empty(Unset(gui, [.. world, .. modes]));
     }
 

@@ -48,7 +48,7 @@ public sealed class PlayModeBuilderTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Every_kind_of_play_has_its_own_builder_and_for_now_builds_the_levels_world_and_hud(PlayKind kind)
+    public void Every_kind_of_play_has_its_own_builder_that_builds_a_world_the_level_controllers_and_the_hud(PlayKind kind)
     {
         var builder = PlayModeBuilders.Default.For(kind);
         Assert.Equal(kind, builder.Kind);
@@ -58,6 +58,9 @@ public sealed class PlayModeBuilderTests : IDisposable
         Assert.NotNull(s.Parts.GameManager);
         Assert.NotNull(s.Parts.GuiManager);
         Assert.NotNull(s.F.Scene.Find(LevelHud.CanvasName));
+        // The special modes play in worlds of their own, not in a numbered level's.
+        Assert.Equal(kind == PlayKind.NormalLevel, s.Parts.Layout is not null);
+        Assert.Equal(kind != PlayKind.NormalLevel, s.Parts.ModeLayout is not null);
     }
 
     [Fact]
