@@ -24,6 +24,9 @@ public sealed record LaunchOptions
     /// <summary>Start an arcade run, or the bonus level, straight away, as the menu's buttons do.</summary>
     public bool Arcade { get; init; }
     public bool Bonus { get; init; }
+
+    /// <summary>Play this daily mission (1 to 7) straight away, as the mission board does.</summary>
+    public int? Mission { get; init; }
     public bool SkipSplash { get; init; }
     public bool Autopilot { get; init; }
     public bool Sandbox { get; init; }
@@ -52,6 +55,7 @@ public sealed record LaunchOptions
           --level N           play level N straight away
           --arcade            start an arcade run straight away
           --bonus             play the bonus level straight away
+          --mission N         play daily mission N (1 to 7) straight away
           --skip-splash       start at the menu
           --autopilot         let the game park by itself
           --sandbox           free driving in a parking lot
@@ -128,6 +132,10 @@ public sealed record LaunchOptions
                     }
                     o = o with { Clock = at };
                     break;
+                case "--mission":
+                    if (!TakeInt(args, ref i, 1, out int mission, out error)) return null;
+                    o = o with { Mission = mission };
+                    break;
                 case "--sandbox-props":
                     if (!TakeInt(args, ref i, 0, out int props, out error, max: MaxSandboxProps)) return null;
                     o = o with { SandboxProps = props, Sandbox = true };
@@ -138,8 +146,10 @@ public sealed record LaunchOptions
             }
         }
 
-        if ((o.Level is not null ? 1 : 0) + (o.Arcade ? 1 : 0) + (o.Bonus ? 1 : 0) > 1)
-            error = "--level, --arcade and --bonus each pick what to play; give one of them";
+        if ((o.Level is not null ? 1 : 0) + (o.Arcade ? 1 : 0) + (o.Bonus ? 1 : 0) + (o.Mission is not null ? 1 : 0) > 1)
+            error = "--level, --arcade, --bonus and --mission each pick what to play; give one of them";
+        else if (o.Mission > Curbside.Game.DailyMissionScript.LastMission)
+            error = $"--mission needs a mission from 1 to {Curbside.Game.DailyMissionScript.LastMission}, not {o.Mission}";
         else if (o.Level > Curbside.Game.LevelModes.TotalLevels)
             error = $"--level needs a level from 1 to {Curbside.Game.LevelModes.TotalLevels}, not {o.Level}";
         else if (o.Headless && o.ScreenshotPath is not null)

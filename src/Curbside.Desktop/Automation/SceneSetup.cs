@@ -13,6 +13,7 @@ public static class SceneSetup
         Level = options.Level,
         Arcade = options.Arcade,
         Bonus = options.Bonus,
+        Mission = options.Mission,
         SkipSplash = options.SkipSplash,
         Autopilot = options.Autopilot,
     });

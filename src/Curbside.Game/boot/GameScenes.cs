@@ -21,6 +21,9 @@ public sealed record SceneLaunch
     public bool Arcade { get; init; }
     public bool Bonus { get; init; }
 
+    /// <summary>Play this daily mission, as the mission board does.</summary>
+    public int? Mission { get; init; }
+
     public bool SkipSplash { get; init; }
 
     /// <summary>The level's car drives itself into the spot.</summary>
@@ -61,6 +64,11 @@ public static class GameScenes
         if (launch.Bonus)
         {
             LevelScene.StartBonus(engine);
+            return;
+        }
+        if (launch.Mission is { } mission)
+        {
+            LevelScene.StartMission(engine, mission);
             return;
         }
         if (launch.Level is { } level)

@@ -42,6 +42,10 @@ public class LaunchOptionsTests
     [InlineData("--sandbox-props 5001", "--sandbox-props takes at most 5000, not 5001")]
     [InlineData("--sandbox-props 2147483647", "--sandbox-props takes at most 5000")]
     [InlineData("--sandbox-props -1", "--sandbox-props needs a whole number of at least 0")]
+    [InlineData("--mission 8", "--mission needs a mission from 1 to 7, not 8")]
+    [InlineData("--mission 0", "--mission needs a whole number of at least 1")]
+    [InlineData("--arcade --bonus", "give one of them")]
+    [InlineData("--level 3 --mission 2", "give one of them")]
     public void Unusable_command_lines_are_refused_with_the_reason(string line, string reason)
     {
         var o = LaunchOptions.Parse(line.Split(' '), out string? error);
@@ -49,5 +53,17 @@ public class LaunchOptionsTests
         Assert.Null(o);
         Assert.NotNull(error);
         Assert.Contains(reason, error);
+    }
+
+    [Theory]
+    [InlineData("--arcade", true, false, null)]
+    [InlineData("--bonus", false, true, null)]
+    [InlineData("--mission 4", false, false, 4)]
+    public void The_special_modes_can_be_started_from_the_command_line(string line, bool arcade, bool bonus, int? mission)
+    {
+        var o = LaunchOptions.Parse(line.Split(' '), out string? error);
+
+        Assert.Null(error);
+        Assert.Equal((arcade, bonus, mission), (o!.Arcade, o.Bonus, o.Mission));
     }
 }

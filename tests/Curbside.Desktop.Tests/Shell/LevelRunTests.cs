@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>A whole level played by the executable, judged by what it leaves on disk.</summary>
@@ -25,10 +23,7 @@ public sealed class LevelRunTests(Display display) : IDisposable
         Assert.Equal("3", values.GetValueOrDefault("LevelStar10"));
         Assert.Equal("500", values.GetValueOrDefault("Coins"));
 
-        var events = File.ReadAllLines(Path.Combine(Path.GetDirectoryName(profile)!, "events.jsonl"))
-            .Select(line => JsonDocument.Parse(line).RootElement)
-            .Select(e => e.TryGetProperty("event", out var name) ? name.GetString() : e.ToString())
-            .ToList();
+        var events = EventLog.Read(profile);
         Assert.Contains("LevelStart10", events);
         Assert.Contains("LevelComplete10", events);
         Assert.True(events.IndexOf("LevelStart10") < events.IndexOf("LevelComplete10"), string.Join(", ", events));

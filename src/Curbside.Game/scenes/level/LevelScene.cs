@@ -51,6 +51,17 @@ public static class LevelScene
         engine.Scenes.Load(Slot);
     }
 
+    /// <summary>Opens daily mission <paramref name="mission"/> as the mission board does.</summary>
+    public static void StartMission(GameEngine engine, int mission)
+    {
+        var profile = engine.Profile;
+        profile.SetInt("MissionLoaded", mission);
+        profile.SetInt("Arcade_Mode", 0);
+        profile.SetInt("Bonus_level", 0);
+        profile.SetInt("TryPlayer", -1);
+        engine.Scenes.Load(Slot);
+    }
+
     /// <summary>
     /// Builds the scene for the play set-up read from the profile now: the builder of that kind of play
     /// makes its world and controllers, then its panels.

@@ -82,6 +82,8 @@ public sealed class ArcadeBuilder : IPlayModeBuilder
     static SceneObject GuideArrow(SceneObject car, LevelLooks looks)
     {
         var marker = car.Children[0];
+        // The arrow alone says where to go; the marker's ball would only glare above it.
+        if (marker.GetComponent<MeshRenderer>() is { } ball) ball.Enabled = false;
         var arrow = marker.CreateChild("GuideArrow");
         // Tipped up towards the camera behind the car, so it reads as an arrow and not as a line.
         arrow.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
