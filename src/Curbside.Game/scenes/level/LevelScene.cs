@@ -28,36 +28,26 @@ public static class LevelScene
     }
 
     /// <summary>Opens an arcade run as the menu's arcade button does.</summary>
-    public static void StartArcade(GameEngine engine)
-    {
-        var profile = engine.Profile;
-        profile.SetInt("Arcade_Mode", 1);
-        profile.SetInt("Bonus_level", 0);
-        profile.SetInt("MissionLoaded", 0);
-        profile.SetInt("TryPlayer", -1);
-        engine.Scenes.Load(Slot);
-    }
+    public static void StartArcade(GameEngine engine) => StartMode(engine, arcade: 1, bonus: 0, mission: 0);
 
     /// <summary>Opens the bonus level as the menu's bonus button does: its wait starts now and no gift is taken yet.</summary>
     public static void StartBonus(GameEngine engine)
     {
-        var profile = engine.Profile;
-        profile.SetInt("Bonus_level", 1);
-        profile.SetInt("Arcade_Mode", 0);
-        profile.SetInt("MissionLoaded", 0);
-        profile.SetString("sysString", Engine.Platform.LocalClockText.Format(engine.Services.LocalClock.Now));
-        profile.SetInt("GiftNo", 0);
-        profile.SetInt("TryPlayer", -1);
-        engine.Scenes.Load(Slot);
+        engine.Profile.SetString("sysString", Engine.Platform.LocalClockText.Format(engine.Services.LocalClock.Now));
+        engine.Profile.SetInt("GiftNo", 0);
+        StartMode(engine, arcade: 0, bonus: 1, mission: 0);
     }
 
     /// <summary>Opens daily mission <paramref name="mission"/> as the mission board does.</summary>
-    public static void StartMission(GameEngine engine, int mission)
+    public static void StartMission(GameEngine engine, int mission) => StartMode(engine, arcade: 0, bonus: 0, mission: mission);
+
+    static void StartMode(GameEngine engine, int arcade, int bonus, int mission)
     {
         var profile = engine.Profile;
+        profile.SetInt("Arcade_Mode", arcade);
+        profile.SetInt("Bonus_level", bonus);
         profile.SetInt("MissionLoaded", mission);
-        profile.SetInt("Arcade_Mode", 0);
-        profile.SetInt("Bonus_level", 0);
+        // Drive the player's own vehicle, not one left on trial.
         profile.SetInt("TryPlayer", -1);
         engine.Scenes.Load(Slot);
     }

@@ -47,8 +47,11 @@ static class ArcadePanels
     }
 
     /// <summary>The gauge: its second child is the fill the rules drain.</summary>
-    static UiNode FuelGauge() =>
-        new UiNode("FuelGauge").Anchor(Vector2.Zero, new Vector2(180, 146)).Size(400, 64).Image(Control)
+    static UiNode FuelGauge() => Gauge("FuelGauge").Anchor(Vector2.Zero, new Vector2(180, 146)).Size(400, 64);
+
+    /// <summary>A fuel gauge: a track, the fill (second child) and its caption over them.</summary>
+    internal static UiNode Gauge(string name) =>
+        new UiNode(name).Image(Control)
             .Add(new UiNode("Track").Fill(8).Image(Well, raycast: false),
                  new UiNode("Fill").Fill(8).Image(Fuel, raycast: false).With(o =>
                  {

@@ -19,17 +19,9 @@ static class MissionHud
                 new UiNode("Line").Size(660, 52).Row(14).Add(
                     Label("Count", "0 / 0", 150, 52, 44, Text, TextAlignment.Right, bold: true),
                     Label("Line2", "", 480, 52, 32, Muted, TextAlignment.Left, bold: true)));
+        // The rules read the fill as the second child of the bar's first child.
         yield return new UiNode("MissionFuel").Anchor(Vector2.Zero, new Vector2(180, 146)).Size(400, 64).Hidden()
-            .Add(new UiNode("Gauge").Fill().Image(Control).Add(
-                new UiNode("Track").Fill(8).Image(Well, raycast: false),
-                new UiNode("Fill").Fill(8).Image(ArcadePanels.Fuel, raycast: false).With(o =>
-                {
-                    var fill = o.GetComponent<UiImage>()!;
-                    fill.FillMethod = FillMethod.Horizontal;
-                    fill.FillOrigin = FillOrigin.Left;
-                    fill.FillAmount = 1f;
-                }),
-                Label("Caption", "FUEL", 160, 56, 36, Text, TextAlignment.Left, bold: true).Anchor(new Vector2(0, 0.5f), new Vector2(96, 0))));
+            .Add(ArcadePanels.Gauge("Gauge").Fill());
         yield return new UiNode("MissionTimer").Anchor(Vector2.Zero, new Vector2(180, 146)).Size(260, 96).Image(Accent).Hidden()
             .Column(0, new Padding(10, 6, 10, 4)).Add(
                 Label("Caption", "TIME LEFT", 240, 30, 24, Ink, bold: true),
