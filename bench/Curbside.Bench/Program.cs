@@ -13,6 +13,9 @@ public static class Program
         ["profile-commit"] = ProfileCommitBench.Run,
         ["level-frame"] = LevelFrameBench.Run,
         ["props-frame"] = PropsFrameBench.Run,
+        ["arcade-frame"] = ModeFrameBench.Arcade,
+        ["bonus-frame"] = ModeFrameBench.Bonus,
+        ["mission-frame"] = ModeFrameBench.Mission,
         ["catalogue-proof"] = CatalogueProofBench.Run,
     };
 

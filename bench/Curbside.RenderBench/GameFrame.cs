@@ -44,6 +44,17 @@ sealed class GameFrame
         return game;
     }
 
+    /// <summary>A special mode's busiest moment: its whole world in play, the autopilot driving where it can.</summary>
+    public static GameFrame Mode(FrameDrawer drawer, string name, Action<Engine.Core.GameEngine> start)
+    {
+        var game = new GameFrame(drawer, name);
+        LevelScene.Register(game.Engine, options: new LevelSceneOptions { Autopilot = true });
+        start(game.Engine);
+        // Past the start and the bonus level's 7 s wait, with the car under way.
+        game.Step(600);
+        return game;
+    }
+
     /// <summary>The sandbox with extra props, the car driving a slow circle so the view keeps changing.</summary>
     public static GameFrame Sandbox(FrameDrawer drawer, int props)
     {

@@ -3,6 +3,7 @@ using Curbside.Bench;
 using Curbside.Desktop.Rendering;
 using Curbside.Engine.Platform;
 using Curbside.Game.Content;
+using Curbside.Game.Scenes.Level;
 using Raylib_cs;
 
 namespace Curbside.RenderBench;
@@ -41,6 +42,9 @@ public static class Program
         }
         string json = ResultTable.PathFrom(args, "render");
         int? level = Option(args, "--level"), props = Option(args, "--props");
+        // A special mode instead: "--arcade", "--bonus" or "--mission N".
+        bool arcade = args.Remove("--arcade"), bonus = args.Remove("--bonus");
+        int? mission = Option(args, "--mission");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "Curbside render bench");
@@ -53,7 +57,14 @@ public static class Program
         var results = new List<BenchResult>();
         using (var drawer = new FrameDrawer(new MemoryLog()))
         {
-            if (level is null && props is null)
+            if (arcade || bonus || mission is not null)
+            {
+                var mode = arcade ? GameFrame.Mode(drawer, "arcade", LevelScene.StartArcade)
+                    : bonus ? GameFrame.Mode(drawer, "bonus level", LevelScene.StartBonus)
+                    : GameFrame.Mode(drawer, $"mission {mission}", e => LevelScene.StartMission(e, mission!.Value));
+                results.AddRange(Compare(mode, null, FrameBudgetMs));
+            }
+            else if (level is null && props is null)
             {
                 var (busiest, ms) = Busiest(drawer);
                 Console.WriteLine($"busiest level by measured cost: {busiest} ({ms:F2} ms a frame)");
