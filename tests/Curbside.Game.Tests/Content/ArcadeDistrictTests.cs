@@ -1,8 +1,6 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Curbside.Game.Content;
 using Curbside.Game.Content.Modes;
-using Curbside.Game.Content.Planning;
 
 namespace Curbside.Game.Tests.Content;
 
@@ -10,11 +8,6 @@ namespace Curbside.Game.Tests.Content;
 public class ArcadeDistrictTests
 {
     static readonly ModeLayout District = ArcadeDistrict.Layout;
-
-    /// <summary>A leg at a careful player's planned pace must leave this share of a full tank unused.</summary>
-    const float TankMargin = 0.5f;
-
-    static readonly float TankSeconds = 1f / Arcade_Mode.FuelPerStep;
 
     [Fact]
     public void The_district_holds_the_circuit_and_enough_cans_and_gifts_for_every_index_the_pickups_use()
@@ -30,21 +23,10 @@ public class ArcadeDistrictTests
     [Fact]
     public void Every_leg_of_the_circuit_from_spot_to_spot_and_from_33_back_to_0_is_planned_within_half_a_tank()
     {
-        var legs = new List<(string Name, LevelLayout Leg)> { ("start to spot 0", District.Leg(District.Starts[0], District.Spots[0], 1)) };
-        for (int i = 0; i < District.Spots.Count; i++)
-        {
-            int next = (i + 1) % District.Spots.Count;
-            legs.Add(($"spot {i} to spot {next}", District.Leg(ModeLayout.Leaving(District.Spots[i]), District.Spots[next], next + 1)));
-        }
-        var failures = new ConcurrentBag<string>();
-        Parallel.ForEach(legs, leg =>
-        {
-            var plan = ParkingPlanner.Plan(leg.Leg);
-            if (plan.Path is not { } path) failures.Add($"{leg.Name}: {plan.Reason}");
-            else if (path.ParkTime > TankSeconds * (1 - TankMargin)) failures.Add($"{leg.Name}: {path.ParkTime:0} s of driving");
-        });
+        var legs = ModeProofs.Arcade();
 
-        Assert.Empty(failures);
+        Assert.Equal(35, legs.Count);
+        Assert.Empty(legs.Where(l => !l.Proved).Select(l => $"{l.Name}: {l.Plan.Reason} {l.Seconds:0} s"));
     }
 
     public static TheoryData<string, Func<ModeLayout, ModeLayout>, string> Broken => new()

@@ -1,45 +1,25 @@
-using Curbside.Game.Content;
 using Curbside.Game.Content.Modes;
-using Curbside.Game.Content.Planning;
 
 namespace Curbside.Game.Tests.Content;
 
 [FreeOfGameStatics]
 public class MissionLayoutTests
 {
-    /// <summary>A careful planned drive must leave this share of the tank or the countdown unused.</summary>
-    const float Margin = 0.2f;
-
-    /// <summary>Seconds a bay holds the car: half a second, the 40 frames of the bar, and a second before it goes free.</summary>
-    const float BayStop = 0.5f + 40f / 60f + 1f;
-
-    static readonly float TankSeconds = 1f / DailyMissionScript.FuelPerStep;
-
     public static TheoryData<int> Missions => new(Enumerable.Range(1, MissionLayouts.Count));
 
     [Theory]
     [MemberData(nameof(Missions))]
     public void Every_mission_is_driven_target_after_target_within_its_fuel_or_countdown_with_a_margin(int mission)
     {
-        var plan = MissionLayouts.For(mission);
-        var layout = plan.Layout;
+        var layout = MissionLayouts.For(mission).Layout;
         Assert.Empty(ModeLayoutValidator.Problems(layout, new ModeNeeds(0)));
         Assert.NotEmpty(layout.Targets);
 
-        var legs = new List<LevelLayout>();
-        var from = layout.Starts[0];
-        for (int i = 0; i < layout.Targets.Count; i++)
-        {
-            var goal = MissionAutopilot.Goal(layout.Targets[i], from.Position);
-            legs.Add(layout.Leg(from, goal, i + 1));
-            from = new StartPose { Position = goal.Position, Yaw = goal.Yaw };
-        }
-        var plans = legs.AsParallel().AsOrdered().Select(l => ParkingPlanner.Plan(l)).ToList();
+        var legs = ModeProofs.Mission(mission);
 
-        for (int i = 0; i < plans.Count; i++) Assert.True(plans[i].Found, $"mission {mission}, target {i + 1}: {plans[i].Reason}");
-        float seconds = plans.Sum(p => p.Path!.ParkTime) + layout.Targets.Count(t => t.Kind == TargetKind.Spot) * BayStop;
-        float budget = plan.Rule switch { MissionRule.Fuel => TankSeconds, MissionRule.Countdown => plan.Seconds, _ => float.MaxValue };
-        Assert.True(seconds <= budget * (1 - Margin), $"mission {mission}: {seconds:0} s of driving for {budget:0} s");
+        foreach (var leg in legs) Assert.True(leg.Plan.Found, $"{leg.Name}: {leg.Plan.Reason}");
+        float seconds = ModeProofs.MissionSeconds(mission, legs);
+        Assert.True(seconds <= legs[0].Budget, $"mission {mission}: {seconds:0} s of driving for {legs[0].Budget:0} s");
     }
 
     [Fact]
