@@ -16,7 +16,9 @@ public partial class Arcade_Mode
         {
             yield return Wait.Seconds(0.5f);
             float f = Fuel;
-            if (f >= 0.001f) Fuel = f - FuelPerStep;
+            // The tank does not drain while the game stands paused.
+            if (GuiManager.instance?.PausePanel is { ActiveSelf: true }) { }
+            else if (f >= 0.001f) Fuel = f - FuelPerStep;
             else if (f <= 0.01f)
             {
                 once_Fail = true;

@@ -27,7 +27,8 @@ public partial class DailyMissionScript
         while (true)
         {
             yield return Wait.Seconds(0.5f);
-            if (FuelFill is { } fill)
+            // The tank does not drain while the game stands paused.
+            if (FuelFill is { } fill && GuiManager.instance?.PausePanel is not { ActiveSelf: true })
             {
                 if (fill.FillAmount >= 0.001f) fill.FillAmount -= FuelPerStep;
                 else if (fill.FillAmount <= 0.01f && !isCompleted)
@@ -175,9 +176,9 @@ public partial class DailyMissionScript
         try
         {
             if (Ads_Manager.Instance is not { } ads) return;
-            ads.ShowLargeBannerBR();
-            ads.ShowInterstitial();
             ads.HideSmallBannerTR();
+            ads.ShowInterstitial();
+            ads.ShowLargeBannerBR();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -107,6 +107,20 @@ public class ArcadeModeTests
         Assert.Equal(dry, s.Rules.Fuel);
     }
 
+    [Fact]
+    public void The_tank_does_not_drain_while_the_game_is_paused()
+    {
+        var s = Arcade();
+        s.Gui.Pause();
+        float before = s.Rules.Fuel;
+        s.F.StepSeconds(10);
+        Assert.Equal(before, s.Rules.Fuel);
+
+        s.Gui.Resume();
+        s.F.StepSeconds(5);
+        Assert.True(s.Rules.Fuel < before);
+    }
+
     public static TheoryData<int, bool, int> CoinContinues => new()
     {
         { 500, true, 0 },

@@ -132,9 +132,10 @@ sealed class ModeWorld
         int n = 0;
         foreach (float line in ArcadeDistrict.Streets)
             foreach (float c in ArcadeDistrict.BlockCentres)
-                for (int d = -2; d <= 2; d++)
+                // Two long dashes a stretch: few draws, and still a road to the eye.
+                foreach (float d in new[] { -1f, 1f })
                 {
-                    float along = c + d * 3f;
+                    float along = c + d * 3.5f;
                     Dash(lines, n++, new Vector2(line, along), 0);
                     Dash(lines, n++, new Vector2(along, line), 90);
                 }
@@ -145,7 +146,7 @@ sealed class ModeWorld
         var dash = parent.CreateChild("Dash" + n);
         dash.Transform.Position = new Vector3(at.X, 0.012f, at.Y);
         dash.Transform.Rotation = PlaneMath.FromYaw(yaw);
-        dash.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Plane(0.18f, 1.6f), looks.Line);
+        dash.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Plane(0.2f, 3f), looks.Line);
     }
 
     void Spot(ParkingSpot spot, int i) => Spots.Add(SpotVolumeAt(spot, "ArcadeSpot" + i, "Arcade_Parking", i == 0));
@@ -192,7 +193,7 @@ sealed class ModeWorld
         [PickupKind.Fuel] = "Fuel", [PickupKind.Gift] = "Gift", [PickupKind.BonusGift] = "BonusGift", [PickupKind.Nitro] = "NOS",
     };
 
-    Material? can, gift, ribbon, bonusGift, nitro, glow;
+    Material? can, gift, ribbon, bonusGift, nitro;
 
     static Material Ribbon() => new("Ribbon", Colour.FromBytes(255, 204, 0)) { Emission = new Colour(0.3f, 0.22f, 0f) };
 
@@ -223,17 +224,12 @@ sealed class ModeWorld
                 body.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
                 body.AddComponent(new MeshRenderer()).With(MeshId.Box(new Vector3(0.8f)), p.Kind == PickupKind.Gift ? gift : bonusGift);
                 body.CreateChild("RibbonA").AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Box(new Vector3(0.84f, 0.84f, 0.16f)), ribbon);
-                body.CreateChild("RibbonB").AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Box(new Vector3(0.16f, 0.84f, 0.84f)), ribbon);
                 break;
             case PickupKind.Nitro:
                 nitro ??= new Material("Nitro", Colour.FromBytes(41, 128, 205)) { Emission = new Colour(0.05f, 0.15f, 0.35f) };
                 body.AddComponent(new MeshRenderer()).With(MeshId.Cylinder(0.3f, 1.1f), nitro);
                 break;
         }
-        glow ??= looks.CoinGlow;
-        var halo = o.CreateChild("Glow");
-        halo.Transform.LocalPosition = new Vector3(0, 0.014f, 0);
-        halo.AddComponent(new MeshRenderer { CastsShadows = false }).With(new MeshId("decal", new Vector3(1.6f, 1, 1.6f)), glow);
         if (p.Kind is PickupKind.BonusGift or PickupKind.Gift && AudioClipLibrary.Default.TryGet(AudioClipLibrary.Coin, out var chime))
             o.AddComponent(new AudioSource { Clip = chime });
         return o;
