@@ -127,7 +127,7 @@ sealed class ModeWorld
     /// <summary>Dashed centre lines along every street of a grid district.</summary>
     void LaneLines()
     {
-        if (mode.Spots.Count < ArcadeDistrict.SpotCount) return;
+        if (mode.Ground != ArcadeDistrict.Layout.Ground) return;
         var lines = Root.CreateChild("LaneLines");
         int n = 0;
         foreach (float line in ArcadeDistrict.Streets)
