@@ -86,8 +86,9 @@ public sealed class ArcadeBuilder : IPlayModeBuilder
         if (marker.GetComponent<MeshRenderer>() is { } ball) ball.Enabled = false;
         var arrow = marker.CreateChild("GuideArrow");
         // Tipped up towards the camera behind the car, so it reads as an arrow and not as a line.
-        arrow.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
-        arrow.Transform.LocalEulerAngles = new Vector3(-55, 0, 0);
+        // Just over the roof, clear of the boxes along the top of the screen.
+        arrow.Transform.LocalPosition = new Vector3(0, -0.55f, 0);
+        arrow.Transform.LocalEulerAngles = new Vector3(-35, 0, 0);
         arrow.Transform.LocalScale = new Vector3(0.34f, 1, 0.36f);
         arrow.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Arrow, looks.Arrow);
         return marker;
