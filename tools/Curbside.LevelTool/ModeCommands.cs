@@ -5,9 +5,35 @@ namespace Curbside.LevelTool;
 /// <summary>Checks the special modes' worlds and proves them playable, printing each drive's planned time.</summary>
 static class ModeCommands
 {
-    public static int Check()
+    /// <summary>Writes the modes' files into <paramref name="folder"/> from their descriptions, then checks.</summary>
+    public static int Write(string folder)
+    {
+        foreach (var (file, json) in ModeFiles.Written())
+        {
+            File.WriteAllText(Path.Combine(folder, file), json + "\n");
+            Console.WriteLine($"wrote {file}");
+        }
+        return Check(folder);
+    }
+
+    public static int Check(string folder)
     {
         int failures = 0;
+        // Every file must read back as the game reads it.
+        foreach (var (file, _) in ModeFiles.Written())
+        {
+            try
+            {
+                string json = File.ReadAllText(Path.Combine(folder, file));
+                if (file.StartsWith("mode-mission-", StringComparison.Ordinal)) ModeFiles.ParseMission(file, json);
+                else ModeFiles.Parse(file, json, file == ModeFiles.ArcadeFile ? ModeNeeds.Arcade : ModeNeeds.Bonus);
+            }
+            catch (Exception e) when (e is Curbside.Game.Content.LevelFormatException or IOException)
+            {
+                Console.WriteLine(e.Message);
+                failures++;
+            }
+        }
         foreach (var (layout, needs) in new[] { (ArcadeDistrict.Layout, ModeNeeds.Arcade), (BonusYard.Layout, ModeNeeds.Bonus) }
                      .Concat(MissionLayouts.All.Select(p => (p.Layout, new ModeNeeds(0)))))
             foreach (var problem in ModeLayoutValidator.Problems(layout, needs))

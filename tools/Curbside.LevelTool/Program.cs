@@ -10,7 +10,8 @@ using Curbside.LevelTool;
 //   plan N [folder]          plan one level for the default vehicle and print the path
 //   measure [folder]         the difficulty measures of every level: levels.tsv and difficulty.png beside the levels
 //   draw N [file] [folder]   level N from above with its planned path, as a PNG (default level-NNN.png)
-//   modes                    check the arcade district, the bonus yard and the seven missions and prove them playable
+//   modes [write] [folder]   check the files of the arcade district, the bonus yard and the seven missions and prove
+//                            them playable; with write, first write them from their descriptions
 //   autopilot [N…]           drive levels (default: all) in the real gameplay scene, headless, with the default and the
 //                            largest vehicle, on several processes; fails unless every one is won with three stars
 string command = args.Length > 0 ? args[0] : "generate";
@@ -37,7 +38,9 @@ switch (command)
     case "draw":
         return Commands.Draw(FolderArg(2) ?? DefaultFolder(), Number(0), FolderArg(1));
     case "modes":
-        return ModeCommands.Check();
+        return rest.FirstOrDefault() == "write"
+            ? ModeCommands.Write(FolderArg(1) ?? DefaultFolder())
+            : ModeCommands.Check(FolderArg(0) ?? DefaultFolder());
     case "autopilot":
         return Commands.Autopilot(DefaultFolder(),
             [.. rest.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).Select(a => int.Parse(a, CultureInfo.InvariantCulture))],

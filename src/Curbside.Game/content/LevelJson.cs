@@ -33,8 +33,11 @@ public static partial class LevelJson
     }
 
     /// <summary>The layout as a designer reads it: indented, with each point on one line.</summary>
-    public static string Serialize(LevelLayout layout) =>
-        NumberArray().Replace(JsonSerializer.Serialize(layout, Options), m => Whitespace().Replace(m.Value, "").Replace(",", ", "));
+    public static string Serialize(LevelLayout layout) => Serialize<LevelLayout>(layout);
+
+    /// <summary>Any content record in the level files' form.</summary>
+    public static string Serialize<T>(T value) =>
+        NumberArray().Replace(JsonSerializer.Serialize(value, Options), m => Whitespace().Replace(m.Value, "").Replace(",", ", "));
 
     [GeneratedRegex(@"\[\s*-?[0-9][0-9.eE+-]*(\s*,\s*-?[0-9][0-9.eE+-]*)*\s*\]")]
     private static partial Regex NumberArray();

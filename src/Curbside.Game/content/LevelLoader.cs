@@ -18,6 +18,17 @@ public static partial class LevelLoader
     /// <summary>Parses and checks a level; <paramref name="fileName"/> names it in errors and gives its number.</summary>
     public static LevelLayout Parse(string fileName, string json)
     {
+        var layout = ParseAs<LevelLayout>(fileName, json, "a level");
+        LevelValidator.Check(fileName, layout);
+        return layout;
+    }
+
+    /// <summary>
+    /// Reads a content file of the level format's conventions as <typeparamref name="T"/>, rejecting bad JSON,
+    /// unknown or missing fields and wrong values with the file, the field and the reason.
+    /// </summary>
+    public static T ParseAs<T>(string fileName, string json, string what) where T : class
+    {
         JsonDocument doc;
         try
         {
@@ -29,10 +40,10 @@ public static partial class LevelLoader
             throw new LevelFormatException(fileName, "", $"is not valid JSON at line {e.LineNumber + 1}: {message}", e);
         }
 
-        LevelLayout? layout;
+        T? value;
         try
         {
-            using (doc) layout = doc.Deserialize<LevelLayout>(LevelJson.Options);
+            using (doc) value = doc.Deserialize<T>(LevelJson.Options);
         }
         catch (JsonException e)
         {
@@ -43,9 +54,7 @@ public static partial class LevelLoader
             // The serializer's own complaints (a prop with no kind reaches the abstract type) carry a path too.
             throw TranslateOther(fileName, e);
         }
-        if (layout is null) throw new LevelFormatException(fileName, "", "holds null instead of a level");
-        LevelValidator.Check(fileName, layout);
-        return layout;
+        return value ?? throw new LevelFormatException(fileName, "", $"holds null instead of {what}");
     }
 
     /// <summary>The level number a file name like "level-007.json" stands for, or null.</summary>

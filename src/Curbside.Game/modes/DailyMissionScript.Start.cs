@@ -79,14 +79,19 @@ public partial class DailyMissionScript
 
     int Targets => Record?.Leveldata.Count ?? 0;
 
-    MissionRule Rule => MissionLayouts.For(missionlvl).Rule;
+    /// <summary>The mission being played, as its file describes it (the builder gives it).</summary>
+    public MissionPlan? Plan;
+
+    MissionPlan CurrentPlan => Plan is { } p && p.Number == missionlvl ? p : MissionLayouts.For(missionlvl);
+
+    MissionRule Rule => CurrentPlan.Rule;
 
     /// <summary>The HUD for the mission's rule: the objective, and the fuel bar, the countdown or the hit box.</summary>
     public void checkLevel()
     {
         foreach (var o in AllUi) o.SetActive(false);
         if (AllUi.Count > 1) AllUi[1].SetActive(true);
-        var plan = MissionLayouts.For(missionlvl);
+        var plan = CurrentPlan;
         if (objtext is not null) objtext.Text = plan.Line1;
         if (objtext2 is not null) objtext2.Text = plan.Line2;
         switch (plan.Rule)
@@ -104,7 +109,7 @@ public partial class DailyMissionScript
 
     void StartRule()
     {
-        var plan = MissionLayouts.For(missionlvl);
+        var plan = CurrentPlan;
         if (plan.Rule == MissionRule.Countdown)
         {
             currentTime = plan.Seconds;

@@ -14,6 +14,7 @@ public enum MissionRule
 public sealed record MissionPlan(int Number, string Line1, string Line2, MissionRule Rule, int Seconds, ModeLayout Layout, string Reward)
 {
     /// <summary>How many targets complete it.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
     public int MissionCount => Layout.Targets.Count;
 }
 
@@ -64,7 +65,7 @@ public static class MissionLayouts
         var start = d.Starts[0];
         var west = d.Starts[1];
         var east = d.Starts[2];
-        return
+        MissionPlan[] plans =
         [
             new(1, "COMPLETE IN GIVEN FUEL", "PARKING SPOTS", MissionRule.Fuel, 0,
                 World(start, Spots(0, 1, 2, 3, 4), false), "500 COINS"),
@@ -91,5 +92,6 @@ public static class MissionLayouts
             new(7, "DEFEAT AI", "PARKING SPOTS", MissionRule.OneHit, 0,
                 World(east, Spots(20, 21, 22, 23, 24), false, ring, middle), "A NEW CAR"),
         ];
+        return [.. plans.Select(p => p with { Layout = p.Layout with { Name = $"Mission {p.Number}" } })];
     }
 }

@@ -17,7 +17,7 @@ public sealed class DailyMissionBuilder : IPlayModeBuilder
 
     public LevelSceneParts BuildWorld(PlayBuild build)
     {
-        var plan = MissionLayouts.For(build.SetUp.Mission);
+        var plan = ModeFiles.Mission(build.SetUp.Mission);
         var parts = ArcadeBuilder.Build(build, plan.Layout, bonus: true);
         parts.StartPose = parts.GuiManager!.Bonus_Player_Pos[0];
         parts.GuiManager.DailyMissionPos = parts.StartPose;
@@ -31,7 +31,8 @@ public sealed class DailyMissionBuilder : IPlayModeBuilder
         mission.Leveldata = [.. Enumerable.Range(1, MissionLayouts.Count).Select(n => n == number
             ? new LevelsRecord { Leveldata = parts.Targets, activeInStart = plan.Layout.ActiveInStart }
             : null)];
-        mission.missioncount = [.. MissionLayouts.All.Select(p => p.MissionCount)];
+        mission.Plan = plan;
+        mission.missioncount = [.. MissionLayouts.All.Select(p => p.Number == number ? plan.MissionCount : p.MissionCount)];
         mission.rewardstexthere = [.. MissionLayouts.All.Select(p => p.Reward)];
         mission.Envoirnment = parts.LevelObject;
         mission.followCamRig = parts.DrivingCamera;
