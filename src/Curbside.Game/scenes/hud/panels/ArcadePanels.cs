@@ -70,12 +70,19 @@ static class ArcadePanels
                 bool dry = GuiManager.instance is { isFuelShort: true } && Arcade_Mode.once_Fail;
                 if (o.Find("Card/Body/Header/Title")?.GetComponent<UiText>() is { } title) title.Text = dry ? "OUT OF FUEL!" : "CRASHED!";
             })
-            .Add(Card(new Vector2(860, 700), "KEEP GOING?", Video, Vector2.Zero, 22,
-                Label("Caption", "Carry on your run from here,\nwith a full tank if it ran dry.", 780, 110, 38, Muted),
-                Button("WatchVideo", "▶  WATCH A VIDEO", Video, 600, 110, 50).Calls<GuiManager>(nameof(GuiManager.show_video_ad_restart)),
-                new UiNode("Buy").Size(600, 100).Button(Accent).Calls<GuiManager>(nameof(GuiManager.Minus_500Coins)).Row(14)
-                    .Add(CoinIcon("Coin", 56), Label("Label", "500 COINS", 300, 80, 46, Ink, bold: true)),
-                Button("GiveUp", "GIVE UP", Leave, 340, 84, 36).Calls<GuiManager>(nameof(GuiManager.call_Fail))));
+            .Add(SecondChance("KEEP GOING?", "Carry on your run from here,\nwith a full tank if it ran dry.",
+                video => video.Calls<GuiManager>(nameof(GuiManager.show_video_ad_restart)),
+                coins => coins.Calls<GuiManager>(nameof(GuiManager.Minus_500Coins)),
+                giveUp => giveUp.Calls<GuiManager>(nameof(GuiManager.call_Fail))));
+
+    /// <summary>A second chance: a video, 500 coins, or give up; each button gets its operation from the caller.</summary>
+    internal static UiNode SecondChance(string title, string caption, Func<UiNode, UiNode> video, Func<UiNode, UiNode> coins, Func<UiNode, UiNode> giveUp) =>
+        Card(new Vector2(860, 700), title, Video, Vector2.Zero, 22,
+            Label("Caption", caption, 780, 110, 38, Muted),
+            video(Button("WatchVideo", "▶  WATCH A VIDEO", Video, 600, 110, 50)),
+            coins(new UiNode("Buy").Size(600, 100).Button(Accent)).Row(14)
+                .Add(CoinIcon("Coin", 56), Label("Label", "500 COINS", 300, 80, 46, Ink, bold: true)),
+            giveUp(Button("GiveUp", "GIVE UP", Leave, 340, 84, 36)));
 
     static UiNode Fail() =>
         Screen("ArcadeFailPanel")

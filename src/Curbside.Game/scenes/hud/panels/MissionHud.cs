@@ -33,12 +33,10 @@ static class MissionHud
     static UiNode Respawn() =>
         Screen("MissionRespawnPanel")
             .With(o => o.AddComponent<HudPanelOpened>().Opened = () => DailyMissionScript.instance?.HoldForOffer())
-            .Add(Card(new Vector2(860, 700), "ONE MORE TRY?", Video, Vector2.Zero, 22,
-                Label("Caption", "Carry on the mission from here.\nOne second chance per mission.", 780, 110, 38, Muted),
-                Button("WatchVideo", "▶  WATCH A VIDEO", Video, 600, 110, 50).Calls<DailyMissionScript>(nameof(DailyMissionScript.watchAdRespawn)),
-                new UiNode("Buy").Size(600, 100).Button(Accent).Calls<DailyMissionScript>(nameof(DailyMissionScript.respawnwithCoins)).Row(14)
-                    .Add(CoinIcon("Coin", 56), Label("Label", "500 COINS", 300, 80, 46, Ink, bold: true)),
-                Button("GiveUp", "GIVE UP", Leave, 340, 84, 36).Calls<DailyMissionScript>(nameof(DailyMissionScript.onRespawnClose))));
+            .Add(ArcadePanels.SecondChance("ONE MORE TRY?", "Carry on the mission from here.\nOne second chance per mission.",
+                video => video.Calls<DailyMissionScript>(nameof(DailyMissionScript.watchAdRespawn)),
+                coins => coins.Calls<DailyMissionScript>(nameof(DailyMissionScript.respawnwithCoins)),
+                giveUp => giveUp.Calls<DailyMissionScript>(nameof(DailyMissionScript.onRespawnClose))));
 
     static UiNode Complete() =>
         Screen("MissionCompletePanel").Add(
