@@ -5,6 +5,9 @@ namespace Curbside.Game;
 // A mission's targets: each one reached counts; the last completes the mission, advances the board and pays.
 public partial class DailyMissionScript
 {
+    /// <summary>The first target still out, for the HUD's pointer; null once all are reached.</summary>
+    public SceneObject? ActiveTarget => isCompleted ? null : Record?.Leveldata.Find(t => t.ActiveSelf);
+
     /// <summary>One target reached.</summary>
     public void mission1()
     {

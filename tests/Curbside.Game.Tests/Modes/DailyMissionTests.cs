@@ -77,6 +77,20 @@ public class DailyMissionTests
     }
 
     // Parking against the fuel, a rival on the ring road, cans one at a time, and two rivals with one hit allowed.
+    [Fact]
+    public void The_hud_pointer_leads_to_the_next_target_and_moves_on_when_it_is_reached()
+    {
+        var s = Mission(1);
+        var m = Rules(s);
+        var targets = m.Leveldata[0]!.Leveldata;
+        Assert.Same(targets[0], m.ActiveTarget);
+
+        s.DriveInto(targets[0]);
+        s.F.StepSeconds(2.4);
+
+        Assert.Same(targets[1], m.ActiveTarget);
+    }
+
     public static TheoryData<int> Numbers => new([1, 3, 4, 7]);
 
     public static TheoryData<int, string, int> Rewards => new()

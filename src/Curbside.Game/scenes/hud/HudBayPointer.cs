@@ -36,6 +36,9 @@ public sealed class HudBayPointer : Component
         // In arcade the marker leads to the circuit's next spot.
         if (Arcade_Mode.instance is { ActiveSpot: { } next } arcade && Engine.Profile.GetInt("Arcade_Mode") == 1)
             bay = arcade.Arcade_park_trigger ? null : next;
+        // In a mission it leads to the next target.
+        else if (Engine.Profile.GetInt("MissionLoaded") > 0 && DailyMissionScript.instance is { } mission)
+            bay = Arcade_Mode.instance is { Arcade_park_trigger: true } ? null : mission.ActiveTarget;
         else bay ??= Owner.Scene.FindWithTag("ParkingPoint");
         var camera = Engine.Rendering.ActiveCamera;
         if (bay is null || camera is null || LevelFail.Parked)
