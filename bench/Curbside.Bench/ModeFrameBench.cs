@@ -9,13 +9,13 @@ namespace Curbside.Bench;
 /// </summary>
 static class ModeFrameBench
 {
-    public static BenchResult Arcade() => Measure("arcade", LevelScene.StartArcade);
+    public static IEnumerable<BenchResult> Arcade() => Measure("arcade", LevelScene.StartArcade);
 
-    public static BenchResult Bonus() => Measure("bonus level", LevelScene.StartBonus);
+    public static IEnumerable<BenchResult> Bonus() => Measure("bonus level", LevelScene.StartBonus);
 
-    public static BenchResult Mission() => Measure("mission 7", e => LevelScene.StartMission(e, 7));
+    public static IEnumerable<BenchResult> Mission() => Measure("mission 7", e => LevelScene.StartMission(e, 7));
 
-    static BenchResult Measure(string name, Action<GameEngine> start)
+    static IEnumerable<BenchResult> Measure(string name, Action<GameEngine> start)
     {
         var run = new EngineRun();
         LevelScene.Register(run.Engine, options: new LevelSceneOptions { Autopilot = true });
@@ -23,6 +23,7 @@ static class ModeFrameBench
         // Past the start and the bonus level's 7 s wait, with the car under way.
         run.Step(600);
         int drawn = run.Engine.Rendering.Renderers.Count(r => r.IsDrawn);
-        return BenchResult.Measure($"gameplay frame ({name})", 30, 300, () => run.Step(), $"{drawn} drawn meshes");
+        var frame = BenchResult.Measure($"gameplay frame ({name})", 300, () => run.Step(), $"{drawn} drawn meshes");
+        yield return frame with { Budget = 0.25 };
     }
 }

@@ -39,6 +39,8 @@ public sealed class HudBayPointer : Component
         // In a mission it leads to the next target.
         else if (Engine.Profile.GetInt("MissionLoaded") > 0 && DailyMissionScript.instance is { } mission)
             bay = Arcade_Mode.instance is { Arcade_park_trigger: true } ? null : mission.ActiveTarget;
+        // The bonus level has no bay to lead to.
+        else if (Engine.Profile.GetInt("Bonus_level") == 1) bay = null;
         else bay ??= Owner.Scene.FindWithTag("ParkingPoint");
         var camera = Engine.Rendering.ActiveCamera;
         if (bay is null || camera is null || LevelFail.Parked)
