@@ -6,6 +6,12 @@ using Curbside.Vehicles;
 
 namespace Curbside.Game.Scenes.Hud;
 
+/// <summary>A special mode's additions to the level HUD: pieces under the panels, panels over them, and the controllers that name widgets.</summary>
+public sealed record ModeHud(IEnumerable<UiNode> Hud, IEnumerable<UiNode> Panels, IEnumerable<Component> Controllers)
+{
+    public static readonly ModeHud None = new([], [], []);
+}
+
 /// <summary>
 /// The gameplay scene's HUD on one 1920×1080 canvas: the driving widgets, the boxes along the top, the parking
 /// bar, the lesson hints and every panel of the level flow, described once in the panel files beside this one.
@@ -80,13 +86,19 @@ public sealed class LevelHud : Component
     public T Widget<T>(string path) where T : class => UiPath.Require<T>(Canvas, path);
 
     /// <summary>Lays the HUD out on a new canvas of <paramref name="scene"/>; every panel starts hidden.</summary>
-    public static LevelHud Build(Scene scene)
+    public static LevelHud Build(Scene scene) => Build(scene, ModeHud.None);
+
+    /// <summary>
+    /// Lays the HUD out with a mode's own pieces: its HUD beside the level's (under every panel) and its panels
+    /// over the level's.
+    /// </summary>
+    public static LevelHud Build(Scene scene, ModeHud mode)
     {
         var canvas = scene.CreateCanvas(CanvasName, sortOrder: 10).Owner;
         var operations = canvas.AddComponent<UiOperations>();
-        foreach (var node in Panels()) node.Build(canvas, operations);
+        foreach (var node in Panels().Concat(mode.Hud)) node.Build(canvas, operations);
         var lessons = TutorialWidgets.Build(canvas);
-        foreach (var node in Overlays()) node.Build(canvas, operations);
+        foreach (var node in Overlays().Concat(mode.Panels)) node.Build(canvas, operations);
 
         var hud = canvas.AddComponent<LevelHud>();
         hud.Operations = operations;
@@ -110,17 +122,13 @@ public sealed class LevelHud : Component
     /// binds every button to its controller. Runs after the controllers are made and before the first frame; a
     /// missing widget or controller throws here.
     /// </summary>
-    public static LevelHud Attach(Scene scene, LevelSceneParts parts) => Attach(scene, parts, [], []);
+    public static LevelHud Attach(Scene scene, LevelSceneParts parts) => Attach(scene, parts, ModeHud.None);
 
-    /// <summary>
-    /// As <see cref="Attach(Scene, LevelSceneParts)"/>, with a mode's own panels drawn over the level's and its own
-    /// controllers given their widgets too.
-    /// </summary>
-    public static LevelHud Attach(Scene scene, LevelSceneParts parts, IEnumerable<UiNode> modePanels, IEnumerable<Component> modeControllers)
+    /// <summary>As <see cref="Attach(Scene, LevelSceneParts)"/>, with a mode's own HUD, panels and controllers.</summary>
+    public static LevelHud Attach(Scene scene, LevelSceneParts parts, ModeHud mode)
     {
-        var hud = Build(scene);
-        foreach (var node in modePanels) node.Build(hud.Canvas, hud.Operations);
-        foreach (var c in Controllers(parts).Concat(modeControllers)) UiRefs.Resolve(c, hud.Canvas);
+        var hud = Build(scene, mode);
+        foreach (var c in Controllers(parts).Concat(mode.Controllers)) UiRefs.Resolve(c, hud.Canvas);
         hud.Operations.Bind();
         if (parts.Lesson is { } lesson) hud.ConfigureLesson(lesson, parts.Layout?.Lesson ?? LessonKind.None);
         return hud;

@@ -96,7 +96,7 @@ public sealed class ArcadeBuilder : IPlayModeBuilder
 
     public void BuildPanels(Scene scene, LevelSceneParts parts)
     {
-        var hud = LevelHud.Attach(scene, parts, ArcadePanels.Build(), parts.Arcade is { } a ? [a] : []);
+        var hud = LevelHud.Attach(scene, parts, new ModeHud(ArcadePanels.Rules(), ArcadePanels.Flows(), parts.Arcade is { } a ? [a] : []));
         var gui = parts.GuiManager!;
         gui.WatchVideo_BuyCOin_Panel = hud.Widget("ArcadeContinuePanel");
         gui.FailPanelArcade = hud.Widget("ArcadeFailPanel");
@@ -107,5 +107,8 @@ public sealed class ArcadeBuilder : IPlayModeBuilder
         gui.total_coins_fail = hud.Widget<UiText>("ArcadeFailPanel/Coins/Value");
         gui.arcade_GUI = [hud.Widget("ArcadeScores")];
         parts.GameManager!.Ui_element_arcade = [hud.Widget("FuelGauge")];
+        // An arcade run has no level to skip to or to name on the pause panel.
+        hud.Widget("PausePanel/Card/Body/Skip").SetActive(false);
+        hud.Widget("PausePanel/Card/Body/Status/Level").SetActive(false);
     }
 }

@@ -15,7 +15,7 @@ public sealed class BonusLevelBuilder : IPlayModeBuilder
 
     public void BuildPanels(Scene scene, LevelSceneParts parts)
     {
-        var hud = LevelHud.Attach(scene, parts, ArcadePanels.Rules().Concat(BonusPanels.Build()), parts.Arcade is { } a ? [a] : []);
+        var hud = LevelHud.Attach(scene, parts, new ModeHud(ArcadePanels.Rules().Concat(BonusPanels.Hud()), [BonusPanels.Summary()], parts.Arcade is { } a ? [a] : []));
         var pauseButton = BonusPanels.PauseButton().Build(hud.Widget("PausePanel"), hud.Operations);
         hud.Operations.Bind();
         // The skip button's level number has no place here.

@@ -42,7 +42,7 @@ public sealed class DailyMissionBuilder : IPlayModeBuilder
 
     public void BuildPanels(Scene scene, LevelSceneParts parts)
     {
-        var hud = LevelHud.Attach(scene, parts, ArcadePanels.Rules().Concat(MissionHud.Build()), parts.Arcade is { } a ? [a] : []);
+        var hud = LevelHud.Attach(scene, parts, new ModeHud(ArcadePanels.Rules().Concat(MissionHud.Hud()), MissionHud.Panels(), parts.Arcade is { } a ? [a] : []));
         var mission = parts.Mission!;
         mission.ObjectiveBar = hud.Widget("Objective");
         mission.objtext = hud.Widget<UiText>("Objective/Line1");

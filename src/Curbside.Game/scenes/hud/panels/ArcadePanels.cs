@@ -13,9 +13,6 @@ static class ArcadePanels
 {
     public static readonly Colour Fuel = Colour.FromBytes(242, 128, 24);
 
-    /// <summary>Arcade mode's whole HUD: what the rules name, and the continue and give-up flows.</summary>
-    public static IEnumerable<UiNode> Build() => Rules().Concat(Flows());
-
     /// <summary>
     /// The widgets the arcade rules name, in every mode that runs them (the bonus level and the missions pick
     /// up gifts through them too); the gauge and the scores stay hidden until arcade mode shows them.
@@ -34,7 +31,8 @@ static class ArcadePanels
             .Add(Label("Text", "TOO CLOSE!", 600, 80, 46, Text, bold: true));
     }
 
-    static IEnumerable<UiNode> Flows()
+    /// <summary>The continue offer, the give-up panel and their notices, over the level's panels.</summary>
+    public static IEnumerable<UiNode> Flows()
     {
         yield return Continue();
         yield return Fail();

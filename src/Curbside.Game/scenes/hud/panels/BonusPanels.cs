@@ -7,17 +7,18 @@ namespace Curbside.Game.Scenes.Hud;
 /// <summary>The bonus level's HUD: the countdown and the gift count along the top, the summary, and the pause panel's extra button.</summary>
 static class BonusPanels
 {
-    public static IEnumerable<UiNode> Build()
+    /// <summary>The countdown and the gift count, beside the level's boxes.</summary>
+    public static IEnumerable<UiNode> Hud()
     {
         yield return new UiNode("BonusTop").Anchor(Vector2.Zero, new Vector2(420, 24)).Size(560, 104).Row(18, main: LayoutAlign.Start).Hidden()
             .Add(new UiNode("BonusTimer").Size(260, 104).Image(Accent).Column(0, new Padding(10, 8, 10, 4))
                     .Add(Label("Caption", "TIME LEFT", 240, 34, 26, Ink, bold: true),
                          Label("Value", "01:25", 240, 60, 54, Ink, bold: true)),
                  TopBoxes.NumberBox("BonusGiftBox", "GIFTS"));
-        yield return Summary();
     }
 
-    static UiNode Summary() =>
+    /// <summary>The summary when the time is up.</summary>
+    public static UiNode Summary() =>
         Screen("BonusCompletePanel").Add(
             Card(new Vector2(880, 800), "TIME'S UP!", Go, BesideBanner, 20,
                 Label("Caption", "Your bonus run", 780, 50, 36, Muted),

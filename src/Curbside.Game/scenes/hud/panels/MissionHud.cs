@@ -11,7 +11,8 @@ namespace Curbside.Game.Scenes.Hud;
 /// </summary>
 static class MissionHud
 {
-    public static IEnumerable<UiNode> Build()
+    /// <summary>The objective with its counter, the fuel bar and the countdown, beside the level's boxes.</summary>
+    public static IEnumerable<UiNode> Hud()
     {
         yield return new UiNode("Objective").Anchor(new Vector2(0.5f, 0), new Vector2(0, 24)).Size(700, 104).Image(Control).Hidden()
             .Column(0, new Padding(16, 8, 16, 6)).Add(
@@ -26,6 +27,11 @@ static class MissionHud
             .Column(0, new Padding(10, 6, 10, 4)).Add(
                 Label("Caption", "TIME LEFT", 240, 30, 24, Ink, bold: true),
                 Label("Value", "00:00", 240, 56, 50, Ink, bold: true));
+    }
+
+    /// <summary>The respawn offer and the completion panel, over the level's panels.</summary>
+    public static IEnumerable<UiNode> Panels()
+    {
         yield return Respawn();
         yield return Complete();
     }
