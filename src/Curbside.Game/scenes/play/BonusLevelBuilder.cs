@@ -16,10 +16,11 @@ public sealed class BonusLevelBuilder : IPlayModeBuilder
     public void BuildPanels(Scene scene, LevelSceneParts parts)
     {
         var hud = LevelHud.Attach(scene, parts, new ModeHud(ArcadePanels.Rules().Concat(BonusPanels.Hud()), [BonusPanels.Summary()], parts.Arcade is { } a ? [a] : []));
-        var pauseButton = BonusPanels.PauseButton().Build(hud.Widget("PausePanel"), hud.Operations);
+        var pauseButton = BonusPanels.PauseButton().Build(hud.Widget("PausePanel/Card/Body"), hud.Operations);
         hud.Operations.Bind();
-        // The skip button's level number has no place here.
+        // The skip button's level number has no place here, nor has the level's on the pause panel.
         UiPath.Require<UiText>(pauseButton, "Number").Text = "";
+        hud.Widget("PausePanel/Card/Body/Status/Level").SetActive(false);
         var gui = parts.GuiManager!;
         gui.timers = hud.Widget<UiText>("BonusTop/BonusTimer/Value");
         gui.bnsUIGift = hud.Widget<UiText>("BonusTop/BonusGiftBox/Value");

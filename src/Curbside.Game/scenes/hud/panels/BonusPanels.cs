@@ -31,7 +31,7 @@ static class BonusPanels
                     Button("Menu", "MENU", Leave, 312, 96, 40).Calls<GuiManager>(nameof(GuiManager.OnMainMenu)))),
             AdCards.Column("BonusAds"));
 
-    /// <summary>In the pause panel, where the skip button sits in a level: a new bonus run for a video.</summary>
+    /// <summary>In the pause panel's column, below its other buttons: a new bonus run for a video.</summary>
     public static UiNode PauseButton() =>
-        PausePanel.SkipButton("BonusRestart", "NEW BONUS RUN").Centre(870, 651).Hidden().Calls<GuiManager>(nameof(GuiManager.restartBonus));
+        PausePanel.SkipButton("BonusRestart", "NEW BONUS RUN").Hidden().Calls<GuiManager>(nameof(GuiManager.restartBonus));
 }
