@@ -262,7 +262,7 @@ public partial class Main
         {
             BonusAdPanel.SetActive(false);
             Engine.Profile.SetInt("BonusReady", 1);
-            // The bonus timer's ready mark and lock belong to the bonus feature.
+            BonusLevelTimer.instance?.ShowReady();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

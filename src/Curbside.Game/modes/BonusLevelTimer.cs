@@ -115,6 +115,13 @@ public partial class BonusLevelTimer : Component
         if (secs is not null) secs.Text = sec.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The video unlock: the ready mark at once; a countdown under way still runs to its end.</summary>
+    public void ShowReady()
+    {
+        ready?.SetActive(true);
+        timerLock?.SetActive(false);
+    }
+
     void Open()
     {
         Engine.Profile.SetInt("BonusReady", 1);

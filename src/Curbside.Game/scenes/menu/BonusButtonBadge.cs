@@ -12,26 +12,27 @@ namespace Curbside.Game.Scenes.Menu;
 /// </summary>
 public static class BonusButtonBadge
 {
-    public static readonly Vector2 Size = new(300, 84);
+    public static readonly Vector2 Size = new(380, 62);
 
+    /// <summary>The badge with its timer; a scene that resolves each component's widgets below it (the menu) needs nothing more.</summary>
     public static UiNode Node() =>
-        new UiNode("BonusBadge").Size(Size.X, Size.Y).Add(
+        new UiNode("BonusBadge").Size(Size.X, Size.Y).With(o => o.AddComponent<BonusLevelTimer>()).Add(
             new UiNode("Ready").Fill().Image(Go, raycast: false)
-                .Add(Label("Text", "READY!", Size.X, Size.Y, 44, Text, bold: true)),
+                .Add(Label("Text", "READY!", Size.X, Size.Y, 40, Text, bold: true)),
             new UiNode("Lock").Fill().Image(Colour.FromBytes(30, 38, 54), raycast: false).Hidden().Row(12, new Padding(14, 0, 14, 0))
-                .Add(Label("Caption", "OPENS IN", 70, 66, 20, Accent, bold: true),
-                     new UiNode("Time").Size(200, 70).Row(2).Add(
-                         Label("Hours", "2", 46, 66, 40, Text, TextAlignment.Right, bold: true),
-                         Label("Colon1", ":", 14, 66, 40, Muted),
-                         Label("Mins", "59", 52, 66, 40, Text, bold: true),
-                         Label("Colon2", ":", 14, 66, 40, Muted),
-                         Label("Secs", "59", 52, 66, 40, Text, TextAlignment.Left, bold: true))));
+                .Add(Label("Caption", "OPENS IN", 130, 56, 26, Accent, bold: true),
+                     new UiNode("Time").Size(200, 56).Row(2).Add(
+                         Label("Hours", "2", 46, 56, 38, Text, TextAlignment.Right, bold: true),
+                         Label("Colon1", ":", 14, 56, 38, Muted),
+                         Label("Mins", "59", 52, 56, 38, Text, bold: true),
+                         Label("Colon2", ":", 14, 56, 38, Muted),
+                         Label("Secs", "59", 52, 56, 38, Text, TextAlignment.Left, bold: true))));
 
     /// <summary>Builds the badge on <paramref name="button"/> with its timer, which finds its widgets in the badge.</summary>
     public static BonusLevelTimer Mount(SceneObject button, UiOperations? operations = null)
     {
         var badge = Node().Build(button, operations);
-        var timer = badge.AddComponent<BonusLevelTimer>();
+        var timer = badge.GetComponent<BonusLevelTimer>()!;
         UiRefs.Resolve(timer, badge);
         return timer;
     }
