@@ -23,9 +23,9 @@ public partial class BonusLevelTimer : Component
 
     [UiRef("Ready")] public SceneObject? ready;
     [UiRef("Lock")] public SceneObject? timerLock;
-    [UiRef("Lock/Time/Hours")] public UiText? hours;
-    [UiRef("Lock/Time/Mins")] public UiText? mins;
-    [UiRef("Lock/Time/Secs")] public UiText? secs;
+    [UiRef("Lock/Pill/Time/Hours")] public UiText? hours;
+    [UiRef("Lock/Pill/Time/Mins")] public UiText? mins;
+    [UiRef("Lock/Pill/Time/Secs")] public UiText? secs;
 
     public RoutineHandle? timer;
     public int hrs, mns, sec;

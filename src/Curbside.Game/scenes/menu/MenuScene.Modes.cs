@@ -27,8 +27,8 @@ public static partial class MenuScene
             ModeCard("Select_Arcade_Mode", "ARCADE", "FUEL · PICKUPS · SCORE", Accent, 830, 200).Calls<Main>(nameof(Main.Select_Arcade_Mode))
                 .Add(Lock("arcadeModeLock", 4, "ARCADE", wide: true)),
             ModeCard("Select_Bonus_Level", "BONUS LEVEL", "EVERY THREE HOURS", Video, 560, 200).Calls<Main>(nameof(Main.Select_Bonus_Level))
-                // Over the caption: ready, or the time left to wait.
-                .Add(BonusButtonBadge.Node().Anchor(new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(0.5f, 0))),
+                // Ready over the caption, or a veil with the time left to wait.
+                .Add(BonusButtonBadge.Node()),
             Button("openBonusAdPanel", "▶ NOW", Video, 240, 200, 44).Calls<Main>(nameof(Main.openBonusAdPanel)));
         return FullPanel("mode_panel", "SELECT MODE", nameof(Main.BacK_Mode)).Add(
             modes, specials,
