@@ -17,7 +17,12 @@ public partial class ANALYTICS : Component
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    void Send(string eventName) => Engine.Services.Analytics.Record(eventName);
+    // A run the game plays to show the player how it is done is not the player's play: it reports nothing.
+    void Send(string eventName)
+    {
+        if (Engine.Profile is Engine.Platform.RehearsalProfile { IsRehearsing: true }) return;
+        Engine.Services.Analytics.Record(eventName);
+    }
 
     /// <summary>Errors reach the caller: the HUD's start-up logs them.</summary>
     public void levelStartAnalytics() => Send("LevelStart" + Number(Engine.Profile.GetInt("LevelLoaded")));

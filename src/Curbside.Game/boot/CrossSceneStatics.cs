@@ -40,6 +40,7 @@ public static class CrossSceneStatics
         GameManager.demo_check = false;
         GuiManager.isModeCompleted = false;
         GuiManager.gui_sound = false;
+        ShowMe.Running = false;
     }
 
     // Statics the gameplay controllers keep for the level in play (and a few counters for the run of the app).

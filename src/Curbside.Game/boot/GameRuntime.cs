@@ -1,6 +1,7 @@
 using Curbside.Engine.Ads;
 using Curbside.Engine.Analytics;
 using Curbside.Engine.Core;
+using Curbside.Engine.Platform;
 
 namespace Curbside.Game.Boot;
 
@@ -59,9 +60,13 @@ public sealed class GameRuntime : IDisposable
     public JsonlAnalyticsSink? Analytics { get; }
     public string? DataFolder { get; }
 
-    /// <summary>The engine's services with this runtime's ad network, event sink and data folder.</summary>
+    /// <summary>
+    /// The engine's services with this runtime's ad network, event sink and data folder, and the profile behind a
+    /// rehearsal layer (a run the game plays for the player to watch writes nothing).
+    /// </summary>
     public EngineServices Apply(EngineServices services) => services with
     {
+        Profile = services.Profile as RehearsalProfile ?? new RehearsalProfile(services.Profile),
         Ads = Ads,
         Analytics = Analytics is null ? services.Analytics : Analytics,
         DataFolder = DataFolder ?? services.DataFolder,

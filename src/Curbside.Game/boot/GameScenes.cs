@@ -47,6 +47,8 @@ public static class GameScenes
         engine.Scenes.Register(SandboxScene.Slot, SandboxScene.Name, scene => SandboxScene.Build(scene, props));
         MenuScene.RegisterWithSplash(engine);
         LevelScene.Register(engine, options: new LevelSceneOptions { Autopilot = launch.Autopilot });
+        // A show-me run ends wherever the player goes from it but a retry of the level.
+        engine.Scenes.SceneLoaded += scene => { if (scene.Slot != LevelScene.Slot) ShowMe.Abandon(engine); };
     }
 
     static void OpenFirst(GameEngine engine, SceneLaunch launch)

@@ -42,6 +42,8 @@ public sealed class LevelHud : Component
         yield return CompletionPanels.Complete();
         yield return FailurePanels.Respawn();
         yield return FailurePanels.Fail();
+        yield return ShowMePanels.Banner();
+        yield return ShowMePanels.Done();
         yield return NoticePanels.GarageTutorial();
         foreach (var n in NoticePanels.Notices()) yield return n;
         yield return NoticePanels.Loading();
@@ -110,6 +112,7 @@ public sealed class LevelHud : Component
         canvas.AddComponent<HudHitNotice>();
         canvas.AddComponent<HudSensorArcs>();
         canvas.AddComponent<HudAidSwitches>();
+        canvas.AddComponent<HudShowMe>();
         // The HUD's own pieces find their widgets below the object they sit on.
         foreach (var o in canvas.GetComponentsInChildren<Component>(includeInactive: true))
             if (UiRefs.Requests(o.GetType()).Count > 0) UiRefs.Resolve(o, o.Owner);
@@ -167,6 +170,12 @@ public sealed class LevelHud : Component
         if (kind == LessonKind.Steering)
             foreach (var arrow in HoldOnly.Take(2)) arrow.Interactable = false;
     }
+
+    /// <summary>Watch the game park this level (from the pause and failure panels).</summary>
+    public void ShowMe() => Game.ShowMe.Begin(Engine);
+
+    /// <summary>Back to the player's own try of the level.</summary>
+    public void EndShowMe() => Game.ShowMe.End(Engine);
 
     // The no-video notice closes itself; the request was already dropped when it opened.
     public void CloseNoVideo() => noVideoPanel.SetActive(false);

@@ -36,7 +36,8 @@ public sealed class NormalLevelBuilder : IPlayModeBuilder
         PlayerVehicles.Build(scene, looks, layout, parts);
         LevelCameras.Build(scene, layout, parts);
         LevelControllers.Build(scene, parts);
-        if (build.Options.Autopilot && layout is not null) parts.Autopilot = Autopilot.Attach(parts.Vehicle, layout);
+        // A show-me run is driven by the autopilot as well.
+        if ((build.Options.Autopilot || ShowMe.Running) && layout is not null) parts.Autopilot = Autopilot.Attach(parts.Vehicle, layout);
         return parts;
     }
 

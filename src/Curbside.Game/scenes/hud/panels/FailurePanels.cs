@@ -24,7 +24,7 @@ static class FailurePanels
             // The skip caption's numbers are filled by the HUD controller as the panel opens.
             .With(o => o.AddComponent<HudPanelOpened>().Opened = () => GuiManager.instance?.skip_Level_TextSet())
             .Add(
-                Card(new Vector2(880, 760), "LEVEL FAILED", Danger, BesideBanner, 22,
+                Card(new Vector2(880, 840), "LEVEL FAILED", Danger, BesideBanner, 20,
                     Reason("LevelText", "LEVEL", "Two hits end the level. Take it slowly!"),
                     Reason("MissionText", "MISSION", "The mission ended. Try again!").Hidden(),
                     Button("Restart", "RESTART", Go, 600, 104, 52).Calls<GuiManager>(nameof(GuiManager.FailRestart)),
@@ -38,7 +38,8 @@ static class FailurePanels
                     new UiNode("Ways").Size(600, 90).Row(16).Add(
                         Button("Menu", "MENU", Leave, 292, 90).Calls<GuiManager>(nameof(GuiManager.OnMainMenu)),
                         Button("MenuMission", "MENU", Leave, 292, 90).Hidden().Calls<GuiManager>(nameof(GuiManager.OnMainMenu)),
-                        Button("Garage", "GARAGE", Stay, 292, 90).Calls<GuiManager>(nameof(GuiManager.OnGarage_complete)))),
+                        Button("Garage", "GARAGE", Stay, 292, 90).Calls<GuiManager>(nameof(GuiManager.OnGarage_complete))),
+                    PausePanel.ShowMeButton()),
                 AdCards.Column("FailAds"));
 
     /// <summary>What ended the run: "LEVEL 7" (or "MISSION 3") and a line on why.</summary>

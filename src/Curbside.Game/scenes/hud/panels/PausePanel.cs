@@ -36,8 +36,14 @@ static class PausePanel
                         Chooser("Buttons", "ARROWS").Calls<GuiManager>(nameof(GuiManager.btnControl)),
                         Chooser("Wheel", "WHEEL").Calls<GuiManager>(nameof(GuiManager.wheelControl)),
                         Chooser("Tilt", "TILT").Calls<GuiManager>(nameof(GuiManager.tiltControl)))),
-                Button("ParkingSensors", "PARKING SENSORS: ON", Leave, 520, 64, 30).Calls<HudAidSwitches>(nameof(HudAidSwitches.ToggleParkingSensors))),
+                new UiNode("Aids").Size(Inner - 80, 64).Row(16).Add(
+                    Button("ParkingSensors", "PARKING SENSORS: ON", Leave, 440, 64, 30).Calls<HudAidSwitches>(nameof(HudAidSwitches.ToggleParkingSensors)),
+                    ShowMeButton())),
             AdCards.Column("PauseAds"));
+
+    /// <summary>Watch the game park this level, then try again (on the pause and failure panels).</summary>
+    public static UiNode ShowMeButton() =>
+        Button("ShowMe", "▶  SHOW ME", Accent, 300, 64, 30).Calls<LevelHud>(nameof(LevelHud.ShowMe));
 
     /// <summary>A video button: the play mark, a caption and the level it leads to.</summary>
     public static UiNode SkipButton(string name, string caption) =>

@@ -1,0 +1,52 @@
+namespace Curbside.Engine.Platform;
+
+/// <summary>
+/// The profile as the game sees it, with a rehearsal mode: while rehearsing, writes land in memory on top of the
+/// real values (reads see them), and <see cref="EndRehearsal"/> throws them all away, so a run the game plays to
+/// show the player how it is done can never change a saved value. Outside a rehearsal it passes everything on.
+/// </summary>
+public sealed class RehearsalProfile(IProfileStore inner) : IProfileStore
+{
+    readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+
+    public IProfileStore Inner { get; } = inner;
+
+    public bool IsRehearsing { get; private set; }
+
+    public void BeginRehearsal() => IsRehearsing = true;
+
+    /// <summary>Ends the rehearsal; nothing written during it is kept.</summary>
+    public void EndRehearsal()
+    {
+        IsRehearsing = false;
+        ints.Clear();
+        strings.Clear();
+    }
+
+    public int GetInt(string key) => IsRehearsing && ints.TryGetValue(key, out int v) ? v : Inner.GetInt(key);
+
+    public void SetInt(string key, int value)
+    {
+        if (!IsRehearsing) { Inner.SetInt(key, value); return; }
+        ints[key] = value;
+        strings.Remove(key);
+    }
+
+    public string GetString(string key) => IsRehearsing && strings.TryGetValue(key, out var v) ? v : Inner.GetString(key);
+
+    public void SetString(string key, string value)
+    {
+        if (!IsRehearsing) { Inner.SetString(key, value); return; }
+        strings[key] = value;
+        ints.Remove(key);
+    }
+
+    public bool HasKey(string key) => IsRehearsing && (ints.ContainsKey(key) || strings.ContainsKey(key)) || Inner.HasKey(key);
+
+    public void Commit() => Inner.Commit();
+
+    public IDisposable HoldCommits() => Inner.HoldCommits();
+
+    public void Dispose() => Inner.Dispose();
+}

@@ -1,0 +1,35 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+
+namespace Curbside.Game.Scenes.Hud;
+
+/// <summary>
+/// Keeps the HUD in step with a show-me run: the SHOW ME buttons only when a run can start, the strip while the
+/// game drives, and the closing card over whatever panel the run ends on (completion, failure, the offers).
+/// </summary>
+public sealed class HudShowMe : Component
+{
+    [UiRef("PausePanel/ShowMe", "FailPanel/ShowMe")] List<SceneObject> buttons = [];
+    [UiRef("ShowMeBanner")] SceneObject banner = null!;
+    [UiRef("ShowMeDone")] SceneObject done = null!;
+    [UiRef("BeforeCompletePanel", "CompletePanel", "RespawnPanel", "FailPanel")] List<SceneObject> endings = [];
+
+    protected override void OnLateFrame()
+    {
+        try { Follow(); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    void Follow()
+    {
+        bool available = ShowMe.Available(Engine);
+        foreach (var b in buttons)
+            if (b.ActiveSelf != available) b.SetActive(available);
+        bool running = ShowMe.Running;
+        bool over = running && endings.Exists(p => p.ActiveSelf);
+        if (over && !done.ActiveSelf) done.SetActive(true);
+        if (!running && done.ActiveSelf) done.SetActive(false);
+        bool strip = running && !over;
+        if (banner.ActiveSelf != strip) banner.SetActive(strip);
+    }
+}
