@@ -41,6 +41,7 @@ public static class CrossSceneStatics
         GuiManager.isModeCompleted = false;
         GuiManager.gui_sound = false;
         ShowMe.Running = false;
+        ShowMe.DonePanel = null;
     }
 
     // Statics the gameplay controllers keep for the level in play (and a few counters for the run of the app).

@@ -13,6 +13,9 @@ public static class ShowMe
     /// <summary>The gameplay scene now loading or playing is a show-me run (crosses the scene reload).</summary>
     public static bool Running;
 
+    /// <summary>The card that closes a run, while it is up (the keyboard's top panel).</summary>
+    public static SceneObject? DonePanel;
+
     /// <summary>Whether the game can show this player a run (the profile can rehearse, and one is not running).</summary>
     public static bool Available(GameEngine engine) => !Running && engine.Profile is RehearsalProfile;
 
@@ -30,6 +33,7 @@ public static class ShowMe
     {
         if (!Running) return;
         Running = false;
+        DonePanel = null;
         if (engine.Profile is RehearsalProfile profile) profile.EndRehearsal();
         Reload();
     }
@@ -37,6 +41,7 @@ public static class ShowMe
     /// <summary>Drops a show-me run without reloading (the player left the level another way).</summary>
     public static void Abandon(GameEngine engine)
     {
+        DonePanel = null;
         if (!Running) return;
         Running = false;
         if (engine.Profile is RehearsalProfile profile) profile.EndRehearsal();

@@ -22,6 +22,8 @@ public static class LevelPanels
         var gui = GuiManager.instance;
         var gm = GameManager.instance;
         var fail = LevelFail.instance;
+        // The end of a show-me run covers every other panel; backing out of it is the player's try.
+        if (Open(ShowMe.DonePanel) is { } showMe) return new(showMe, static () => EndShowMe());
         // Notices first: they open over the other panels. The actions capture nothing, so asking every frame
         // (the keys do) makes no new objects.
         if (Open(gui?.noNetPanel) is { } noNet) return new(noNet, static () => GuiManager.instance!.false_not_net());
@@ -36,6 +38,8 @@ public static class LevelPanels
         if (Open(gui?.WatchVideo_BuyCOin_Panel) is { } arcade) return new(arcade, null);
         return null;
     }
+
+    static void EndShowMe() => ShowMe.End(GameManager.instance?.Engine ?? throw new InvalidOperationException("no level in play"));
 
     /// <summary>True while the loading cover is up: no key does anything under it.</summary>
     public static bool Loading => Open(GuiManager.instance?.loadingPanel) is not null;

@@ -29,6 +29,7 @@ public sealed class HudShowMe : Component
         bool over = running && endings.Exists(p => p.ActiveSelf);
         if (over && !done.ActiveSelf) done.SetActive(true);
         if (!running && done.ActiveSelf) done.SetActive(false);
+        ShowMe.DonePanel = done.ActiveSelf ? done : null;
         bool strip = running && !over;
         if (banner.ActiveSelf != strip) banner.SetActive(strip);
     }
