@@ -50,6 +50,9 @@ public sealed class MonkeyRun : IDisposable
             Seed = options.Seed,
             Sandbox = options.Start == "sandbox",
             Level = options.Start.StartsWith("level:", StringComparison.Ordinal) ? int.Parse(options.Start[6..]) : null,
+            Arcade = options.Start == "arcade",
+            Bonus = options.Start == "bonus",
+            Mission = options.Start.StartsWith("mission:", StringComparison.Ordinal) ? int.Parse(options.Start[8..]) : null,
             SkipSplash = options.Start != "splash",
         };
         var log = new CollectingLog(errors);
