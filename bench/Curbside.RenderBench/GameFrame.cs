@@ -67,6 +67,22 @@ sealed class GameFrame
         return game;
     }
 
+    /// <summary>The menu's garage open on its turntable, the car turning beside the specification card.</summary>
+    public static GameFrame Garage(FrameDrawer drawer)
+    {
+        var game = new GameFrame(drawer, "garage (turntable)");
+        Curbside.Game.Scenes.Menu.MenuScene.Register(game.Engine);
+        game.Engine.Scenes.Load(Curbside.Game.Scenes.Menu.MenuScene.Slot);
+        game.Step(10);
+        // The first start's calendar and hints stand aside, as a player closes them.
+        game.Engine.Profile.SetInt("GamePlay_Tutorial", 1);
+        foreach (var close in new[] { "Menu/DailyRewardPanel/Card/Close", "Menu/dailyrewardtutorial/close_dailyrewardtutorial" })
+            if (game.Engine.Scenes.Current.Find(close) is { ActiveInHierarchy: true }) game.Engine.Ui.Click(game.Engine.Scenes.Current, close);
+        game.Engine.Ui.Click(game.Engine.Scenes.Current, "Menu/mainPanel/Menu/open_Garage");
+        game.Step(60);
+        return game;
+    }
+
     public void Step(int frames)
     {
         for (int i = 0; i < frames; i++)

@@ -45,6 +45,7 @@ public static class Program
         // A special mode instead: "--arcade", "--bonus" or "--mission N".
         bool arcade = args.Remove("--arcade"), bonus = args.Remove("--bonus");
         int? mission = Option(args, "--mission");
+        bool garage = args.Remove("--garage");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "Curbside render bench");
@@ -64,6 +65,7 @@ public static class Program
                     : GameFrame.Mode(drawer, $"mission {mission}", e => LevelScene.StartMission(e, mission!.Value));
                 results.AddRange(Compare(mode, null, FrameBudgetMs));
             }
+            else if (garage) results.AddRange(Compare(GameFrame.Garage(drawer), null, FrameBudgetMs));
             else if (level is null && props is null)
             {
                 var (busiest, ms) = Busiest(drawer);

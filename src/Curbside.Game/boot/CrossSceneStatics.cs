@@ -67,6 +67,7 @@ public static class CrossSceneStatics
         FPS_COUNTE.instance = null;
         Main.instance = null;
         RateUs.instance = null;
+        onBoarding.instance = null;
         DailyReward.instance = null;
         TimeReward.instance = null;
         dailyMissionMain.instance = null;

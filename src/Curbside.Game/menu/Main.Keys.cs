@@ -53,6 +53,7 @@ public partial class Main
             else if (panels.Top == mainPanel) openQuit();
             else if (panels.Top == mode_panel) BacK_Mode();
             else if (panels.Top == levelPanel) backFromLevelPanel();
+            else if (CloseGarageOverlay()) { } // a notice or a customisation panel first, its preview put back
             else if (panels.Top == carPanel) back_Level_Selection();
             else if (panels.Top == settingPanel) settingOff();
             else if (panels.Top == quitPanel) closequit();

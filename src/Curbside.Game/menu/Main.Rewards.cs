@@ -24,25 +24,7 @@ public partial class Main : Component
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
-    // Rewards of the store and economy.
-    public void rewardCoins(int amount) { }
-    public void givingAdCoinsReward() { }
-    public void givingAdStarReward() { }
-    public void rewardCoins_double() { }
-    public void Get_Coins() { }
-    public void Get_Stars() { }
-    public void OnWatchVideosToRemoveAds() { }
+    // The store's, the garage's and the customisation rewards live with those features (Main.Store.cs,
+    // Main.Garage.cs, Main.Paint.cs, Main.Decals.cs, Main.Economy.cs).
 
-    // Rewards of paint, rims, decals and flags.
-    public void rewardColorAd() { }
-    public void rewardRimAd() { }
-    public void rewardDecalAd() { }
-    public void rewardFlagAd() { }
-    public void unlock_random_color() { }
-    public void unlock_random_Rim() { }
-    public void unlock_random_Decal() { }
-    public void unlock_random_flag() { }
-
-    // Rewards of vehicles; the modes' and the bonus level's are in Main.Modes.cs.
-    public void unlockingCarsByAds() { }
 }

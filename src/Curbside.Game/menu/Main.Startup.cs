@@ -125,10 +125,7 @@ public partial class Main
     {
         for (int i = 0; i < cars.Count; i++) cars[i].SetActive(false);
         cars[index].SetActive(true);
-        carName.Text = Curbside.Vehicles.VehicleSpec.For(index).Name.ToUpperInvariant();
     }
-
-    [UiRef("carPanel/CarName")] public UiText carName = null!;
 
     /// <summary>
     /// The arrival through a level's chest: the main panel and camera step aside. The chest's own panel (a later
@@ -203,7 +200,4 @@ public partial class Main
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
-    // The remove-ads counter and button belong to the store (a later feature).
-    void SetWatchedVideosText() { }
-    void CheckForRemoveAdsButton() { }
 }

@@ -19,6 +19,7 @@ public partial class Main : Component, IMenuBalances
             // At once: a roll-up still running from the start-up would otherwise end on the old balance.
             coins.RollUp(Engine.Profile.GetInt("Coins"), 0f);
             startext.RollUp(Engine.Profile.GetInt("TotalStars"), 0f);
+            ShowGarageCounters();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -20,4 +20,13 @@ public static class Balances
     /// <summary><paramref name="balance"/> + <paramref name="amount"/>, held within the 32-bit range.</summary>
     public static int Saturated(int balance, long amount) =>
         (int)Math.Clamp(balance + amount, int.MinValue, int.MaxValue);
+
+    /// <summary><paramref name="balance"/> + <paramref name="amount"/>, held between 0 and the largest value: a menu balance is never negative.</summary>
+    public static int Added(int balance, int amount) => (int)Math.Clamp((long)balance + amount, 0, int.MaxValue);
+
+    /// <summary>Twice the balance, saturating; a negative stray value doubles to 0.</summary>
+    public static int Doubled(int balance) => Added(Math.Max(balance, 0), Math.Max(balance, 0));
+
+    /// <summary>Whether <paramref name="balance"/> covers <paramref name="price"/> (a price below 0 is never paid).</summary>
+    public static bool Covers(int balance, int price) => price >= 0 && balance >= price;
 }

@@ -99,7 +99,8 @@ public class DailyRewardTests
         { 2, "Car0Decal4", 1 }, { 2, "Car4Decal4", 1 }, { 2, "CarAllDecalAll", 1 },
         { 3, "TotalStars", 10 },
         { 4, "Car0Rim2", 1 }, { 4, "Car1Rim0", 1 }, { 4, "Car4Rim2", 1 }, { 4, "collectDay4", 1 },
-        { 5, "Car0Color6", 1 }, { 5, "Car3Color6", 0 }, { 5, "Car4Color6", 1 },
+        // Vehicle 3 owns colour 6 from every menu start (its free colour), so the reward leaves it out.
+        { 5, "Car0Color6", 1 }, { 5, "Car3Color6", 1 }, { 5, "Car4Color6", 1 },
         { 6, "TotalStars", 20 },
         { 7, "Player3", 1 }, { 7, "collectDay7", 1 },
     };

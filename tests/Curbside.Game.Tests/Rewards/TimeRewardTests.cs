@@ -50,7 +50,8 @@ public class TimeRewardTests
         { 2, "TotalStars", 10 },
         { 3, "Car0Rim8", 1 }, { 3, "Car4Rim8", 1 },
         { 4, "TotalStars", 20 },
-        { 5, "Car1Color6", 1 }, { 5, "Car3Color6", 0 },
+        // Vehicle 3 owns colour 6 from every menu start (its free colour), so the reward leaves it out.
+        { 5, "Car1Color6", 1 }, { 5, "Car3Color6", 1 },
         { 6, "Coins", 5000 }, { 6, "timeKeeper", 1 },
     };
 

@@ -6,12 +6,12 @@ namespace Curbside.Desktop.Rendering.Geometry;
 /// A tyre and interchangeable rims, both centred on the axle with the outer face towards +x (turn a
 /// right-hand wheel half round). Sized for a 0.34 m tyre; scale the wheel object for other cars.
 /// </summary>
-public static class WheelShapes
+public static partial class WheelShapes
 {
     public const float Radius = 0.34f;
     public const float Width = 0.24f;
     public const int Segments = 12;
-    public const int RimStyles = 5;
+    public const int RimStyles = 10;
 
     static readonly Rgba Rubber = Rgba.Hex(0x18191b);
     static readonly Rgba Sidewall = Rgba.Hex(0x222326);
@@ -41,7 +41,7 @@ public static class WheelShapes
         return m;
     }
 
-    /// <summary>Rim style <paramref name="style"/> (0 to 4): five-spoke, mesh, steel, turbine, twin-spoke.</summary>
+    /// <summary>Rim style <paramref name="style"/> (0 to 9): five-spoke, mesh, steel, turbine, twin-spoke, then the styles of <c>RimStyles.cs</c>.</summary>
     public static ModelData Rim(int style)
     {
         var m = new ModelData(1);
@@ -71,13 +71,14 @@ public static class WheelShapes
                 }
                 break;
             case 3: Spokes(b, face, 3, 0.07f, outer, metal, 0.5f); break;
-            default:
+            case 4:
                 for (int i = 0; i < 6; i++)
                 {
                     Spoke(b, face, MathF.Tau * i / 6 - 0.09f, 0.014f, outer, metal, 0);
                     Spoke(b, face, MathF.Tau * i / 6 + 0.09f, 0.014f, outer, metal, 0);
                 }
                 break;
+            default: LaterStyle(b, style % RimStyles, face, outer); break;
         }
         return m;
     }

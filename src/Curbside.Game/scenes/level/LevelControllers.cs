@@ -38,6 +38,9 @@ static class LevelControllers
             carBody = [.. parts.Bodies],
             carBaseMat = [.. parts.BaseMaterials],
             rimsArray = [.. parts.Rims],
+            // The garage's decals and flags, so the body wears the graphic chosen there.
+            carDecals = VehicleModel.Decals(),
+            carFlags = VehicleModel.Flags(),
             levels = levels,
             carPosition = starts,
             DailyMissionPos = parts.StartPose,

@@ -15,16 +15,7 @@ namespace Curbside.Game.Scenes.Level;
 static class PlayerVehicles
 {
     public const int Count = 5;
-    public const int RimStyles = 5;
-
-    // Wheel track half-width, tyre radius and wheelbase of each body, matching the generated meshes.
-    static readonly (float HalfTrack, float Radius, float Wheelbase)[] WheelLayout =
-    [
-        (0.79f, 0.32f, 2.5f), (0.82f, 0.33f, 2.75f), (0.87f, 0.4f, 2.8f), (0.89f, 0.39f, 3.3f), (0.9f, 0.34f, 2.6f),
-    ];
-
-    /// <summary>Radius of the generated tyre before scaling.</summary>
-    const float TyreRadius = 0.34f;
+    public const int RimStyles = VehicleModel.RimStyles;
 
     public static void Build(Scene scene, LevelLooks looks, LevelLayout? layout, LevelSceneParts parts)
     {
@@ -90,45 +81,14 @@ static class PlayerVehicles
     internal static void BuildLook(SceneObject car, LevelLooks looks, int index, Engine.Platform.IProfileStore profile, VehicleController? controller)
     {
         var paint = new Material("Paint" + index, VehiclePaint.For(profile, index));
-        var slots = new Material[3];
-        slots[VehiclePaint.Slot(index)] = paint;
-        slots[1 - VehiclePaint.Slot(index)] = looks.Trim;
-        slots[2] = looks.Glass;
-        var body = car.CreateChild("Body");
-        body.AddComponent(new MeshRenderer()).With(MeshId.Car(index), slots);
-
-        var (halfTrack, radius, wheelbase) = WheelLayout[index];
-        (string Name, Vector3 At, bool Front)[] wheels =
-        [
-            ("FL", new(halfTrack, radius, wheelbase / 2), true), ("FR", new(-halfTrack, radius, wheelbase / 2), true),
-            ("RL", new(halfTrack, radius, -wheelbase / 2), false), ("RR", new(-halfTrack, radius, -wheelbase / 2), false),
-        ];
         int rim = profile.GetInt("Car" + (index + 1) + "RimSelected");
-        foreach (var (name, at, front) in wheels)
-        {
-            var wheel = car.CreateChild(name);
-            wheel.Transform.LocalPosition = at;
-            wheel.Transform.LocalScale = new Vector3(radius / TyreRadius);
-            var spin = wheel.CreateChild("Spin");
-            // Right-hand wheels turn round so the rim faces out.
-            spin.Transform.LocalEulerAngles = new Vector3(0, at.X < 0 ? 180 : 0, 0);
-            spin.CreateChild("Tyre").AddComponent(new MeshRenderer { CastsShadows = false }).With(new MeshId("tyre"), looks.Tyre);
-            for (int r = 0; r < RimStyles; r++)
-            {
-                var rimObject = spin.CreateChild("Rim" + r);
-                rimObject.AddComponent(new MeshRenderer { CastsShadows = false }).With(new MeshId("rim", Vector3.One, r), looks.Steel);
-                rimObject.SetActive(r == (rim is >= 0 and < RimStyles ? rim : 0));
-            }
+        foreach (var w in VehicleModel.Build(car, index, paint, new VehicleTrim(looks.Trim, looks.Glass, looks.Tyre, looks.Steel), rim))
             if (controller is not null)
-                wheel.AddComponent(new WheelTurner { Controller = controller, Front = front, Radius = radius, Spin = spin.Transform, Mirrored = at.X < 0 });
-        }
+                w.Wheel.AddComponent(new WheelTurner { Controller = controller, Front = w.Front, Radius = w.Radius, Spin = w.Spin.Transform, Mirrored = w.Mirrored });
     }
 
     static AudioClip? Clip(string name) => AudioClipLibrary.Default.TryGet(name, out var clip) ? clip : null;
 
-    static RimSet RimsOf(SceneObject car)
-    {
-        List<SceneObject> Wheel(string name) => [.. car.Require(name + "/Spin").Children.Where(c => c.Name.StartsWith("Rim", StringComparison.Ordinal))];
-        return new RimSet { FL = Wheel("FL"), FR = Wheel("FR"), RL = Wheel("RL"), RR = Wheel("RR") };
-    }
+    static RimSet RimsOf(SceneObject car) =>
+        new() { FL = VehicleModel.Rims(car, "FL"), FR = VehicleModel.Rims(car, "FR"), RL = VehicleModel.Rims(car, "RL"), RR = VehicleModel.Rims(car, "RR") };
 }

@@ -52,10 +52,10 @@ public static partial class MenuScene
         yield return MainPanel();
         yield return ModePanel();
         yield return LevelPanel();
-        yield return GaragePanel();
-        yield return StorePanel();
         yield return ChestPanel();
         yield return TopBar();
+        // The garage and the store with their own bars over the menu's, under the prompts and notices.
+        foreach (var n in Garage.GaragePanels.Panels()) yield return n;
         yield return SettingsPanel();
         yield return QuitPanel();
         yield return RatePanel();
@@ -87,6 +87,7 @@ public static partial class MenuScene
         screen.Heading = UiPath.Require<UiText>(main.levelPanel, "Heading");
         OldGridInto(main, canvas);
         MenuRoom.Build(scene, main);
+        Garage.GaragePanels.Mount(main, canvas);
 
         scene.CreateObject("ButtonGuard").AddComponent<Button_Interatable>();
         scene.CreateObject("Analytics").AddComponent<ANALYTICS>();

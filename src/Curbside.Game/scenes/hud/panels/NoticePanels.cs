@@ -10,10 +10,12 @@ static class NoticePanels
 {
     public static UiNode GarageTutorial() =>
         Screen("GarageTutorialPanel").Add(
-            Card(new Vector2(820, 560), "YOUR GARAGE", Stay, Vector2.Zero, 22,
+            Card(new Vector2(820, 640), "YOUR GARAGE", Stay, Vector2.Zero, 22,
                 CoinIcon("Coin", 110),
                 Label("Caption", "You have coins to spend!\nVisit the garage to pick and paint your car.", 760, 110, 36, Muted),
-                Button("Continue", "CONTINUE", Go, 440, 96, 46).Calls<GameManager>(nameof(GameManager.Demo_Close))));
+                // The way into the garage's walk-through; the other button dismisses it for good.
+                Button("OpenGarage", "SHOW ME", Go, 440, 96, 46).Calls<GuiManager>(nameof(GuiManager.Collect_ChestBox)),
+                Button("Continue", "LATER", Leave, 300, 80, 36).Calls<GameManager>(nameof(GameManager.Demo_Close))));
 
     public static IEnumerable<UiNode> Notices()
     {
