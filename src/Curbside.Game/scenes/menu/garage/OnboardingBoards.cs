@@ -74,8 +74,8 @@ static partial class GaragePanels
     }
 
     static UiNode DailyRewardHint() =>
-        // Bottom right, clear of the PLAY button.
-        new UiNode("dailyrewardtutorial").Anchor(new Vector2(1, 1), new Vector2(-70, -40)).Size(920, 120).Image(Accent).Hidden()
+        // Bottom right, above the reward buttons.
+        new UiNode("dailyrewardtutorial").Anchor(new Vector2(1, 1), new Vector2(-70, -130)).Size(920, 120).Image(Accent).Hidden()
             .Row(20, new Padding(30, 0, 20, 0), LayoutAlign.Start).Add(
                 Label("Hint", "Come back every day for a daily gift!", 680, 100, 36, Ink, TextAlignment.Left, bold: true),
                 Button("close_dailyrewardtutorial", "OK", Ink, 160, 90, 40).Calls<onBoarding>(nameof(onBoarding.close_dailyrewardtutorial)));
