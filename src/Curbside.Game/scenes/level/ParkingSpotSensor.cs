@@ -14,6 +14,9 @@ public sealed class ParkingSpotSensor : Component
     /// <summary>How far the car may be turned from the bay's heading, in degrees.</summary>
     public const float HeadingTolerance = 12f;
 
+    /// <summary>Walking pace, m/s: with "stop it yourself" on, the bay counts only below it.</summary>
+    public const float WalkingPace = 5f / 3.6f;
+
     public ParkingSpot Bay = null!;
     public BoxCollider Volume = null!;
 
@@ -26,6 +29,8 @@ public sealed class ParkingSpotSensor : Component
         if (LevelFail.Parked) return; // keep the volume as it was when the car parked
         if (!FindPlayer()) return;
         bool inside = Inside(Bay, body!.PlanePosition, body.Yaw, shape!.Size);
+        // A skilled player's option: the car must be brought to a stop in the bay, not frozen on entering it.
+        if (inside && Engine.Profile.GetInt(MenuAidSwitches.StopItYourselfKey) == 1) inside = body.Velocity.Length() < WalkingPace;
         if (Volume.Enabled != inside) Volume.Enabled = inside;
     }
 

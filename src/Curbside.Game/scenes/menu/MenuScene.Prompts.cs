@@ -14,7 +14,7 @@ public static partial class MenuScene
 
     static UiNode SettingsPanel()
     {
-        var tabs = new UiNode("Tabs").Size(920, 90).Row(20).Add(Tab(0, "GAME"), Tab(1, "ABOUT"));
+        var tabs = new UiNode("Tabs").Size(920, 90).Row(20).Add(Tab(0, "GAME"), Tab(1, "ABOUT"), Tab(2, "AIDS"));
         var controls = new UiNode("Controls").Size(920, 130).Row(24).Add(
             Choice(nameof(Main.btnControl), "BUTTONS"), Choice(nameof(Main.wheelControl), "WHEEL"), Choice(nameof(Main.tiltControl), "TILT"));
         var sound = new UiNode("Sound").Size(920, 110).Row(24).Add(
@@ -34,13 +34,25 @@ public static partial class MenuScene
             // The version line doubles as the frame-rate display's hidden tap target.
             new UiNode(nameof(Main.fps_Counter)).Size(600, 70).Button(Colour.White.WithAlpha(0f)).Calls<Main>(nameof(Main.fps_Counter))
                 .Add(new UiNode("Version").Fill().Text("Curbside · version 1.0", 32, Muted)));
+        var page2 = new UiNode("Page2").Size(920, 400).Column(24).Hidden().With(o => o.AddComponent<MenuAidSwitches>()).Add(
+            Label("AidsLabel", "DRIVING AIDS", 920, 50, 36, Muted, bold: true),
+            AidRow("ParkingSensors", "PARKING SENSORS", "Beeps and arcs as the car nears something", nameof(MenuAidSwitches.ToggleParkingSensors)),
+            AidRow("StopItYourself", "STOP IT YOURSELF", "The bay counts once you have stopped in it", nameof(MenuAidSwitches.ToggleStopItYourself)));
         return Screen("settingPanel").Add(
-            Card(new Vector2(1000, 760), "SETTINGS", Stay, PromptShift, 20, tabs, page0, page1)
+            Card(new Vector2(1000, 760), "SETTINGS", Stay, PromptShift, 20, tabs, page0, page1, page2)
                 .Add(CornerClose(nameof(Main.settingOff))));
     }
 
+    /// <summary>One aid: its name and what it does on the left, its switch on the right.</summary>
+    static UiNode AidRow(string name, string title, string line, string operation) =>
+        new UiNode(name + "Row").Size(920, 110).Row(24, main: LayoutAlign.SpaceBetween).Add(
+            new UiNode("Words").Size(560, 100).Column(4, main: LayoutAlign.Center).Add(
+                Label("Title", title, 560, 48, 38, Text, TextAlignment.Left, bold: true),
+                Label("Line", line, 560, 36, 26, Muted, TextAlignment.Left)),
+            Button(name, "ON", Go, 240, 90, 40).CallsOwn<MenuAidSwitches>(operation));
+
     static UiNode Tab(int index, string label) =>
-        Button("Tab" + index, label, Well, 300, 84, 38).With(o => o.AddComponent<MenuArgument>().Value = index)
+        Button("Tab" + index, label, Well, 290, 84, 38).With(o => o.AddComponent<MenuArgument>().Value = index)
             .CallsOwn<MenuArgument>(nameof(MenuArgument.Open_SettingsPanels))
             .Add(new UiNode("Glow").Anchor(new Vector2(0.5f, 1), new Vector2(0, -4)).Size(260, 8).Image(Accent, raycast: false).Hidden(index != 0));
 
