@@ -240,6 +240,7 @@ public partial class Main
     public void Common_Car_Unlock()
     {
         Engine.Profile.SetInt("Player" + carIndex, 1);
+        VehicleAchievements();
         purchaseBtn?.SetActive(false);
         purchaseAdsBtn?.SetActive(false);
         Day_Counter_btn?.SetActive(false);
@@ -265,6 +266,7 @@ public partial class Main
                 return;
             }
             Engine.Profile.SetInt("Player" + v, 1);
+            VehicleAchievements();
             SetCoins(balance - cost);
             unlockCar();
         }
@@ -288,6 +290,7 @@ public partial class Main
             }
             SetCoins(balance - cost);
             Engine.Profile.SetInt("Player" + v, 1);
+            VehicleAchievements();
             purchase();
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -320,6 +323,7 @@ public partial class Main
             if (v >= 1 && c == n)
             {
                 Engine.Profile.SetInt("Player" + v, 1);
+                VehicleAchievements();
                 purchaseBtn?.SetActive(false);
                 purchaseAdsBtn?.SetActive(false);
                 Day_Counter_btn?.SetActive(false);
@@ -345,6 +349,7 @@ public partial class Main
             if (points >= need)
             {
                 Engine.Profile.SetInt("Player" + s, 1);
+                VehicleAchievements();
                 unlockCar();
             }
         }
@@ -373,4 +378,15 @@ public partial class Main
     }
 
     static T? At<T>(List<T> list, int index) where T : class => index >= 0 && index < list.Count ? list[index] : null;
+
+    /// <summary>A vehicle came into the garage: the achievements that count vehicles look again.</summary>
+    static void VehicleAchievements()
+    {
+        try
+        {
+            Achievements.instance?.checkAchievement13();
+            Achievements.instance?.checkAchievement15();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
 }

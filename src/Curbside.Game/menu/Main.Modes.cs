@@ -175,8 +175,9 @@ public partial class Main
             adModes[k - 1].Text = VideosLeft(k, count);
             if (k == 2)
             {
-                // Counted for achievement 18, which the achievements feature checks.
+                // Counted for achievement 18, which looks again at once.
                 p.SetInt("wizard", p.GetInt("wizard") + 1);
+                Achievements.instance?.checkAchievement18();
             }
             if (count == ModeVideoCounts[k - 1])
             {

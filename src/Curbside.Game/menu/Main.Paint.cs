@@ -391,6 +391,8 @@ public partial class Main
             refreshRimMarks();
         }
         catch (Exception e) { DebugLoging.Log(e); }
+        try { Achievements.instance?.checkAchievement19(); }
+        catch (Exception e) { DebugLoging.Log(e); }
     }
 
     public void closeRimPanel()

@@ -266,6 +266,8 @@ public partial class Main
             Engine.Profile.SetInt("smartMover", 1);
         }
         catch (Exception e) { DebugLoging.Log(e); }
+        try { Achievements.instance?.checkAchievement17(); }
+        catch (Exception e) { DebugLoging.Log(e); }
     }
 
     void PlayGarageAnimations(bool intoGarage)

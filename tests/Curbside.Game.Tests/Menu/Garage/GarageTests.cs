@@ -79,6 +79,19 @@ public sealed class GarageTests
     }
 
     [Fact]
+    public void Buying_the_second_car_shows_its_achievement_met_at_once()
+    {
+        using var g = new GarageMenu(p => p.SetInt("Coins", 4000));
+        var row = g.Main.Owner.Scene.FindComponents<AchievementRow>(includeInactive: true).Single(r => r.Index == 13);
+        Assert.Equal("0 / 1", row.Value!.Text);
+
+        g.OpenGarage(1);
+        g.Main.Using_Coin_Purchase();
+
+        Assert.Equal("1 / 1", row.Value!.Text);
+    }
+
+    [Fact]
     public void Vehicle_3_unlocks_on_its_second_video_and_a_third_counts_but_unlocks_nothing_more()
     {
         using var g = new GarageMenu();
