@@ -43,7 +43,7 @@ public partial class GameManager
             if (Fill >= 1f)
             {
                 if (once) BarFull();
-                if (cam_bool) CircleCamera();
+                if (cam_bool && !ReducedMotion.On(Engine.Profile)) CircleCamera();
             }
 
             if (complete)

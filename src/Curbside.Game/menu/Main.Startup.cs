@@ -106,6 +106,7 @@ public partial class Main
     /// <summary>Plays the camera clip and the turntable clip together.</summary>
     void PlayCamera(string cameraClip, string floorClip)
     {
+        if (cameraAnim is not null) cameraAnim.Speed = ReducedMotion.CameraSpeed(Engine.Profile);
         cameraAnim?.Play(cameraClip);
         garageAnim?.Play(floorClip);
     }

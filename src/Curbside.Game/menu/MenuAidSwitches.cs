@@ -14,6 +14,7 @@ public sealed class MenuAidSwitches : Component
 
     [UiRef("ParkingSensors")] UiButton sensors = null!;
     [UiRef("StopItYourself")] UiButton stopYourself = null!;
+    [UiRef("ReducedMotion")] UiButton reducedMotion = null!;
 
     public void ToggleParkingSensors()
     {
@@ -37,6 +38,17 @@ public sealed class MenuAidSwitches : Component
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
+    public void ToggleReducedMotion()
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            profile.SetInt(ReducedMotion.Key, ReducedMotion.On(profile) ? 0 : 1);
+            Show();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
     protected override void OnEnabled() => Show();
 
     void Show()
@@ -44,6 +56,7 @@ public sealed class MenuAidSwitches : Component
         var profile = Engine.Profile;
         Paint(sensors, profile.GetInt(ParkingSensors.OffKey) == 0);
         Paint(stopYourself, profile.GetInt(StopItYourselfKey) == 1);
+        Paint(reducedMotion, ReducedMotion.On(profile));
     }
 
     static void Paint(UiButton button, bool on)
