@@ -15,6 +15,7 @@ public sealed class MenuAidSwitches : Component
     [UiRef("ParkingSensors")] UiButton sensors = null!;
     [UiRef("StopItYourself")] UiButton stopYourself = null!;
     [UiRef("ReducedMotion")] UiButton reducedMotion = null!;
+    [UiRef("SoundCues")] UiButton soundCues = null!;
 
     public void ToggleParkingSensors()
     {
@@ -49,6 +50,17 @@ public sealed class MenuAidSwitches : Component
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
+    public void ToggleSoundCues()
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            profile.SetInt(Scenes.Hud.HudSoundCues.Key, profile.GetInt(Scenes.Hud.HudSoundCues.Key) == 1 ? 0 : 1);
+            Show();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
     protected override void OnEnabled() => Show();
 
     void Show()
@@ -57,6 +69,7 @@ public sealed class MenuAidSwitches : Component
         Paint(sensors, profile.GetInt(ParkingSensors.OffKey) == 0);
         Paint(stopYourself, profile.GetInt(StopItYourselfKey) == 1);
         Paint(reducedMotion, ReducedMotion.On(profile));
+        Paint(soundCues, profile.GetInt(Scenes.Hud.HudSoundCues.Key) == 1);
     }
 
     static void Paint(UiButton button, bool on)

@@ -114,6 +114,7 @@ public sealed class LevelHud : Component
         canvas.AddComponent<HudAidSwitches>();
         canvas.AddComponent<HudShowMe>();
         canvas.AddComponent<HudReducedMotion>();
+        canvas.AddComponent<HudSoundCues>();
         // The HUD's own pieces find their widgets below the object they sit on.
         foreach (var o in canvas.GetComponentsInChildren<Component>(includeInactive: true))
             if (UiRefs.Requests(o.GetType()).Count > 0) UiRefs.Resolve(o, o.Owner);

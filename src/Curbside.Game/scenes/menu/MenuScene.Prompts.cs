@@ -34,11 +34,12 @@ public static partial class MenuScene
             // The version line doubles as the frame-rate display's hidden tap target.
             new UiNode(nameof(Main.fps_Counter)).Size(600, 70).Button(Colour.White.WithAlpha(0f)).Calls<Main>(nameof(Main.fps_Counter))
                 .Add(new UiNode("Version").Fill().Text("Curbside · version 1.0", 32, Muted)));
-        var page2 = new UiNode("Page2").Size(920, 400).Column(10).Hidden().With(o => o.AddComponent<MenuAidSwitches>()).Add(
+        var page2 = new UiNode("Page2").Size(920, 400).Column(4).Hidden().With(o => o.AddComponent<MenuAidSwitches>()).Add(
             Label("AidsLabel", "DRIVING AIDS", 920, 50, 36, Muted, bold: true),
             AidRow("ParkingSensors", "PARKING SENSORS", "Beeps and arcs as the car nears something", nameof(MenuAidSwitches.ToggleParkingSensors)),
             AidRow("StopItYourself", "STOP IT YOURSELF", "The bay counts once you have stopped in it", nameof(MenuAidSwitches.ToggleStopItYourself)),
-            AidRow("ReducedMotion", "REDUCED MOTION", "No intro flights or camera sweeps", nameof(MenuAidSwitches.ToggleReducedMotion)));
+            AidRow("ReducedMotion", "REDUCED MOTION", "No intro flights or camera sweeps", nameof(MenuAidSwitches.ToggleReducedMotion)),
+            AidRow("SoundCues", "SOUND CUES", "Sensor beeps and gear changes shown as words", nameof(MenuAidSwitches.ToggleSoundCues)));
         return Screen("settingPanel").Add(
             Card(new Vector2(1000, 760), "SETTINGS", Stay, PromptShift, 20, tabs, page0, page1, page2)
                 .Add(CornerClose(nameof(Main.settingOff))));
@@ -46,11 +47,11 @@ public static partial class MenuScene
 
     /// <summary>One aid: its name and what it does on the left, its switch on the right.</summary>
     static UiNode AidRow(string name, string title, string line, string operation) =>
-        new UiNode(name + "Row").Size(920, 100).Row(24, main: LayoutAlign.SpaceBetween).Add(
-            new UiNode("Words").Size(560, 100).Column(4, main: LayoutAlign.Center).Add(
+        new UiNode(name + "Row").Size(920, 82).Row(24, main: LayoutAlign.SpaceBetween).Add(
+            new UiNode("Words").Size(560, 82).Column(2, main: LayoutAlign.Center).Add(
                 Label("Title", title, 560, 48, 38, Text, TextAlignment.Left, bold: true),
                 Label("Line", line, 560, 36, 26, Muted, TextAlignment.Left)),
-            Button(name, "ON", Go, 240, 90, 40).CallsOwn<MenuAidSwitches>(operation));
+            Button(name, "ON", Go, 220, 72, 36).CallsOwn<MenuAidSwitches>(operation));
 
     static UiNode Tab(int index, string label) =>
         Button("Tab" + index, label, Well, 290, 84, 38).With(o => o.AddComponent<MenuArgument>().Value = index)

@@ -32,7 +32,10 @@ static class DrivingControls
             new UiNode("SteeringWheel").Fill().Hidden().Add(Wheel()),
             new UiNode("Tilt").Fill().Hidden().Add(TiltGauge()),
             BayPointer(),
-            SensorArcs());
+            SensorArcs(),
+            // Sound cues, when asked for in the settings: a word for each meaningful sound, over the bonnet.
+            new UiNode("SoundCue").Anchor(new Vector2(0.5f, 1), new Vector2(0, -150)).Size(520, 70).Image(Control, raycast: false).Hidden()
+                .Add(new UiNode("Text").Fill(6).Text("( BEEP )", 40, Accent, bold: true)));
 
     /// <summary>The parking sensors' arcs, one per corner of the car; placed on the car each frame.</summary>
     static UiNode SensorArcs()
