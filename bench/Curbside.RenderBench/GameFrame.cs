@@ -67,7 +67,7 @@ sealed class GameFrame
         return game;
     }
 
-    /// <summary>The menu's garage open on its turntable, the car turning beside the specification card.</summary>
+    /// <summary>The menu's garage open on its turntable, the car turning beside the stats card.</summary>
     public static GameFrame Garage(FrameDrawer drawer)
     {
         var game = new GameFrame(drawer, "garage (turntable)");

@@ -4,7 +4,7 @@ using Curbside.Engine.UI;
 
 namespace Curbside.Game;
 
-// The garage: the five vehicles on the turntable with their specification cards, and buying, unlocking,
+// The garage: the five vehicles on the turntable with their stats cards, and buying, unlocking,
 // trying and selecting them.
 public partial class Main
 {

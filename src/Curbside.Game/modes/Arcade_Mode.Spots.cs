@@ -51,7 +51,7 @@ public partial class Arcade_Mode
         var guide = player.Children[0].Transform;
         var to = spot.Transform.Position - guide.Position;
         if (to.LengthSquared() < 1e-4f) return;
-        targetRotation = Transform.LookRotation(System.Numerics.Vector3.Normalize(to), System.Numerics.Vector3.UnitY);
+        targetRotation = Transform.LookRotation(System.Numerics.Vector3.Normalize(to), WorldAxes.Up);
         guide.Rotation = Transform.Slerp(guide.Rotation, targetRotation, Time.DeltaTime);
     }
 

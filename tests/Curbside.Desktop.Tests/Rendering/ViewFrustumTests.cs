@@ -5,7 +5,7 @@ namespace Curbside.Desktop.Tests.Rendering;
 
 public class ViewFrustumTests
 {
-    static readonly ViewFrustum View = new(new CameraView(Vector3.Zero, new Vector3(0, 0, 10), Vector3.UnitY, 60), 16f / 9f, 0.1f, 200f);
+    static readonly ViewFrustum View = new(new CameraView(Vector3.Zero, new Vector3(0, 0, 10), new Vector3(0, 1, 0), 60), 16f / 9f, 0.1f, 200f);
 
     [Theory]
     [InlineData(0, 0, 20, 0.5f, true)]      // straight ahead

@@ -72,7 +72,7 @@ public sealed class GarageRunTests(Display display) : IDisposable
         var run = game.Run("--skip-splash", "--script", script, "--profile", game.PathOf("garage/profile.db"), "--seed", "1");
         Assert.True(run.ExitCode == 0, run.ToString());
 
-        // The first car is red; between the specification card and the customisation menu it fills a good part of the view.
+        // The first car is red; between the stats card and the customisation menu it fills a good part of the view.
         var picture = Picture.Load(shot);
         int red = 0, total = 0;
         for (int y = 230; y < 420; y++)

@@ -105,8 +105,8 @@ abstract class LotSurroundings(LevelLooks looks)
         [
             (new(-hx - depth / 2, -hz), Vector2.UnitX, 2 * hx + depth, 0),
             (new(-hx - depth / 2, hz), Vector2.UnitX, 2 * hx + depth, 180),
-            (new(-hx, -hz + depth / 2), Vector2.UnitY, 2 * hz - depth, 90),
-            (new(hx, -hz + depth / 2), Vector2.UnitY, 2 * hz - depth, -90),
+            (new(-hx, -hz + depth / 2), new Vector2(0, 1), 2 * hz - depth, 90),
+            (new(hx, -hz + depth / 2), new Vector2(0, 1), 2 * hz - depth, -90),
         ];
         int i = 0;
         foreach (var (from, along, length, yaw) in sides)

@@ -22,7 +22,7 @@ static class MenuRoom
 
     // The menu view keeps the car right of the buttons; the garage view brings it nearer, left of the garage card.
     static readonly (Vector3 At, Vector3 Look) MenuView = (new Vector3(-6.2f, 2.9f, 10.4f), new Vector3(-2.6f, 0.7f, 0f));
-    // Straight on, the car in the middle between the garage's specification card and its customisation menu.
+    // Straight on, the car in the middle between the garage's stats card and its customisation menu.
     static readonly (Vector3 At, Vector3 Look) GarageView = (new Vector3(0f, 3.0f, 10.5f), new Vector3(0f, 0.5f, 0f));
     static readonly (Vector3 At, Vector3 Look) LevelView = (new Vector3(0f, 7.5f, 8.5f), new Vector3(0f, 0f, -1.5f));
 

@@ -6,7 +6,7 @@ using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu.Garage;
 
-// The garage panel ("carPanel"): the top bar, the specification card, the arrows round the turntable, the
+// The garage panel ("carPanel"): the top bar, the stats card, the arrows round the turntable, the
 // customisation menu and the buttons that fit the shown vehicle.
 static partial class GaragePanels
 {
