@@ -24,23 +24,23 @@ public partial class GuiManager
     /// <summary>Arcade and bonus HUD pieces, each with an image.</summary>
     public List<SceneObject> arcade_GUI = [];
     public List<SceneObject> BonusUIOff = [];
-    public List<SceneObject> BonusUIOn = [];
+    [UiRef("BonusTop", Optional = true)] public List<SceneObject> BonusUIOn = [];
 
     /// <summary>The arcade continue offer.</summary>
-    public SceneObject? WatchVideo_BuyCOin_Panel;
-    public SceneObject? FailPanelArcade;
-    public SceneObject? no_video_Arcade_Panel;
-    public SceneObject? NOtEnogh_COins_Panel;
+    [UiRef("ArcadeContinuePanel", Optional = true)] public SceneObject? WatchVideo_BuyCOin_Panel;
+    [UiRef("ArcadeFailPanel", Optional = true)] public SceneObject? FailPanelArcade;
+    [UiRef("ArcadeNoVideoPanel", Optional = true)] public SceneObject? no_video_Arcade_Panel;
+    [UiRef("NotEnoughCoins", Optional = true)] public SceneObject? NOtEnogh_COins_Panel;
 
     public UiText? coin_GP;
-    public UiText? total_coins_fail;
-    public UiText? timers;
-    public UiText? bnsTotal;
-    public UiText? bnsGifts;
-    public UiText? bnsCoins;
-    public UiText? bnsUIGift;
+    [UiRef("ArcadeFailPanel/Coins/Value", Optional = true)] public UiText? total_coins_fail;
+    [UiRef("BonusTop/BonusTimer/Value", Optional = true)] public UiText? timers;
+    [UiRef("BonusCompletePanel/Card/Body/Total/Value", Optional = true)] public UiText? bnsTotal;
+    [UiRef("BonusCompletePanel/Card/Body/Gifts/Value", Optional = true)] public UiText? bnsGifts;
+    [UiRef("BonusCompletePanel/Card/Body/GiftCoins/Value", Optional = true)] public UiText? bnsCoins;
+    [UiRef("BonusTop/BonusGiftBox/Value", Optional = true)] public UiText? bnsUIGift;
 
-    public SceneObject? BonusCompletePanel;
+    [UiRef("BonusCompletePanel", Optional = true)] public SceneObject? BonusCompletePanel;
     public SceneObject? BounesPausePanelBtn;
 
     /// <summary>Carries the follow camera the intro animation hands over to.</summary>

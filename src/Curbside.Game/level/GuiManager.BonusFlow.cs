@@ -1,3 +1,4 @@
+using Curbside.Engine.UI;
 using System.Collections;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
@@ -155,7 +156,7 @@ public partial class GuiManager
     }
 
     /// <summary>The summary's doubling button, gone once used.</summary>
-    public SceneObject? bonusDoubleButton;
+    [UiRef("BonusCompletePanel/Card/Body/DoubleGifts", Optional = true)] public SceneObject? bonusDoubleButton;
 
     /// <summary>Another bonus run.</summary>
     public void Open_Bonus_Level()

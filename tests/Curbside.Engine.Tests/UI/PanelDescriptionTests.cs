@@ -68,6 +68,25 @@ public class PanelDescriptionTests
         Assert.Contains(why, e.Message);
     }
 
+    sealed class ModeOnly : Component
+    {
+        [UiRef("Pause/Title", Optional = true)] public UiText? Present = null;
+        [UiRef("ArcadePanel", Optional = true)] public SceneObject? Absent = null;
+    }
+
+    [Fact]
+    public void An_optional_widget_is_filled_where_the_build_has_it_and_left_alone_where_it_does_not()
+    {
+        var (_, canvas, _) = Scene();
+        Pause().Build(canvas);
+        var wants = new ModeOnly();
+
+        UiRefs.Resolve(wants, canvas);
+
+        Assert.Equal("PAUSED", wants.Present!.Text);
+        Assert.Null(wants.Absent);
+    }
+
     sealed class MissingTop : Component { [UiRef("Missing")] public SceneObject Widget = null!; }
     sealed class MissingBelow : Component { [UiRef("Pause/Nope")] public SceneObject Widget = null!; }
     sealed class WrongKind : Component { [UiRef("Title")] public UiButton Widget = null!; }

@@ -114,8 +114,8 @@ public class EveryPanelTests
             problems.Add($"'{button.Owner.Path}' does nothing when pressed");
         }
         foreach (var component in scene.AllObjects().SelectMany(o => o.Components))
-            foreach (var (member, _) in UiRefs.Requests(component.GetType()))
-                if (Value(component, member) is null) problems.Add($"{component.GetType().Name}.{member.Name} on '{component.Owner.Path}' was never given its widget");
+            foreach (var (member, request) in UiRefs.Requests(component.GetType()))
+                if (!request.Optional && Value(component, member) is null) problems.Add($"{component.GetType().Name}.{member.Name} on '{component.Owner.Path}' was never given its widget");
         return problems;
     }
 

@@ -13,6 +13,12 @@ namespace Curbside.Engine.UI;
 public sealed class UiRefAttribute(params string[] paths) : Attribute
 {
     public IReadOnlyList<string> Paths { get; } = paths;
+
+    /// <summary>
+    /// A widget that only some builds of the scene have (a play mode's own panel): when it is missing the field is
+    /// left as it is instead of failing the build.
+    /// </summary>
+    public bool Optional { get; init; }
 }
 
 /// <summary>A reference a panel description does not satisfy; names the requester, the field and the path.</summary>
@@ -46,6 +52,7 @@ public static class UiRefs
         foreach (var (member, request) in Requests(target.GetType()))
         {
             var type = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
+            if (request.Optional && !request.Paths.All(p => UiPath.Find(root, p, out _) is not null)) continue;
             object value = Value(target, member.Name, type, request.Paths, root);
             if (member is FieldInfo field) field.SetValue(target, value);
             else ((PropertyInfo)member).SetValue(target, value);

@@ -97,14 +97,11 @@ public sealed class ArcadeBuilder : IPlayModeBuilder
     public void BuildPanels(Scene scene, LevelSceneParts parts)
     {
         var hud = LevelHud.Attach(scene, parts, new ModeHud(ArcadePanels.Rules(), ArcadePanels.Flows(), parts.Arcade is { } a ? [a] : []));
+        // The arcade's own panels reach the controller through its optional widget names. These sit on the HUD of
+        // the bonus level and the missions as well, where they are not the arcade's, so arcade play hands them over.
         var gui = parts.GuiManager!;
-        gui.WatchVideo_BuyCOin_Panel = hud.Widget("ArcadeContinuePanel");
-        gui.FailPanelArcade = hud.Widget("ArcadeFailPanel");
-        gui.no_video_Arcade_Panel = hud.Widget("ArcadeNoVideoPanel");
-        gui.NOtEnogh_COins_Panel = hud.Widget("NotEnoughCoins");
         gui.coin_GP = hud.Widget<UiText>("CoinsBox/Value");
         gui.star_GP = hud.Widget<UiText>("ArcadeStarsBox/Value");
-        gui.total_coins_fail = hud.Widget<UiText>("ArcadeFailPanel/Coins/Value");
         gui.arcade_GUI = [hud.Widget("ArcadeScores")];
         parts.GameManager!.Ui_element_arcade = [hud.Widget("FuelGauge")];
         // An arcade run has no level to skip to or to name on the pause panel.

@@ -22,16 +22,8 @@ public sealed class BonusLevelBuilder : IPlayModeBuilder
         UiPath.Require<UiText>(pauseButton, "Number").Text = "";
         hud.Widget("PausePanel/Card/Body/Status/Level").SetActive(false);
         var gui = parts.GuiManager!;
-        gui.timers = hud.Widget<UiText>("BonusTop/BonusTimer/Value");
-        gui.bnsUIGift = hud.Widget<UiText>("BonusTop/BonusGiftBox/Value");
         gui.coin_GP = hud.Widget<UiText>("CoinsBox/Value");
-        gui.BonusCompletePanel = hud.Widget("BonusCompletePanel");
-        gui.bnsGifts = hud.Widget<UiText>("BonusCompletePanel/Card/Body/Gifts/Value");
-        gui.bnsCoins = hud.Widget<UiText>("BonusCompletePanel/Card/Body/GiftCoins/Value");
-        gui.bnsTotal = hud.Widget<UiText>("BonusCompletePanel/Card/Body/Total/Value");
-        gui.bonusDoubleButton = hud.Widget("BonusCompletePanel/Card/Body/DoubleGifts");
         gui.BounesPausePanelBtn = pauseButton;
         gui.BonusUIOff = [hud.Widget("LivesBoxArcade")];
-        gui.BonusUIOn = [hud.Widget("BonusTop")];
     }
 }
