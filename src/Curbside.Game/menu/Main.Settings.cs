@@ -10,8 +10,8 @@ public partial class Main
     /// <summary>Taps that show the frame-rate display.</summary>
     public const int FpsTaps = 3;
 
-    [UiRef("settingPanel/Page0", "settingPanel/Page1", "settingPanel/Page2")] public SceneObject[] SettingsPanels = [];
-    [UiRef("settingPanel/Tab0/Glow", "settingPanel/Tab1/Glow", "settingPanel/Tab2/Glow")] public SceneObject[] SettingsGlow_Heading = [];
+    [UiRef("settingPanel/Page0", "settingPanel/Page1", "settingPanel/Page2", "settingPanel/Page3", "settingPanel/Page4")] public SceneObject[] SettingsPanels = [];
+    [UiRef("settingPanel/Tab0/Glow", "settingPanel/Tab1/Glow", "settingPanel/Tab2/Glow", "settingPanel/Tab3/Glow", "settingPanel/Tab4/Glow")] public SceneObject[] SettingsGlow_Heading = [];
     [UiRef("settingPanel/btnControl")] public UiButton btns = null!;
     [UiRef("settingPanel/wheelControl")] public UiButton wheel = null!;
     [UiRef("settingPanel/tiltControl")] public UiButton tilt_control = null!;

@@ -12,10 +12,15 @@ public sealed class MenuAidSwitches : Component
 
     static readonly Colour On = Colour.FromBytes(39, 174, 96), Off = Colour.FromBytes(84, 98, 122);
 
-    [UiRef("ParkingSensors")] UiButton sensors = null!;
-    [UiRef("StopItYourself")] UiButton stopYourself = null!;
-    [UiRef("ReducedMotion")] UiButton reducedMotion = null!;
-    [UiRef("SoundCues")] UiButton soundCues = null!;
+    // One switch board per settings page; each names only the switches on its own page.
+    [UiRef("ParkingSensors", Optional = true)] UiButton? sensors = null;
+    [UiRef("StopItYourself", Optional = true)] UiButton? stopYourself = null;
+    [UiRef("CollisionReplay", Optional = true)] UiButton? collisionReplay = null;
+    [UiRef("Ghosts", Optional = true)] UiButton? ghosts = null;
+    [UiRef("ReducedMotion", Optional = true)] UiButton? reducedMotion = null;
+    [UiRef("SoundCues", Optional = true)] UiButton? soundCues = null;
+    [UiRef("ColourBlindLook", Optional = true)] UiButton? colourBlind = null;
+    [UiRef("UiScale", Optional = true)] UiButton? uiScale = null;
 
     public void ToggleParkingSensors()
     {
@@ -61,6 +66,32 @@ public sealed class MenuAidSwitches : Component
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
+    public void ToggleCollisionReplay() => Flip(AidSettings.CollisionReplayOffKey);
+    public void ToggleGhosts() => Flip(AidSettings.GhostsOffKey);
+    public void ToggleColourBlindLook() => Flip(AidSettings.ColourBlindLookKey);
+
+    public void NextUiScale()
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            profile.SetInt(AidSettings.UiScaleKey, AidSettings.NextUiScale(AidSettings.UiScalePercent(profile)));
+            Show();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    void Flip(string key)
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            profile.SetInt(key, profile.GetInt(key) == 1 ? 0 : 1);
+            Show();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
     protected override void OnEnabled() => Show();
 
     void Show()
@@ -70,10 +101,15 @@ public sealed class MenuAidSwitches : Component
         Paint(stopYourself, profile.GetInt(StopItYourselfKey) == 1);
         Paint(reducedMotion, ReducedMotion.On(profile));
         Paint(soundCues, profile.GetInt(Scenes.Hud.HudSoundCues.Key) == 1);
+        Paint(collisionReplay, AidSettings.CollisionReplayOn(profile));
+        Paint(ghosts, AidSettings.GhostsOn(profile));
+        Paint(colourBlind, AidSettings.ColourBlindLook(profile));
+        if (uiScale?.Owner.GetComponentInChildren<UiText>() is { } scale) scale.Text = AidSettings.UiScalePercent(profile) + " %";
     }
 
-    static void Paint(UiButton button, bool on)
+    static void Paint(UiButton? button, bool on)
     {
+        if (button is null) return;
         if (button.Owner.GetComponent<UiImage>() is { } face) face.Colour = on ? On : Off;
         if (button.Owner.GetComponentInChildren<UiText>() is { } label) label.Text = on ? "ON" : "OFF";
     }

@@ -14,7 +14,7 @@ public static partial class MenuScene
 
     static UiNode SettingsPanel()
     {
-        var tabs = new UiNode("Tabs").Size(920, 90).Row(20).Add(Tab(0, "GAME"), Tab(1, "ABOUT"), Tab(2, "AIDS"));
+        var tabs = new UiNode("Tabs").Size(920, 90).Row(12).Add(Tab(0, "GAME"), Tab(1, "ABOUT"), Tab(2, "AIDS"), Tab(3, "ACCESS"), Tab(4, "KEYS"));
         var controls = new UiNode("Controls").Size(920, 130).Row(24).Add(
             Choice(nameof(Main.btnControl), "BUTTONS"), Choice(nameof(Main.wheelControl), "WHEEL"), Choice(nameof(Main.tiltControl), "TILT"));
         var sound = new UiNode("Sound").Size(920, 110).Row(24).Add(
@@ -38,10 +38,16 @@ public static partial class MenuScene
             Label("AidsLabel", "DRIVING AIDS", 920, 50, 36, Muted, bold: true),
             AidRow("ParkingSensors", "PARKING SENSORS", "Beeps and arcs as the car nears something", nameof(MenuAidSwitches.ToggleParkingSensors)),
             AidRow("StopItYourself", "STOP IT YOURSELF", "The bay counts once you have stopped in it", nameof(MenuAidSwitches.ToggleStopItYourself)),
+            AidRow("CollisionReplay", "COLLISION REPLAY", "A slow look back at what the car touched", nameof(MenuAidSwitches.ToggleCollisionReplay)),
+            AidRow("Ghosts", "GHOST CAR", "Your best three-star drive, alongside", nameof(MenuAidSwitches.ToggleGhosts)));
+        var page3 = new UiNode("Page3").Size(920, 400).Column(4).Hidden().With(o => o.AddComponent<MenuAidSwitches>()).Add(
+            Label("AccessLabel", "ACCESSIBILITY", 920, 50, 36, Muted, bold: true),
             AidRow("ReducedMotion", "REDUCED MOTION", "No intro flights or camera sweeps", nameof(MenuAidSwitches.ToggleReducedMotion)),
-            AidRow("SoundCues", "SOUND CUES", "Sensor beeps and gear changes shown as words", nameof(MenuAidSwitches.ToggleSoundCues)));
+            AidRow("SoundCues", "SOUND CUES", "Sensor beeps, hits and gear changes as words", nameof(MenuAidSwitches.ToggleSoundCues)),
+            AidRow("ColourBlindLook", "COLOUR-BLIND LOOK", "Shapes and stripes as well as colours", nameof(MenuAidSwitches.ToggleColourBlindLook)),
+            AidRow("UiScale", "UI SCALE", "Bigger buttons and words in levels", nameof(MenuAidSwitches.NextUiScale)));
         return Screen("settingPanel").Add(
-            Card(new Vector2(1000, 760), "SETTINGS", Stay, PromptShift, 20, tabs, page0, page1, page2)
+            Card(new Vector2(1000, 760), "SETTINGS", Stay, PromptShift, 20, tabs, page0, page1, page2, page3, KeysPage())
                 .Add(CornerClose(nameof(Main.settingOff))));
     }
 
@@ -54,9 +60,9 @@ public static partial class MenuScene
             Button(name, "ON", Go, 220, 72, 36).CallsOwn<MenuAidSwitches>(operation));
 
     static UiNode Tab(int index, string label) =>
-        Button("Tab" + index, label, Well, 290, 84, 38).With(o => o.AddComponent<MenuArgument>().Value = index)
+        Button("Tab" + index, label, Well, 174, 84, 32).With(o => o.AddComponent<MenuArgument>().Value = index)
             .CallsOwn<MenuArgument>(nameof(MenuArgument.Open_SettingsPanels))
-            .Add(new UiNode("Glow").Anchor(new Vector2(0.5f, 1), new Vector2(0, -4)).Size(260, 8).Image(Accent, raycast: false).Hidden(index != 0));
+            .Add(new UiNode("Glow").Anchor(new Vector2(0.5f, 1), new Vector2(0, -4)).Size(150, 8).Image(Accent, raycast: false).Hidden(index != 0));
 
     /// <summary>A control-scheme button; its first child is the mark shown while it is the chosen one.</summary>
     static UiNode Choice(string operation, string label) =>
