@@ -11,10 +11,10 @@ static class ShowMePanels
     public static UiNode Banner() =>
         new UiNode("ShowMeBanner").Anchor(new Vector2(0.5f, 1), new Vector2(0, -28)).Size(820, 104).Image(Accent).Hidden()
             .Add(new UiNode("Body").Fill(4).Image(CardFill).Row(20, new Padding(28, 0, 12, 0), LayoutAlign.SpaceBetween).Add(
-                new UiNode("Words").Size(440, 90).Column(0, main: LayoutAlign.Center).Add(
-                    Label("Title", "SHOW ME", 440, 46, 38, Accent, TextAlignment.Left, bold: true),
-                    Label("Line", "The game parks it; nothing is paid or recorded", 440, 34, 24, Muted, TextAlignment.Left)),
-                Button("TryIt", "TRY IT YOURSELF", Go, 300, 76, 30).Calls<LevelHud>(nameof(LevelHud.EndShowMe))));
+                new UiNode("Words").Size(480, 90).Column(0, main: LayoutAlign.Center).Add(
+                    Label("Title", "SHOW ME", 480, 46, 38, Accent, TextAlignment.Left, bold: true),
+                    Label("Line", "The game drives. Nothing is paid or recorded.", 480, 34, 22, Muted, TextAlignment.Left)),
+                Button("TryIt", "TRY IT YOURSELF", Go, 260, 76, 28).Calls<LevelHud>(nameof(LevelHud.EndShowMe))));
 
     /// <summary>Over every panel of the level flow once the run is over.</summary>
     public static UiNode Done() =>
