@@ -77,4 +77,27 @@ public class ParkingSensorSceneTests
         Assert.False(sensors.Active);
         Assert.Equal(0, sensors.Beeps);
     }
+
+    [Fact]
+    public void The_corner_diagram_shows_the_front_arcs_and_the_distance_and_goes_when_nothing_is_near()
+    {
+        var s = Driving();
+        var diagram = s.F.Scene.Find(LevelHud.CanvasName + "/Controls/SensorDiagram")!;
+        string corner = LevelHud.CanvasName + "/Controls/SensorDiagram/Car/";
+        s.Teleport(new Vector2(3.2f, WallFace - HalfLength - 0.9f), 0f);
+        s.F.StepSeconds(1);
+
+        Assert.True(diagram.ActiveInHierarchy);
+        Assert.True(s.F.Scene.Find(corner + "FrontLeft")!.ActiveSelf);
+        Assert.False(s.F.Scene.Find(corner + "RearLeft")!.ActiveSelf);
+        Assert.Equal("0.9 m", diagram.Find("Distance")!.GetComponent<Curbside.Engine.UI.UiText>()!.Text);
+
+        s.Teleport(new Vector2(3.2f, WallFace - HalfLength - 0.15f), 0f);
+        s.F.StepSeconds(1);
+        Assert.Equal("STOP", diagram.Find("Distance")!.GetComponent<Curbside.Engine.UI.UiText>()!.Text);
+
+        s.Teleport(new Vector2(3.2f, 0f), 0f);
+        s.F.StepSeconds(1);
+        Assert.False(diagram.ActiveSelf);
+    }
 }

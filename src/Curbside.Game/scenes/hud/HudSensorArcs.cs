@@ -14,7 +14,13 @@ public sealed class HudSensorArcs : Component
     [UiRef("Controls/SensorArcs/FrontLeft", "Controls/SensorArcs/FrontRight", "Controls/SensorArcs/RearLeft", "Controls/SensorArcs/RearRight")]
     List<UiImage> arcs = [];
 
+    [UiRef("Controls/SensorDiagram")] SceneObject diagram = null!;
+    [UiRef("Controls/SensorDiagram/Distance")] UiText distance = null!;
+    [UiRef("Controls/SensorDiagram/Car/FrontLeft", "Controls/SensorDiagram/Car/FrontRight", "Controls/SensorDiagram/Car/RearLeft", "Controls/SensorDiagram/Car/RearRight")]
+    List<UiImage> diagramArcs = [];
+
     ParkingSensors? sensors;
+    float shownDistance = -1;
 
     /// <summary>The colour of an arc for an obstacle at <paramref name="metres"/>.</summary>
     public static Colour ColourFor(float metres) => metres switch
@@ -39,8 +45,10 @@ public sealed class HudSensorArcs : Component
         if (sensors is not { Active: true } || camera is null || player is null || sensors.Owner.GetComponent<Vehicles.VehicleController>() is not { } car)
         {
             foreach (var arc in arcs) Show(arc, false);
+            if (diagram.ActiveSelf) diagram.SetActive(false);
             return;
         }
+        DrawDiagram(sensors);
         var t = player.Transform;
         var forward = t.Forward with { Y = 0 };
         var side = t.Right with { Y = 0 };
@@ -65,6 +73,33 @@ public sealed class HudSensorArcs : Component
             // A quarter ring swept clockwise from straight up, turned to face away from the car's middle.
             arc.Rect.Rotation = MathF.Atan2(outwards.X, -outwards.Y) * 180f / MathF.PI - 45f;
             arc.Colour = ColourFor(metres);
+        }
+    }
+
+    void DrawDiagram(ParkingSensors reading)
+    {
+        float nearest = reading.Nearest;
+        bool any = nearest < ParkingSensors.Range;
+        if (diagram.ActiveSelf != any) diagram.SetActive(any);
+        if (!any) return;
+        Corner(diagramArcs[0], reading.FrontLeft);
+        Corner(diagramArcs[1], reading.FrontRight);
+        Corner(diagramArcs[2], reading.RearLeft);
+        Corner(diagramArcs[3], reading.RearRight);
+        // A tenth of a metre is what a driver can act on; rounding also keeps the text from being rebuilt every frame.
+        float tenths = MathF.Round(nearest * 10f) / 10f;
+        if (tenths != shownDistance)
+        {
+            shownDistance = tenths;
+            distance.Text = nearest <= ParkingSensors.SteadyBelow ? "STOP" : tenths.ToString("0.0 m", System.Globalization.CultureInfo.InvariantCulture);
+        }
+        distance.Colour = ColourFor(nearest);
+
+        static void Corner(UiImage arc, float metres)
+        {
+            bool inRange = metres < ParkingSensors.Range;
+            Show(arc, inRange);
+            if (inRange) arc.Colour = ColourFor(metres);
         }
     }
 

@@ -33,6 +33,7 @@ static class DrivingControls
             new UiNode("Tilt").Fill().Hidden().Add(TiltGauge()),
             BayPointer(),
             SensorArcs(),
+            SensorDiagram.Build(),
             // Sound cues, when asked for in the settings: a word for each meaningful sound, over the bonnet.
             new UiNode("SoundCue").Anchor(new Vector2(0.5f, 1), new Vector2(0, -150)).Size(520, 70).Image(Control, raycast: false).Hidden()
                 .Add(new UiNode("Text").Fill(6).Text("( BEEP )", 40, Accent, bold: true)));
