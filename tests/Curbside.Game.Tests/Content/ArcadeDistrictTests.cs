@@ -21,6 +21,14 @@ public class ArcadeDistrictTests
     }
 
     [Fact]
+    public void Every_start_of_the_bonus_yard_and_the_missions_leaves_the_car_clear_of_everything()
+    {
+        Assert.Empty(ModeLayoutValidator.Problems(BonusYard.Layout, ModeNeeds.Bonus));
+        for (int m = 1; m <= MissionLayouts.Count; m++)
+            Assert.Empty(ModeLayoutValidator.Problems(MissionLayouts.For(m).Layout, new ModeNeeds(0)));
+    }
+
+    [Fact]
     public void Every_leg_of_the_circuit_from_spot_to_spot_and_from_33_back_to_0_is_planned_within_half_a_tank()
     {
         var legs = ModeProofs.Arcade();
@@ -37,6 +45,8 @@ public class ArcadeDistrictTests
         { "a spot off the ground", l => l with { Spots = [.. l.Spots.Select((s, i) => i == 3 ? s with { Position = new Vector2(500, 0) } : s)] }, "spots[3]: <500, 0> is off the ground" },
         { "two spots on one place", l => l with { Spots = [.. l.Spots.Select((s, i) => i == 5 ? l.Spots[4] : s)] }, "spots[5]: overlaps spots[4]" },
         { "no start", l => l with { Starts = [] }, "starts: at least one start is needed" },
+        { "a start in a building", l => l with { Starts = [.. l.Starts, new StartPose { Position = ((WallProp)l.Props.First(p => p is WallProp { Height: >= ModeLayout.BuildingHeight })).Position, Yaw = 0 }] },
+            "has the car standing in a prop or the fence" },
         { "a pickup off the ground", l => l with { Pickups = [.. l.Pickups, new Pickup { Kind = PickupKind.Gift, Position = new Vector2(0, 90) }] }, "is off the ground" },
         { "a rival with one point", l => l with { Rivals = [new RivalPath { Points = [Vector2.Zero] }] }, "rivals[0].points: a loop needs at least two points" },
         { "a rival standing still", l => l with { Rivals = [new RivalPath { Points = [Vector2.Zero, Vector2.One], Speed = 0 }] }, "rivals[0].speed: must be positive" },

@@ -57,7 +57,7 @@ public static class BonusYard
             Starts =
             [
                 new StartPose { Position = new Vector2(0, -h + 5), Yaw = 0 },
-                new StartPose { Position = new Vector2(-h + 12, 26), Yaw = 90 },
+                new StartPose { Position = new Vector2(-h + 12, 17), Yaw = 90 },
                 new StartPose { Position = new Vector2(h - 5, 0), Yaw = -90 },
             ],
             Pickups = [.. gifts.Select(g => new Pickup { Kind = PickupKind.BonusGift, Position = g })],

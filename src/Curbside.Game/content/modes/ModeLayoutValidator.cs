@@ -22,6 +22,7 @@ public static class ModeLayoutValidator
         if (layout.Starts.Count == 0) problems.Add("starts: at least one start is needed");
         for (int i = 0; i < layout.Starts.Count; i++)
             if (!ground.Contains(layout.Starts[i].Position, 1f)) problems.Add($"starts[{i}]: {layout.Starts[i].Position} is off the ground");
+        StartsClear(layout, problems);
 
         if (layout.Spots.Count < needs.Spots) problems.Add($"spots: {needs.Spots} are needed, there are {layout.Spots.Count}");
         for (int i = 0; i < layout.Spots.Count; i++)
@@ -53,6 +54,29 @@ public static class ModeLayoutValidator
         {
             int n = layout.Of(kind).Count();
             if (n < needed) problems.Add($"pickups: {needed} {what} are needed, there are {n}");
+        }
+    }
+
+    // A start inside a building or a parked car counts a hit before the player has touched a key.
+    static void StartsClear(ModeLayout layout, List<string> problems)
+    {
+        if (layout.Starts.Count == 0) return;
+        var asLevel = new LevelLayout
+        {
+            Level = 0,
+            Name = layout.Name,
+            Ground = layout.Ground,
+            Start = layout.Starts[0],
+            Spot = new ParkingSpot { Position = layout.Starts[0].Position, Yaw = 0, Size = new System.Numerics.Vector2(3, 6) },
+            Props = layout.Props,
+            Intro = [],
+        };
+        var obstacles = new Planning.LevelObstacles(asLevel, new Planning.PlannerSettings());
+        for (int i = 0; i < layout.Starts.Count; i++)
+        {
+            var s = layout.Starts[i];
+            if (obstacles.HitsFixed(Planning.OrientedBox.FromDegrees(s.Position, s.Yaw, CarStyles.PlayerFootprint)))
+                problems.Add($"starts[{i}]: {s.Position} has the car standing in a prop or the fence");
         }
     }
 
