@@ -54,7 +54,7 @@ public partial class GuiManager
         try
         {
             string clip = Arcade_Pos switch { 1 => "camAnimation 2", 2 => "camAnimation 1", _ => "camAnimation" };
-            GameManager.instance?.Cam?.GetComponent<Engine.Animations.Animation>()?.Play(clip);
+            GameManager.instance?.Cam?.GetComponent<ModeIntroFlight>()?.Fly(clip);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

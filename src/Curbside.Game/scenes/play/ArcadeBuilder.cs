@@ -56,6 +56,7 @@ public sealed class ArcadeBuilder : IPlayModeBuilder
             gui.Aracde_Mode_damageGroundTexture = world.DamageOverlay;
         }
         gui.followCam_Obj = parts.DrivingCamera;
+        parts.DrivingCamera!.AddComponent(new ModeIntroFlight { Follow = parts.DrivingCamera.GetComponent<Vehicles.FollowCamera>() });
 
         var sensorSound = scene.CreateObject("SensorSound").AddComponent(new AudioSource
         {

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Input;
+using Curbside.Vehicles;
+
+namespace Curbside.Game;
+
+/// <summary>
+/// The arcade's and the bonus level's intro: the driving camera swoops down from high over the car to its place
+/// behind it, round one side or the other by the clip asked for, then hands back to the follow camera. Any key
+/// that drives, presses or skips, or a click, ends it at once; with reduced motion it never starts.
+/// </summary>
+public sealed class ModeIntroFlight : Component
+{
+    /// <summary>Long enough to take in the yard, short enough to end before the mode's HUD comes up at 4 s.</summary>
+    public const float Seconds = 3.5f;
+
+    /// <summary>The three flights, each from its own side.</summary>
+    public static readonly string[] Clips = ["camAnimation", "camAnimation 1", "camAnimation 2"];
+
+    static readonly Key[] Skips = [Key.Enter, Key.Space, Key.GamepadA, Key.Up, Key.W, Key.Down, Key.S];
+
+    public FollowCamera? Follow { get; set; }
+
+    public bool Flying { get; private set; }
+
+    Vector3 from, via, to;
+    Quaternion landing;
+    float elapsed;
+
+    /// <summary>Starts the flight called <paramref name="clip"/>; false (the follow camera keeps the view) for a name it does not know.</summary>
+    public bool Fly(string clip)
+    {
+        int side = Array.IndexOf(Clips, clip);
+        if (side < 0 || Follow?.Target is not { } car || ReducedMotion.On(Engine.Profile)) return false;
+        (to, landing) = Follow.Framing();
+        var ahead = Flat(car.Forward);
+        var across = Flat(car.Right);
+        var centre = car.Position;
+        // High ahead of the car looking back over it, then low round one flank (or over the bonnet), then behind it.
+        from = centre + ahead * 26f + WorldAxes.Up * 30f;
+        via = centre + WorldAxes.Up * 9f + side switch
+        {
+            0 => -across * 14f,
+            1 => across * 14f,
+            _ => ahead * 12f + across * 6f,
+        };
+        Follow.Enabled = false;
+        elapsed = 0f;
+        Flying = true;
+        Place(0f, car);
+        return true;
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!Flying) return;
+        try
+        {
+            if (Follow?.Target is not { } car || WantsSkip())
+            {
+                Land();
+                return;
+            }
+            elapsed += Time.DeltaTime;
+            if (elapsed >= Seconds) Land();
+            else Place(elapsed / Seconds, car);
+        }
+        catch (Exception e)
+        {
+            DebugLoging.Log(e);
+            Land();
+        }
+    }
+
+    void Place(float progress, Transform car)
+    {
+        float s = progress * progress * (3f - 2f * progress);
+        float u = 1f - s;
+        var t = Owner.Transform;
+        t.Position = u * u * from + 2f * u * s * via + s * s * to;
+        t.LookAt(car.Position + WorldAxes.Up * 0.8f);
+        // The last stretch turns from watching the car to the follow camera's own framing, so the hand-over is seamless.
+        float settle = Math.Clamp((progress - 0.7f) / 0.3f, 0f, 1f);
+        if (settle > 0f) t.Rotation = Quaternion.Slerp(t.Rotation, landing, settle);
+    }
+
+    void Land()
+    {
+        Flying = false;
+        Owner.Transform.Position = to;
+        Owner.Transform.Rotation = landing;
+        if (GuiManager.instance is { } gui) gui.Active_CamScript();
+        else if (Follow is not null) Follow.Enabled = true;
+    }
+
+    bool WantsSkip()
+    {
+        var input = Engine.Input;
+        if (input.PointerPressed) return true;
+        foreach (var key in Skips)
+            if (input.WasPressed(key)) return true;
+        return false;
+    }
+
+    static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        return v.LengthSquared() < 1e-6f ? new Vector3(0, 0, 1) : Vector3.Normalize(v);
+    }
+}
