@@ -7,8 +7,8 @@ namespace Curbside.Vehicles;
 
 /// <summary>
 /// A top-down car on the <see cref="PhysicsBody"/> of its object. Gears: forward, or reverse while
-/// <see cref="Reverse"/> is set (R toggles it on the keyboard, and holding S or Down at rest engages it; W or Up at
-/// rest in reverse goes back to drive). The gas pedal (<see cref="Throttle"/> above 0)
+/// <see cref="Reverse"/> is set (the gear key toggles it, and holding the brake key at rest engages it; the gas key
+/// at rest in reverse goes back to drive). The keys are the player's <see cref="Bindings"/>. The gas pedal (<see cref="Throttle"/> above 0)
 /// drives in the gear's direction; the brake (<see cref="Throttle"/> below 0) slows to a stop and holds there,
 /// it never reverses. Steering is a bicycle model on the wheelbase, and the wheels never slide sideways except
 /// under the handbrake at speed. The body's drag belongs to the game (0.5 rolling, 5 handbrake, 0.001 reverse):
@@ -26,7 +26,7 @@ public sealed class VehicleController : Component
     const float CompensatedDrag = RollingDrag;
     const float EngineBraking = 2.5f;      // m/s² when off the pedals, so the car stops within a few metres
     const float CreepSpeed = 0.05f;        // below this (m/s) and off the gas the car is at rest
-    const float SteerRate = 160f;          // wheel degrees per second at the full input swing
+    const float SteerRate = 160f;          // wheel degrees per second at the full input swing (sensitivity and centring at 1)
     const float FullLockSpeed = 5f;        // m/s: up to here (parking speeds) the whole lock is there
     const float SteerFadeSpeed = 14f;      // m/s beyond that at which the lock has halved, for calm steering at speed
     const float HandbrakeGrip = 0.35f;     // share of sideways speed cancelled per step under the handbrake
@@ -119,8 +119,23 @@ public sealed class VehicleController : Component
         }
     }
 
-    /// <summary>Read arrows or WASD (gas, brake, steer), Space (handbrake), R (gear) and a gamepad's stick (steer) from the engine's input.</summary>
+    /// <summary>Read the bound keys and pad buttons (gas, brake, steer, handbrake, gear) and a gamepad's stick (steer) from the engine's input.</summary>
     public bool UseKeyboard { get; set; } = true;
+
+    /// <summary>Which keys and pad buttons drive; the game sets the player's own when a level starts.</summary>
+    public DriveBindings Bindings
+    {
+        get => bindings;
+        set => bindings = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    DriveBindings bindings = DriveBindings.Defaults;
+
+    /// <summary>Share of the wheel's turning speed while there is steering input (1: as the car was built).</summary>
+    public float SteerSensitivity { get; set; } = 1f;
+
+    /// <summary>Share of the wheel's turning speed back to the centre when there is no steering input (1: as the car was built).</summary>
+    public float SelfCentring { get; set; } = 1f;
 
     /// <summary>The shared mobile input type (one setting for the whole game).</summary>
     public InputType InputType
@@ -158,9 +173,9 @@ public sealed class VehicleController : Component
     {
         if (!UseKeyboard) return;
         var input = Engine.Input;
-        if (input.WasPressed(Key.Space)) Handbrake = true;
-        if (input.WasReleased(Key.Space)) Handbrake = false;
-        if (input.WasPressed(Key.R) && CanDrive) Reverse = !Reverse;
+        if (bindings.WasPressed(input, DriveAction.Handbrake)) Handbrake = true;
+        if (bindings.WasReleased(input, DriveAction.Handbrake)) Handbrake = false;
+        if (bindings.WasPressed(input, DriveAction.Gear) && CanDrive) Reverse = !Reverse;
     }
 
     protected override void OnFixedStep()
@@ -189,7 +204,9 @@ public sealed class VehicleController : Component
 
         // Bicycle model: yaw rate = v · tan(wheel angle) / wheelbase; right turns lower the yaw.
         float lockNow = spec.MaxSteer / (1f + Math.Max(0f, MathF.Abs(vfNew) - FullLockSpeed) / SteerFadeSpeed);
-        wheelAngle = Transform.MoveTowards(wheelAngle, steer * lockNow, SteerRate * dt);
+        // Input turns the wheel at the sensitivity's share of the rate; with none it comes back at the centring's.
+        float rate = SteerRate * (steer != 0f ? SteerSensitivity : SelfCentring);
+        wheelAngle = Transform.MoveTowards(wheelAngle, steer * lockNow, rate * dt);
         float yawRate = -vfNew * MathF.Tan(wheelAngle * MathF.PI / 180f) / spec.Wheelbase * 180f / MathF.PI;
         b.AngularVelocity = yawRate;
 
@@ -230,10 +247,10 @@ public sealed class VehicleController : Component
         {
             var input = Engine.Input;
             ShiftAtStandstill(input);
-            // The keys name directions, not pedals: in reverse S or Down is the gas and W or Up the brake.
-            float keyThrottle = (Down(input, Key.Up, Key.W) ? 1f : 0f) - (Down(input, Key.Down, Key.S) ? 1f : 0f);
+            // The keys name directions, not pedals: in reverse the brake key is the gas and the gas key the brake.
+            float keyThrottle = (bindings.IsDown(input, DriveAction.Gas) ? 1f : 0f) - (bindings.IsDown(input, DriveAction.Brake) ? 1f : 0f);
             if (reverse) keyThrottle = -keyThrottle;
-            float keySteer = (Down(input, Key.Right, Key.D) ? 1f : 0f) - (Down(input, Key.Left, Key.A) ? 1f : 0f);
+            float keySteer = (bindings.IsDown(input, DriveAction.SteerRight) ? 1f : 0f) - (bindings.IsDown(input, DriveAction.SteerLeft) ? 1f : 0f);
             if (keyThrottle != 0f) throttle = keyThrottle;
             if (keySteer != 0f) steer = keySteer;
             // A gamepad's stick steers by degrees, as a wheel would.
@@ -246,9 +263,7 @@ public sealed class VehicleController : Component
         }
     }
 
-    static bool Down(InputState input, Key a, Key b) => input.IsDown(a) || input.IsDown(b);
-
-    /// <summary>How long S or Down (W or Up in reverse) is held with the car at rest before the gear changes.</summary>
+    /// <summary>How long the brake key (the gas key in reverse) is held with the car at rest before the gear changes.</summary>
     public const float ShiftHold = 0.25f;
 
     float heldAtRest;
@@ -257,8 +272,9 @@ public sealed class VehicleController : Component
     // as the gear lever (observers hear it through ReverseChanged).
     void ShiftAtStandstill(InputState input)
     {
-        bool against = reverse ? Down(input, Key.Up, Key.W) : Down(input, Key.Down, Key.S);
-        bool withGear = reverse ? Down(input, Key.Down, Key.S) : Down(input, Key.Up, Key.W);
+        bool gas = bindings.IsDown(input, DriveAction.Gas), brake = bindings.IsDown(input, DriveAction.Brake);
+        bool against = reverse ? gas : brake;
+        bool withGear = reverse ? brake : gas;
         bool atRest = Body is { } b && !b.IsKinematic && MathF.Abs(ForwardSpeed) < CreepSpeed;
         if (!against || withGear || !atRest || !CanDrive)
         {

@@ -37,7 +37,7 @@ public sealed class AdOverlay
             TakeConsentAnswer(input, mouse);
             return;
         }
-        bool closeKey = input.IsPressedNext(Key.Escape) || input.IsPressedNext(Key.Enter);
+        bool closeKey = input.IsPressedNext(Key.Escape) || input.IsPressedNext(Key.Enter) || input.IsPressedNext(Key.PadStart) || input.IsPressedNext(Key.PadA);
         var decision = gate.Decide(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left),
             ads.FullScreen, ads.Banners, closeKey);
         if (!decision.PassKeys) input.ReleaseAll();

@@ -106,12 +106,11 @@ public static class ScriptParser
         return null;
     }
 
-    /// <summary>A key by its name in <see cref="Key"/>, case-insensitive; "Esc" also names Escape.</summary>
+    /// <summary>A key by its name in <see cref="Key"/>, case-insensitive; "Esc" also names Escape. Numbers are not names.</summary>
     public static bool TryParseKey(string name, out Key key)
     {
         if (string.Equals(name, "esc", StringComparison.OrdinalIgnoreCase)) { key = Key.Escape; return true; }
-        if (string.Equals(name, "none", StringComparison.OrdinalIgnoreCase) || name.Any(char.IsDigit)) { key = Key.None; return false; }
-        return Enum.TryParse(name, ignoreCase: true, out key);
+        return KeyNames.TryParse(name, out key);
     }
 
     static bool KeyName(string name, out Key key, out string? error)

@@ -7,22 +7,13 @@ using Key = Curbside.Engine.Input.Key;
 namespace Curbside.Desktop.Input;
 
 /// <summary>
-/// Copies the keyboard, mouse (pointer, button, wheel) and first gamepad into the engine's input at the start of each frame.
+/// Copies the keyboard, mouse (pointer, button, wheel) and first gamepad into the engine's input at the start of each frame,
+/// as raw keys and pad buttons: what they do is the game's binding table.
 /// Keys a script holds count as held too. Quick taps come from the window's key queue, so a press and
 /// release between two frames still reaches the game.
 /// </summary>
 public sealed class DesktopInput
 {
-    static readonly (KeyboardKey Physical, Key Game)[] Map =
-    [
-        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.W, Key.W), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D),
-        (KeyboardKey.Space, Key.Space), (KeyboardKey.R, Key.R), (KeyboardKey.C, Key.C), (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.F11, Key.F11), (KeyboardKey.Tab, Key.Tab),
-        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.P, Key.P), (KeyboardKey.M, Key.M), (KeyboardKey.N, Key.N),
-        (KeyboardKey.Q, Key.Q), (KeyboardKey.E, Key.E),
-    ];
-
     readonly InputState input;
     readonly Func<Key, bool> scriptHeld;
     readonly bool[] down = new bool[Enum.GetValues<Key>().Length];
@@ -39,16 +30,17 @@ public sealed class DesktopInput
     public void Poll()
     {
         Array.Clear(down);
-        foreach (var (physical, game) in Map)
+        foreach (var (physical, game) in KeyboardMap.Keys)
             if (Raylib.IsKeyDown(physical)) down[(int)game] = true;
         bool pad = Raylib.IsGamepadAvailable(0);
-        if (pad) PollPadButtons();
+        if (pad)
+            GamepadMap.MarkHeld(down, static b => Raylib.IsGamepadButtonDown(0, b),
+                Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger), Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger));
         for (int k = 1; k < down.Length; k++)
             input.SetKey((Key)k, down[k] || scriptHeld((Key)k));
 
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-            foreach (var (physical, game) in Map)
-                if ((int)physical == code) input.Tap(game);
+            if (KeyboardMap.Of(code) is var tapped and not Key.None) input.Tap(tapped);
 
         var mouse = Raylib.GetMousePosition();
         input.SetPointer(Area.ToCanvas(mouse), Raylib.IsMouseButtonDown(MouseButton.Left));
@@ -56,8 +48,7 @@ public sealed class DesktopInput
 
         if (pad)
         {
-            var stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-            if (stick.Length() < GamepadMap.StickDeadZone) stick = Vector2.Zero;
+            var stick = GamepadMap.Stick(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
             input.HasGamepad = true;
             input.Stick = stick;
             input.Tilt = stick.X;
@@ -70,13 +61,5 @@ public sealed class DesktopInput
             float across = (mouse.X - Area.X) / Area.Width;
             input.Tilt = Math.Clamp(across * 2 - 1, -1f, 1f);
         }
-    }
-
-    void PollPadButtons()
-    {
-        foreach (var (button, game) in GamepadMap.Buttons)
-            if (Raylib.IsGamepadButtonDown(0, button)) down[(int)game] = true;
-        if (Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) > GamepadMap.TriggerThreshold) down[(int)Key.Up] = true;
-        if (Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) > GamepadMap.TriggerThreshold) down[(int)Key.Down] = true;
     }
 }

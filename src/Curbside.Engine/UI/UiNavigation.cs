@@ -7,7 +7,8 @@ namespace Curbside.Engine.UI;
 /// <summary>
 /// Moves the selection between the buttons of a screen with the keyboard or a gamepad, and presses the selected
 /// one: the arrows (or the d-pad or the left stick) pick the nearest button that way, Enter, Space or A press
-/// it, Esc, Backspace or B go back. The selection is the UI's selected element, so a press by key reads like a
+/// it, Esc, Backspace, B or Start go back. These keys are fixed, whatever the driving keys are bound to, so no
+/// binding can lock a player out of the menus. The selection is the UI's selected element, so a press by key reads like a
 /// click. Put it on a canvas; <see cref="Scope"/> narrows it to the panel on top.
 /// </summary>
 public sealed class UiNavigation : Component
@@ -35,12 +36,12 @@ public sealed class UiNavigation : Component
         var input = Engine.Input;
         var step = Direction(input);
         if (Paused?.Invoke() == true) return;
-        if (input.WasPressed(Key.Escape) || input.WasPressed(Key.Backspace) || input.WasPressed(Key.GamepadB))
+        if (MenuKeys.Back(input))
         {
             Back?.Invoke();
             return;
         }
-        bool press = input.WasPressed(Key.Enter) || input.WasPressed(Key.Space) || input.WasPressed(Key.GamepadA);
+        bool press = MenuKeys.Press(input);
         if (step == Vector2.Zero && !press) return;
         var reach = Reachable();
         if (reach.Count == 0) return;
@@ -63,10 +64,10 @@ public sealed class UiNavigation : Component
     Vector2 Direction(InputState input)
     {
         var d = Vector2.Zero;
-        if (input.WasPressed(Key.Up)) d = new Vector2(0, -1);
-        else if (input.WasPressed(Key.Down)) d = new Vector2(0, 1);
-        else if (input.WasPressed(Key.Left)) d = new Vector2(-1, 0);
-        else if (input.WasPressed(Key.Right)) d = new Vector2(1, 0);
+        if (MenuKeys.Up(input)) d = new Vector2(0, -1);
+        else if (MenuKeys.Down(input)) d = new Vector2(0, 1);
+        else if (MenuKeys.Left(input)) d = new Vector2(-1, 0);
+        else if (MenuKeys.Right(input)) d = new Vector2(1, 0);
         // The stick steps once each time it leans past the step from rest; canvas y grows downwards.
         var stick = input.Stick;
         if (d == Vector2.Zero && stick.Length() >= StickStep && lastStick.Length() < StickStep)

@@ -18,6 +18,7 @@ public static class CrossSceneStatics
         DebugLoging.Reset();
         StoreLinks.UseDefaults();
         VehicleSettings.InputType = InputType.TouchButtons;
+        ControlSettings.ForgetReports();
     }
 
     // What crosses a scene change.

@@ -22,7 +22,7 @@ public sealed class RewardPanelKeys : Component
 
     protected override void OnFrame()
     {
-        if (!Engine.Input.WasPressed(Key.Escape)) return;
+        if (!MenuKeys.Back(Engine.Input)) return;
         try
         {
             var scene = Owner.Scene;

@@ -59,9 +59,8 @@ public static class SandboxScene
         cameraObject.Transform.Position = player.Transform.Position + new Vector3(0, 2, -5);
         cameraObject.AddComponent(new Camera { FieldOfView = 55f, Near = 0.1f, Far = 600f });
         var follow = cameraObject.AddComponent(new FollowCamera { Target = player.Transform });
-        cameraObject.AddComponent(new SandboxControls { Camera = follow });
-
         var controller = player.GetComponent<VehicleController>()!;
+        cameraObject.AddComponent(new SandboxControls { Camera = follow, Car = controller });
         // Reversing looks back over the car; forward again brings the chosen view back.
         controller.ReverseChanged += reverse => { if (reverse) follow.LookBack(); else follow.ReapplyView(); };
         BuildHud(scene, follow, controller);
@@ -302,14 +301,17 @@ public static class SandboxScene
             source?.PlayOneShot(Engine.Audio.Clips.Get(AudioClipLibrary.Hit), Math.Clamp(collision.RelativeSpeed / 4f, 0.3f, 1f));
     }
 
-    /// <summary>C cycles the camera views; hits are written to the log.</summary>
+    /// <summary>The player's keys and steering feel on the car; the camera key cycles the views.</summary>
     sealed class SandboxControls : Component
     {
         public FollowCamera Camera = null!;
+        public VehicleController Car = null!;
+
+        protected override void OnStarted() => ControlSettings.ApplyTo(Car, Engine.Profile, Engine.Log);
 
         protected override void OnFrame()
         {
-            if (Engine.Input.WasPressed(Key.C)) Camera.NextView();
+            if (Car.Bindings.WasPressed(Engine.Input, DriveAction.Camera)) Camera.NextView();
         }
     }
 }

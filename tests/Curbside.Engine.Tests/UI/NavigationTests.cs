@@ -50,7 +50,7 @@ public class NavigationTests
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Space)]
-    [InlineData(Key.GamepadA)]
+    [InlineData(Key.PadA)]
     public void Enter_space_or_a_press_the_selected_button(Key press)
     {
         var (ui, _, _) = Grid();
@@ -67,7 +67,7 @@ public class NavigationTests
         Tap(ui, Key.Down);
         Tap(ui, Key.Down); // C
         ui.Engine.Input.Tap(Key.Up);
-        ui.Engine.Input.Tap(Key.GamepadA);
+        ui.Engine.Input.Tap(Key.PadA);
         ui.Core.Step();
         Assert.Equal(["C"], ui.Clicks);
     }
@@ -75,7 +75,7 @@ public class NavigationTests
     [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.Backspace)]
-    [InlineData(Key.GamepadB)]
+    [InlineData(Key.PadB)]
     public void Esc_backspace_or_b_go_back(Key back)
     {
         var (ui, _, backs) = Grid();

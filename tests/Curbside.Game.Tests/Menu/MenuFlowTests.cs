@@ -141,7 +141,7 @@ public class MenuFlowTests
         Assert.True(m.Shown("mainPanel"));
         Tap(Key.Escape);
         Assert.True(m.Shown("quitPanel"), "Esc on the main panel asks to quit");
-        Tap(Key.GamepadB);
+        Tap(Key.PadB);
         Assert.False(m.Shown("quitPanel"));
     }
 

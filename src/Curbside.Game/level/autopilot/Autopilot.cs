@@ -76,7 +76,12 @@ public sealed class Autopilot : Component
         // The player's keys would fight the autopilot; they come back when it is removed.
         keyboardWas = c.UseKeyboard;
         c.UseKeyboard = false;
+        // It steers by its own plan, at the wheel speed the car was built with, not the player's feel.
+        feelWas = (c.SteerSensitivity, c.SelfCentring);
+        (c.SteerSensitivity, c.SelfCentring) = (1f, 1f);
     }
+
+    (float Sensitivity, float Centring) feelWas = (1f, 1f);
 
     /// <summary>Plans from where the car stands, from now (or from the end of the intro flight, if that is later).</summary>
     void MakePlan(bool tight = false)
@@ -157,6 +162,7 @@ public sealed class Autopilot : Component
             c.Throttle = 0f;
             c.Steer = 0f;
             c.UseKeyboard = keyboardWas;
+            (c.SteerSensitivity, c.SelfCentring) = feelWas;
         }
         follower = null;
     }

@@ -1,19 +1,38 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.UI;
+using Curbside.Vehicles;
 
 namespace Curbside.Game;
 
 /// <summary>
-/// The keys of a level, so no player needs the mouse: Esc pauses, resumes and backs out of panels (and cuts
-/// the intro flight short); C changes the camera view; Enter or Space skips the intro flight and presses the
-/// focused button of an open panel, whose focus the arrows and Tab move. Gas and brake keys also count for
-/// the lessons that ask for the pedals. The car's own keys (pedals, steering, handbrake, gear) are the
-/// vehicle controller's.
+/// The keys of a level, so no player needs the mouse: the pause key (Esc unless rebound) pauses; on a panel Esc,
+/// B or Start back out (the pause key also resumes), the arrows, the d-pad and Tab move the focus and Enter,
+/// Space or A press the focused button; Esc, Enter, Space, A, B or Start cut the intro flight short; the camera
+/// key changes the view. Gas and brake keys also count for the lessons that ask for the pedals. The player's
+/// bindings come from the profile when the level starts and go onto the level's cars, whose controllers read
+/// the pedals, steering, handbrake and gear.
 /// </summary>
 public sealed class LevelKeys : Component
 {
     SceneObject? focusedPanel;
+
+    /// <summary>The level's cars, which take the player's keys and steering feel when it starts.</summary>
+    public IReadOnlyList<SceneObject> Vehicles { get; init; } = [];
+
+    /// <summary>The player's bindings for this level.</summary>
+    public DriveBindings Bindings { get; private set; } = DriveBindings.Defaults;
+
+    protected override void OnStarted()
+    {
+        try
+        {
+            Bindings = ControlSettings.Bindings(Engine.Profile, Engine.Log);
+            foreach (var v in Vehicles)
+                if (v.GetComponent<VehicleController>() is { } car) ControlSettings.ApplyTo(car, Bindings, Engine.Profile);
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
 
     /// <summary>The button Enter or Space presses now, or null.</summary>
     public UiButton? Focused { get; private set; }
@@ -39,8 +58,8 @@ public sealed class LevelKeys : Component
     {
         // A button the video guard has just turned off keeps the focus, so a second Enter presses nothing else.
         bool focusHolds = Focused is { IsDestroyed: false } f && f.Owner.ActiveInHierarchy && LevelPanels.IsWithin(f.Owner, panel.Root);
-        bool next = input.WasPressed(Key.Right) || input.WasPressed(Key.Down) || input.WasPressed(Key.Tab);
-        bool previous = input.WasPressed(Key.Left) || input.WasPressed(Key.Up);
+        bool next = MenuKeys.Right(input) || MenuKeys.Down(input) || input.WasPressed(Key.Tab);
+        bool previous = MenuKeys.Left(input) || MenuKeys.Up(input);
         // The panel's buttons are listed only when the focus has to be found or moved, not every frame.
         if (panel.Root != focusedPanel || !focusHolds || next || previous)
         {
@@ -59,12 +78,15 @@ public sealed class LevelKeys : Component
             }
         }
 
-        if (input.WasPressed(Key.Escape))
+        // Backspace stays a driving key here; the pause key resumes as Esc does.
+        bool back = input.WasPressed(Key.Escape) || input.WasPressed(Key.PadB) || input.WasPressed(Key.PadStart)
+            || (panel.Root == GuiManager.instance?.PausePanel && Bindings.WasPressed(input, DriveAction.Pause));
+        if (back)
         {
             panel.Back?.Invoke();
             return;
         }
-        if ((input.WasPressed(Key.Enter) || input.WasPressed(Key.Space)) && Focused is { } press && UiSystem.WhyNotClickable(press) is null)
+        if (MenuKeys.Press(input) && Focused is { } press && UiSystem.WhyNotClickable(press) is null)
             Engine.Ui.Click(press); // the pressed button is the selected element, as a click makes it
     }
 
@@ -79,22 +101,22 @@ public sealed class LevelKeys : Component
         var gm = GameManager.instance;
         if (Cam_Move_Anim.is_move)
         {
-            if (input.WasPressed(Key.Enter) || input.WasPressed(Key.Space) || input.WasPressed(Key.Escape)) gm?.skip();
+            if (MenuKeys.Press(input) || MenuKeys.Back(input) || Bindings.WasPressed(input, DriveAction.Pause)) gm?.skip();
             return;
         }
-        if (input.WasPressed(Key.Escape) && CanPause(gm))
+        if (Bindings.WasPressed(input, DriveAction.Pause) && CanPause(gm))
         {
             GuiManager.instance?.Pause();
             return;
         }
-        if (input.WasPressed(Key.C) && ControlesScript.instance?.camChangebtn is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver())
+        if (Bindings.WasPressed(input, DriveAction.Camera) && ControlesScript.instance?.camChangebtn is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver())
             gm?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
 
         if (!DriveRules.PlayerMayDrive()) return;
-        // In reverse the keys swap: S or Down is the gas backwards, W or Up the brake.
-        bool reverse = gm?.Player?.GetComponent<Curbside.Vehicles.VehicleController>() is { Reverse: true };
-        bool ahead = input.WasPressed(Key.W) || input.WasPressed(Key.Up);
-        bool back = input.WasPressed(Key.S) || input.WasPressed(Key.Down);
+        // In reverse the keys swap: the brake key is the gas backwards, the gas key the brake.
+        bool reverse = gm?.Player?.GetComponent<VehicleController>() is { Reverse: true };
+        bool ahead = Bindings.WasPressed(input, DriveAction.Gas);
+        bool back = Bindings.WasPressed(input, DriveAction.Brake);
         if (reverse ? back : ahead) Tutorials.instance?.gasClicked();
         if (reverse ? ahead : back) Tutorials.instance?.brakeApplied();
     }

@@ -72,7 +72,7 @@ static class LevelControllers
             hit_sound = clips.TryGet(AudioClipLibrary.Hit, out var hit) ? hit : null,
         };
         parts.GameManager = scene.CreateObject("GameManager").AddComponent(game);
-        parts.GameManager.Owner.AddComponent<LevelKeys>();
+        parts.GameManager.Owner.AddComponent(new LevelKeys { Vehicles = [.. parts.Vehicles] });
         // The double-coins, skip and respawn buttons ask for videos: each press is guarded for 3 s.
         Button_Interatable.AddTo(scene);
         // The HUD's respawn and next-mission buttons call this object in every level.
