@@ -37,8 +37,9 @@ public partial class Main
         return top is null || top == mainPanel ? null : top;
     }
 
-    /// <summary>Keys wait while the loading screen is up.</summary>
-    public bool KeysPaused() => loading.ActiveSelf;
+    /// <summary>Keys wait while the loading screen is up, and while the KEYS page waits for a new key.</summary>
+    public bool KeysPaused() =>
+        loading.ActiveSelf || (SettingsPanels.Length > 4 && SettingsPanels[4].GetComponent<MenuKeyBindings>() is { HoldsKeys: true });
 
     /// <summary>Esc, Backspace or B: close the notice or panel on top; on the main panel, ask to quit.</summary>
     public void GoBack()

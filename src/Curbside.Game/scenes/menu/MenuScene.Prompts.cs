@@ -5,7 +5,7 @@ using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu;
 
-// The settings panel with its two tabs, the quit prompt and the rating prompt. They sit left of centre, clear
+// The settings panel with its tabs, the quit prompt and the rating prompt. They sit left of centre, clear
 // of the large banner that opens with them.
 public static partial class MenuScene
 {
@@ -22,32 +22,32 @@ public static partial class MenuScene
             new UiNode("Switch").Size(320, 100).Add(
                 Button(nameof(Main.SoundOn), "ON", Go, 320, 100, 44).Calls<Main>(nameof(Main.SoundOn)),
                 Button(nameof(Main.SoundOff), "MUTED", Leave, 320, 100, 44).Calls<Main>(nameof(Main.SoundOff)).Hidden()));
-        var page0 = new UiNode("Page0").Size(920, 400).Column(18).Add(
+        var page0 = new UiNode("Page0").Size(920, SettingsPageHeight).Column(18, main: LayoutAlign.Center).Add(
             Label("ControlsLabel", "DRIVING CONTROLS", 920, 50, 36, Muted, bold: true), controls, sound);
         var links = new UiNode("Links").Size(920, 230).Grid(2, new Vector2(440, 100), 30, 24).Add(
             Button(nameof(Main.privacy), "PRIVACY POLICY", Stay, 440, 100, 34).Calls<Main>(nameof(Main.privacy)),
             Button(nameof(Main.MoreGames), "MORE GAMES", Stay, 440, 100, 34).Calls<Main>(nameof(Main.MoreGames)),
             Button(nameof(Main.carGameAd), "CAR RACING", Video, 440, 100, 34).Calls<Main>(nameof(Main.carGameAd)),
             Button(nameof(Main.busGameAd), "BUS DRIVING", Video, 440, 100, 34).Calls<Main>(nameof(Main.busGameAd)));
-        var page1 = new UiNode("Page1").Size(920, 400).Column(24).Hidden().Add(
+        var page1 = new UiNode("Page1").Size(920, SettingsPageHeight).Column(24, main: LayoutAlign.Center).Hidden().Add(
             links,
             // The version line doubles as the frame-rate display's hidden tap target.
             new UiNode(nameof(Main.fps_Counter)).Size(600, 70).Button(Colour.White.WithAlpha(0f)).Calls<Main>(nameof(Main.fps_Counter))
                 .Add(new UiNode("Version").Fill().Text("Curbside · version 1.0", 32, Muted)));
-        var page2 = new UiNode("Page2").Size(920, 400).Column(4).Hidden().With(o => o.AddComponent<MenuAidSwitches>()).Add(
+        var page2 = new UiNode("Page2").Size(920, SettingsPageHeight).Column(4, main: LayoutAlign.Center).Hidden().With(o => o.AddComponent<MenuAidSwitches>()).Add(
             Label("AidsLabel", "DRIVING AIDS", 920, 50, 36, Muted, bold: true),
             AidRow("ParkingSensors", "PARKING SENSORS", "Beeps and arcs as the car nears something", nameof(MenuAidSwitches.ToggleParkingSensors)),
             AidRow("StopItYourself", "STOP IT YOURSELF", "The bay counts once you have stopped in it", nameof(MenuAidSwitches.ToggleStopItYourself)),
             AidRow("CollisionReplay", "COLLISION REPLAY", "A slow look back at what the car touched", nameof(MenuAidSwitches.ToggleCollisionReplay)),
             AidRow("Ghosts", "GHOST CAR", "Your best three-star drive, alongside", nameof(MenuAidSwitches.ToggleGhosts)));
-        var page3 = new UiNode("Page3").Size(920, 400).Column(4).Hidden().With(o => o.AddComponent<MenuAidSwitches>()).Add(
+        var page3 = new UiNode("Page3").Size(920, SettingsPageHeight).Column(4, main: LayoutAlign.Center).Hidden().With(o => o.AddComponent<MenuAidSwitches>()).Add(
             Label("AccessLabel", "ACCESSIBILITY", 920, 50, 36, Muted, bold: true),
             AidRow("ReducedMotion", "REDUCED MOTION", "No intro flights or camera sweeps", nameof(MenuAidSwitches.ToggleReducedMotion)),
             AidRow("SoundCues", "SOUND CUES", "Sensor beeps, hits and gear changes as words", nameof(MenuAidSwitches.ToggleSoundCues)),
             AidRow("ColourBlindLook", "COLOUR-BLIND LOOK", "Shapes and stripes as well as colours", nameof(MenuAidSwitches.ToggleColourBlindLook)),
             AidRow("UiScale", "UI SCALE", "Bigger buttons and words in levels", nameof(MenuAidSwitches.NextUiScale)));
         return Screen("settingPanel").Add(
-            Card(new Vector2(1000, 760), "SETTINGS", Stay, PromptShift, 20, tabs, page0, page1, page2, page3, KeysPage())
+            Card(new Vector2(1000, 830), "SETTINGS", Stay, PromptShift, 20, tabs, page0, page1, page2, page3, KeysPage())
                 .Add(CornerClose(nameof(Main.settingOff))));
     }
 
