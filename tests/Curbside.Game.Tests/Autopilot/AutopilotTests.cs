@@ -85,6 +85,28 @@ public class AutopilotTests
     }
 
     [Fact]
+    public void The_players_steering_feel_leaves_the_autopilots_drive_exactly_as_it_was_and_comes_back_after()
+    {
+        var layout = Shipped.Value.Get(3);
+        (System.Numerics.Vector2, float) Drive(float sensitivity, float centring)
+        {
+            using var scene = new LayoutScene(layout);
+            scene.Controller.SteerSensitivity = sensitivity;
+            scene.Controller.SelfCentring = centring;
+            var pilot = Autopilot.Attach(scene.Car, layout);
+            scene.Host.RunUntil(() => pilot.Parked, pilot.Plan!.Path!.ParkTime + 25, "the autopilot parking");
+            var pose = (scene.Body.PlanePosition, scene.Body.Yaw);
+            pilot.Release();
+            Assert.Equal((sensitivity, centring), (scene.Controller.SteerSensitivity, scene.Controller.SelfCentring));
+            return pose;
+        }
+
+        var standard = Drive(1f, 1f);
+        Assert.Equal(standard, Drive(0.5f, 1.5f));
+        Assert.Equal(standard, Drive(1.5f, 0.5f));
+    }
+
+    [Fact]
     public void Releasing_hands_the_keyboard_back_and_a_car_without_a_controller_is_refused()
     {
         var layout = Shipped.Value.Get(1);

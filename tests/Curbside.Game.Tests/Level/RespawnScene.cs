@@ -22,13 +22,16 @@ sealed class RespawnScene : IDisposable
     public LevelSceneParts Parts = null!;
 
     /// <param name="layouts">The level files to play (the small test lot when null).</param>
-    public RespawnScene(bool online = true, int level = 4, bool skipIntro = true, Func<int, Curbside.Game.Content.LevelLayout>? layouts = null)
+    /// <param name="profile">Values the profile holds before the level is built.</param>
+    public RespawnScene(bool online = true, int level = 4, bool skipIntro = true, Func<int, Curbside.Game.Content.LevelLayout>? layouts = null,
+        Action<Curbside.Engine.Platform.IProfileStore>? profile = null)
     {
         GameStatics.Reset();
         Host = new HeadlessHost(engine =>
         {
             AdsBoot.Create(engine, AdsFixture.Settings);
             engine.Profile.SetInt("LevelLoaded", level);
+            profile?.Invoke(engine.Profile);
             engine.Scenes.Register(GameplayScene.Slot, GameplayScene.Name, scene => Parts = GameplayScene.Build(scene, layouts ?? LevelSceneFixture.SmallLot));
             engine.Scenes.Load(GameplayScene.Slot);
         }, new HeadlessOptions { Offline = !online, ConfigureServices = s => s with { Ads = Net } });

@@ -27,7 +27,8 @@ sealed class MenuHost : IDisposable
     /// <summary>The ad network the game talks to: it answers loads when told.</summary>
     public readonly ScriptedAdNetwork Net;
 
-    public MenuHost(Action<IProfileStore>? profile = null, int? startLevel = null, bool splash = false, ScriptedAdNetwork? ads = null, string? dataFolder = null)
+    public MenuHost(Action<IProfileStore>? profile = null, int? startLevel = null, bool splash = false, ScriptedAdNetwork? ads = null, string? dataFolder = null,
+        IProfileStore? store = null)
     {
         GameStatics.Reset();
         Net = ads ?? new ScriptedAdNetwork(onWorker: false);
@@ -40,7 +41,7 @@ sealed class MenuHost : IDisposable
             engine.Scenes.Register(LevelScene.Slot, LevelScene.Name, scene => Level = LevelScene.Build(scene, LevelSceneFixture.SmallLot));
             if (startLevel is { } n) LevelScene.Start(engine, n);
             else MenuScene.OpenFront(engine, skipSplash: !splash);
-        }, new HeadlessOptions { ConfigureServices = s => s with { Ads = Net }, DataFolder = dataFolder });
+        }, new HeadlessOptions { ConfigureServices = s => s with { Ads = Net }, DataFolder = dataFolder, Profile = store });
         Host.RunFrames(1);
         // The start-up's last stage runs 0.03 s in.
         if (startLevel is null && !splash) Host.RunSeconds(0.1);
