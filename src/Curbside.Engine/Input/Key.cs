@@ -43,7 +43,8 @@ public static class KeyNames
     {
         key = Key.None;
         name = name.Trim();
-        if (name.Length == 0 || !char.IsLetter(name[0])) return false;
+        // Only a plain name: the enum parser would also take numbers and comma lists.
+        if (name.Length == 0 || !char.IsLetter(name[0]) || !name.All(char.IsLetterOrDigit)) return false;
         return Enum.TryParse(name, ignoreCase: true, out key) && Enum.IsDefined(key) && key != Key.None;
     }
 

@@ -97,18 +97,35 @@ public static class SandboxScene
             .Build(canvas, operations);
 
         SandboxAdButtons.Describe().Build(canvas, operations);
-        canvas.AddComponent(new SandboxHud { Car = car, Fill = UiPath.Require<UiImage>(canvas, "Speed/Fill"), Value = UiPath.Require<UiText>(canvas, "Speed/Value") });
+        canvas.AddComponent(new SandboxHud
+        {
+            Car = car,
+            Fill = UiPath.Require<UiImage>(canvas, "Speed/Fill"),
+            Value = UiPath.Require<UiText>(canvas, "Speed/Value"),
+            Help = UiPath.Require<UiText>(canvas, "Help/Keys"),
+        });
         operations.Bind(type => type == typeof(FollowCamera) ? follow : null);
         Button_Interatable.AddTo(scene);
     }
 
-    /// <summary>Keeps the speed gauge up to date.</summary>
+    /// <summary>Keeps the speed gauge up to date; the help names the player's keys when they are not the shipped ones.</summary>
     sealed class SandboxHud : Component
     {
         public VehicleController Car = null!;
         public UiImage Fill = null!;
         public UiText Value = null!;
+        public UiText Help = null!;
         int shown = -1;
+
+        protected override void OnStarted()
+        {
+            var b = ControlSettings.Bindings(Engine.Profile, Engine.Log);
+            if (b.SameAs(DriveBindings.Defaults)) return;
+            string Keys(DriveAction a) => "<color=#FFD54A>" + LessonKeyWords.Words(b, a) + "</color>";
+            Help.Text = $"{Keys(DriveAction.Gas)} gas   {Keys(DriveAction.Brake)} brake   {Keys(DriveAction.SteerLeft)} / {Keys(DriveAction.SteerRight)} steer\n"
+                + $"{Keys(DriveAction.Handbrake)} handbrake   {Keys(DriveAction.Gear)} reverse   {Keys(DriveAction.Camera)} camera view";
+            Help.AutoSize = true; // a player's keys may be longer words than the shipped ones
+        }
 
         protected override void OnFrame()
         {

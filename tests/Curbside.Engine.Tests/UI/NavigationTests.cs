@@ -39,6 +39,8 @@ public class NavigationTests
     [InlineData(new[] { Key.Down, Key.Right, Key.Right }, "Far")]
     [InlineData(new[] { Key.Down, Key.Down, Key.Right, Key.Up }, "B")]
     [InlineData(new[] { Key.Down, Key.Left }, "A")]             // nothing that way: it stays
+    [InlineData(new[] { Key.PadDown, Key.PadDown, Key.PadRight, Key.PadUp }, "B")] // the d-pad is the arrows
+    [InlineData(new[] { Key.Down, Key.W, Key.D, Key.S }, "A")]  // driving keys never move the selection
     public void Arrows_move_to_the_nearest_button_that_way(Key[] keys, string selected)
     {
         var (ui, _, _) = Grid();
@@ -76,7 +78,8 @@ public class NavigationTests
     [InlineData(Key.Escape)]
     [InlineData(Key.Backspace)]
     [InlineData(Key.PadB)]
-    public void Esc_backspace_or_b_go_back(Key back)
+    [InlineData(Key.PadStart)]
+    public void Esc_backspace_b_or_start_go_back(Key back)
     {
         var (ui, _, backs) = Grid();
         Tap(ui, back);

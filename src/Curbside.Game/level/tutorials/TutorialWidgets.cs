@@ -66,6 +66,7 @@ public sealed partial class TutorialWidgets
         var at = layout ?? new LessonLayout();
         var root = canvas.CreateStretched("Lessons").Owner;
         root.AddComponent<UiGroup>().BlocksRaycasts = false; // hints never swallow a press meant for a control
+        root.AddComponent<LessonKeyWords>(); // the player's own keys in the hints
 
         var gas = root.CreateStretched("Gas").Owner;
         var brake = root.CreateStretched("Brake").Owner;
