@@ -49,6 +49,8 @@ public class ScriptParserTests
     [InlineData("seconds x", "seconds")]
     [InlineData("hold W", "hold KEY S")]
     [InlineData("press Banana", "unknown key 'Banana'")]
+    [InlineData("press 5", "unknown key '5'")]
+    [InlineData("press W,Up", "unknown key 'W,Up'")]
     [InlineData("ad maybe", "earn, close or fail")]
     [InlineData("offline perhaps", "on or off")]
     [InlineData("consent maybe", "agree or decline")]
@@ -62,6 +64,19 @@ public class ScriptParserTests
         Assert.Equal(3, error.Line);
         Assert.Contains(reason, error.Message);
         Assert.StartsWith("s.txt:3: ", error.Format("s.txt"));
+    }
+
+    [Theory]
+    [InlineData("press Digit1", Key.Digit1)]
+    [InlineData("press padrt", Key.PadRT)]
+    [InlineData("hold PadStart 1", Key.PadStart)]
+    [InlineData("release F11", Key.F11)]
+    [InlineData("press esc", Key.Escape)]
+    public void Keys_with_digits_and_pad_buttons_are_named_as_the_enum_names_them(string line, Key key)
+    {
+        var commands = ScriptParser.Parse(line, out var errors);
+        Assert.Empty(errors);
+        Assert.Equal(key, Assert.Single(commands).Key);
     }
 
     [Fact]
