@@ -21,7 +21,7 @@ public sealed class MenuKeyBindings : Component
     /// <summary>Seconds of real time a wait for a key lasts.</summary>
     public const float CaptureSeconds = 6f;
 
-    public const string IdleNote = "Arrows, Enter, Esc and the pad's d-pad, A and B always work the menus.";
+    public const string IdleNote = "Press a slot, then the new key. A key another action had moves here.";
 
     static readonly Key LastKey = Enum.GetValues<Key>().Max();
 

@@ -41,7 +41,8 @@ public sealed class KeysPageTests : IDisposable
         Assert.Equal("—", Slot(DriveAction.Handbrake, "Key1"));
         Assert.Equal("Esc", Slot(DriveAction.Pause, "Key0"));
         Assert.Equal("Start", Slot(DriveAction.Pause, "Pad"));
-        Assert.Contains("always work the menus", m.Text("settingPanel/Page4/Note"));
+        Assert.Contains("moves here", m.Text("settingPanel/Page4/Note"));
+        Assert.Contains("always work the menus", m.Text("settingPanel/Page4/Fixed"));
     }
 
     [Fact]

@@ -10,23 +10,24 @@ public static partial class MenuScene
     /// <summary>Height of every settings page; the KEYS page's eight rows set it.</summary>
     const float SettingsPageHeight = 520;
 
-    const float KeyNameWidth = 230, KeySlotWidth = 180, PadSlotWidth = 300, KeyRowHeight = 44;
+    const float KeyNameWidth = 230, KeySlotWidth = 180, PadSlotWidth = 300, KeyRowHeight = 42;
 
     static UiNode KeysPage()
     {
         var rows = new UiNode("Rows").Size(920, 8 * KeyRowHeight + 7 * 3).Column(3);
         foreach (var action in DriveBindings.Actions) rows.Add(KeyRow(action));
         return new UiNode("Page4").Size(920, SettingsPageHeight).Column(4).Hidden().With(o => o.AddComponent<MenuKeyBindings>()).Add(
-            new UiNode("Heads").Size(920, 30).Row(10).Add(
-                Label("Action", "", KeyNameWidth, 30, 24, Muted),
-                Label("Keys", "KEYBOARD", 2 * KeySlotWidth + 10, 30, 24, Muted, bold: true),
-                Label("Pad", "GAMEPAD", PadSlotWidth, 30, 24, Muted, bold: true)),
+            new UiNode("Heads").Size(920, 26).Row(10).Add(
+                Label("Action", "", KeyNameWidth, 26, 24, Muted),
+                Label("Keys", "KEYBOARD", 2 * KeySlotWidth + 10, 26, 24, Muted, bold: true),
+                Label("Pad", "GAMEPAD", PadSlotWidth, 26, 24, Muted, bold: true)),
             rows,
             new UiNode("Steering").Size(920, 64).Row(12).Add(
                 FeelSetting("Sensitivity", "STEERING", nameof(MenuKeyBindings.SensitivityDown), nameof(MenuKeyBindings.SensitivityUp)),
                 FeelSetting("Centring", "CENTRING", nameof(MenuKeyBindings.CentringDown), nameof(MenuKeyBindings.CentringUp)),
                 Button("Reset", "RESET", Leave, 150, 56, 28).CallsOwn<MenuKeyBindings>(nameof(MenuKeyBindings.ResetAll))),
-            Label("Note", MenuKeyBindings.IdleNote, 920, 34, 27, Muted));
+            Label("Note", MenuKeyBindings.IdleNote, 920, 30, 26, Muted),
+            Label("Fixed", "Arrows, Enter, Esc and the pad's d-pad, A and B always work the menus.", 920, 26, 22, Muted));
     }
 
     /// <summary>One action: its name, its two keyboard slots and its pad button.</summary>
