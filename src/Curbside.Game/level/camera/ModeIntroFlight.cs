@@ -18,8 +18,6 @@ public sealed class ModeIntroFlight : Component
     /// <summary>The three flights, each from its own side.</summary>
     public static readonly string[] Clips = ["camAnimation", "camAnimation 1", "camAnimation 2"];
 
-    static readonly Key[] Skips = [Key.Enter, Key.Space, Key.GamepadA, Key.Up, Key.W, Key.Down, Key.S];
-
     public FollowCamera? Follow { get; set; }
 
     public bool Flying { get; private set; }
@@ -98,9 +96,10 @@ public sealed class ModeIntroFlight : Component
     {
         var input = Engine.Input;
         if (input.PointerPressed) return true;
-        foreach (var key in Skips)
-            if (input.WasPressed(key)) return true;
-        return false;
+        if (MenuKeys.Press(input)) return true;
+        // The player's own gas and brake keys, as bound on the car.
+        var keys = Follow?.Target?.Owner.GetComponent<VehicleController>()?.Bindings ?? DriveBindings.Defaults;
+        return keys.WasPressed(input, DriveAction.Gas) || keys.WasPressed(input, DriveAction.Brake);
     }
 
     static Vector3 Flat(Vector3 v)
