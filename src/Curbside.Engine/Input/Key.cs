@@ -90,7 +90,7 @@ public static class KeyNames
         Key.PadLT => "LT",
         Key.PadRT => "RT",
         Key.PadStart => "Start",
-        Key.PadBack => "View",
+        Key.PadBack => "Select",
         Key.PadUp => "D-pad ↑",
         Key.PadDown => "D-pad ↓",
         Key.PadLeft => "D-pad ←",

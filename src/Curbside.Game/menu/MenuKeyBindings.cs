@@ -10,7 +10,7 @@ namespace Curbside.Game;
 /// <summary>
 /// The settings' KEYS page: shows each action's keys and pad button, waits for a new one when a slot is pressed,
 /// and keeps the steering feel. A key taken by another action moves: the other action loses it, and the note
-/// under the rows says so. Esc (or the pad's View button) stops the wait, Enter is kept for the menus, and the
+/// under the rows says so. Esc (or the pad's Select button) stops the wait, Enter is kept for the menus, and the
 /// wait ends by itself after a few seconds. While it waits the menu's own keys stand still.
 /// </summary>
 public sealed class MenuKeyBindings : Component
@@ -68,7 +68,7 @@ public sealed class MenuKeyBindings : Component
             waitFrom = Time.FrameCount + 1;
             waitEnds = Time.RealTime + CaptureSeconds;
             note = slot == PadSlot
-                ? $"Press a pad button for {Name(action)}…  (View or Esc cancels)"
+                ? $"Press a pad button for {Name(action)}…  (Select or Esc cancels)"
                 : $"Press a key for {Name(action)}…  (Esc cancels)";
             Show();
         }

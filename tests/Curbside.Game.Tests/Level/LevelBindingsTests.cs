@@ -21,6 +21,15 @@ public sealed class LevelBindingsTests
         Assert.True(Vector2.Distance(start, s.Body.PlanePosition) > 1f, "I is");
     }
 
+    [Theory]
+    [InlineData(false, "Hold W or ↑ — or the GAS pedal")]
+    [InlineData(true, "Hold I or ↑ — or the GAS pedal")]
+    public void The_lesson_hints_name_the_players_gas_keys(bool rebound, string hint)
+    {
+        using var s = new RespawnScene(profile: rebound ? GasOnI : null);
+        Assert.Equal(hint, Curbside.Engine.UI.UiPath.Require<Curbside.Engine.UI.UiText>(s.Hud("Lessons"), "Gas/GasCallout/Body/Text").Text);
+    }
+
     [Fact]
     public void The_pause_and_camera_keys_follow_their_bindings()
     {
