@@ -27,6 +27,7 @@ public sealed class FrameDrawer : IDisposable
     public SceneCollector Collector { get; }
     public UiRenderer Ui { get; }
     public RenderList List { get; } = new();
+    public InsetPainter Inset { get; } = new();
 
     /// <summary>The view of the last frame drawn.</summary>
     public CameraView View { get; private set; }
@@ -41,12 +42,14 @@ public sealed class FrameDrawer : IDisposable
         Renderer.SkyHorizon = Collector.SkyHorizon;
         if (engine.Rendering.ActiveCamera is { } cam) Renderer.Clip = (cam.Near, cam.Far);
         Renderer.Draw(List, View, rect);
+        Inset.Draw(Renderer, List, engine.Rendering.Inset, area);
         Ui.Draw(engine, area);
     }
 
     public void Dispose()
     {
         Ui.Dispose();
+        Inset.Dispose();
         Collector.Dispose();
         Renderer.Dispose();
         Models.Dispose();

@@ -33,6 +33,10 @@ public sealed class RenderItem
     /// <summary>Set by the renderer each frame: false when the item lies wholly outside the view.</summary>
     public bool InView = true;
 
+    /// <summary>Where the inset view draws this item instead, when it draws it elsewhere (a replay's recorded pose).</summary>
+    public Matrix4x4 InsetWorld;
+    public bool HasInsetWorld;
+
     /// <summary>For a batch of still props merged into one mesh: their contact shadows, drawn as if each stood alone.</summary>
     public IReadOnlyList<ShadowCaster>? Shadows;
 
@@ -71,6 +75,7 @@ public sealed class RenderList
         item.InView = true;
         item.Shadows = null;
         item.Members = null;
+        item.HasInsetWorld = false;
         return item;
     }
 }

@@ -25,14 +25,23 @@ public sealed class SceneCollector(GpuModelCache models, GpuTextureCache texture
         list.Clear();
         batches.BeginFrame();
         var renderers = world.Renderers;
+        var inset = world.Inset;
+        bool posing = inset.Visible && inset.PoseCount > 0;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.IsDrawn) continue;
             var model = models.Get(r.Mesh);
-            if (model is null || batches.IsMerged(r)) continue;
+            if (model is null) continue;
+            // What the inset draws at another pose is drawn on its own, so the main view and the inset can differ.
+            Matrix4x4 insetWorld = default;
+            bool posed = posing && inset.TryPose(r.Transform, out insetWorld);
+            if (posed) batches.Hold(r);
+            if (batches.IsMerged(r)) continue;
             var item = list.Add(model, r.Transform.LocalToWorld, model.Parts.Length);
             item.CastsShadow &= r.CastsShadows;
+            item.HasInsetWorld = posed;
+            item.InsetWorld = insetWorld;
             var mats = r.Materials;
             for (int s = 0; s < model.Parts.Length; s++)
             {

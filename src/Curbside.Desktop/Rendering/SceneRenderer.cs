@@ -58,10 +58,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Near and far clip distances of the view.</summary>
     public (double Near, double Far) Clip { get; set; } = (0.1, 1000);
 
-    /// <summary>Draws the list from <paramref name="view"/> into <paramref name="area"/> (window pixels).</summary>
-    public void Draw(RenderList list, in CameraView view, Rectangle area)
+    /// <summary>
+    /// Draws the list from <paramref name="view"/> into <paramref name="area"/>, in pixels of the target: the window,
+    /// or a render texture <paramref name="targetHeight"/> pixels tall.
+    /// </summary>
+    public void Draw(RenderList list, in CameraView view, Rectangle area, int targetHeight = 0)
     {
-        int screenH = Raylib.GetScreenHeight();
         if (list.Count == 0)
         {
             // Nothing in 3D (a menu of panels): the sky alone.
@@ -69,17 +71,8 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
-        var camera = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
-        Raylib.BeginMode3D(camera);
-        // BeginMode3D sizes the projection to the whole window; the game sees only its letterbox.
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
+        BeginView(view, area, targetHeight);
         var (near, far) = Clip;
-        double top = near * Math.Tan(view.FieldOfView * 0.5 * Math.PI / 180);
-        double right = top * area.Width / area.Height;
-        Rlgl.Frustum(-right, right, -top, top, near, far);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.Viewport((int)area.X, screenH - (int)(area.Y + area.Height), (int)area.Width, (int)area.Height);
 
         Lit.SetLighting(Lighting);
         Lit.SetView(view.Position);
@@ -124,6 +117,23 @@ public sealed class SceneRenderer : IDisposable
 
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    /// <summary>Starts 3D drawing from <paramref name="view"/> into <paramref name="area"/>; the caller ends it with EndMode3D.</summary>
+    public void BeginView(in CameraView view, Rectangle area, int targetHeight = 0)
+    {
+        if (targetHeight <= 0) targetHeight = Raylib.GetScreenHeight();
+        var camera = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
+        Raylib.BeginMode3D(camera);
+        // BeginMode3D sizes the projection to the whole target; the view covers only its area.
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        var (near, far) = Clip;
+        double top = near * Math.Tan(view.FieldOfView * 0.5 * Math.PI / 180);
+        double right = top * area.Width / area.Height;
+        Rlgl.Frustum(-right, right, -top, top, near, far);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.Viewport((int)area.X, targetHeight - (int)(area.Y + area.Height), (int)area.Width, (int)area.Height);
     }
 
     /// <summary>

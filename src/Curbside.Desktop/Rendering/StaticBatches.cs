@@ -78,6 +78,15 @@ public sealed class StaticBatches : IDisposable
         return false;
     }
 
+    /// <summary>Keeps <paramref name="r"/> out of the batches this frame and the next ones it is held: something draws it elsewhere too.</summary>
+    public void Hold(MeshRenderer r)
+    {
+        if (!tracks.TryGetValue(r, out var t)) return;
+        Evict(r, t);
+        t.Queued = false;
+        t.StillSince = frame;
+    }
+
     /// <summary>Notes a renderer drawn on its own; once it has stood still long enough it is queued to join a batch.</summary>
     public void Observe(MeshRenderer r, GpuModel model, bool transparent)
     {

@@ -94,8 +94,11 @@ public abstract class Component
 
 public enum ComponentState { Detached, Attached, Created, Started, Destroyed }
 
-/// <summary>What a collision entry notice carries: the other object, its tag, and how hard the contact was.</summary>
-public readonly record struct Collision(SceneObject Other, float RelativeSpeed)
+/// <summary>
+/// What a collision entry notice carries: the other object, its tag, how hard the contact was, and where the
+/// shapes first touched (on the ground, height 0).
+/// </summary>
+public readonly record struct Collision(SceneObject Other, float RelativeSpeed, System.Numerics.Vector3 Point = default)
 {
     public string OtherTag => Other.Tag;
 }

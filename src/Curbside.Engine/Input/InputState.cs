@@ -14,15 +14,31 @@ public sealed class InputState
     readonly HashSet<Key> nextDown = [];
     bool pointerNextDown;
 
-    public bool IsDown(Key key) => down.Contains(key);
-    public bool WasPressed(Key key) => pressed.Contains(key);
-    public bool WasReleased(Key key) => released.Contains(key);
+    // Keys whose press was caught stay hidden until they are let go; their release is hidden too.
+    readonly HashSet<Key> caught = [];
+    readonly HashSet<Key> lettingGo = [];
+    bool pointerCaught, pointerLettingGo;
+    bool pointerDown, pointerPressed, pointerReleased;
+
+    public bool IsDown(Key key) => down.Contains(key) && !caught.Contains(key);
+    public bool WasPressed(Key key) => pressed.Contains(key) && !caught.Contains(key) && !lettingGo.Contains(key);
+    public bool WasReleased(Key key) => released.Contains(key) && !caught.Contains(key) && !lettingGo.Contains(key);
 
     /// <summary>Pointer position on the canvas, or null when it is outside the game's area.</summary>
     public Vector2? Pointer { get; private set; }
-    public bool PointerDown { get; private set; }
-    public bool PointerPressed { get; private set; }
-    public bool PointerReleased { get; private set; }
+    public bool PointerDown => pointerDown && !pointerCaught;
+    public bool PointerPressed => pointerPressed && !pointerCaught && !pointerLettingGo;
+    public bool PointerReleased => pointerReleased && !pointerCaught && !pointerLettingGo;
+
+    /// <summary>
+    /// While set, the next press of any key or of the pointer is caught: <see cref="Caught"/> says so that frame,
+    /// and the game sees neither the press nor the key (or pointer) until it is let go. For something on screen
+    /// that any key dismisses, so the dismissing key does nothing else.
+    /// </summary>
+    public bool CatchPresses { get; set; }
+
+    /// <summary>A press was caught this frame.</summary>
+    public bool Caught { get; private set; }
 
     /// <summary>Wheel notches turned this frame, positive away from the player.</summary>
     public float Wheel { get; private set; }
@@ -77,10 +93,28 @@ public sealed class InputState
         down.Clear();
         foreach (var k in nextDown) down.Add(k);
 
-        PointerPressed = pointerNextDown && !PointerDown;
-        PointerReleased = !pointerNextDown && PointerDown;
-        PointerDown = pointerNextDown;
+        pointerPressed = pointerNextDown && !pointerDown;
+        pointerReleased = !pointerNextDown && pointerDown;
+        pointerDown = pointerNextDown;
         Wheel = wheelNext;
         wheelNext = 0;
+        CatchNewPresses();
+    }
+
+    void CatchNewPresses()
+    {
+        Caught = false;
+        if (CatchPresses)
+        {
+            foreach (var k in pressed)
+                if (caught.Add(k)) Caught = true;
+            if (pointerPressed && !pointerCaught) pointerCaught = Caught = true;
+        }
+        lettingGo.Clear();
+        foreach (var k in caught)
+            if (!down.Contains(k)) lettingGo.Add(k);
+        caught.ExceptWith(lettingGo);
+        pointerLettingGo = pointerCaught && !pointerDown;
+        if (pointerLettingGo) pointerCaught = false;
     }
 }

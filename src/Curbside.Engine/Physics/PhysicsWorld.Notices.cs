@@ -1,3 +1,4 @@
+using System.Numerics;
 using Curbside.Engine.Core;
 
 namespace Curbside.Engine.Physics;
@@ -8,7 +9,7 @@ public sealed partial class PhysicsWorld
 {
     enum NoticeKind { Collision, TriggerEntered, TriggerExited }
 
-    readonly record struct Notice(NoticeKind Kind, SceneObject A, SceneObject? BodyA, SceneObject B, SceneObject? BodyB, float Speed)
+    readonly record struct Notice(NoticeKind Kind, SceneObject A, SceneObject? BodyA, SceneObject B, SceneObject? BodyB, float Speed, Vector3 Point = default)
     {
         public static Notice Trigger(NoticeKind kind, Collider a, Collider b) =>
             new(kind, a.Owner, a.Attachment?.Owner, b.Owner, b.Attachment?.Owner, 0f);
@@ -20,8 +21,8 @@ public sealed partial class PhysicsWorld
 
     void QueueContacts()
     {
-        foreach (var (a, b, speed) in contacts)
-            notices.Add(new Notice(NoticeKind.Collision, a.Owner, a.Attachment?.Owner, b.Owner, b.Attachment?.Owner, speed));
+        foreach (var (a, b, speed, point) in contacts)
+            notices.Add(new Notice(NoticeKind.Collision, a.Owner, a.Attachment?.Owner, b.Owner, b.Attachment?.Owner, speed, point));
         contacts.Clear();
     }
 
@@ -33,15 +34,15 @@ public sealed partial class PhysicsWorld
         notices.Clear();
         foreach (var n in delivering)
         {
-            Deliver(n.Kind, n.A, n.B, n.Speed);
-            if (n.BodyA is { } ba && ba != n.A) Deliver(n.Kind, ba, n.B, n.Speed);
-            Deliver(n.Kind, n.B, n.A, n.Speed);
-            if (n.BodyB is { } bb && bb != n.B) Deliver(n.Kind, bb, n.A, n.Speed);
+            Deliver(n.Kind, n.A, n.B, n.Speed, n.Point);
+            if (n.BodyA is { } ba && ba != n.A) Deliver(n.Kind, ba, n.B, n.Speed, n.Point);
+            Deliver(n.Kind, n.B, n.A, n.Speed, n.Point);
+            if (n.BodyB is { } bb && bb != n.B) Deliver(n.Kind, bb, n.A, n.Speed, n.Point);
         }
         delivering.Clear();
     }
 
-    void Deliver(NoticeKind kind, SceneObject to, SceneObject other, float speed)
+    void Deliver(NoticeKind kind, SceneObject to, SceneObject other, float speed, Vector3 point)
     {
         if (to.IsDestroyed || !to.ActiveInHierarchy) return;
         receivers.Clear();
@@ -54,7 +55,7 @@ public sealed partial class PhysicsWorld
             {
                 switch (kind)
                 {
-                    case NoticeKind.Collision: c.OnCollisionEntered(new Collision(other, speed)); break;
+                    case NoticeKind.Collision: c.OnCollisionEntered(new Collision(other, speed, point)); break;
                     case NoticeKind.TriggerEntered: c.OnTriggerEntered(other); break;
                     default: c.OnTriggerExited(other); break;
                 }

@@ -30,7 +30,7 @@ public sealed partial class PhysicsWorld
     readonly List<Collider> moved = [];
     long nextRegisterOrder;
     readonly List<Action> deferred = [];
-    readonly List<(Collider A, Collider B, float Speed)> contacts = [];
+    readonly List<(Collider A, Collider B, float Speed, Vector3 Point)> contacts = [];
     int nextColliderId = 1;
     bool topologyDirty;
     long lastRefreshFrame = -1;
@@ -422,13 +422,25 @@ public sealed partial class PhysicsWorld
 
     // ---- contacts ----
 
+    /// <summary>Where the shapes touch, on the ground: the middle of the manifold's points (one or two).</summary>
+    static Vector3 ContactPoint(Contact contact)
+    {
+        contact.GetWorldManifold(out _, out var points);
+        int n = contact.Manifold.PointCount;
+        if (n == 0) return Vector3.Zero;
+        var sum = points[0];
+        if (n > 1) sum += points[1];
+        var mid = PlaneMath.ToPlane(sum) / n;
+        return new Vector3(mid.X, 0, mid.Y);
+    }
+
     bool OnBeginContact(Contact contact)
     {
         // Inside the simulation step: only note it down.
         if (contact.FixtureA.Tag is Collider a && contact.FixtureB.Tag is Collider b && !a.IsTrigger && !b.IsTrigger)
         {
             var rel = contact.FixtureA.Body.LinearVelocity - contact.FixtureB.Body.LinearVelocity;
-            contacts.Add((a, b, rel.Length()));
+            contacts.Add((a, b, rel.Length(), ContactPoint(contact)));
         }
         return true;
     }

@@ -13,6 +13,9 @@ public sealed class RenderWorld
 
     public RenderSettings Settings { get; } = new();
 
+    /// <summary>The small second view (a replay), drawn while visible.</summary>
+    public InsetView Inset { get; } = new();
+
     /// <summary>Enabled renderers on active objects; check <see cref="MeshRenderer.Visible"/> before drawing.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
 

@@ -10,19 +10,22 @@ public partial class LevelFail
     public const float HitImmunity = 1f;
 
     // No catch of its own: the engine logs what escapes a notice.
-    protected override void OnCollisionEntered(Collision collision) => Contact(collision.OtherTag);
+    protected override void OnCollisionEntered(Collision collision) => Contact(collision.OtherTag, collision);
 
-    internal void Contact(string otherTag)
+    /// <summary>A contact with something tagged <paramref name="otherTag"/>; <paramref name="collision"/> says what and where, when known.</summary>
+    internal void Contact(string otherTag, Collision? collision = null)
     {
         if (!failEnabled || otherTag is "NoFail" or "Container") return;
         var profile = Engine.Profile;
         if (profile.GetInt("Arcade_Mode") == 1) ArcadeHit();
         else if (profile.GetInt("MissionLoaded") > 0) MissionHit();
-        else LevelHit();
+        else LevelHit(collision);
     }
 
-    void LevelHit()
+    void LevelHit(Collision? collision)
     {
+        // Asked before the hit's own effects, which would read as the level being over.
+        Owner.GetComponent<CollisionReplay>()?.HitCounted(collision?.Other, collision?.Point);
         CountHit();
         failEnabled = false;
         ANALYTICS.instance?.levelFailAnalytics();

@@ -43,6 +43,30 @@ public class NoticeTests
         Assert.Empty(s.F.Errors);
     }
 
+    [Theory]
+    // Head on: the bumper meets the wall's face in the middle.
+    [InlineData(0f, 0f)]
+    // Driving in off-centre: the touch is in front of the car, not at the wall's middle.
+    [InlineData(3f, 3f)]
+    // A car's corner into the end of a short wall: the touch is at the wall's end.
+    [InlineData(-5.5f, -4.5f)]
+    public void Collision_entry_says_where_the_shapes_touched(float carX, float pointX)
+    {
+        var s = new PhysicsScene();
+        var wall = s.Box("wall", new Vector3(0, 0, 10), new Vector2(10, 1), tag: "Wall");
+        var car = s.Car("car", new Vector3(carX, 0, 0));
+        s.Steps(1);
+        PhysicsScene.Body(car).Velocity = new Vector2(0, 5);
+        s.Steps(120);
+
+        var point = car.GetComponent<Probe>()!.LastHitPoint;
+        // The wall's near face is at z = 9.5; across, the touch lies somewhere on the car's bumper.
+        Assert.InRange(point.Z, 9.3f, 9.7f);
+        Assert.InRange(point.X, pointX - 1.1f, pointX + 1.1f);
+        Assert.Equal(0f, point.Y);
+        Assert.Equal(point, wall.GetComponent<Probe>()!.LastHitPoint);
+    }
+
     [Fact]
     public void Collision_entry_reaches_both_objects_once_with_the_closing_speed()
     {

@@ -54,6 +54,7 @@ sealed class Probe(PhysicsScene scene) : Component
     public Action<Probe, SceneObject>? OnEnter;
     public Action<Probe, SceneObject>? OnHit;
     public float LastHitSpeed;
+    public Vector3 LastHitPoint;
 
     void Note(string what, SceneObject other)
     {
@@ -64,6 +65,7 @@ sealed class Probe(PhysicsScene scene) : Component
     protected internal override void OnCollisionEntered(Collision collision)
     {
         LastHitSpeed = collision.RelativeSpeed;
+        LastHitPoint = collision.Point;
         Note("hit", collision.Other);
         OnHit?.Invoke(this, collision.Other);
     }

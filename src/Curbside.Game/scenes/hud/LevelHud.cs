@@ -37,6 +37,7 @@ public sealed class LevelHud : Component
         yield return DrivingControls.DirectionHand();
         foreach (var n in DrivingControls.HitFlash()) yield return n;
         yield return DrivingControls.HitNotice();
+        yield return ReplayPanels.Frame();
         yield return PausePanel.Build();
         yield return CompletionPanels.BeforeComplete();
         yield return CompletionPanels.Complete();
@@ -110,6 +111,7 @@ public sealed class LevelHud : Component
         canvas.AddComponent<HudLessonVeil>();
         canvas.AddComponent<HudBayPointer>();
         canvas.AddComponent<HudHitNotice>();
+        canvas.AddComponent<HudReplayInset>();
         canvas.AddComponent<HudSensorArcs>();
         canvas.AddComponent<HudAidSwitches>();
         canvas.AddComponent<HudShowMe>();

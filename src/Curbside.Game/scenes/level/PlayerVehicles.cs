@@ -70,6 +70,7 @@ static class PlayerVehicles
 
         car.AddComponent(new LevelFail { Gameplay_Audio = engineAudio, failSound = failSound });
         car.AddComponent<ParkingSensors>();
+        car.AddComponent<CollisionReplay>();
         return car;
     }
 
