@@ -47,18 +47,27 @@ public class CollisionReplaySceneTests
 
     static CollisionReplay Replay(LevelSceneFixture s) => s.Parts.Vehicle.GetComponent<CollisionReplay>()!;
 
-    /// <summary>Drives straight into the parked car from 9 m away at 5 m/s and steps until the hit counts.</summary>
+    static bool Shown(LevelSceneFixture s, string path) => s.F.Scene.Require(LevelHud.CanvasName + "/" + path).ActiveSelf;
+
+    /// <summary>Drives straight into the parked car from 12 m away at 5 m/s and steps until the hit counts.</summary>
     static void CrashIntoParkedCar(LevelSceneFixture s)
     {
-        s.Teleport(ParkedCar - new Vector2(0, 9), 0f);
+        s.Teleport(ParkedCar - new Vector2(0, 12), 0f);
         s.F.Step();
         var fail = LevelFail.instance!;
-        for (int i = 0; i < 240 && fail.failIndex == 0; i++)
+        for (int i = 0; i < 300 && fail.failIndex == 0; i++)
         {
             s.CarBody.Velocity = new Vector2(0, 5);
             s.F.Step();
         }
         Assert.Equal(1, fail.failIndex);
+    }
+
+    /// <summary>Lifts the car clear of what it hit, standing still in open ground, so a leaked key would show as motion.</summary>
+    static void ParkInTheOpen(LevelSceneFixture s)
+    {
+        s.Teleport(new Vector2(4, -10), 0f);
+        s.F.Step();
     }
 
     [Fact]
@@ -68,11 +77,206 @@ public class CollisionReplaySceneTests
         CrashIntoParkedCar(s);
         var replay = Replay(s);
         var inset = s.F.Engine.Rendering.Inset;
-        Console.WriteLine($"point {replay.ContactPoint} other {replay.Other?.Name} eye {inset.Eye} target {inset.Target} car {s.Parts.Vehicle.Transform.Position}");
 
         Assert.True(replay.Playing);
+        Assert.Equal(1, replay.Started);
         Assert.StartsWith("ParkedCar", replay.Other!.Name);
         Assert.Equal("REPLAY · PARKED CAR", replay.Caption);
+        // The touch is at the car's front bumper, between the two cars.
+        var hitPose = s.Parts.Vehicle.Transform.Position;
+        Assert.InRange(replay.ContactPoint.Z, hitPose.Z + 1.5f, hitPose.Z + 2.5f);
+        Assert.InRange(replay.ContactPoint.X, ParkedCar.X - 1.2f, ParkedCar.X + 1.2f);
+
+        // The first picture is from a second and a half before the hit: the car 7.5 m short of where it hit.
+        Assert.Equal(replay.HitTime - ReplayTimeline.Before, replay.ShownTime, 3);
+        Assert.True(replay.History!.Oldest <= replay.ShownTime);
+        var car = replay.History.IndexOf(s.Parts.Vehicle);
+        Assert.True(replay.History.Sample(car, replay.ShownTime, out var early, out _));
+        Assert.InRange(hitPose.Z - early.Z, 6.5f, 8.5f);
+        Assert.True(inset.TryPose(s.Parts.Vehicle.Transform, out var drawn));
+        Assert.Equal(early.Z, drawn.M43, 2);
+
+        // Two line boxes of twelve edges and the marker; the picture sits in its frame on the HUD.
         Assert.True(inset.Visible);
+        Assert.True(inset.Lines.Count >= 24 + 3 + 16);
+        Assert.Contains(inset.Lines, l => l.Colour == CollisionReplay.CarOutline);
+        Assert.Contains(inset.Lines, l => l.Colour == CollisionReplay.OtherOutline);
+        Assert.Contains(inset.Lines, l => l.Colour == CollisionReplay.ContactMarker && l.From.X == replay.ContactPoint.X && l.From.Z == replay.ContactPoint.Z);
+        Assert.Equal(CollisionReplay.Area, inset.Area);
+        s.F.Step();
+        Assert.True(Shown(s, "Replay"));
+        Assert.Equal("REPLAY · PARKED CAR", s.F.Scene.Require(LevelHud.CanvasName + "/Replay/Caption/Text").GetComponent<Engine.UI.UiText>()!.Text);
     }
+
+    [Fact]
+    public void The_replay_plays_on_in_slow_motion_and_closes_by_itself()
+    {
+        var s = Driving();
+        CrashIntoParkedCar(s);
+        var replay = Replay(s);
+        s.F.StepSeconds(ReplayTimeline.HitShownAt);
+        Assert.True(replay.Playing);
+        Assert.Equal(replay.HitTime, replay.ShownTime, 1);
+
+        s.F.StepSeconds(ReplayTimeline.Length - ReplayTimeline.HitShownAt + 0.1);
+        Assert.False(replay.Playing);
+        Assert.False(s.F.Engine.Rendering.Inset.Visible);
+        Assert.False(s.F.Engine.Input.CatchPresses);
+        Assert.False(Shown(s, "Replay"));
+        // The hit's own rules ran as ever: one hit, the bonus halved, play going on.
+        Assert.Equal(1, LevelFail.instance!.failIndex);
+        Assert.Equal(50, s.F.Profile.GetInt("Bonus"));
+    }
+
+    public static TheoryData<string> NoReplayCases => ["switched off", "parked", "failing", "show me", "kerb"];
+
+    [Theory]
+    [MemberData(nameof(NoReplayCases))]
+    public void No_replay_for_a_hit_the_level_does_not_count_or_with_the_switch_off(string why)
+    {
+        var s = Driving(why == "switched off" ? p => p.SetInt(AidSettings.CollisionReplayOffKey, 1) : null);
+        var fail = LevelFail.instance!;
+        switch (why)
+        {
+            case "parked": LevelFail.Parked = true; break;
+            case "failing": fail.failed = true; break;
+            case "show me": ShowMe.Running = true; break;
+        }
+        fail.Contact(why == "kerb" ? "NoFail" : "Wall");
+        s.F.Step();
+
+        Assert.Equal(0, Replay(s).Started);
+        Assert.False(s.F.Engine.Rendering.Inset.Visible);
+        Assert.False(s.F.Engine.Input.CatchPresses);
+        Assert.False(Shown(s, "Replay"));
+    }
+
+    [Fact]
+    public void A_contact_inside_the_hit_immunity_starts_no_second_replay_and_the_ending_hit_does()
+    {
+        var s = Driving();
+        var fail = LevelFail.instance!;
+        var replay = Replay(s);
+        fail.Contact("Wall");
+        s.F.StepSeconds(0.5);
+        fail.Contact("Wall");
+        s.F.Step();
+        Assert.Equal(1, replay.Started);
+
+        s.F.StepSeconds(0.6);
+        fail.Contact("Wall");
+        s.F.Step();
+        Assert.Equal(2, replay.Started);
+        Assert.True(replay.Playing);
+
+        // After the ending hit nothing counts, and nothing replays.
+        s.F.StepSeconds(0.5);
+        fail.Contact("Wall");
+        s.F.Step();
+        Assert.Equal(2, replay.Started);
+    }
+
+    [Theory]
+    [InlineData(Key.W)]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Space)]
+    public void Any_key_closes_the_replay_and_does_nothing_else_until_pressed_again(Key key)
+    {
+        var s = Driving();
+        CrashIntoParkedCar(s);
+        ParkInTheOpen(s);
+        var replay = Replay(s);
+        var input = s.F.Engine.Input;
+        Assert.True(replay.Playing);
+
+        input.SetKey(key, true);
+        s.F.Step();
+        Assert.False(replay.Playing);
+        Assert.False(s.F.Engine.Rendering.Inset.Visible);
+        // Held, the key neither drives nor opens the pause panel.
+        s.F.StepSeconds(0.5);
+        Assert.False(input.IsDown(key));
+        Assert.InRange(s.CarBody.Speed, 0f, 0.05f);
+        Assert.False(GuiManager.instance!.PausePanel!.ActiveSelf);
+
+        // Let go and pressed again, it is the game's once more.
+        input.SetKey(key, false);
+        s.F.Step();
+        input.SetKey(key, true);
+        s.F.StepSeconds(0.5);
+        if (key == Key.W) Assert.True(s.CarBody.Speed > 0.5f);
+        if (key == Key.Escape) Assert.True(GuiManager.instance!.PausePanel!.ActiveSelf);
+        input.SetKey(key, false);
+        s.F.Step();
+    }
+
+    [Fact]
+    public void A_click_on_the_gas_pedal_closes_the_replay_without_pressing_the_pedal()
+    {
+        var s = Driving();
+        CrashIntoParkedCar(s);
+        ParkInTheOpen(s);
+        var replay = Replay(s);
+        var input = s.F.Engine.Input;
+        var gas = s.F.Scene.Require(LevelHud.CanvasName + "/Controls/Gas").GetComponent<Engine.UI.UiRect>()!.CanvasRect.Center;
+
+        input.SetPointer(gas, true);
+        s.F.StepSeconds(0.5);
+        Assert.False(replay.Playing);
+        Assert.InRange(s.CarBody.Speed, 0f, 0.05f);
+        input.SetPointer(gas, false);
+        s.F.Step();
+
+        // The next press is the pedal's.
+        input.SetPointer(gas, true);
+        s.F.StepSeconds(0.5);
+        Assert.True(s.CarBody.Speed > 0.5f);
+        input.SetPointer(gas, false);
+        s.F.Step();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_the_replay_on_or_off_the_second_hit_fails_the_level_three_seconds_later(bool off)
+    {
+        var s = Driving(off ? p => p.SetInt(AidSettings.CollisionReplayOffKey, 1) : null);
+        var fail = LevelFail.instance!;
+        var respawn = GameManager.instance!.Respwan_Panels!;
+        fail.Contact("Wall");
+        s.F.StepSeconds(1.1);
+        fail.Contact("Wall");
+        Assert.True(s.CarBody.IsKinematic);
+        s.F.StepSeconds(2.9);
+        Assert.False(respawn.ActiveSelf);
+        Assert.Equal(!off, Replay(s).Playing);
+        s.F.StepSeconds(0.2);
+        Assert.True(respawn.ActiveSelf);
+        // The offer has the keys: the replay has given way.
+        Assert.False(Replay(s).Playing);
+        Assert.False(s.F.Engine.Input.CatchPresses);
+        Assert.False(Shown(s, "Replay"));
+    }
+
+    [Fact]
+    public void Leaving_the_level_mid_replay_hands_the_keys_back()
+    {
+        var s = Driving();
+        CrashIntoParkedCar(s);
+        Assert.True(s.F.Engine.Input.CatchPresses);
+        s.Parts.Vehicle.SetActive(false);
+        Assert.False(s.F.Engine.Input.CatchPresses);
+        Assert.False(s.F.Engine.Rendering.Inset.Visible);
+    }
+}
+
+[FreeOfGameStatics]
+public class CollisionReplayWordsTests
+{
+    [Theory]
+    [InlineData("ParkedCar3", "PARKED CAR")]
+    [InlineData("Wall12", "WALL")]
+    [InlineData("Barrier", "BARRIER")]
+    [InlineData("7", "HIT")]
+    public void What_touched_is_named_in_words(string name, string words) => Assert.Equal(words, CollisionReplay.Words(name));
 }

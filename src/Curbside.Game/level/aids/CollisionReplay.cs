@@ -145,7 +145,13 @@ public sealed partial class CollisionReplay : Component
         // A shape on a part of a prop (a gate's block) names the prop, the piece straight under the layout.
         var piece = other;
         while (piece.Parent is { Parent: not null } parent) piece = parent;
-        var name = piece.Name.TrimEnd("0123456789".ToCharArray());
+        return Words(piece.Name);
+    }
+
+    /// <summary>An object's name in capitals, a word at each capital, without the number the builder added.</summary>
+    internal static string Words(string objectName)
+    {
+        var name = objectName.TrimEnd("0123456789".ToCharArray());
         if (name.Length == 0) return "HIT";
         var words = new System.Text.StringBuilder();
         for (int i = 0; i < name.Length; i++)
