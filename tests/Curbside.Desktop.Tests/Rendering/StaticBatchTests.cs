@@ -123,8 +123,39 @@ public sealed class StaticBatchTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_prop_the_inset_draws_elsewhere_leaves_its_batch_and_carries_both_places_while_the_rest_stay_merged()
+    {
+        Frames(120);
+        var prop = props[5];
+        var inset = engine.Rendering.Inset;
+        int triangles = Triangles;
+        inset.Visible = true;
+        inset.Pose(prop, new Vector3(100, 0, 100), Quaternion.Identity);
+        Frames(1);
+
+        var alone = Assert.Single(Items, i => i.HasInsetWorld);
+        Assert.Null(alone.Members);
+        Assert.Equal(prop.Transform.Position, alone.World.Translation);
+        Assert.Equal(new Vector3(100, 0, 100), alone.InsetWorld.Translation);
+        Assert.Equal(triangles, Triangles);
+        Assert.Equal(Props - 1, Items.Where(i => i.Members is not null).Sum(b => b.Members!.Count));
+
+        // Held out for as long as it is posed, however long it stands still.
+        Frames(120);
+        Assert.Single(Items, i => i.HasInsetWorld && i.Members is null);
+
+        inset.Visible = false;
+        inset.Clear();
+        Frames(120);
+        Assert.DoesNotContain(Items, i => i.HasInsetWorld);
+        Assert.Equal(Props, Items.Where(i => i.Members is not null).Sum(b => b.Members!.Count));
+    }
+
     public void Dispose()
     {
+        engine.Rendering.Inset.Visible = false;
+        engine.Rendering.Inset.Clear();
         collector.Dispose();
         models.Dispose();
         textures.Dispose();
