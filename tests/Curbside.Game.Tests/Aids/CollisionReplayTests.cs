@@ -259,6 +259,33 @@ public class CollisionReplaySceneTests
     }
 
     [Fact]
+    public void The_pause_panels_switch_turns_the_replay_off_and_on_and_says_which()
+    {
+        var s = Driving();
+        var hud = s.F.Scene.Require(LevelHud.CanvasName).GetComponent<LevelHud>()!;
+        var label = hud.Widget<Engine.UI.UiText>("PausePanel/CollisionReplay/Label");
+        void Click(string path) => s.F.Engine.Ui.Click(hud.Widget<Engine.UI.UiButton>(path));
+        Click("Controls/Pause");
+        s.F.Step();
+        Assert.Equal("REPLAY: ON", label.Text);
+
+        Click("PausePanel/CollisionReplay");
+        Assert.Equal("REPLAY: OFF", label.Text);
+        Assert.Equal(1, s.F.Profile.GetInt(AidSettings.CollisionReplayOffKey));
+        Click("PausePanel/Resume");
+        s.F.StepSeconds(0.5);
+        LevelFail.instance!.Contact("Wall");
+        s.F.Step();
+        Assert.Equal(0, Replay(s).Started);
+
+        Click("Controls/Pause");
+        s.F.Step();
+        Click("PausePanel/CollisionReplay");
+        Assert.Equal("REPLAY: ON", label.Text);
+        Assert.Equal(0, s.F.Profile.GetInt(AidSettings.CollisionReplayOffKey));
+    }
+
+    [Fact]
     public void Leaving_the_level_mid_replay_hands_the_keys_back()
     {
         var s = Driving();

@@ -19,7 +19,7 @@ public sealed partial class CollisionReplay : Component
     /// Where the picture goes on the 1920×1080 canvas: on the left, between the hit notice and the steering
     /// arrows, clear of the screen's edge where the pointer to an unseen bay runs.
     /// </summary>
-    public static readonly Rect Area = new(160, 284, 544, 306);
+    public static readonly Rect Area = new(192, 286, 512, 288);
 
     PoseHistory? history;
     float elapsed;

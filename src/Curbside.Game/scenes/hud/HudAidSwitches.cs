@@ -3,12 +3,14 @@ using Curbside.Engine.UI;
 
 namespace Curbside.Game.Scenes.Hud;
 
-/// <summary>The pause panel's switches for the driving aids; each one's label says whether it is on.</summary>
+/// <summary>The pause panel's switches for the driving aids (sensors, collision replay); each one's label says whether it is on.</summary>
 public sealed class HudAidSwitches : Component
 {
     [UiRef("PausePanel/ParkingSensors/Label")] UiText sensorsLabel = null!;
+    [UiRef("PausePanel/CollisionReplay/Label")] UiText replayLabel = null!;
 
     public bool SensorsOn => Engine.Profile.GetInt(ParkingSensors.OffKey) == 0;
+    public bool ReplayOn => AidSettings.CollisionReplayOn(Engine.Profile);
 
     public void ToggleParkingSensors()
     {
@@ -20,7 +22,21 @@ public sealed class HudAidSwitches : Component
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
+    public void ToggleCollisionReplay()
+    {
+        try
+        {
+            Engine.Profile.SetInt(AidSettings.CollisionReplayOffKey, ReplayOn ? 1 : 0);
+            Show();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
     protected override void OnStarted() => Show();
 
-    void Show() => sensorsLabel.Text = SensorsOn ? "PARKING SENSORS: ON" : "PARKING SENSORS: OFF";
+    void Show()
+    {
+        sensorsLabel.Text = SensorsOn ? "PARKING SENSORS: ON" : "PARKING SENSORS: OFF";
+        replayLabel.Text = ReplayOn ? "REPLAY: ON" : "REPLAY: OFF";
+    }
 }

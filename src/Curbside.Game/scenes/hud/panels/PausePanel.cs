@@ -4,7 +4,7 @@ using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Hud;
 
-/// <summary>The pause panel: resume, restart, skip by video, menu, the sound switch and the control-scheme chooser.</summary>
+/// <summary>The pause panel: resume, restart, skip by video, menu, the sound switch, the control-scheme chooser and two aids' switches.</summary>
 static class PausePanel
 {
     const float Inner = 872;
@@ -37,13 +37,14 @@ static class PausePanel
                         Chooser("Wheel", "WHEEL").Calls<GuiManager>(nameof(GuiManager.wheelControl)),
                         Chooser("Tilt", "TILT").Calls<GuiManager>(nameof(GuiManager.tiltControl)))),
                 new UiNode("Aids").Size(Inner - 80, 64).Row(16).Add(
-                    Button("ParkingSensors", "PARKING SENSORS: ON", Leave, 440, 64, 30).Calls<HudAidSwitches>(nameof(HudAidSwitches.ToggleParkingSensors)),
-                    ShowMeButton())),
+                    Button("ParkingSensors", "PARKING SENSORS: ON", Leave, 300, 64, 24).Calls<HudAidSwitches>(nameof(HudAidSwitches.ToggleParkingSensors)),
+                    Button("CollisionReplay", "REPLAY: ON", Leave, 200, 64, 24).Calls<HudAidSwitches>(nameof(HudAidSwitches.ToggleCollisionReplay)),
+                    ShowMeButton(260))),
             AdCards.Column("PauseAds"));
 
     /// <summary>Watch the game park this level, then try again (on the pause and failure panels).</summary>
-    public static UiNode ShowMeButton() =>
-        Button("ShowMe", "▶  SHOW ME", Accent, 300, 64, 30).Calls<LevelHud>(nameof(LevelHud.ShowMe));
+    public static UiNode ShowMeButton(float width = 300) =>
+        Button("ShowMe", "▶  SHOW ME", Accent, width, 64, 30).Calls<LevelHud>(nameof(LevelHud.ShowMe));
 
     /// <summary>A video button: the play mark, a caption and the level it leads to.</summary>
     public static UiNode SkipButton(string name, string caption) =>
