@@ -286,6 +286,33 @@ public class CollisionReplaySceneTests
     }
 
     [Fact]
+    public void Recording_and_playing_a_replay_allocate_nothing_a_frame()
+    {
+        // The frames after a hit allocate a little of their own (the hit's notices); the replay adds nothing to them.
+        long[] Measure(bool on)
+        {
+            var s = Driving(on ? null : p => p.SetInt(AidSettings.CollisionReplayOffKey, 1));
+            CrashIntoParkedCar(s);
+            ParkInTheOpen(s);
+            s.F.Step(10);
+            var bytes = new long[120];
+            for (int i = 0; i < bytes.Length; i++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                s.F.Step();
+                bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            Assert.Equal(on, Replay(s).Playing);
+            return bytes;
+        }
+
+        Measure(true);
+        var without = Measure(false);
+        var with = Measure(true);
+        Assert.Equal(without, with);
+    }
+
+    [Fact]
     public void Leaving_the_level_mid_replay_hands_the_keys_back()
     {
         var s = Driving();
