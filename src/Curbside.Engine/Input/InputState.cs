@@ -37,8 +37,17 @@ public sealed class InputState
     /// </summary>
     public bool CatchPresses { get; set; }
 
-    /// <summary>A press was caught this frame.</summary>
+    /// <summary>A press was caught this frame (or, for a key or place let through, seen while catching).</summary>
     public bool Caught { get; private set; }
+
+    /// <summary>
+    /// Keys whose press, while catching, ends the catch but still reaches the game: what the player drives with
+    /// must not be lost to whatever the catch dismisses.
+    /// </summary>
+    public Func<Key, bool>? LetThrough { get; set; }
+
+    /// <summary>Pointer places (canvas units) whose press, while catching, ends the catch but still reaches the game.</summary>
+    public Func<Vector2, bool>? LetPointerThrough { get; set; }
 
     /// <summary>Wheel notches turned this frame, positive away from the player.</summary>
     public float Wheel { get; private set; }
@@ -107,8 +116,15 @@ public sealed class InputState
         if (CatchPresses)
         {
             foreach (var k in pressed)
-                if (caught.Add(k)) Caught = true;
-            if (pointerPressed && !pointerCaught) pointerCaught = Caught = true;
+            {
+                if (LetThrough?.Invoke(k) == true) Caught = true;
+                else if (caught.Add(k)) Caught = true;
+            }
+            if (pointerPressed && !pointerCaught)
+            {
+                if (Pointer is { } at && LetPointerThrough?.Invoke(at) == true) Caught = true;
+                else pointerCaught = Caught = true;
+            }
         }
         lettingGo.Clear();
         foreach (var k in caught)

@@ -177,10 +177,10 @@ public class CollisionReplaySceneTests
     }
 
     [Theory]
-    [InlineData(Key.W)]
     [InlineData(Key.Escape)]
-    [InlineData(Key.Space)]
-    public void Any_key_closes_the_replay_and_does_nothing_else_until_pressed_again(Key key)
+    [InlineData(Key.Enter)]
+    [InlineData(Key.P)]
+    public void A_key_that_does_not_drive_closes_the_replay_and_does_nothing_else_until_pressed_again(Key key)
     {
         var s = Driving();
         CrashIntoParkedCar(s);
@@ -193,10 +193,9 @@ public class CollisionReplaySceneTests
         s.F.Step();
         Assert.False(replay.Playing);
         Assert.False(s.F.Engine.Rendering.Inset.Visible);
-        // Held, the key neither drives nor opens the pause panel.
+        // Held, the key does not open the pause panel.
         s.F.StepSeconds(0.5);
         Assert.False(input.IsDown(key));
-        Assert.InRange(s.CarBody.Speed, 0f, 0.05f);
         Assert.False(GuiManager.instance!.PausePanel!.ActiveSelf);
 
         // Let go and pressed again, it is the game's once more.
@@ -204,32 +203,57 @@ public class CollisionReplaySceneTests
         s.F.Step();
         input.SetKey(key, true);
         s.F.StepSeconds(0.5);
-        if (key == Key.W) Assert.True(s.CarBody.Speed > 0.5f);
         if (key == Key.Escape) Assert.True(GuiManager.instance!.PausePanel!.ActiveSelf);
         input.SetKey(key, false);
         s.F.Step();
     }
 
-    [Fact]
-    public void A_click_on_the_gas_pedal_closes_the_replay_without_pressing_the_pedal()
+    [Theory]
+    [InlineData(Key.W)]
+    [InlineData(Key.Up)]
+    public void A_driving_key_closes_the_replay_and_drives_at_once(Key key)
     {
         var s = Driving();
         CrashIntoParkedCar(s);
         ParkInTheOpen(s);
         var replay = Replay(s);
         var input = s.F.Engine.Input;
-        var gas = s.F.Scene.Require(LevelHud.CanvasName + "/Controls/Gas").GetComponent<Engine.UI.UiRect>()!.CanvasRect.Center;
 
+        input.SetKey(key, true);
+        s.F.StepSeconds(0.5);
+        Assert.False(replay.Playing);
+        Assert.True(s.CarBody.Speed > 0.5f, "the press that closed the replay drives the car");
+        input.SetKey(key, false);
+        s.F.Step();
+    }
+
+    [Fact]
+    public void A_click_on_the_picture_only_closes_it_and_one_on_the_gas_pedal_also_drives()
+    {
+        var s = Driving();
+        CrashIntoParkedCar(s);
+        ParkInTheOpen(s);
+        var replay = Replay(s);
+        var input = s.F.Engine.Input;
+
+        input.SetPointer(CollisionReplay.Area.Center, true);
+        s.F.StepSeconds(0.3);
+        Assert.False(replay.Playing);
+        Assert.False(input.PointerDown);
+        input.SetPointer(CollisionReplay.Area.Center, false);
+        s.F.Step();
+
+        // A second crash would end the level: a fresh one for the pedal.
+        s = Driving();
+        CrashIntoParkedCar(s);
+        ParkInTheOpen(s);
+        replay = Replay(s);
+        input = s.F.Engine.Input;
+        Assert.True(replay.Playing);
+        var gas = s.F.Scene.Require(LevelHud.CanvasName + "/Controls/Gas").GetComponent<Engine.UI.UiRect>()!.CanvasRect.Center;
         input.SetPointer(gas, true);
         s.F.StepSeconds(0.5);
         Assert.False(replay.Playing);
-        Assert.InRange(s.CarBody.Speed, 0f, 0.05f);
-        input.SetPointer(gas, false);
-        s.F.Step();
-
-        // The next press is the pedal's.
-        input.SetPointer(gas, true);
-        s.F.StepSeconds(0.5);
         Assert.True(s.CarBody.Speed > 0.5f);
         input.SetPointer(gas, false);
         s.F.Step();

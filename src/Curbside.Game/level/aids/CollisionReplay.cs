@@ -2,7 +2,9 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
+using Curbside.Engine.Input;
 using Curbside.Engine.UI;
+using Curbside.Vehicles;
 
 namespace Curbside.Game;
 
@@ -100,7 +102,10 @@ public sealed partial class CollisionReplay : Component
         fresh = true;
         Playing = true;
         Started++;
-        Engine.Input.CatchPresses = true;
+        var input = Engine.Input;
+        input.CatchPresses = true;
+        input.LetThrough = letDrivingThrough ??= DrivesTheCar;
+        input.LetPointerThrough = letOutsideThrough ??= OutsideThePicture;
         Prepare();
         Show();
     }
@@ -114,10 +119,25 @@ public sealed partial class CollisionReplay : Component
     {
         if (!Playing) return;
         Playing = false;
-        Engine.Input.CatchPresses = false;
+        var input = Engine.Input;
+        input.CatchPresses = false;
+        input.LetThrough = null;
+        input.LetPointerThrough = null;
         Inset.Visible = false;
         Inset.Clear();
     }
+
+    // Made once: a method group handed over as a delegate is a new object each time.
+    Func<Key, bool>? letDrivingThrough;
+    Func<Vector2, bool>? letOutsideThrough;
+
+    // Driving on after a hit, or backing away from it, closes the replay without losing the press; the pause key
+    // and everything else only close it.
+    bool DrivesTheCar(Key key) =>
+        Owner.GetComponent<VehicleController>()?.Bindings.Owner(key) is { } action && action != DriveAction.Pause;
+
+    // A press on the picture only closes it; one on the pedals or the steering drives as well.
+    static bool OutsideThePicture(Vector2 at) => !Area.Contains(at);
 
     /// <summary>The car and every solid shape it could touch; what is added later is replayed where it stands.</summary>
     PoseHistory Watch()
