@@ -6,7 +6,8 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// Draws a render list into the letterboxed game area: a sky gradient, then opaque models with the lit
-/// shader, then transparent decals, then every contact shadow in one batched draw.
+/// shader, then see-through ground markings, every contact shadow in one batched draw, and the see-through
+/// things standing above the ground from far to near.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -110,9 +111,11 @@ public sealed class SceneRenderer : IDisposable
 
         Rlgl.DisableDepthMask();
         DrawSky(view, area.Width / area.Height, (float)far);
-        for (int i = 0; i < list.Count; i++)
-            if (list[i] is { Transparent: true, InView: true } item) DrawItem(item);
+        int seeThrough = TransparentOrder.Fill(list, view.Position, keys, order, out int onGround);
+        for (int i = 0; i < onGround; i++) DrawItem(list[order[i]]);
+        // Shadows lie on the markings, and under whatever see-through thing stands above them.
         DrawShadows(list);
+        for (int i = onGround; i < seeThrough; i++) DrawSeeThrough(list[order[i]]);
         Rlgl.EnableDepthMask();
 
         Raylib.EndMode3D();
@@ -177,6 +180,21 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.Color4ub(c.R, c.G, c.B, 255);
             Rlgl.Vertex3f(p.X, p.Y, p.Z);
         }
+    }
+
+    /// <summary>
+    /// A standing see-through item as one clean layer: its depth first, then its colour where it is nearest, so
+    /// its own far side and inner faces do not show through its near side (a ghost car reads as a car, not a
+    /// tangle of edges). What lies behind it still shows through, and nearer items, drawn later, blend over it.
+    /// </summary>
+    void DrawSeeThrough(RenderItem item)
+    {
+        Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(false, false, false, false);
+        DrawItem(item);
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableDepthMask();
+        DrawItem(item);
     }
 
     unsafe void DrawItem(RenderItem item)

@@ -13,6 +13,9 @@ public interface IProfileStore : IDisposable
     void SetString(string key, string value);
     bool HasKey(string key);
 
+    /// <summary>Recorded drives, kept in the same file and committed with the profile.</summary>
+    IGhostStore Ghosts { get; }
+
     /// <summary>Writes every change since the last commit in one transaction.</summary>
     void Commit();
 

@@ -10,10 +10,16 @@ namespace Curbside.Game;
 /// </summary>
 public static class DriveRules
 {
-    public static bool PlayerMayDrive()
+    public static bool PlayerMayDrive() => !LevelFail.Parked && LevelClockRuns();
+
+    /// <summary>
+    /// Whether the level clock runs: while the player has control, and on while the car stands in the bay
+    /// filling the bar; not in the intro, a pause, a panel or a failure, and never again once the bar is full.
+    /// </summary>
+    public static bool LevelClockRuns()
     {
         if (Cam_Move_Anim.is_move) return false;
-        if (LevelFail.Parked || LevelIsOver()) return false;
+        if (LevelIsOver()) return false;
         var gm = GameManager.instance;
         if (gm is { once: false }) return false;
         var gui = GuiManager.instance;

@@ -71,6 +71,8 @@ public partial class GameManager
         };
         for (int i = 0; i < stars.Count; i++) stars[i].SetActive(i < earned);
         if (earned == 3) profile.SetInt("passionate", profile.GetInt("passionate") + 1);
+        // Before the hold is let go, so a kept ghost reaches the file with the stars it earned.
+        Owner.Scene.FindComponent<GhostRecorder>()?.DriveEnded(earned);
 
         string key = "LevelStar" + currentLevel;
         int old = profile.GetInt(key);

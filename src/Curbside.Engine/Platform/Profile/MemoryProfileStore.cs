@@ -9,6 +9,7 @@ namespace Curbside.Engine.Platform;
 public sealed class MemoryProfileStore : ProfileStoreBase
 {
     private readonly Dictionary<string, ProfileValue> committed = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, byte[]> committedGhosts = new(StringComparer.Ordinal);
 
     public MemoryProfileStore()
         : base(new ProfileValues())
@@ -31,7 +32,7 @@ public sealed class MemoryProfileStore : ProfileStoreBase
     {
         ThrowIfDisposed();
         CommitCount++;
-        if (Values.PendingCount == 0 || CommitsHeld)
+        if (!HasPending || CommitsHeld)
         {
             return;
         }
@@ -46,7 +47,14 @@ public sealed class MemoryProfileStore : ProfileStoreBase
             committed[key] = value;
         }
 
+        foreach (var (key, data) in GhostRows.PendingChanges())
+        {
+            if (data is null) committedGhosts.Remove(key);
+            else committedGhosts[key] = data;
+        }
+
         Values.ClearPending();
+        GhostRows.ClearPending();
         WrittenCommitCount++;
     }
 
@@ -58,6 +66,12 @@ public sealed class MemoryProfileStore : ProfileStoreBase
         {
             next.Values.Load(key, value);
             next.committed[key] = value;
+        }
+
+        foreach (var (key, data) in committedGhosts)
+        {
+            next.GhostRows.Load(key, data);
+            next.committedGhosts[key] = data;
         }
 
         return next;

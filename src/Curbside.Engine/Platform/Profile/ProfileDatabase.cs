@@ -6,6 +6,8 @@ namespace Curbside.Engine.Platform;
 /// <remarks>
 /// One plain table, so that any SQLite tool can read a player's progress:
 /// integers are stored as INTEGER with kind 'int', strings as TEXT with kind 'string'.
+/// Recorded drives sit in a second table, "ghosts" (key, data BLOB), made by the first commit that writes one,
+/// so an old profile, or one that cannot be written, opens exactly as before.
 /// </remarks>
 internal static class ProfileDatabase
 {
@@ -15,6 +17,16 @@ internal static class ProfileDatabase
     public const string UpsertSql =
         "INSERT INTO profile(key, kind, value) VALUES ($key, $kind, $value) " +
         "ON CONFLICT(key) DO UPDATE SET kind=excluded.kind, value=excluded.value";
+
+    public const string GhostsTable = "ghosts";
+
+    public const string CreateGhostsSql =
+        "CREATE TABLE IF NOT EXISTS ghosts(key TEXT PRIMARY KEY, data BLOB NOT NULL)";
+
+    public const string UpsertGhostSql =
+        "INSERT INTO ghosts(key, data) VALUES ($key, $data) ON CONFLICT(key) DO UPDATE SET data=excluded.data";
+
+    public const string DeleteGhostSql = "DELETE FROM ghosts WHERE key = $key";
 
     private const string CreateSql =
         "CREATE TABLE IF NOT EXISTS profile(key TEXT PRIMARY KEY, kind TEXT NOT NULL, value NOT NULL)";
@@ -81,7 +93,7 @@ internal static class ProfileDatabase
     }
 
     /// <summary>Every value, kind and key in one transaction: a file written again from what the game holds.</summary>
-    public static void WriteAll(SqliteConnection connection, IEnumerable<KeyValuePair<string, ProfileValue>> values)
+    public static void WriteAll(SqliteConnection connection, IEnumerable<KeyValuePair<string, ProfileValue>> values, GhostRows ghosts)
     {
         using var transaction = connection.BeginTransaction();
         using var upsert = connection.CreateCommand();
@@ -98,7 +110,56 @@ internal static class ProfileDatabase
             upsert.ExecuteNonQuery();
         }
 
+        WriteGhosts(connection, transaction, ghosts.All().Select(g => new KeyValuePair<string, byte[]?>(g.Key, g.Value)));
         transaction.Commit();
+    }
+
+    /// <summary>Writes and removes ghosts inside <paramref name="transaction"/>, making their table first if it is missing.</summary>
+    public static void WriteGhosts(SqliteConnection connection, SqliteTransaction transaction, IEnumerable<KeyValuePair<string, byte[]?>> changes)
+    {
+        using var upsert = connection.CreateCommand();
+        using var delete = connection.CreateCommand();
+        bool created = false;
+        foreach (var (key, data) in changes)
+        {
+            if (!created)
+            {
+                using var create = connection.CreateCommand();
+                create.Transaction = transaction;
+                create.CommandText = CreateGhostsSql;
+                create.ExecuteNonQuery();
+                created = true;
+            }
+
+            var command = data is null ? delete : upsert;
+            command.Transaction = transaction;
+            command.Parameters.Clear();
+            command.CommandText = data is null ? DeleteGhostSql : UpsertGhostSql;
+            command.Parameters.AddWithValue("$key", key);
+            if (data is not null) command.Parameters.Add(new SqliteParameter("$data", SqliteType.Blob) { Value = data });
+            command.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>
+    /// Every ghost row with a text key. A value that is not a blob comes back empty: the game tells a damaged
+    /// ghost from a good one, and a ghost is never worth refusing a profile over.
+    /// </summary>
+    public static GhostRows LoadGhosts(SqliteConnection connection)
+    {
+        var ghosts = new GhostRows();
+        if (!TableExists(connection, GhostsTable)) return ghosts;
+        using var select = connection.CreateCommand();
+        select.CommandText = "SELECT key, data FROM ghosts";
+        using var reader = select.ExecuteReader();
+        while (reader.Read())
+        {
+            if (reader.IsDBNull(0) || reader.GetFieldType(0) != typeof(string)) continue;
+            var data = !reader.IsDBNull(1) && reader.GetFieldType(1) == typeof(byte[]) ? (byte[])reader.GetValue(1) : [];
+            ghosts.Load(reader.GetString(0), data);
+        }
+
+        return ghosts;
     }
 
     /// <summary>Sets the per-open modes and creates the table in a new file.</summary>
@@ -118,6 +179,7 @@ internal static class ProfileDatabase
     {
         var others = new List<string>();
         var hasProfile = false;
+        var hasGhosts = false;
         using (var objects = connection.CreateCommand())
         {
             objects.CommandText = "SELECT type, name FROM sqlite_master WHERE name NOT LIKE 'sqlite_%' ORDER BY name";
@@ -127,6 +189,7 @@ internal static class ProfileDatabase
                 var type = reader.IsDBNull(0) ? "?" : reader.GetString(0);
                 var name = reader.IsDBNull(1) ? "?" : reader.GetString(1);
                 if (type == "table" && name == "profile") hasProfile = true;
+                else if (type == "table" && name == GhostsTable) hasGhosts = true;
                 else others.Add($"{type} {name}");
             }
         }
@@ -138,26 +201,38 @@ internal static class ProfileDatabase
             return $"it holds other things besides the profile table ({list})";
         }
 
-        if (!hasProfile) return null;
-
-        var columns = new Dictionary<string, bool>(StringComparer.OrdinalIgnoreCase);
-        using (var info = connection.CreateCommand())
+        if (hasGhosts)
         {
-            info.CommandText = "PRAGMA table_info(profile)";
-            using var reader = info.ExecuteReader();
-            while (reader.Read()) columns[reader.GetString(1)] = reader.GetInt64(5) > 0;
+            var ghostColumns = Columns(connection, GhostsTable);
+            var ghostsExpected = ghostColumns.Count == 2 && ghostColumns.TryGetValue("key", out var ghostKeyIsPrimary) && ghostKeyIsPrimary
+                && ghostColumns.ContainsKey("data");
+            if (!ghostsExpected) return $"its ghosts table has the columns ({string.Join(", ", ghostColumns.Keys)}) instead of (key, data) keyed by key";
         }
 
+        if (!hasProfile) return hasGhosts ? "it has a ghosts table but no profile table" : null;
+
+        var columns = Columns(connection, "profile");
         var expected = columns.Count == 3 && columns.TryGetValue("key", out var keyIsPrimary) && keyIsPrimary
             && columns.ContainsKey("kind") && columns.ContainsKey("value");
         return expected ? null : $"its profile table has the columns ({string.Join(", ", columns.Keys)}) instead of (key, kind, value) keyed by key";
+    }
+
+    // Each column's name, and whether it is (part of) the primary key.
+    private static Dictionary<string, bool> Columns(SqliteConnection connection, string table)
+    {
+        var columns = new Dictionary<string, bool>(StringComparer.OrdinalIgnoreCase);
+        using var info = connection.CreateCommand();
+        info.CommandText = $"PRAGMA table_info({table})";
+        using var reader = info.ExecuteReader();
+        while (reader.Read()) columns[reader.GetString(1)] = reader.GetInt64(5) > 0;
+        return columns;
     }
 
     /// <summary>Reads every row it understands; the others are named in <paramref name="unreadable"/> and left in the file.</summary>
     public static ProfileValues Load(SqliteConnection connection, List<UnreadableRow> unreadable)
     {
         var values = new ProfileValues();
-        if (!TableExists(connection)) return values;
+        if (!TableExists(connection, "profile")) return values;
 
         using var select = connection.CreateCommand();
         select.CommandText = "SELECT key, kind, value FROM profile";
@@ -217,10 +292,11 @@ internal static class ProfileDatabase
 
     private static string Shorten(string text) => text.Length <= 20 ? text : text[..20] + "…";
 
-    private static bool TableExists(SqliteConnection connection)
+    private static bool TableExists(SqliteConnection connection, string table)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'profile'";
+        command.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = $name";
+        command.Parameters.AddWithValue("$name", table);
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > 0;
     }
 

@@ -6,9 +6,20 @@ namespace Curbside.Engine.Platform;
 /// </summary>
 public abstract class ProfileStoreBase : IProfileStore
 {
-    private protected ProfileStoreBase(ProfileValues values) => Values = values;
+    private protected ProfileStoreBase(ProfileValues values, GhostRows? ghosts = null)
+    {
+        Values = values;
+        GhostRows = ghosts ?? new GhostRows();
+    }
 
     private protected ProfileValues Values { get; }
+
+    private protected GhostRows GhostRows { get; }
+
+    public IGhostStore Ghosts => GhostRows;
+
+    /// <summary>True when a commit has anything to write: profile values or ghosts.</summary>
+    private protected bool HasPending => Values.PendingCount > 0 || GhostRows.PendingCount > 0;
 
     /// <summary>Set once the store is closed; every later use throws.</summary>
     protected bool IsDisposed { get; set; }

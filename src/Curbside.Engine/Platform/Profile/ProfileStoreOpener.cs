@@ -78,10 +78,11 @@ public static class ProfileStoreOpener
 
             var unreadable = new List<UnreadableRow>();
             var values = ProfileDatabase.Load(connection, unreadable);
+            var ghosts = ProfileDatabase.LoadGhosts(connection);
             // The original is copied before the game writes anything into it.
             var copy = unreadable.Count > 0 ? KeepCopy(connection, path, clock.Now) : null;
             ProfileDatabase.Prepare(connection);
-            var store = new SqliteProfileStore(path, connection, values, profileLock);
+            var store = new SqliteProfileStore(path, connection, values, profileLock, ghosts);
             return new ProfileOpenResult(store, keptPath: null, unreadable, copy);
         }
         catch (SqliteException ex) when (SqliteFailure.IsDamage(ex))

@@ -9,6 +9,7 @@ public sealed class RehearsalProfile(IProfileStore inner) : IProfileStore
 {
     readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    readonly Dictionary<string, byte[]?> ghosts = new(StringComparer.Ordinal);
 
     public IProfileStore Inner { get; } = inner;
 
@@ -22,6 +23,7 @@ public sealed class RehearsalProfile(IProfileStore inner) : IProfileStore
         IsRehearsing = false;
         ints.Clear();
         strings.Clear();
+        ghosts.Clear();
     }
 
     public int GetInt(string key) => IsRehearsing && ints.TryGetValue(key, out int v) ? v : Inner.GetInt(key);
@@ -43,6 +45,30 @@ public sealed class RehearsalProfile(IProfileStore inner) : IProfileStore
     }
 
     public bool HasKey(string key) => IsRehearsing && (ints.ContainsKey(key) || strings.ContainsKey(key)) || Inner.HasKey(key);
+
+    /// <summary>The inner store's ghosts; while rehearsing, writes and removals stay in memory on top of them.</summary>
+    public IGhostStore Ghosts => ghostView ??= new RehearsalGhosts(this);
+
+    RehearsalGhosts? ghostView;
+
+    sealed class RehearsalGhosts(RehearsalProfile profile) : IGhostStore
+    {
+        public byte[]? Read(string key) =>
+            profile.IsRehearsing && profile.ghosts.TryGetValue(key, out var data) ? (byte[]?)data?.Clone() : profile.Inner.Ghosts.Read(key);
+
+        public void Write(string key, byte[] data)
+        {
+            ArgumentNullException.ThrowIfNull(data);
+            if (!profile.IsRehearsing) { profile.Inner.Ghosts.Write(key, data); return; }
+            profile.ghosts[key] = (byte[])data.Clone();
+        }
+
+        public void Remove(string key)
+        {
+            if (!profile.IsRehearsing) { profile.Inner.Ghosts.Remove(key); return; }
+            profile.ghosts[key] = null;
+        }
+    }
 
     public void Commit() => Inner.Commit();
 

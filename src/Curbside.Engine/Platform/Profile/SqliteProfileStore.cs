@@ -19,8 +19,8 @@ public sealed class SqliteProfileStore : ProfileStoreBase
     private SqliteParameter kindParameter = null!;
     private SqliteParameter valueParameter = null!;
 
-    internal SqliteProfileStore(string path, SqliteConnection connection, ProfileValues values, ProfileLock profileLock)
-        : base(values)
+    internal SqliteProfileStore(string path, SqliteConnection connection, ProfileValues values, ProfileLock profileLock, GhostRows? ghosts = null)
+        : base(values, ghosts)
     {
         Path = path;
         this.connection = connection;
@@ -42,7 +42,7 @@ public sealed class SqliteProfileStore : ProfileStoreBase
     public override void Commit()
     {
         ThrowIfDisposed();
-        if (Values.PendingCount == 0 || CommitsHeld)
+        if (!HasPending || CommitsHeld)
         {
             return;
         }
@@ -53,6 +53,7 @@ public sealed class SqliteProfileStore : ProfileStoreBase
             {
                 WriteAgain();
                 Values.ClearPending();
+                GhostRows.ClearPending();
                 LastFailure = null;
                 return;
             }
@@ -75,6 +76,7 @@ public sealed class SqliteProfileStore : ProfileStoreBase
         }
 
         Values.ClearPending();
+        GhostRows.ClearPending();
         LastFailure = null;
     }
 
@@ -99,6 +101,7 @@ public sealed class SqliteProfileStore : ProfileStoreBase
             upsert.ExecuteNonQuery();
         }
 
+        if (GhostRows.PendingCount > 0) ProfileDatabase.WriteGhosts(connection, transaction, GhostRows.PendingChanges());
         transaction.Commit();
     }
 
@@ -115,7 +118,7 @@ public sealed class SqliteProfileStore : ProfileStoreBase
 
         connection = ProfileDatabase.Connect(Path);
         PrepareUpsert(open: true);
-        ProfileDatabase.WriteAll(connection, Values.All());
+        ProfileDatabase.WriteAll(connection, Values.All(), GhostRows);
         Noted?.Invoke($"The profile file at {Path} was missing; it has been written again from the game's current values.");
     }
 
@@ -150,7 +153,7 @@ public sealed class SqliteProfileStore : ProfileStoreBase
         try
         {
             // A file deleted while nothing changed is still written again before the game goes.
-            if (!CommitsHeld && Values.PendingCount == 0 && !File.Exists(Path))
+            if (!CommitsHeld && !HasPending && !File.Exists(Path))
             {
                 WriteAgain();
             }

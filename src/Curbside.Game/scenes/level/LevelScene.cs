@@ -137,6 +137,11 @@ public sealed class LevelSceneParts
     /// <summary>The autopilot on the vehicle, when asked for.</summary>
     public Autopilot? Autopilot { get; set; }
 
+    /// <summary>The level clock, the drive's recorder (none in a show-me run) and the kept ghost, in a numbered level.</summary>
+    public LevelClock? LevelClock { get; set; }
+    public GhostRecorder? GhostRecorder { get; set; }
+    public GhostCar? Ghost { get; set; }
+
     public Material? ContainerMaterial { get; set; }
     public Material? ContainerSeeThrough { get; set; }
 }

@@ -36,6 +36,7 @@ public sealed class NormalLevelBuilder : IPlayModeBuilder
         PlayerVehicles.Build(scene, looks, layout, parts);
         LevelCameras.Build(scene, layout, parts);
         LevelControllers.Build(scene, parts);
+        LevelGhosts.Build(scene, parts);
         // A show-me run is driven by the autopilot as well.
         if ((build.Options.Autopilot || ShowMe.Running) && layout is not null) parts.Autopilot = Autopilot.Attach(parts.Vehicle, layout);
         return parts;

@@ -1,0 +1,48 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.Rendering;
+
+namespace Curbside.Game.Scenes.Level;
+
+/// <summary>
+/// A numbered level's ghost: the level clock, the recorder of this drive (not in a show-me run) and, when one is
+/// kept, the ghost car built from the shared vehicle model in see-through pale blue.
+/// </summary>
+static class LevelGhosts
+{
+    static readonly Colour BodyColour = new(0.62f, 0.82f, 1f, GhostCar.Opacity);
+    static readonly Colour WheelColour = new(0.55f, 0.68f, 0.85f, GhostCar.Opacity);
+
+    public static void Build(Scene scene, LevelSceneParts parts)
+    {
+        if (parts.Layout is null || GhostShelf.KeyFor(parts.SetUp) is not { } key) return;
+        var engine = scene.Engine;
+        var root = scene.CreateObject("Ghosts");
+        var clock = root.AddComponent<LevelClock>();
+        parts.LevelClock = clock;
+        if (!ShowMe.Running)
+            parts.GhostRecorder = root.AddComponent(new GhostRecorder { Clock = clock, Key = key, Vehicles = [.. parts.Vehicles] });
+        if (GhostShelf.Load(engine.Profile, key, engine.Log) is { } track)
+            parts.Ghost = BuildCar(root, track, clock, parts.Vehicle, () => AidSettings.GhostsOn(engine.Profile));
+    }
+
+    /// <summary>A ghost car for <paramref name="track"/> under <paramref name="parent"/>: meshes only, no body and no collider.</summary>
+    internal static GhostCar BuildCar(SceneObject parent, GhostTrack track, LevelClock clock, SceneObject? player, Func<bool> shown)
+    {
+        var car = parent.CreateChild("GhostCar");
+        // Glowing a little, so it reads as a ghost in shade too.
+        var body = new Material("GhostBody", BodyColour) { Transparent = true, Emission = new Colour(0.28f, 0.42f, 0.62f) };
+        var wheel = new Material("GhostWheel", WheelColour) { Transparent = true, Emission = new Colour(0.12f, 0.16f, 0.22f) };
+        var wheels = VehicleModel.Build(car, track.Vehicle, body, new VehicleTrim(body, body, wheel, wheel), rim: 0);
+        foreach (var r in car.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) r.CastsShadows = false;
+        return car.AddComponent(new GhostCar
+        {
+            Track = track,
+            Clock = clock,
+            Looks = [(body, BodyColour), (wheel, WheelColour)],
+            FrontWheels = [.. wheels.Where(w => w.Front).Select(w => w.Wheel.Transform)],
+            Spins = [.. wheels.Select(w => (w.Spin.Transform, w.Radius, w.Mirrored))],
+            Player = player,
+            Shown = shown,
+        });
+    }
+}
