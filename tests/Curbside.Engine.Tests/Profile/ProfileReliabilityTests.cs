@@ -95,6 +95,8 @@ public sealed class ProfileReliabilityTests : IDisposable
     [InlineData("CREATE TABLE profile(key TEXT PRIMARY KEY, kind TEXT NOT NULL, value NOT NULL); CREATE TABLE notes(t TEXT);", "table notes")]
     [InlineData("CREATE TABLE profile(id INTEGER PRIMARY KEY, key TEXT, kind TEXT, value);", "(id, key, kind, value)")]
     [InlineData("CREATE TABLE profile(key TEXT, kind TEXT, value);", "keyed by key")]
+    [InlineData("CREATE TABLE profile(key TEXT PRIMARY KEY, kind TEXT NOT NULL, value NOT NULL); CREATE TABLE ghosts(id INTEGER PRIMARY KEY, run BLOB);", "ghosts table has the columns (id, run)")]
+    [InlineData("CREATE TABLE ghosts(key TEXT PRIMARY KEY, data BLOB NOT NULL);", "no profile table")]
     public void AnotherProgramsDatabaseIsRefusedAndLeftByteForByte(string schema, string named)
     {
         ProfileFile.Execute(path, "PRAGMA journal_mode=DELETE; " + schema);

@@ -14,7 +14,8 @@ public sealed class GhostRecorder : Component
     /// <summary>Level-clock ticks between samples.</summary>
     public static readonly int TicksPerSample = (int)MathF.Round(1f / (GhostTrack.SampleRate * GameTime.FixedDelta));
 
-    readonly List<GhostPose> samples = [];
+    // Room for three minutes from the start: a list that grows mid-drive would allocate during steady play.
+    readonly List<GhostPose> samples = new(capacity: 3 * 60 * GhostTrack.SampleRate);
     bool tooLong, offered;
 
     public required LevelClock Clock { get; init; }
