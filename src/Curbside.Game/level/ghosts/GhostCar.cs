@@ -20,7 +20,13 @@ public sealed class GhostCar : Component
     public const float FadeSeconds = 1.5f;
 
     /// <summary>Closer than this to the player's car (metres, centre to centre) the ghost is not drawn; it is fully there from <see cref="ApartDistance"/>.</summary>
-    public const float OverlapDistance = 0.8f, ApartDistance = 2.5f;
+    public const float OverlapDistance = 0.3f, ApartDistance = 1.2f;
+
+    /// <summary>
+    /// Closer than this to the eye (metres) the ghost is not drawn, fully there from <see cref="CameraClear"/>: one
+    /// passing the follow camera would otherwise fill the screen with a see-through wall over the player's car.
+    /// </summary>
+    public const float CameraNear = 2.5f, CameraClear = 5f;
 
     public required GhostTrack Track { get; init; }
     public required LevelClock Clock { get; init; }
@@ -69,7 +75,7 @@ public sealed class GhostCar : Component
         if (Clock.Stopped) afterStop += Time.DeltaTime;
         float ended = Math.Max(Clock.Seconds - Track.Duration, afterStop);
         float fade = Math.Clamp(1f - ended / FadeSeconds, 0f, 1f);
-        Alpha = Shown() ? Opacity * fade * Apart() : 0f;
+        Alpha = Shown() ? Opacity * fade * Apart() * ClearOfCamera() : 0f;
         foreach (var (material, colour) in Looks) material.Colour = colour with { A = Alpha };
         SetDrawn(Alpha > 0.01f);
     }
@@ -96,6 +102,14 @@ public sealed class GhostCar : Component
         if (Player is not { ActiveInHierarchy: true } player) return 1f;
         float d = Vector2.Distance(PlaneMath.Flatten(player.Transform.Position), Pose.Position);
         return Math.Clamp((d - OverlapDistance) / (ApartDistance - OverlapDistance), 0f, 1f);
+    }
+
+    float ClearOfCamera()
+    {
+        if (Engine.Rendering.ActiveCamera is not { } camera) return 1f;
+        // From the car's middle, a little above the ground, where the eye would meet it.
+        float d = Vector3.Distance(camera.Transform.Position, Transform.Position + new Vector3(0, 0.7f, 0));
+        return Math.Clamp((d - CameraNear) / (CameraClear - CameraNear), 0f, 1f);
     }
 
     bool drawn = true;

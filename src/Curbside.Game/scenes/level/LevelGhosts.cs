@@ -30,8 +30,8 @@ static class LevelGhosts
     {
         var car = parent.CreateChild("GhostCar");
         // Glowing a little, so it reads as a ghost in shade too.
-        var body = new Material("GhostBody", BodyColour) { Transparent = true, Emission = new Colour(0.28f, 0.42f, 0.62f) };
-        var wheel = new Material("GhostWheel", WheelColour) { Transparent = true, Emission = new Colour(0.12f, 0.16f, 0.22f) };
+        var body = new Material("GhostBody", BodyColour) { Transparent = true, Emission = new Colour(0.4f, 0.55f, 0.75f) };
+        var wheel = new Material("GhostWheel", WheelColour) { Transparent = true, Emission = new Colour(0.2f, 0.28f, 0.4f) };
         var wheels = VehicleModel.Build(car, track.Vehicle, body, new VehicleTrim(body, body, wheel, wheel), rim: 0);
         foreach (var r in car.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) r.CastsShadows = false;
         return car.AddComponent(new GhostCar
