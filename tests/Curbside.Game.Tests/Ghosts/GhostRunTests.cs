@@ -102,6 +102,11 @@ public sealed class GhostRunTests : IDisposable
         // Parted from the waiting player, it shows at its see-through fullest.
         Assert.Equal(GhostCar.Opacity, ghost.Alpha, 3);
 
+        // Driving a ghost costs no garbage a frame.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.RunFrames(30);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before <= 256, $"{GC.GetAllocatedBytesForCurrentThread() - before} bytes in 30 frames");
+
         // A pause holds the clock and the ghost where they are.
         Click("Controls/Pause");
         Host.RunFrames(2);

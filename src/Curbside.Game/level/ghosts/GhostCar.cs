@@ -51,6 +51,7 @@ public sealed class GhostCar : Component
     public GhostPose Pose { get; private set; }
 
     float afterStop;
+    bool coloured;
     float roll;
     Vector2? last;
 
@@ -68,15 +69,21 @@ public sealed class GhostCar : Component
         Pose = pose;
         Transform.Position = new Vector3(pose.Position.X, 0, pose.Position.Y);
         Transform.Rotation = PlaneMath.FromYaw(pose.Yaw);
-        foreach (var wheel in FrontWheels) wheel.LocalEulerAngles = new Vector3(0, pose.Steer, 0);
+        // Index loops: a foreach over these interfaces would allocate every frame.
+        for (int i = 0; i < FrontWheels.Count; i++) FrontWheels[i].LocalEulerAngles = new Vector3(0, pose.Steer, 0);
         Roll(pose);
 
         // Once the bar is full the level is over; the ghost goes wherever it is.
         if (Clock.Stopped) afterStop += Time.DeltaTime;
         float ended = Math.Max(Clock.Seconds - Track.Duration, afterStop);
         float fade = Math.Clamp(1f - ended / FadeSeconds, 0f, 1f);
-        Alpha = Shown() ? Opacity * fade * Apart() * ClearOfCamera() : 0f;
-        foreach (var (material, colour) in Looks) material.Colour = colour with { A = Alpha };
+        float alpha = Shown() ? Opacity * fade * Apart() * ClearOfCamera() : 0f;
+        if (alpha != Alpha || !coloured)
+        {
+            coloured = true;
+            for (int i = 0; i < Looks.Count; i++) Looks[i].Material.Colour = Looks[i].Colour with { A = alpha };
+        }
+        Alpha = alpha;
         SetDrawn(Alpha > 0.01f);
     }
 
@@ -87,8 +94,9 @@ public sealed class GhostCar : Component
         {
             var moved = pose.Position - before;
             float metres = Vector2.Dot(moved, PlaneMath.Forward(pose.Yaw));
-            foreach (var (spin, radius, mirrored) in Spins)
+            for (int i = 0; i < Spins.Count; i++)
             {
+                var (spin, radius, mirrored) = Spins[i];
                 float angle = (roll + metres / radius * 57.2958f) % 360f;
                 spin.LocalEulerAngles = new Vector3(mirrored ? -angle : angle, mirrored ? 180 : 0, 0);
             }
@@ -118,6 +126,7 @@ public sealed class GhostCar : Component
     {
         if (drawn == on) return;
         drawn = on;
-        foreach (var child in Owner.Children) child.SetActive(on);
+        var children = Owner.Children;
+        for (int i = 0; i < children.Count; i++) children[i].SetActive(on);
     }
 }
