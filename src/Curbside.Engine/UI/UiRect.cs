@@ -13,7 +13,8 @@ namespace Curbside.Engine.UI;
 /// size, (0.5,0.5) the centre); <see cref="AnchoredPosition"/> moves the pivot away from the anchor point.
 /// <see cref="Scale"/> and <see cref="Rotation"/> turn about the pivot and carry over to the children.
 /// </para>
-/// The parent is the nearest ancestor with a <see cref="UiRect"/>, or the canvas (the full 1920×1080 area).
+/// The parent is the nearest ancestor with a <see cref="UiRect"/>, or the canvas (its layout area, the full
+/// 1920×1080 unless the canvas is scaled up).
 /// </summary>
 public sealed class UiRect : Component
 {
@@ -26,6 +27,15 @@ public sealed class UiRect : Component
 
     /// <summary>Degrees, clockwise on screen, about the pivot.</summary>
     public float Rotation { get; set; }
+
+    /// <summary>
+    /// Shrinks the widget about its pivot (never grows it) until it fits inside its parent with
+    /// <see cref="FitMargin"/> to spare, so a card on a scaled-up canvas stays whole on the screen.
+    /// </summary>
+    public bool KeepInside { get; set; }
+
+    /// <summary>Room kept between a <see cref="KeepInside"/> widget and its parent's edges.</summary>
+    public const float FitMargin = 12f;
 
     /// <summary>Anchors this widget to one point of the parent with a fixed size.</summary>
     public UiRect Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
@@ -65,15 +75,32 @@ public sealed class UiRect : Component
 
     bool IsRoot => Owner.GetComponent<Canvas>() is not null;
 
+    /// <summary>The canvas this widget is laid out on, or null when it sits under none.</summary>
+    public Canvas? Canvas
+    {
+        get
+        {
+            for (var o = Owner; o is not null; o = o.Parent)
+                if (o.GetComponent<Canvas>() is { } c) return c;
+            return null;
+        }
+    }
+
+    Vector2 CanvasLayoutSize => Canvas?.LayoutSize ?? UI.Canvas.ReferenceSize;
+
+    // The canvas's own scale, which carries every widget from the layout area to the reference area.
+    Matrix3x2 CanvasScale => Canvas is { Scale: not 1f } c ? Matrix3x2.CreateScale(c.Scale) : Matrix3x2.Identity;
+
     /// <summary>Size in the widget's own unscaled units.</summary>
-    public Vector2 LayoutSize => IsRoot ? Canvas.ReferenceSize : Layout(out _).Size;
+    public Vector2 LayoutSize => IsRoot ? CanvasLayoutSize : Layout(out _).Size;
 
     /// <summary>Rectangle in the parent's unscaled space (before this widget's scale and rotation).</summary>
-    public Rect LocalRect => IsRoot ? Canvas.Bounds : Layout(out _);
+    public Rect LocalRect => IsRoot ? new Rect(0, 0, CanvasLayoutSize.X, CanvasLayoutSize.Y) : Layout(out _);
 
-    Rect Layout(out Vector2 pivotPoint)
+    Rect Layout(out Vector2 pivotPoint) => Layout(ParentRect?.LayoutSize ?? CanvasLayoutSize, out pivotPoint);
+
+    Rect Layout(Vector2 parentSize, out Vector2 pivotPoint)
     {
-        var parentSize = ParentRect?.LayoutSize ?? Canvas.ReferenceSize;
         var a0 = AnchorMin * parentSize;
         var a1 = AnchorMax * parentSize;
         var size = a1 - a0 + Size;
@@ -87,13 +114,34 @@ public sealed class UiRect : Component
     {
         get
         {
-            if (IsRoot) return Matrix3x2.Identity;
-            var rect = Layout(out var pivotPoint);
+            if (IsRoot) return CanvasScale;
+            var parent = ParentRect;
+            var parentSize = parent?.LayoutSize ?? CanvasLayoutSize;
+            var rect = Layout(parentSize, out var pivotPoint);
             var m = Matrix3x2.CreateTranslation(-Pivot * rect.Size)
-                    * Matrix3x2.CreateScale(Scale)
+                    * Matrix3x2.CreateScale(Scale * Fit(rect, pivotPoint, parentSize))
                     * Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f)
                     * Matrix3x2.CreateTranslation(pivotPoint);
-            return ParentRect is { } p ? m * p.LocalToCanvas : m;
+            return parent is not null ? m * parent.LocalToCanvas : m * CanvasScale;
+        }
+    }
+
+    /// <summary>The shrink that keeps a <see cref="KeepInside"/> widget inside its parent, 1 when it fits as it is.</summary>
+    float Fit(Rect rect, Vector2 pivotPoint, Vector2 parentSize)
+    {
+        if (!KeepInside) return 1f;
+        float fit = 1f;
+        Shrink(pivotPoint.X - rect.X, pivotPoint.X);
+        Shrink(rect.X + rect.Width - pivotPoint.X, parentSize.X - pivotPoint.X);
+        Shrink(pivotPoint.Y - rect.Y, pivotPoint.Y);
+        Shrink(rect.Y + rect.Height - pivotPoint.Y, parentSize.Y - pivotPoint.Y);
+        return fit;
+
+        // Each side: how far the widget reaches from its pivot against the room the parent leaves there.
+        void Shrink(float reach, float room)
+        {
+            room -= FitMargin;
+            if (reach > 0 && reach > room) fit = MathF.Min(fit, MathF.Max(room, 0) / reach);
         }
     }
 

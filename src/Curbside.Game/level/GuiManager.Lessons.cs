@@ -25,6 +25,7 @@ public partial class GuiManager
         var centre = hand.CanvasRect.Center;
         var from = Vector2.DistanceSquared(centre, leftArrow.CanvasRect.Center) <= Vector2.DistanceSquared(centre, rightArrow.CanvasRect.Center) ? leftArrow : rightArrow;
         var target = left ? leftArrow : rightArrow;
-        hand.AnchoredPosition += target.CanvasRect.Center - from.CanvasRect.Center;
+        // Canvas points are drawn points; a scaled-up HUD lays out in points that many times larger.
+        hand.AnchoredPosition += (target.CanvasRect.Center - from.CanvasRect.Center) / (hand.Canvas?.Scale ?? 1f);
     }
 }

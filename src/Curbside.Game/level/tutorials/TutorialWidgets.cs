@@ -218,6 +218,8 @@ public sealed partial class TutorialWidgets
     {
         float fontSize = large ? 64 : 40;
         var rect = Place(parent, name, centre, CalloutSize(text, large));
+        // A long callout on a scaled-up HUD shrinks rather than run off the screen.
+        rect.KeepInside = true;
         rect.AddImage(Accent, "hint.panel");
         var inner = rect.Owner.CreateStretched("Body", inset: 5);
         inner.AddImage(Panel);

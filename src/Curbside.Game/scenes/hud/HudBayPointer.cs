@@ -48,7 +48,7 @@ public sealed class HudBayPointer : Component
             Show(false);
             return;
         }
-        var size = Canvas.ReferenceSize;
+        var size = Owner.GetComponent<Canvas>()?.LayoutSize ?? Canvas.ReferenceSize;
         bool ahead = CameraProjection.ToViewport(camera, bay.Transform.Position, size.X / size.Y, out var at);
         bool inView = ahead && at.X > InViewMargin && at.X < 1 - InViewMargin && at.Y > InViewMargin && at.Y < 1 - InViewMargin;
         Show(!inView);

@@ -22,7 +22,8 @@ public sealed class HudBesideBanner : Component
     public void Place(bool bannerUp)
     {
         if (Owner.GetComponent<UiRect>() is not { } rect) return;
-        float x = bannerUp ? BannerLeft : (Canvas.ReferenceSize.X - rect.Size.X) / 2;
+        float width = (rect.ParentRect?.LayoutSize ?? rect.Canvas?.LayoutSize ?? Canvas.ReferenceSize).X;
+        float x = bannerUp ? BannerLeft : (width - rect.Size.X) / 2;
         if (rect.AnchoredPosition.X != x) rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
     }
 }

@@ -53,7 +53,7 @@ public sealed class HudSensorArcs : Component
         var forward = t.Forward with { Y = 0 };
         var side = t.Right with { Y = 0 };
         float halfLength = car.Spec.Length / 2, halfWidth = car.Spec.Width / 2;
-        var size = Canvas.ReferenceSize;
+        var size = Owner.GetComponent<Canvas>()?.LayoutSize ?? Canvas.ReferenceSize;
         float aspect = size.X / size.Y;
         if (!CameraProjection.ToViewport(camera, t.Position, aspect, out var middle)) return;
         Place(arcs[0], sensors.FrontLeft, t.Position + forward * halfLength - side * halfWidth);

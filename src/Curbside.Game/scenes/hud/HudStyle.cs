@@ -49,6 +49,8 @@ static class HudStyle
         new UiNode("Card").Anchor(new Vector2(0.5f, 0.5f), shift).Size(size.X, size.Y).Image(CardEdge)
             .With(o =>
             {
+                // On a scaled-up screen the card grows only as far as it stays whole.
+                o.GetComponent<UiRect>()!.KeepInside = true;
                 var tween = o.AddComponent<UiTween>();
                 tween.FromScale = 0.85f;
                 tween.Duration = 0.28f;

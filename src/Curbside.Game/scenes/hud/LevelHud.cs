@@ -102,6 +102,8 @@ public sealed class LevelHud : Component
         foreach (var node in Panels().Concat(mode.Hud)) node.Build(canvas, operations);
         var lessons = TutorialWidgets.Build(canvas);
         foreach (var node in Overlays().Concat(mode.Panels)) node.Build(canvas, operations);
+        // Widgets placed by a point of the screen grow from their own corner when the HUD is scaled up.
+        UiEdgePins.Apply(canvas);
 
         var hud = canvas.AddComponent<LevelHud>();
         hud.Operations = operations;
@@ -117,6 +119,7 @@ public sealed class LevelHud : Component
         canvas.AddComponent<HudShowMe>();
         canvas.AddComponent<HudReducedMotion>();
         canvas.AddComponent<HudSoundCues>();
+        canvas.AddComponent<HudUiScale>();
         // The HUD's own pieces find their widgets below the object they sit on.
         foreach (var o in canvas.GetComponentsInChildren<Component>(includeInactive: true))
             if (UiRefs.Requests(o.GetType()).Count > 0) UiRefs.Resolve(o, o.Owner);
