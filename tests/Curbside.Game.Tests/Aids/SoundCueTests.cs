@@ -42,4 +42,25 @@ public class SoundCueTests
         s.F.Step(2);
         Assert.Equal(on ? "CLUNK · REVERSE" : null, cues.Showing);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_counted_hit_is_shown_as_a_word_and_the_ending_one_says_so(bool on)
+    {
+        var (s, cues) = Driving(on);
+
+        LevelFail.instance!.Contact("Wall");
+        s.F.Step(2);
+        Assert.Equal(on ? HudSoundCues.HitCue : null, cues.Showing);
+
+        // The word outlasts a beep's, and no beep cuts it short.
+        s.F.StepSeconds(HudSoundCues.Seconds + 0.1);
+        Assert.Equal(on ? HudSoundCues.HitCue : null, cues.Showing);
+
+        s.F.StepSeconds(LevelFail.HitImmunity);
+        LevelFail.instance!.Contact("Wall");
+        s.F.Step(2);
+        Assert.Equal(on ? HudSoundCues.FatalHitCue : null, cues.Showing);
+    }
 }

@@ -35,7 +35,7 @@ public sealed class Pixels(int width, int height)
 /// to be tiled), "water", "light.pool" (a soft round glow), "marking.dash" (half a dash, to be tiled), "decal0" to
 /// "decal9", "flag0" to "flag9", and the lesson hints' "hint.hand" (a fingertip), "hint.ring" (a glow round a
 /// control), "hint.panel" (a callout's rounded frame) and "hint.arrow" (an arrowhead). Hint art is white on clear,
-/// so the widget's colour tints it.
+/// so the widget's colour tints it. The colour-blind look's textures are in <see cref="AccessArt"/>.
 /// </summary>
 public static class TextureArt
 {
@@ -64,6 +64,7 @@ public static class TextureArt
             case "light.pool": return Pool();
             case "marking.dash": { var p = new Pixels(8, 8); p.Fill(new Rgba(255, 255, 255, 0)); p.Rect(0, 0, 8, 4, new Rgba(245, 245, 240)); return p; }
         }
+        if (AccessArt.Build(id) is { } access) return access;
         if (Numbered(id, "decal") is { } d) return Decal(d);
         if (Numbered(id, "flag") is { } f) return Flag(f);
         return null;

@@ -28,6 +28,10 @@ sealed class LevelLooks
     /// <summary>The parking-spot marker; the level controller turns it yellow, and cyan while parked.</summary>
     public readonly Material Spot = new("SpotMarker", new Colour(1f, 0.92f, 0.016f), "marking.spot") { Transparent = true };
 
+    /// <summary>The colour-blind look's bay, waiting and taken: patterns of their own in colours that stay apart.</summary>
+    public readonly Material SpotWaitingPattern = new("SpotWaitingPattern", ColourBlindPalette.Waiting, "marking.spot.frame") { Transparent = true };
+    public readonly Material SpotParkedPattern = new("SpotParkedPattern", ColourBlindPalette.Parked, "marking.spot.parked") { Transparent = true };
+
     /// <summary>The guide arrow over the spot.</summary>
     public readonly Material Arrow = new("GuideArrow", new Colour(1f, 0.86f, 0.1f, 0.9f), "arrow") { Transparent = true, Emission = new Colour(0.35f, 0.28f, 0f) };
 

@@ -30,7 +30,8 @@ sealed partial class LevelWorldBuilder
 
     /// <summary>
     /// A spot's look under its volume: the marker (chevrons at the open end and a pin over the bay that can be
-    /// seen from afar) as the first child, and the painted bay as the second.
+    /// seen from afar) as the first child, the painted bay as the second, and the colour-blind look's patterns
+    /// as the third.
     /// </summary>
     public void SpotMarker(SceneObject volume, ParkingSpot spot)
     {
@@ -55,6 +56,18 @@ sealed partial class LevelWorldBuilder
         // The painted bay's open end faces the way in.
         bay.Transform.LocalEulerAngles = new Vector3(0, spot.Reverse ? 180 : 0, 0);
         bay.AddComponent(new MeshRenderer { CastsShadows = false }).With(new MeshId("decal", new Vector3(spot.Size.X, 1, spot.Size.Y)), looks.Spot);
+
+        // The colour-blind look, third so the marker and the bay keep their places; hidden until switched on.
+        var look = volume.CreateChild("ColourBlindLook");
+        look.Transform.LocalPosition = new Vector3(0, 0.025f, 0);
+        look.Transform.LocalEulerAngles = bay.Transform.LocalEulerAngles;
+        var waiting = look.CreateChild("Waiting");
+        waiting.AddComponent(new MeshRenderer { CastsShadows = false }).With(new MeshId("decal", new Vector3(spot.Size.X, 1, spot.Size.Y)), looks.SpotWaitingPattern);
+        var parked = look.CreateChild("Parked");
+        parked.AddComponent(new MeshRenderer { CastsShadows = false }).With(new MeshId("decal", new Vector3(spot.Size.X, 1, spot.Size.Y)), looks.SpotParkedPattern);
+        parked.SetActive(false);
+        look.SetActive(false);
+        volume.AddComponent(new SpotColourBlindLook { Bay = bay, Look = look, Waiting = waiting, Parked = parked });
     }
 
     /// <summary>

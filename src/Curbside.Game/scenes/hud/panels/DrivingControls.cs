@@ -134,11 +134,28 @@ static class DrivingControls
                 Label("Title", "HIT!", 400, 56, 50, Danger, bold: true),
                 Label("Line", "Your hit bonus is halved", 400, 40, 30, Text).With(o => o.GetComponent<UiText>()!.AutoSize = true)));
 
+    /// <summary>
+    /// The colour-blind look's part of the flash, so a hit reads without seeing red: hazard stripes round the
+    /// screen's edge and a warning sign below the parking bar. Stays up as long as the flash object does.
+    /// </summary>
+    static UiNode HitPattern() =>
+        new UiNode("Pattern").Fill().Hidden().Add(
+            new UiNode("Hazard").Fill().Image(ColourBlindPalette.Hazard, "ui.hazard.frame", raycast: false),
+            new UiNode("Warning").Anchor(new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(0.5f, 0)).Size(180, 160)
+                .Image(ColourBlindPalette.Hazard, "ui.warning", raycast: false)
+                .Add(new UiNode("Mark").Anchor(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(0.5f, 1)).Size(60, 110)
+                    .Text("!", 96, Ink, bold: true)));
+
     /// <summary>A red wash over the screen that fades in a little over half a second; each hit plays it from the start.</summary>
     public static IEnumerable<UiNode> HitFlash()
     {
         yield return new UiNode("HitFlash").Fill().Image(new Colour(0.85f, 0.08f, 0.05f, 0f), raycast: false).Hidden()
-            .With(o => o.AddComponent<Animation>().AddClip(new AnimationClip("HitFlash").ImageAlpha("", (0f, 0.45f), (0.12f, 0.3f), (0.7f, 0f))));
+            .With(o =>
+            {
+                o.AddComponent<Animation>().AddClip(new AnimationClip("HitFlash").ImageAlpha("", (0f, 0.45f), (0.12f, 0.3f), (0.7f, 0f)));
+                o.AddComponent<HudHitPattern>();
+            })
+            .Add(HitPattern());
         yield return new UiNode("HitSound").Size(0, 0).Hidden();
     }
 }

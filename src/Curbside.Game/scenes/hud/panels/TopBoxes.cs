@@ -57,5 +57,21 @@ static class TopBoxes
                              fill.FillMethod = FillMethod.Horizontal;
                              fill.FillOrigin = FillOrigin.Left;
                              fill.FillAmount = 0f;
-                         }))));
+                         }),
+                         Ticks(),
+                         new UiNode("EndMark").Anchor(new Vector2(1, 0.5f), new Vector2(6, 0), new Vector2(1, 0.5f)).Size(52, 52)
+                             .Image(Text, "ui.disc", raycast: false).Hidden()
+                             .Add(new UiNode("Mark").Fill().Text("✓", 40, Ink, bold: true))),
+                     // The colour-blind look's reading of the bar, beside the track.
+                     Label("Percent", "0%", 96, 50, 34, Text, TextAlignment.Right, bold: true).Hidden()))
+            .With(o => o.AddComponent<HudBarPattern>());
+
+    /// <summary>Marks at the quarters of the track, over the fill; part of the colour-blind look.</summary>
+    static UiNode Ticks()
+    {
+        var ticks = new UiNode("Ticks").Fill(5).Hidden();
+        foreach (float at in new[] { 0.25f, 0.5f, 0.75f })
+            ticks.Add(new UiNode("Tick" + (int)(at * 100)).Anchor(new Vector2(at, 0.5f)).Size(4, 30).Image(Ink.WithAlpha(0.85f), raycast: false));
+        return ticks;
+    }
 }
