@@ -31,9 +31,9 @@ public static class AccessArt
         p.Fill(Clear);
         Frame(p);
         // Brackets at the four corners, thicker than the frame, so the bay's outline reads from afar.
-        const int L = 60, T = 28;
-        foreach (var (x, y) in new[] { (0, 0), (W - L, 0), (0, H - T), (W - L, H - T) }) p.Rect(x, y, L, T, White);
-        foreach (var (x, y) in new[] { (0, 0), (W - T, 0), (0, H - L), (W - T, H - L) }) p.Rect(x, y, T, L, White);
+        const int Across = 40, Along = 60, T = 26;
+        foreach (var (x, y) in new[] { (0, 0), (W - Across, 0), (0, H - T), (W - Across, H - T) }) p.Rect(x, y, Across, T, White);
+        foreach (var (x, y) in new[] { (0, 0), (W - T, 0), (0, H - Along), (W - T, H - Along) }) p.Rect(x, y, T, Along, White);
         // The letter P, in blocks, as the usual bay has it.
         int x0 = 42, y0 = 52, t = 12;
         p.Rect(x0, y0, t, 90, White);
@@ -48,7 +48,7 @@ public static class AccessArt
 
     static void Frame(Pixels p)
     {
-        const int F = 16;
+        const int F = 14;
         p.Rect(0, 0, F, H, White);
         p.Rect(W - F, 0, F, H, White);
         p.Rect(0, 0, W, F, White);
