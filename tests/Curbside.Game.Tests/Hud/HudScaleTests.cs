@@ -10,7 +10,7 @@ public class HudScaleTests
     static readonly string[] Driving =
     [
         "Controls/Pause", "Controls/CameraView", "Controls/Gas", "Controls/Brake", "Controls/Handbrake", "Controls/Gear",
-        "Controls/Arrows/Left", "Controls/Arrows/Right", "LivesBox", "LevelBox", "CoinsBox",
+        "Controls/Arrows/Left", "Controls/Arrows/Right", "LivesBox", "LevelBox", "CoinsBox", "ParkingBar",
     ];
 
     static HudScene At(int percent, bool vehicle = false)

@@ -28,6 +28,14 @@ public sealed class HudUiScale : Component
     [UiRef("Controls/Handbrake")] UiRect handbrake = null!;
     [UiRef("Lessons/Reversing/GearHand", "Lessons/Reversing/GearArrow")] List<UiRect> gearMarks = [];
 
+    /// <summary>Drawn points kept between the parking bar and the coins box.</summary>
+    public const float BarGap = 16f;
+
+    [UiRef("ParkingBar")] UiRect bar = null!;
+    [UiRef("ArcadeParkingBar", Optional = true)] UiRect? arcadeBar = null;
+    [UiRef("CoinsBox")] UiRect coins = null!;
+    Vector2? barHome, arcadeBarHome;
+
     Canvas? canvas;
     bool gearMoved;
 
@@ -43,7 +51,10 @@ public sealed class HudUiScale : Component
             canvas ??= Owner.GetComponent<Canvas>();
             if (canvas is null) return;
             float scale = AidSettings.UiScalePercent(Engine.Profile) / 100f;
-            if (canvas.Scale != scale) canvas.Scale = scale;
+            if (canvas.Scale == scale && barHome is not null) return;
+            canvas.Scale = scale;
+            barHome = ClearOfCoins(bar, barHome, scale);
+            if (arcadeBar is not null) arcadeBarHome = ClearOfCoins(arcadeBar, arcadeBarHome, scale);
             bool move = scale > GearFitsUpTo;
             if (move == gearMoved) return;
             var by = move ? GearShift : -GearShift;
@@ -53,6 +64,20 @@ public sealed class HudUiScale : Component
             gearMoved = move;
         }
         catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    /// <summary>
+    /// The parking bar, centred at the top, reaches the coins box on its right from about 125 % on: it moves left
+    /// just far enough to leave a gap. Returns where the bar sits unscaled, which every move starts from.
+    /// </summary>
+    Vector2 ClearOfCoins(UiRect parkingBar, Vector2? home, float scale)
+    {
+        var at = home ?? parkingBar.AnchoredPosition;
+        parkingBar.AnchoredPosition = at;
+        var drawn = parkingBar.CanvasRect;
+        float room = coins.CanvasRect.X - BarGap - (drawn.X + drawn.Width);
+        if (room < 0) parkingBar.AnchoredPosition = at + new Vector2(room / scale, 0);
+        return at;
     }
 
     /// <summary>Whether the gear lever and the handbrake traded places because the scale leaves the lever no room above the gas.</summary>
