@@ -46,8 +46,8 @@ public class AccessArtTests
         var p = AccessArt.Build("ui.hazard.frame")!;
         Assert.Equal(0, Alpha(p, p.Width / 2, p.Height / 2));
         // Light and dark stripes alternate along the top edge.
-        var shades = Enumerable.Range(0, 40).Select(x => p.Get(x, 2).R > 128).Distinct().Count();
+        var shades = Enumerable.Range(0, 40).Select(x => p.Get(x, 1).R > 128).Distinct().Count();
         Assert.Equal(2, shades);
-        Assert.All(Enumerable.Range(0, 40), x => Assert.True(Alpha(p, x, 2) > 200));
+        Assert.All(Enumerable.Range(0, 40), x => Assert.True(Alpha(p, x, 1) > 200));
     }
 }

@@ -121,8 +121,8 @@ public static class AccessArt
     // The screen's shape (16:9), stretched over it: a band of stripes, light and dark, round a clear middle.
     static Pixels HazardFrame()
     {
-        // A band of 12 of the 270 rows: 48 points of the 1080, clear of most of the HUD's top row.
-        const int FW = 480, FH = 270, Band = 12;
+        // A band of 6 of the 270 rows: 24 points of the 1080, clear of the HUD's top row.
+        const int FW = 480, FH = 270, Band = 6;
         var p = new Pixels(FW, FH);
         var dark = new Rgba(24, 24, 28, 230);
         for (int y = 0; y < FH; y++)
@@ -130,7 +130,7 @@ public static class AccessArt
             {
                 int edge = Math.Min(Math.Min(x, FW - 1 - x), Math.Min(y, FH - 1 - y));
                 if (edge >= Band) { p.Set(x, y, Clear); continue; }
-                p.Set(x, y, (x + y) % 20 < 10 ? White : dark);
+                p.Set(x, y, (x + y) % 12 < 6 ? White : dark);
             }
         return p;
     }
