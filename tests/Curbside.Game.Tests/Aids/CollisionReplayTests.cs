@@ -102,7 +102,7 @@ public class CollisionReplaySceneTests
         Assert.Contains(inset.Lines, l => l.Colour == CollisionReplay.CarOutline);
         Assert.Contains(inset.Lines, l => l.Colour == CollisionReplay.OtherOutline);
         Assert.Contains(inset.Lines, l => l.Colour == CollisionReplay.ContactMarker && l.From.X == replay.ContactPoint.X && l.From.Z == replay.ContactPoint.Z);
-        Assert.Equal(CollisionReplay.Area, inset.Area);
+        Assert.Equal(CollisionReplay.Home, inset.Area);
         s.F.Step();
         Assert.True(Shown(s, "Replay"));
         Assert.Equal("REPLAY · PARKED CAR", s.F.Scene.Require(LevelHud.CanvasName + "/Replay/Caption/Text").GetComponent<Engine.UI.UiText>()!.Text);
@@ -236,11 +236,11 @@ public class CollisionReplaySceneTests
         var replay = Replay(s);
         var input = s.F.Engine.Input;
 
-        input.SetPointer(CollisionReplay.Area.Center, true);
+        input.SetPointer(replay.Area.Center, true);
         s.F.StepSeconds(0.3);
         Assert.False(replay.Playing);
         Assert.False(input.PointerDown);
-        input.SetPointer(CollisionReplay.Area.Center, false);
+        input.SetPointer(replay.Area.Center, false);
         s.F.Step();
 
         // A second crash would end the level: a fresh one for the pedal.
@@ -346,6 +346,36 @@ public class CollisionReplaySceneTests
         Assert.False(s.F.Engine.Input.CatchPresses);
         Assert.False(s.F.Engine.Rendering.Inset.Visible);
     }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(120)]
+    [InlineData(150)]
+    public void At_every_ui_scale_the_picture_covers_neither_the_hit_notice_nor_a_control(int percent)
+    {
+        var s = Driving(p => p.SetInt(AidSettings.UiScaleKey, percent));
+        CrashIntoParkedCar(s);
+        // Long enough for the hit notice to finish popping in.
+        s.F.StepSeconds(0.6);
+        var replay = Replay(s);
+        Assert.True(replay.Playing);
+        var canvas = s.F.Scene.Require(LevelHud.CanvasName).GetComponent<Engine.UI.Canvas>()!;
+        var picture = replay.Area;
+        Assert.Equal(picture, s.F.Engine.Rendering.Inset.Area);
+        foreach (var path in new[] { "HitNotice", "TopBar", "CoinsBox", "Controls/Arrows/Left", "Controls/Arrows/Right", "Controls/Gas", "Controls/Brake", "Controls/Gear", "Controls/Handbrake", "Controls/CameraView" })
+        {
+            var widget = s.F.Scene.Require(LevelHud.CanvasName + "/" + path);
+            if (!widget.ActiveInHierarchy) continue;
+            var drawn = widget.GetComponent<Engine.UI.UiRect>()!.CanvasRect;
+            bool overlap = picture.X < drawn.X + drawn.Width && drawn.X < picture.X + picture.Width && picture.Y < drawn.Y + drawn.Height && drawn.Y < picture.Y + picture.Height;
+            Assert.False(overlap, $"at {percent} % the picture {picture} covers {path} {drawn}");
+        }
+        // The frame is drawn round the picture.
+        var frame = s.F.Scene.Require(LevelHud.CanvasName + "/Replay").GetComponent<Engine.UI.UiRect>()!.CanvasRect;
+        Assert.Equal(picture.X, frame.X, 1);
+        Assert.Equal(picture.Width, frame.Width, 1);
+        Assert.Equal(percent / 100f, canvas.Scale, 2);
+    }
 }
 
 [FreeOfGameStatics]
@@ -357,4 +387,5 @@ public class CollisionReplayWordsTests
     [InlineData("Barrier", "BARRIER")]
     [InlineData("7", "HIT")]
     public void What_touched_is_named_in_words(string name, string words) => Assert.Equal(words, CollisionReplay.Words(name));
+
 }

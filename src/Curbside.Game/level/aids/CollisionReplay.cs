@@ -18,10 +18,23 @@ namespace Curbside.Game;
 public sealed partial class CollisionReplay : Component
 {
     /// <summary>
-    /// Where the picture goes on the 1920×1080 canvas: on the left, between the hit notice and the steering
-    /// arrows, clear of the screen's edge where the pointer to an unseen bay runs.
+    /// Where the picture goes on the 1920×1080 canvas at 100 %: on the left, between the hit notice and the
+    /// steering arrows, clear of the screen's edge where the pointer to an unseen bay runs.
     /// </summary>
-    public static readonly Rect Area = new(192, 286, 512, 288);
+    public static readonly Rect Home = new(192, 286, 512, 288);
+
+    /// <summary>Where the picture is drawn (reference units); the HUD moves it where a larger UI leaves room.</summary>
+    public Rect Area
+    {
+        get => area;
+        set
+        {
+            area = value;
+            if (Playing) Inset.Area = value;
+        }
+    }
+
+    Rect area = Home;
 
     PoseHistory? history;
     float elapsed;
@@ -137,7 +150,7 @@ public sealed partial class CollisionReplay : Component
         Owner.GetComponent<VehicleController>()?.Bindings.Owner(key) is { } action && action != DriveAction.Pause;
 
     // A press on the picture only closes it; one on the pedals or the steering drives as well.
-    static bool OutsideThePicture(Vector2 at) => !Area.Contains(at);
+    bool OutsideThePicture(Vector2 at) => !Area.Contains(at);
 
     /// <summary>The car and every solid shape it could touch; what is added later is replayed where it stands.</summary>
     PoseHistory Watch()

@@ -79,7 +79,8 @@ public sealed class HudSensorArcs : Component
     void DrawDiagram(ParkingSensors reading)
     {
         float nearest = reading.Nearest;
-        bool any = nearest < ParkingSensors.Range;
+        // The replay's picture takes the same corner for its few seconds.
+        bool any = nearest < ParkingSensors.Range && reading.Owner.GetComponent<CollisionReplay>() is not { Playing: true };
         if (diagram.ActiveSelf != any) diagram.SetActive(any);
         if (!any) return;
         Corner(diagramArcs[0], reading.FrontLeft);

@@ -31,9 +31,10 @@ static class DrivingControls
                 ControlButton("Right", "→", new Vector2(210, 210), 120).Centre(Spots.Steering.X + 125, Spots.Steering.Y)),
             new UiNode("SteeringWheel").Fill().Hidden().Add(Wheel()),
             new UiNode("Tilt").Fill().Hidden().Add(TiltGauge()),
+            // Under the bay pointer, which may run along the same edge.
+            SensorDiagram.Build(),
             BayPointer(),
             SensorArcs(),
-            SensorDiagram.Build(),
             // Sound cues, when asked for in the settings: a word for each meaningful sound, over the bonnet.
             new UiNode("SoundCue").Anchor(new Vector2(0.5f, 1), new Vector2(0, -150)).Size(520, 70).Image(Control, raycast: false).Hidden()
                 .Add(new UiNode("Text").Fill(6).Text("( BEEP )", 40, Accent, bold: true)));

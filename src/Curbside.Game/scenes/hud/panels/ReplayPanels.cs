@@ -16,7 +16,7 @@ static class ReplayPanels
 
     public static UiNode Frame()
     {
-        var area = CollisionReplay.Area;
+        var area = CollisionReplay.Home;
         return new UiNode("Replay").Anchor(Vector2.Zero, new Vector2(area.X, area.Y)).Size(area.Width, area.Height).Hidden().Add(
             Side("Top", new Vector2(0.5f, 0), new Vector2(0, -Edge), new Vector2(area.Width + 2 * Edge, Edge)),
             Side("Bottom", new Vector2(0.5f, 1), new Vector2(0, Edge), new Vector2(area.Width + 2 * Edge, Edge)),

@@ -17,19 +17,23 @@ static class SensorDiagram
     public static readonly string[] Corners = ["FrontLeft", "FrontRight", "RearLeft", "RearRight"];
 
     // At the body's corners, so each quarter ring sweeps outwards from its corner.
-    static readonly Vector2[] Places = [new(-28, -55), new(28, -55), new(-28, 55), new(28, 55)];
+    static readonly Vector2[] Places = [new(-21, -42), new(21, -42), new(-21, 42), new(21, 42)];
 
-    /// <summary>On the right, between the coins and the gear: clear of the steering, the bay pointer and the notices.</summary>
+    /// <summary>
+    /// Bottom left, over the steering buttons: the one place clear of the controls, the top boxes and the hit notice
+    /// at every UI scale, and in from the edge where the bay pointer runs. The collision replay shares the corner and
+    /// hides it while it plays.
+    /// </summary>
     public static UiNode Build()
     {
-        var car = new UiNode("Car").Anchor(new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(0.5f, 0)).Size(200, 206);
-        car.Add(new UiNode("Body").Anchor(new Vector2(0.5f, 0.5f), default, new Vector2(0.5f, 0.5f)).Size(56, 110).Image(Muted, raycast: false)
-            .Add(new UiNode("Windscreen").Anchor(new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(0.5f, 0)).Size(44, 20).Image(Ink, raycast: false),
-                 new UiNode("RearWindow").Anchor(new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(0.5f, 1)).Size(44, 14).Image(Ink, raycast: false)));
+        var car = new UiNode("Car").Anchor(new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(0.5f, 0)).Size(176, 156);
+        car.Add(new UiNode("Body").Anchor(new Vector2(0.5f, 0.5f), default, new Vector2(0.5f, 0.5f)).Size(42, 84).Image(Muted, raycast: false)
+            .Add(new UiNode("Windscreen").Anchor(new Vector2(0.5f, 0), new Vector2(0, 15), new Vector2(0.5f, 0)).Size(34, 15).Image(Ink, raycast: false),
+                 new UiNode("RearWindow").Anchor(new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(0.5f, 1)).Size(34, 11).Image(Ink, raycast: false)));
         for (int i = 0; i < Corners.Length; i++)
         {
             float turn = Turns[i];
-            car.Add(new UiNode(Corners[i]).Anchor(new Vector2(0.5f, 0.5f), Places[i], new Vector2(0.5f, 0.5f)).Size(100, 100).Hidden()
+            car.Add(new UiNode(Corners[i]).Anchor(new Vector2(0.5f, 0.5f), Places[i], new Vector2(0.5f, 0.5f)).Size(76, 76).Hidden()
                 .Image(Colour.White, "ui.ring", raycast: false).With(o =>
                 {
                     var ring = o.GetComponent<UiImage>()!;
@@ -39,9 +43,9 @@ static class SensorDiagram
                     o.GetComponent<UiRect>()!.Rotation = turn;
                 }));
         }
-        return new UiNode("SensorDiagram").Anchor(new Vector2(1, 1), new Vector2(-40, -572), new Vector2(1, 1)).Size(220, 276)
+        return new UiNode("SensorDiagram").Anchor(new Vector2(0, 1), new Vector2(170, -302), new Vector2(0, 1)).Size(190, 208)
             .Image(Control, raycast: false).Hidden()
-            .Add(car, new UiNode("Distance").Anchor(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(0.5f, 1)).Size(200, 50)
-                .Text("1.2 m", 36, Text, bold: true));
+            .Add(car, new UiNode("Distance").Anchor(new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(0.5f, 1)).Size(180, 44)
+                .Text("1.2 m", 34, Text, bold: true));
     }
 }
