@@ -68,4 +68,64 @@ public sealed class AidRunTests(Display display) : IDisposable
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Equal("1", ProfileFile.Read(profile).GetValueOrDefault("LevelPlayed4"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_crash_the_replay_takes_the_first_Esc_unless_it_is_switched_off(bool off)
+    {
+        string name = off ? "replay-off" : "replay-on";
+        string profile = ProfileWith(name, "CollisionReplayOff", off ? 1 : 0);
+        // Level 5: gas from the start runs into the first parked car about four seconds later.
+        string script = game.Script(name + ".txt",
+            "seconds 2", "click HUD/SkipIntro", "seconds 0.5",
+            "press W", "seconds 5", "release W",
+            "press Esc", "release Esc", "ad close", "seconds 1",
+            "buttons", "quit");
+
+        var run = game.Run("--headless", "--level", "5", "--script", script, "--profile", profile, "--seed", "1");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        if (off) Assert.Contains("button HUD/PausePanel/", run.Output);
+        else Assert.DoesNotContain("button HUD/PausePanel/", run.Output);
+        Assert.Contains("button HUD/Controls/Pause", run.Output);
+    }
+
+    [Fact]
+    public void An_autopilot_drive_leaves_a_small_ghost_that_drives_away_from_the_start_on_the_next_run()
+    {
+        string profile = game.PathOf("ghost/profile.db");
+        var first = game.Run("--headless", "--level", "2", "--autopilot", "--script", game.Script("ghost-record.txt", "seconds 60", "quit"), "--profile", profile, "--seed", "5");
+        Assert.True(first.ExitCode == 0, first.ToString());
+        int size = GhostBytes(profile, "level/1/2");
+        Assert.InRange(size, 200, 5000);
+
+        string script = game.Script("ghost-watch.txt",
+            "seconds 2", "click HUD/SkipIntro", "seconds 0.2",
+            "position Ghosts/GhostCar", "seconds 6", "position Ghosts/GhostCar", "position Vehicles/Vehicle0", "quit");
+        var second = game.Run("--headless", "--level", "2", "--script", script, "--profile", profile, "--seed", "5");
+
+        Assert.True(second.ExitCode == 0, second.ToString());
+        var ghost = Positions(second.Output, "Ghosts/GhostCar");
+        var car = Positions(second.Output, "Vehicles/Vehicle0");
+        Assert.Equal(2, ghost.Count);
+        Assert.True(System.Numerics.Vector3.Distance(ghost[0], ghost[1]) > 2f, $"the ghost drives: {ghost[0]} → {ghost[1]}");
+        Assert.True(System.Numerics.Vector3.Distance(ghost[1], car[0]) > 2f, "the player's car, left alone, stayed behind");
+    }
+
+    static int GhostBytes(string profile, string key)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={profile};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT length(data) FROM ghosts WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        return Convert.ToInt32(command.ExecuteScalar() ?? 0, CultureInfo.InvariantCulture);
+    }
+
+    static List<System.Numerics.Vector3> Positions(string output, string path) =>
+        [.. Regex.Matches(output, "position " + Regex.Escape(path) + @" (\S+) (\S+) (\S+)").Select(m => new System.Numerics.Vector3(
+            float.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture),
+            float.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture),
+            float.Parse(m.Groups[3].Value, CultureInfo.InvariantCulture)))];
 }

@@ -208,6 +208,22 @@ public class CollisionReplaySceneTests
         s.F.Step();
     }
 
+    [Fact]
+    public void A_quick_tap_of_Esc_closes_the_replay_without_pausing()
+    {
+        var s = Driving();
+        CrashIntoParkedCar(s);
+        ParkInTheOpen(s);
+        var replay = Replay(s);
+        Assert.True(replay.Playing);
+
+        // Pressed and let go between two frames, as a quick tap arrives.
+        s.F.Engine.Input.Tap(Key.Escape);
+        s.F.Step(3);
+        Assert.False(replay.Playing);
+        Assert.False(GuiManager.instance!.PausePanel!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(Key.W)]
     [InlineData(Key.Up)]
