@@ -15,6 +15,9 @@ public sealed class GhostRunTests : IDisposable
     const int Level = 4;
     const string Key = "level/1/4";
 
+    // What the level's ghosts name themselves: the row's key and the shipped layout of level 4.
+    static readonly string Identity = GhostShelf.Identity(Key, GhostShelf.LayoutPrint(Curbside.Game.Scenes.Level.LevelFiles.Load(Level)));
+
     MemoryProfileStore store = new();
     RehearsalProfile profile = null!;
     HeadlessHost? host;
@@ -71,7 +74,7 @@ public sealed class GhostRunTests : IDisposable
         Assert.NotNull(blob);
         // A level's drive in a few kilobytes: 8 bytes a tenth of a second and a small header.
         Assert.InRange(blob.Length, 100, 4096);
-        Assert.Equal(GhostCodec.SizeOf(Key, driven.Count), blob.Length);
+        Assert.Equal(GhostCodec.SizeOf(Identity, driven.Count), blob.Length);
 
         Play(autopilot: false);
         var ghost = Host.FindComponent<GhostCar>()!;
@@ -140,7 +143,7 @@ public sealed class GhostRunTests : IDisposable
     {
         int count = (int)(keptSeconds * GhostTrack.SampleRate) + 1;
         var kept = new GhostTrack([.. Enumerable.Repeat(new GhostPose(new Vector2(0, -20), 0f, 0f), count)], keptSeconds, 0);
-        var keptBlob = GhostCodec.Encode(Key, kept)!;
+        var keptBlob = GhostCodec.Encode(Identity, kept)!;
         store.Ghosts.Write(Key, keptBlob);
         store.Commit();
 
@@ -148,7 +151,7 @@ public sealed class GhostRunTests : IDisposable
         ParkByAutopilot();
 
         Assert.Equal(3, profile.GetInt("LevelStar" + Level));
-        var now = GhostCodec.Decode(store.Ghosts.Read(Key)!, Key, out _)!;
+        var now = GhostCodec.Decode(store.Ghosts.Read(Key)!, Identity, out _)!;
         Assert.Equal(replaced, !now.Samples.SequenceEqual(kept.Samples));
         if (replaced) Assert.True(now.ParkSeconds < keptSeconds);
     }

@@ -52,6 +52,26 @@ public class GhostShelfTests
     }
 
     [Fact]
+    public void A_ghost_driven_before_the_level_changed_is_dropped_with_one_line_and_the_new_layout_starts_afresh()
+    {
+        var profile = new MemoryProfileStore();
+        var log = new MemoryLog();
+        var level = Scenes.LevelSceneFixture.SmallLot(6);
+        uint before = GhostShelf.LayoutPrint(level), after = GhostShelf.LayoutPrint(level with { Start = level.Start with { Yaw = 10 } });
+        Assert.NotEqual(before, after);
+        Assert.True(GhostShelf.Offer(profile, Key, GhostCodecTests.Drive(20f), 3, log, before));
+        Assert.NotNull(GhostShelf.Load(profile, Key, log, before));
+
+        Assert.Null(GhostShelf.Load(profile, Key, log, after));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains(Key, line);
+        // Any three-star drive on the new layout is now the best.
+        Assert.True(GhostShelf.Offer(profile, Key, GhostCodecTests.Drive(40f), 3, log, after));
+        Assert.NotNull(GhostShelf.Load(profile, Key, log, after));
+        Assert.Single(log.Lines);
+    }
+
+    [Fact]
     public void A_ghost_that_cannot_be_read_at_all_is_told_once_and_play_goes_on()
     {
         var log = new MemoryLog();

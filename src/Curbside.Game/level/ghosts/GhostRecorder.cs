@@ -23,6 +23,9 @@ public sealed class GhostRecorder : Component
     /// <summary>The level's ghost key.</summary>
     public required string Key { get; init; }
 
+    /// <summary>The print of the layout driven on (see <see cref="GhostShelf.LayoutPrint"/>), or null.</summary>
+    public uint? LayoutPrint { get; init; }
+
     /// <summary>The level's vehicles by index; the active one tagged "Player" is the one recorded.</summary>
     public required IReadOnlyList<SceneObject> Vehicles { get; init; }
 
@@ -54,6 +57,6 @@ public sealed class GhostRecorder : Component
         if (offered) return false;
         offered = true;
         Clock.Stop();
-        return Track is { } drive && GhostShelf.Offer(Engine.Profile, Key, drive, stars, Engine.Log);
+        return Track is { } drive && GhostShelf.Offer(Engine.Profile, Key, drive, stars, Engine.Log, LayoutPrint);
     }
 }

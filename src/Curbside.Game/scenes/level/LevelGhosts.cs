@@ -18,10 +18,11 @@ static class LevelGhosts
         var engine = scene.Engine;
         var root = scene.CreateObject("Ghosts");
         var clock = root.AddComponent<LevelClock>();
+        uint print = GhostShelf.LayoutPrint(parts.Layout);
         parts.LevelClock = clock;
         if (!ShowMe.Running)
-            parts.GhostRecorder = root.AddComponent(new GhostRecorder { Clock = clock, Key = key, Vehicles = [.. parts.Vehicles] });
-        if (GhostShelf.Load(engine.Profile, key, engine.Log) is { } track)
+            parts.GhostRecorder = root.AddComponent(new GhostRecorder { Clock = clock, Key = key, LayoutPrint = print, Vehicles = [.. parts.Vehicles] });
+        if (GhostShelf.Load(engine.Profile, key, engine.Log, print) is { } track)
             parts.Ghost = BuildCar(root, track, clock, parts.Vehicle, () => AidSettings.GhostsOn(engine.Profile));
     }
 
