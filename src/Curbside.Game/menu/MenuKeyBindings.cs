@@ -69,7 +69,9 @@ public sealed class MenuKeyBindings : Component
             waitEnds = Time.RealTime + CaptureSeconds;
             note = slot == PadSlot
                 ? $"Press a pad button for {Name(action)}…  (Select or Esc cancels)"
-                : $"Press a key for {Name(action)}…  (Esc cancels)";
+                : EscBinds(action, slot)
+                    ? $"Press a key for {Name(action)}…  (Backspace cancels)"
+                    : $"Press a key for {Name(action)}…  (Esc cancels)";
             Show();
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -81,7 +83,13 @@ public sealed class MenuKeyBindings : Component
         try
         {
             var input = Engine.Input;
-            if (input.WasPressed(Key.Escape) || input.WasPressed(Key.PadBack)) { End("Nothing changed."); return; }
+            // Pause's own key slots take Esc as a key, so a rebound pause can have Esc back; Backspace cancels there.
+            bool escBinds = EscBinds(w.Action, w.Slot);
+            if ((!escBinds && input.WasPressed(Key.Escape)) || (escBinds && input.WasPressed(Key.Backspace)) || input.WasPressed(Key.PadBack))
+            {
+                End("Nothing changed.");
+                return;
+            }
             if (Time.RealTime > waitEnds) { End("No key came; nothing changed."); return; }
             bool pad = w.Slot == PadSlot;
             for (var k = Key.None + 1; k <= LastKey; k++)
@@ -99,6 +107,8 @@ public sealed class MenuKeyBindings : Component
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
+
+    static bool EscBinds(DriveAction action, int slot) => action == DriveAction.Pause && slot != PadSlot;
 
     void Bind(DriveAction action, int slot, Key key)
     {

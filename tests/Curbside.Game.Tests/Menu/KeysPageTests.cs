@@ -91,6 +91,27 @@ public sealed class KeysPageTests : IDisposable
     }
 
     [Fact]
+    public void A_rebound_pause_can_have_Esc_back_because_its_own_slots_take_Esc_and_Backspace_cancels_there()
+    {
+        m.ClickMenu("settingPanel/Page4/Rows/PauseRow/Key0");
+        Tap(Key.P);
+        Assert.Equal(Key.P, Stored.Keys(DriveAction.Pause)[0]);
+
+        m.ClickMenu("settingPanel/Page4/Rows/PauseRow/Key1");
+        Assert.Contains("Backspace cancels", m.Text("settingPanel/Page4/Note"));
+        Tap(Key.Backspace);
+        Assert.Null(Page.Waiting);
+        Assert.True(m.Shown("settingPanel"));
+
+        m.ClickMenu("settingPanel/Page4/Rows/PauseRow/Key1");
+        Tap(Key.Escape);
+        Assert.Null(Page.Waiting);
+        Assert.Equal([Key.P, Key.Escape], Stored.Keys(DriveAction.Pause));
+        m.Host.RunFrames(2);
+        Assert.True(m.Shown("settingPanel"), "the Esc that filled the slot closes nothing");
+    }
+
+    [Fact]
     public void The_keyboard_alone_reaches_a_slot_and_the_Enter_that_opens_the_wait_does_not_fill_it()
     {
         m.Host.Engine.Ui.Selected = m.Widget("settingPanel/Page4/Rows/CameraRow/Key0").GetComponent<UiButton>();
