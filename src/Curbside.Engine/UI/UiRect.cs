@@ -37,6 +37,12 @@ public sealed class UiRect : Component
     /// <summary>Room kept between a <see cref="KeepInside"/> widget and its parent's edges.</summary>
     public const float FitMargin = 12f;
 
+    /// <summary>
+    /// The room a <see cref="KeepInside"/> widget keeps from each of its parent's edges, <see cref="FitMargin"/>
+    /// all round unless told: none for a bar that spans the screen, more on a side another widget holds.
+    /// </summary>
+    public Padding FitRoom { get; set; } = Padding.All(FitMargin);
+
     /// <summary>Anchors this widget to one point of the parent with a fixed size.</summary>
     public UiRect Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
@@ -131,16 +137,17 @@ public sealed class UiRect : Component
     {
         if (!KeepInside) return 1f;
         float fit = 1f;
-        Shrink(pivotPoint.X - rect.X, pivotPoint.X);
-        Shrink(rect.X + rect.Width - pivotPoint.X, parentSize.X - pivotPoint.X);
-        Shrink(pivotPoint.Y - rect.Y, pivotPoint.Y);
-        Shrink(rect.Y + rect.Height - pivotPoint.Y, parentSize.Y - pivotPoint.Y);
+        var keep = FitRoom;
+        Shrink(pivotPoint.X - rect.X, pivotPoint.X, keep.Left);
+        Shrink(rect.X + rect.Width - pivotPoint.X, parentSize.X - pivotPoint.X, keep.Right);
+        Shrink(pivotPoint.Y - rect.Y, pivotPoint.Y, keep.Top);
+        Shrink(rect.Y + rect.Height - pivotPoint.Y, parentSize.Y - pivotPoint.Y, keep.Bottom);
         return fit;
 
         // Each side: how far the widget reaches from its pivot against the room the parent leaves there.
-        void Shrink(float reach, float room)
+        void Shrink(float reach, float room, float margin)
         {
-            room -= FitMargin;
+            room -= margin;
             if (reach > 0 && reach > room) fit = MathF.Min(fit, MathF.Max(room, 0) / reach);
         }
     }

@@ -40,6 +40,31 @@ public static class UiLayoutPass
         return size;
     }
 
+    /// <summary>
+    /// The least a row or column needs for its flowing items with its padding, whatever size it has now: its
+    /// flexible items count for nothing, as they take only what is left. Other containers give their size.
+    /// </summary>
+    public static Vector2 ContentSize(SceneObject o)
+    {
+        if (o.GetComponent<UiLayout>() is not { Enabled: true } layout || layout.Kind == LayoutKind.Grid) return Measure(o);
+        bool row = layout.Kind == LayoutKind.Row;
+        float main = 0, cross = 0;
+        int n = 0;
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (!Flows(children[i], out _)) continue;
+            var s = Measure(children[i]);
+            bool flexible = children[i].GetComponent<UiLayoutItem>() is { Flex: > 0 };
+            if (!flexible) main += row ? s.X : s.Y;
+            cross = MathF.Max(cross, row ? s.Y : s.X);
+            n++;
+        }
+        main += Math.Max(0, n - 1) * layout.Spacing;
+        var content = row ? new Vector2(main, cross) : new Vector2(cross, main);
+        return content + new Vector2(layout.Padding.Horizontal, layout.Padding.Vertical);
+    }
+
     static bool IsPoint(UiRect r) => r.AnchorMin == r.AnchorMax;
 
     /// <summary>Whether a child is placed by its container.</summary>

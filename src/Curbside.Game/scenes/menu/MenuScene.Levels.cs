@@ -15,7 +15,7 @@ public static partial class MenuScene
 
     static UiNode LevelPanel()
     {
-        var slots = new UiNode("Slots").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 40)).Size(1600, SlotSize.Y).Row(20);
+        var slots = new UiNode("Slots").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 40)).Size(1600, SlotSize.Y).Row(20).KeptWhole();
         for (int s = 1; s <= ManageLevel_Level_Selection.SlotCount; s++) slots.Add(LevelSlot(s));
         return FullPanel("levelPanel", "MODE 1", nameof(Main.backFromLevelPanel)).Add(
             slots,
@@ -24,7 +24,7 @@ public static partial class MenuScene
             Button("Next", "▶", Leave, 110, 200, 70).Anchor(new Vector2(1, 0.5f), new Vector2(-70, 40), new Vector2(1, 0.5f))
                 .Calls<ManageLevel_Level_Selection>(nameof(ManageLevel_Level_Selection.Next)),
             Label("Legend", "Green: next to play   ·   ▶ SKIP: watch a video to skip ahead", 1400, 50, 32, Muted)
-                .Anchor(new Vector2(0.5f, 1), new Vector2(0, -70)));
+                .Anchor(new Vector2(0.5f, 1), new Vector2(0, -70)).KeptWhole());
     }
 
     /// <summary>One slot: the open button (its first child the level number), the star badge, and the locked face with its video.</summary>

@@ -13,7 +13,7 @@ public static partial class MenuScene
 
     static UiNode ModePanel()
     {
-        var modes = new UiNode("Modes").Anchor(new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(0.5f, 0)).Size(1720, 400).Row(30);
+        var modes = new UiNode("Modes").Size(1720, 400).Row(30);
         string[] lockNames = ["", "Mode1_Lock", "Mode2_Lock", "Mode3_Lock"];
         for (int m = 1; m <= 4; m++)
         {
@@ -23,7 +23,7 @@ public static partial class MenuScene
             if (m > 1) card.Add(Lock(lockNames[m - 1], m - 1, "MODE " + m));
             modes.Add(card);
         }
-        var specials = new UiNode("Specials").Anchor(new Vector2(0.5f, 0), new Vector2(0, 760), new Vector2(0.5f, 0)).Size(1720, 200).Row(30).Add(
+        var specials = new UiNode("Specials").Size(1720, 200).Row(30).Add(
             ModeCard("Select_Arcade_Mode", "ARCADE", "FUEL · PICKUPS · SCORE", Accent, 830, 200).Calls<Main>(nameof(Main.Select_Arcade_Mode))
                 .Add(Lock("arcadeModeLock", 4, "ARCADE", wide: true)),
             ModeCard("Select_Bonus_Level", "BONUS LEVEL", "EVERY THREE HOURS", Video, 560, 200).Calls<Main>(nameof(Main.Select_Bonus_Level))
@@ -31,7 +31,9 @@ public static partial class MenuScene
                 .Add(BonusButtonBadge.Node()),
             Button("openBonusAdPanel", "▶ NOW", Video, 240, 200, 44).Calls<Main>(nameof(Main.openBonusAdPanel)));
         return FullPanel("mode_panel", "SELECT MODE", nameof(Main.BacK_Mode)).Add(
-            modes, specials,
+            // Both rows in one column, so a scaled-up screen shrinks them together under the heading.
+            new UiNode("ModeCards").Anchor(new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(0.5f, 0)).Size(1720, 630)
+                .Column(30, main: LayoutAlign.Start).KeptWhole().Add(modes, specials),
             new UiNode("notCoinsMode").Anchor(new Vector2(0.5f, 1), new Vector2(0, -60)).Size(760, 90).Image(Danger).Hidden()
                 .Add(new UiNode("Text").Fill(8).Text("Not enough coins!", 44, Text, bold: true)));
     }

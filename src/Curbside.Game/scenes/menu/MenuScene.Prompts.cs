@@ -45,7 +45,7 @@ public static partial class MenuScene
             AidRow("ReducedMotion", "REDUCED MOTION", "No intro flights or camera sweeps", nameof(MenuAidSwitches.ToggleReducedMotion)),
             AidRow("SoundCues", "SOUND CUES", "Sensor beeps, hits and gear changes as words", nameof(MenuAidSwitches.ToggleSoundCues)),
             AidRow("ColourBlindLook", "COLOUR-BLIND LOOK", "Shapes and stripes as well as colours", nameof(MenuAidSwitches.ToggleColourBlindLook)),
-            AidRow("UiScale", "UI SCALE", "Bigger buttons and words in levels", nameof(MenuAidSwitches.NextUiScale)));
+            AidRow("UiScale", "UI SCALE", "Bigger buttons and words everywhere", nameof(MenuAidSwitches.NextUiScale)));
         return Screen("settingPanel").Add(
             Card(new Vector2(1000, 830), "SETTINGS", Stay, PromptShift, 20, tabs, page0, page1, page2, page3, KeysPage())
                 .Add(CornerClose(nameof(Main.settingOff))));

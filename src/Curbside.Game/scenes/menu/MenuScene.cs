@@ -95,6 +95,7 @@ public static partial class MenuScene
             if (UiRefs.Requests(c.GetType()).Count > 0) UiRefs.Resolve(c, c.Owner);
         operations.Bind();
 
+        canvas.AddComponent<MenuUiScale>();
         main.UsePanels(canvas.AddComponent<PanelStack>());
         main.UseKeys(canvas.AddComponent<UiNavigation>());
         return main;
@@ -102,8 +103,8 @@ public static partial class MenuScene
 
     static UiNode TopBar() =>
         new UiNode("TopBar").Anchor(new Vector2(0.5f, 0)).Size(1920, 130).Image(Bar)
-            .Row(22, new Padding(60, 0, 40, 4), LayoutAlign.Start)
-            .Add(new UiNode("Rule").Anchor(new Vector2(0.5f, 1)).Size(1920, 5).Image(Accent, raycast: false),
+            .Row(22, new Padding(60, 0, 40, 4), LayoutAlign.Start).SpansScreen()
+            .Add(BarRule(),
                  new UiNode("Badge").Size(86, 86).Image(Stay, "ui.disc").Add(new UiNode("P").Fill().Text("P", 62, Text, bold: true)),
                  new UiNode("Name").Size(420, 120).Column(0, main: LayoutAlign.Center).Add(
                      Label("Title", "Curbside", 420, 78, 72, alignment: TextAlignment.Left, bold: true),
@@ -112,6 +113,15 @@ public static partial class MenuScene
                  Balance("StarsBox", new UiNode("Star").Size(56, 56).Text("★", 52, Coin)),
                  Balance("CoinsBox", CoinIcon("Coin", 48)),
                  new UiNode("setting").Size(92, 92).Button(Control, "ui.disc").Calls<Main>(nameof(Main.setting)).Add(Gear()));
+
+    /// <summary>The accent line under a top bar, as wide as the bar at every scale.</summary>
+    internal static UiNode BarRule() =>
+        new UiNode("Rule").Anchor(new Vector2(0.5f, 1)).Size(0, 5).Image(Accent, raycast: false).With(o =>
+        {
+            var rect = o.GetComponent<UiRect>()!;
+            rect.AnchorMin = new Vector2(0, 1);
+            rect.AnchorMax = Vector2.One;
+        });
 
     /// <summary>A cog: four bars crossed into eight teeth under a solid wheel with a hole.</summary>
     static UiNode Gear()
@@ -133,7 +143,7 @@ public static partial class MenuScene
     /// <summary>The main panel: the big buttons down the left, the car on its turntable in view to the right.</summary>
     static UiNode MainPanel() =>
         new UiNode("mainPanel").Fill().Add(
-            new UiNode("Menu").Anchor(new Vector2(0, 0.5f), new Vector2(70, 50), new Vector2(0, 0.5f)).Size(560, 700)
+            new UiNode("Menu").Anchor(new Vector2(0, 0.5f), new Vector2(70, 50), new Vector2(0, 0.5f)).Size(560, 700).KeptWhole(UnderTopBar)
                 .Column(22, main: LayoutAlign.Start, cross: LayoutAlign.Start).Add(
                     Button("Play", "PLAY", Go, 560, 170, 86).Calls<Main>(nameof(Main.Play)),
                     Button("open_Garage", "GARAGE", Stay, 560, 110, 48).Calls<Main>(nameof(Main.open_Garage)),
@@ -143,6 +153,9 @@ public static partial class MenuScene
                         Button("openQuit", "QUIT", Leave, 270, 100, 40).Calls<Main>(nameof(Main.openQuit)))),
             new UiNode("practicehand").Anchor(new Vector2(0, 0.5f), new Vector2(620, 0)).Size(90, 90).Text("◀", 80, Accent).Hidden(),
             new UiNode("Glow_chestbtn").Anchor(new Vector2(1, 1), new Vector2(-120, -120)).Size(160, 160).Image(Accent.WithAlpha(0.3f), "ui.disc", raycast: false).Hidden());
+
+    /// <summary>The room a card keeps from the screen's edges when the top bar holds the top.</summary>
+    static readonly Padding UnderTopBar = new(UiRect.FitMargin, 130 + UiRect.FitMargin, UiRect.FitMargin, UiRect.FitMargin);
 
     /// <summary>A full-screen menu panel: a dim veil, a heading and a back button in the corner.</summary>
     static UiNode FullPanel(string name, string heading, string backOperation) =>

@@ -57,7 +57,7 @@ static partial class GaragePanels
                 },
                 Label("Label", p.FeaturedLabel, 260, 60, 30, Text, bold: true));
 
-        return new UiNode(p.Panel).Anchor(new Vector2(0.5f, 1), new Vector2(0, -24)).Size(1740, 340).Image(Colour.FromBytes(18, 23, 36)).Hidden()
+        return new UiNode(p.Panel).Anchor(new Vector2(0.5f, 1), new Vector2(0, -24)).Size(1740, 340).Image(Colour.FromBytes(18, 23, 36)).Hidden().KeptWhole()
             .Column(14, new Padding(30, 16, 30, 16), LayoutAlign.Start).Add(
                 new UiNode("Head").Size(1680, 76).Row(16, default, LayoutAlign.Start).Add(
                     Label("Title", p.Title, 300, 70, 52, Accent, TextAlignment.Left, bold: true),

@@ -38,7 +38,7 @@ static partial class GaragePanels
     /// <summary>A screen's top bar: back button, title, both balances and the way to the store.</summary>
     internal static UiNode TopBar(string name, string title, string? backName, string? backOperation, bool withStore = true) =>
         new UiNode(name).Anchor(new Vector2(0.5f, 0)).Size(1920, 130).Image(Bar)
-            .Row(20, new Padding(30, 0, 30, 4), LayoutAlign.Start).Add(
+            .Row(20, new Padding(30, 0, 30, 4), LayoutAlign.Start).SpansScreen().Add(
                 backName is null ? Gap("BackSpace", 230) : Button(backName, "← BACK", Leave, 230, 90, 38).Calls<Main>(backOperation!),
                 Label("Title", title, 420, 100, 70, Accent, TextAlignment.Left, bold: true),
                 new UiNode("Space").Size(0, 10).Flex(),
@@ -46,13 +46,16 @@ static partial class GaragePanels
                 Wallet("Coins", CoinIcon("Icon", 50)),
                 withStore ? Button("OPEN_store", "+ STORE", Video, 220, 90, 38).Calls<Main>(nameof(Main.OPEN_store)) : null);
 
+    /// <summary>The room the garage's side cards keep from the screen's edges, the top bar's height at the top.</summary>
+    internal static readonly Padding UnderBar = new(UiRect.FitMargin, 130 + UiRect.FitMargin, UiRect.FitMargin, UiRect.FitMargin);
+
     static UiNode Wallet(string name, UiNode icon) =>
         new UiNode(name).Size(250, 84).Image(Control).Row(14, new Padding(16, 0, 16, 0), LayoutAlign.Start)
             .Add(icon, Label("Value", "0", 150, 70, 44, alignment: TextAlignment.Left, bold: true));
 
     static UiNode SpecCards()
     {
-        var holder = new UiNode("Specs").Anchor(new Vector2(0, 0.5f), new Vector2(40, -30)).Size(440, 640);
+        var holder = new UiNode("Specs").Anchor(new Vector2(0, 0.5f), new Vector2(40, -30)).Size(440, 640).KeptWhole(UnderBar);
         for (int i = 0; i < VehicleModel.Count; i++) holder.Add(SpecCard(i));
         return holder;
     }
@@ -93,7 +96,7 @@ static partial class GaragePanels
                 })));
 
     static UiNode CustomiseMenu() =>
-        new UiNode("customizationPnael").Anchor(new Vector2(1, 0.5f), new Vector2(-40, -30)).Size(320, 560).Image(Panel)
+        new UiNode("customizationPnael").Anchor(new Vector2(1, 0.5f), new Vector2(-40, -30)).Size(320, 560).Image(Panel).KeptWhole(UnderBar)
             .Column(20, new Padding(20, 28, 20, 20), LayoutAlign.Start).Add(
                 Label("Caption", "CUSTOMISE", 280, 50, 36, Accent, bold: true),
                 Button("openColorPanel", "PAINT", Stay, 280, 100, 42).Calls<Main>(nameof(Main.openColorPanel)),
@@ -102,7 +105,7 @@ static partial class GaragePanels
                 Button("openFLAGlPanel", "FLAGS", Stay, 280, 100, 42).Calls<Main>(nameof(Main.openFLAGlPanel)));
 
     static UiNode Actions() =>
-        new UiNode("GarageActions").Anchor(new Vector2(0.5f, 1), new Vector2(0, -100)).Size(1500, 130)
+        new UiNode("GarageActions").Anchor(new Vector2(0.5f, 1), new Vector2(0, -100)).Size(1500, 130).KeptWhole()
             .Row(24, default, LayoutAlign.Center).Add(
                 Button("selectBtn", "SELECT", Go, 420, 120, 56).Calls<Main>(nameof(Main.selectCar)),
                 new UiNode("purchaseBtn").Size(380, 120).Button(Accent).Calls<Main>(nameof(Main.Unlock_Car))

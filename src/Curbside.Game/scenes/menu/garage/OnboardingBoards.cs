@@ -42,7 +42,7 @@ static partial class GaragePanels
     static UiNode Board(string name, string[] steps, bool garage)
     {
         // Under the top bar, between the garage's side cards, clear of the car on the turntable.
-        var board = new UiNode(name).Anchor(new Vector2(0.5f, 0), new Vector2(0, 140)).Size(960, 200).Hidden();
+        var board = new UiNode(name).Anchor(new Vector2(0.5f, 0), new Vector2(0, 140)).Size(960, 200).Hidden().KeptWhole();
         for (int s = 0; s < steps.Length; s++)
         {
             int step = s;

@@ -18,7 +18,7 @@ public static class RewardPanels
     /// and nothing there may hide under it.
     /// </summary>
     public static UiNode EntryStrip() =>
-        new UiNode("RewardButtons").Anchor(new Vector2(0.5f, 1), new Vector2(280, -4)).Size(4 * 230 + 3 * 16, 52).Row(16)
+        new UiNode("RewardButtons").Anchor(new Vector2(0.5f, 1), new Vector2(280, -4)).Size(4 * 230 + 3 * 16, 52).Row(16).KeptWhole(new Padding(UiRect.FitMargin, UiRect.FitMargin, UiRect.FitMargin, 0))
             .Add(Entry("OpenDailyReward", "DAILY", Accent).Calls<DailyReward>(nameof(DailyReward.openDailyReward)),
                  Entry("OpenTimeReward", "TIME", Stay).Calls<TimeReward>(nameof(TimeReward.openTimeReward)),
                  Entry("OpenMissions", "MISSIONS", Go).Calls<dailyMissionMain>(nameof(dailyMissionMain.openDailyMissionPanel)),

@@ -18,12 +18,12 @@ static class StorePanel
     public static UiNode Describe() =>
         new UiNode("storePanel").Fill().Image(new Colour(0.03f, 0.05f, 0.09f, 0.97f)).Hidden().Add(
             GaragePanels.TopBar("StoreBar", "STORE", "close_store", nameof(Main.close_store), withStore: false),
-            new UiNode("Tabs").Anchor(new Vector2(0.5f, 0), new Vector2(0, 170)).Size(1400, 100).Row(20).Add(
+            new UiNode("Tabs").Anchor(new Vector2(0.5f, 0), new Vector2(0, 170)).Size(1400, 100).Row(20).KeptWhole().Add(
                 Tab("click_coin", "COINS", nameof(Main.click_coin)),
                 Tab("click_items", "CONVERTER", nameof(Main.click_items)),
                 Tab("click_packs", "PACKS", nameof(Main.click_packs)),
                 Tab("Click_Stars", "STARS", nameof(Main.Click_Stars))),
-            new UiNode("slider").Anchor(new Vector2(0.5f, 0), new Vector2(0, 290)).Size(1400, 8).Image(Well, raycast: false)
+            new UiNode("slider").Anchor(new Vector2(0.5f, 0), new Vector2(0, 290)).Size(1400, 8).Image(Well, raycast: false).KeptWhole()
                 .With(o => o.AddComponent<UiSlider>().Interactable = false),
             Page("CoinsPage", false,
                 Offer("Coin_Offer_1", "1000", "COINS", nameof(Main.Coin_Offer_1), "adCoins1", 1),
@@ -57,7 +57,7 @@ static class StorePanel
     static UiNode Tab(string name, string label, string operation) => Button(name, label, TabColour, 330, 90, 40).Calls<Main>(operation);
 
     static UiNode Page(string name, bool hidden, params UiNode[] tiles) =>
-        new UiNode(name).Anchor(new Vector2(0.5f, 0), new Vector2(0, 330)).Size(1800, 520).Row(28).Add(tiles).Hidden(hidden);
+        new UiNode(name).Anchor(new Vector2(0.5f, 0), new Vector2(0, 330)).Size(1800, 520).Row(28).Add(tiles).Hidden(hidden).KeptWhole();
 
     static UiNode Icon(bool stars, float size) =>
         stars ? new UiNode("Icon").Size(size, size).Text("★", size, Coin) : CoinIcon("Icon", size);
