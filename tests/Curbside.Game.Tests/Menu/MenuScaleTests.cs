@@ -43,6 +43,19 @@ public class MenuScaleTests
         ["play board"] = (m => Board(m, "GamePlay_Board", "PlayStep0"), ["MainonBoarding_Object", "mainPanel"]),
     };
 
+    /// <summary>Cards and bars of a panel that no button outside them may sit under.</summary>
+    static readonly Dictionary<string, string[]> Solids = new()
+    {
+        ["main"] = ["TopBar"],
+        ["modes"] = ["TopBar"],
+        ["levels"] = ["TopBar"],
+        // The garage's BACK sits over the gap its bar keeps for it.
+        ["garage"] = ["carPanel/Specs", "carPanel/customizationPnael"],
+        ["store coins"] = ["storePanel/StoreBar"],
+        ["garage board"] = ["Garage_Board/GarageStep0", "carPanel/Specs", "carPanel/customizationPnael"],
+        ["play board"] = ["GamePlay_Board/PlayStep0", "TopBar"],
+    };
+
     static void Board(MenuHost m, string board, string step)
     {
         m.Widget("MainonBoarding_Object").SetActive(true);
@@ -104,6 +117,14 @@ public class MenuScaleTests
             for (int j = i + 1; j < buttons.Count; j++)
                 if (!Nested(buttons[i].Owner, buttons[j].Owner) && Overlap(buttons[i].Rect, buttons[j].Rect))
                     problems.Add($"{buttons[i].Path} {buttons[i].Rect} and {buttons[j].Path} {buttons[j].Rect} overlap");
+        foreach (var path in Solids.GetValueOrDefault(panel, []))
+        {
+            var solid = m.Widget(path);
+            var r = solid.GetComponent<UiRect>()!.CanvasRect;
+            if (!OnScreen(r)) problems.Add($"{path} at {r} leaves the screen");
+            foreach (var (other, b, owner) in buttons)
+                if (!Nested(owner, solid) && Overlap(r, b)) problems.Add($"{path} {r} covers {other} {b}");
+        }
         return problems;
     }
 

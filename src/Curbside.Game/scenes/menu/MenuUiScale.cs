@@ -17,6 +17,9 @@ public sealed class MenuUiScale : Component
     /// </summary>
     public const float HeadingRise = 60, BackRise = 28, ModeCardsRise = 68;
 
+    /// <summary>How far the garage's car arrows drop at the largest scale, below the hint board that opens over them.</summary>
+    public const float CarArrowDrop = 80;
+
     /// <summary>Where the level list's page arrows end up from the screen's sides at the largest scale, drawn no larger than unscaled.</summary>
     public const float ArrowInset = 12;
 
@@ -27,7 +30,10 @@ public sealed class MenuUiScale : Component
     Vector2 cardHome;
     readonly List<(UiRect Rect, Vector2 Home, Vector2 Rise)> risers = [];
     readonly List<(UiRect Rect, Vector2 Home)> arrows = [];
-    UiRect? slots, board, specs, customise;
+    UiRect? slots, board, playBoard, mainMenu, specs, customise;
+    Vector2 boardHome, playBoardHome;
+    UiRect? garageBar, garageBack, previousCar, nextCar;
+    Vector2 garageBackHome, previousHome, nextHome;
 
     protected override void OnStarted()
     {
@@ -44,6 +50,17 @@ public sealed class MenuUiScale : Component
                 if (Rect(path) is { } r) arrows.Add((r, r.AnchoredPosition));
             slots = Rect("levelPanel/Slots");
             board = Rect("MainonBoarding_Object/Garage_Board");
+            playBoard = Rect("MainonBoarding_Object/GamePlay_Board");
+            mainMenu = Rect("mainPanel/Menu");
+            if (board is not null) boardHome = board.AnchoredPosition;
+            garageBar = Rect("carPanel/GarageBar");
+            garageBack = Rect("carPanel/back_Level_Selection");
+            previousCar = Rect("carPanel/previousCar");
+            nextCar = Rect("carPanel/nextCar");
+            if (garageBack is not null) garageBackHome = garageBack.AnchoredPosition;
+            if (previousCar is not null) previousHome = previousCar.AnchoredPosition;
+            if (nextCar is not null) nextHome = nextCar.AnchoredPosition;
+            if (playBoard is not null) playBoardHome = playBoard.AnchoredPosition;
             specs = Rect("carPanel/Specs");
             customise = Rect("carPanel/customizationPnael");
             settings = UiPath.Find(Owner, "settingPanel", out _);
@@ -102,9 +119,46 @@ public sealed class MenuUiScale : Component
             reach = MathF.Max(reach, MathF.Abs(x) + rect.Size.X / scale);
         }
         if (slots is not null) slots.FitRoom = Between(scale, reach, reach);
-        // The garage's hint board fits between the side cards, which have shrunk to stay under the top bar.
-        if (board is not null && specs is not null && customise is not null && canvas is not null)
-            board.FitRoom = Between(scale, specs.CanvasRect.Right / scale, canvas.LayoutSize.X - customise.CanvasRect.X / scale);
+        if (canvas is null) return;
+        float width = canvas.LayoutSize.X;
+        // The garage's hint board fits between the side cards, which have shrunk to stay under the top bar; the
+        // new player's board between the main buttons and the screen's right edge, clear of PLAY.
+        if (board is not null && specs is not null && customise is not null)
+            FitBetween(board, boardHome, scale, specs.CanvasRect.Right / scale, customise.CanvasRect.X / scale, width);
+        if (playBoard is not null && mainMenu is not null)
+            FitBetween(playBoard, playBoardHome, scale, mainMenu.CanvasRect.Right / scale, width, width);
+        PlaceGarage(scale, t, width);
+    }
+
+    /// <summary>
+    /// The garage's BACK sits over the gap its top bar keeps for it, so it shrinks with the bar; the arrows that
+    /// change the car move out to the side cards' edges, off the car, and down clear of the hint board.
+    /// </summary>
+    void PlaceGarage(float scale, float t, float width)
+    {
+        if (garageBar is not null && garageBack is not null)
+        {
+            float fit = width / MathF.Max(width, UiLayoutPass.ContentSize(garageBar.Owner).X);
+            garageBack.AnchoredPosition = garageBackHome * fit;
+            garageBack.Scale = new Vector2(fit, fit);
+        }
+        if (previousCar is not null && specs is not null)
+            previousCar.AnchoredPosition = scale > 1f ? new Vector2(specs.CanvasRect.Right / scale + UiRect.FitMargin, previousHome.Y + CarArrowDrop * t) : previousHome;
+        if (nextCar is not null && customise is not null)
+            nextCar.AnchoredPosition = scale > 1f ? new Vector2(customise.CanvasRect.X / scale - UiRect.FitMargin - width, nextHome.Y + CarArrowDrop * t) : nextHome;
+    }
+
+    /// <summary>Centres a top-centred widget in the gap from <paramref name="left"/> to <paramref name="right"/> (layout units) and fits it there, once the screen is scaled.</summary>
+    static void FitBetween(UiRect rect, Vector2 home, float scale, float left, float right, float width)
+    {
+        if (scale <= 1f)
+        {
+            rect.AnchoredPosition = home;
+            rect.FitRoom = Padding.All(UiRect.FitMargin);
+            return;
+        }
+        rect.AnchoredPosition = home with { X = (left + right) / 2 - width / 2 };
+        rect.FitRoom = Between(scale, left, width - right);
     }
 
     /// <summary>
