@@ -135,4 +135,28 @@ public class CanvasScaleTests
         Near(270 * 1.5f, wheel.CanvasRect.Center.X);
         Near(960, middle.CanvasRect.Center.X);
     }
+
+    [Theory]
+    // The room kept from each side (left, top, right, bottom) and the shrink it calls for at 1.5.
+    [InlineData(12f, 12f, 12f, 12f, 1f)]
+    [InlineData(12f, 142f, 12f, 12f, 218f / 300f)]
+    [InlineData(12f, 12f, 12f, 100f, 260f / 300f)]
+    public void A_card_kept_inside_keeps_the_room_it_is_given_on_each_side(float left, float top, float right, float bottom, float fit)
+    {
+        var ui = new UiFixture();
+        var canvas = ui.Canvas();
+        var screen = canvas.Owner.CreateStretched("Screen");
+        // 720 tall on a 1.5 canvas: a 600 tall card fits with 12 all round; 142 at the top leaves 218 above its centre, 100 at the bottom 260 below it.
+        var card = screen.Owner.CreateRect("Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 600));
+        card.Pivot = new Vector2(0.5f, 0.5f);
+        card.KeepInside = true;
+        card.FitRoom = new Padding(left, top, right, bottom);
+
+        canvas.Scale = 1.5f;
+        var r = card.CanvasRect;
+
+        Near(600 * 1.5f * fit, r.Height);
+        Assert.True(r.Y >= top * 1.5f - Tolerance, $"{r} reaches into the room kept at the top");
+        Assert.True(r.Y + r.Height <= 1080 - bottom * 1.5f + Tolerance, $"{r} reaches into the room kept at the bottom");
+    }
 }

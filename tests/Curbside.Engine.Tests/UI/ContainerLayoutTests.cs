@@ -110,4 +110,15 @@ public class ContainerLayoutTests
 
         Assert.Equal(new Rect(150, 175, 100, 50), card.CanvasRect);
     }
+
+    [Fact]
+    public void A_rows_content_size_counts_its_flexible_items_for_nothing_and_skips_hidden_ones()
+    {
+        var (ui, root) = Tree(new UiNode("Bar").Anchor(Vector2.Zero).Size(1920, 100).Row(20, new Padding(30, 0, 40, 0), LayoutAlign.Start)
+            .Add(new UiNode("A").Size(200, 80), new UiNode("Space").Size(0, 10).Flex(), new UiNode("B").Size(300, 90), new UiNode("C").Size(100, 50).Hidden()));
+        ui.Settle();
+        // The space took what the row left, yet the least the row needs is its fixed items, gaps and padding.
+        Assert.True(At(root, "Space").Width > 1000);
+        Assert.Equal(new Vector2(30 + 200 + 20 + 20 + 300 + 40, 90), UiLayoutPass.ContentSize(root));
+    }
 }
