@@ -181,35 +181,3 @@ public sealed class MenuUiScale : Component
         ? new Padding(left + UiRect.FitMargin, UiRect.FitMargin, right + UiRect.FitMargin, UiRect.FitMargin)
         : Padding.All(UiRect.FitMargin);
 }
-
-/// <summary>
-/// A bar across the full width of the screen (a top bar): as wide as the layout area, or as its row of items
-/// when they need more, and then shrunk whole to the screen's width, so no item leaves its edge.
-/// </summary>
-public sealed class ScreenWideBar : Component
-{
-    UiRect? rect;
-
-    protected override void OnFrame()
-    {
-        rect ??= Owner.GetComponent<UiRect>();
-        if (rect?.Canvas is not { } canvas) return;
-        float width = MathF.Max(canvas.LayoutSize.X, UiLayoutPass.ContentSize(Owner).X);
-        if (rect.Size.X != width) rect.Size = rect.Size with { X = width };
-    }
-}
-
-/// <summary>How the menu's descriptions ask to stay whole on a scaled-up canvas.</summary>
-static class MenuFit
-{
-    /// <summary>Shrinks the widget (never below what fits) to stay inside its parent, keeping <paramref name="room"/> from its edges.</summary>
-    public static UiNode KeptWhole(this UiNode node, Padding? room = null) => node.With(o =>
-    {
-        var rect = o.GetComponent<UiRect>()!;
-        rect.KeepInside = true;
-        if (room is { } r) rect.FitRoom = r;
-    });
-
-    /// <summary>A bar across the screen: it stretches to the screen's width and shrinks whole when its items need more.</summary>
-    public static UiNode SpansScreen(this UiNode node) => node.KeptWhole(default(Padding)).With(o => o.AddComponent<ScreenWideBar>());
-}
