@@ -187,6 +187,15 @@ public class MenuScaleTests
         Same(before, Drawn(m), "after a trip to 150 %");
     }
 
+    [Fact]
+    public void At_100_percent_the_new_players_board_stands_clear_of_PLAY_and_the_other_main_buttons()
+    {
+        using var m = At(100);
+        Open(m, "play board");
+        var problems = Problems(m, "play board");
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     [Theory]
     [InlineData(110)]
     [InlineData(120)]

@@ -24,7 +24,8 @@ public sealed class MenuUiScale : Component
     public const float ArrowInset = 12;
 
     Canvas? canvas;
-    float shown = 1f;
+    // Nothing shown yet: the first frame places everything, at 100 % too.
+    float shown = float.NaN;
     SceneObject? settings;
     UiRect? settingsCard, scaleButton;
     Vector2 cardHome;
@@ -125,8 +126,9 @@ public sealed class MenuUiScale : Component
         // new player's board between the main buttons and the screen's right edge, clear of PLAY.
         if (board is not null && specs is not null && customise is not null)
             FitBetween(board, boardHome, scale, specs.CanvasRect.Right / scale, customise.CanvasRect.X / scale, width);
+        // At every scale, 100 % too: centred under the top bar it covered the end of PLAY.
         if (playBoard is not null && mainMenu is not null)
-            FitBetween(playBoard, playBoardHome, scale, mainMenu.CanvasRect.Right / scale, width, width);
+            FitBetween(playBoard, playBoardHome, scale, mainMenu.CanvasRect.Right / scale, width, width, evenUnscaled: true);
         PlaceGarage(scale, t, width);
     }
 
@@ -149,9 +151,9 @@ public sealed class MenuUiScale : Component
     }
 
     /// <summary>Centres a top-centred widget in the gap from <paramref name="left"/> to <paramref name="right"/> (layout units) and fits it there, once the screen is scaled.</summary>
-    static void FitBetween(UiRect rect, Vector2 home, float scale, float left, float right, float width)
+    static void FitBetween(UiRect rect, Vector2 home, float scale, float left, float right, float width, bool evenUnscaled = false)
     {
-        if (scale <= 1f)
+        if (scale <= 1f && !evenUnscaled)
         {
             rect.AnchoredPosition = home;
             rect.FitRoom = Padding.All(UiRect.FitMargin);
