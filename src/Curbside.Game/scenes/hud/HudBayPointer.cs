@@ -21,6 +21,7 @@ public sealed class HudBayPointer : Component
     [UiRef("Controls/BayPointer/Tip")] UiRect tip = null!;
 
     SceneObject? bay;
+    Canvas? canvas;
 
     /// <summary>Whether the marker is up this frame.</summary>
     public bool Showing => pointer.Owner.ActiveSelf;
@@ -48,7 +49,8 @@ public sealed class HudBayPointer : Component
             Show(false);
             return;
         }
-        var size = Owner.GetComponent<Canvas>()?.LayoutSize ?? Canvas.ReferenceSize;
+        canvas ??= Owner.GetComponent<Canvas>();
+        var size = canvas?.LayoutSize ?? Canvas.ReferenceSize;
         bool ahead = CameraProjection.ToViewport(camera, bay.Transform.Position, size.X / size.Y, out var at);
         bool inView = ahead && at.X > InViewMargin && at.X < 1 - InViewMargin && at.Y > InViewMargin && at.Y < 1 - InViewMargin;
         Show(!inView);

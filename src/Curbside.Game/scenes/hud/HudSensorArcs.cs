@@ -19,7 +19,11 @@ public sealed class HudSensorArcs : Component
     [UiRef("Controls/SensorDiagram/Car/FrontLeft", "Controls/SensorDiagram/Car/FrontRight", "Controls/SensorDiagram/Car/RearLeft", "Controls/SensorDiagram/Car/RearRight")]
     List<UiImage> diagramArcs = [];
 
+    // Looked up once per car, not every frame.
     ParkingSensors? sensors;
+    Vehicles.VehicleController? car;
+    CollisionReplay? replay;
+    Canvas? canvas;
     float shownDistance = -1;
 
     /// <summary>The colour of an arc for an obstacle at <paramref name="metres"/>.</summary>
@@ -40,9 +44,14 @@ public sealed class HudSensorArcs : Component
     void Draw()
     {
         var player = GameManager.instance?.Player ?? Owner.Scene.FindWithTag("Player");
-        if (sensors?.Owner != player) sensors = player?.GetComponent<ParkingSensors>();
+        if (sensors?.Owner != player)
+        {
+            sensors = player?.GetComponent<ParkingSensors>();
+            car = player?.GetComponent<Vehicles.VehicleController>();
+            replay = player?.GetComponent<CollisionReplay>();
+        }
         var camera = Engine.Rendering.ActiveCamera;
-        if (sensors is not { Active: true } || camera is null || player is null || sensors.Owner.GetComponent<Vehicles.VehicleController>() is not { } car)
+        if (sensors is not { Active: true } || camera is null || player is null || car is null)
         {
             foreach (var arc in arcs) Show(arc, false);
             if (diagram.ActiveSelf) diagram.SetActive(false);
@@ -53,7 +62,8 @@ public sealed class HudSensorArcs : Component
         var forward = t.Forward with { Y = 0 };
         var side = t.Right with { Y = 0 };
         float halfLength = car.Spec.Length / 2, halfWidth = car.Spec.Width / 2;
-        var size = Owner.GetComponent<Canvas>()?.LayoutSize ?? Canvas.ReferenceSize;
+        canvas ??= Owner.GetComponent<Canvas>();
+        var size = canvas?.LayoutSize ?? Canvas.ReferenceSize;
         float aspect = size.X / size.Y;
         if (!CameraProjection.ToViewport(camera, t.Position, aspect, out var middle)) return;
         Place(arcs[0], sensors.FrontLeft, t.Position + forward * halfLength - side * halfWidth);
@@ -80,7 +90,7 @@ public sealed class HudSensorArcs : Component
     {
         float nearest = reading.Nearest;
         // The replay's picture takes the same corner for its few seconds.
-        bool any = nearest < ParkingSensors.Range && reading.Owner.GetComponent<CollisionReplay>() is not { Playing: true };
+        bool any = nearest < ParkingSensors.Range && replay is not { Playing: true };
         if (diagram.ActiveSelf != any) diagram.SetActive(any);
         if (!any) return;
         Corner(diagramArcs[0], reading.FrontLeft);
