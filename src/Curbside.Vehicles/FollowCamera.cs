@@ -94,7 +94,12 @@ public sealed class FollowCamera : Component
     const float EdgeMargin = 3f;
 
     /// <summary>Vertical field of view the framing fits the car into: the camera's below this object, else 58°.</summary>
-    public float FieldOfView => Owner.GetComponentInChildren<Curbside.Engine.Rendering.Camera>()?.FieldOfView ?? 58f;
+    public float FieldOfView => (lens ??= Owner.GetComponentInChildren<Curbside.Engine.Rendering.Camera>())?.FieldOfView ?? 58f;
+
+    // Found once, not on every late step: the camera below this object, and the followed car's length.
+    Curbside.Engine.Rendering.Camera? lens;
+    Transform? measured;
+    VehicleController? measuredCar;
 
     /// <summary>Where the framing puts the camera now, and where it looks.</summary>
     public (Vector3 Position, Quaternion Rotation) Framing()
@@ -115,7 +120,15 @@ public sealed class FollowCamera : Component
         return (place, Transform.FromEuler(new Vector3(pitch, look, 0f)));
     }
 
-    float CarLength() => Target?.Owner.GetComponent<VehicleController>()?.Spec.Length ?? 4.4f;
+    float CarLength()
+    {
+        if (measured != Target)
+        {
+            measured = Target;
+            measuredCar = Target?.Owner.GetComponent<VehicleController>();
+        }
+        return measuredCar?.Spec.Length ?? 4.4f;
+    }
 
     /// <summary>
     /// Aims a preset at the car: the pitch closest to the preset's that keeps the whole car (its near end just

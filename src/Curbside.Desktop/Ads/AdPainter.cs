@@ -59,7 +59,7 @@ sealed class AdPainter(FontSet fonts)
         Raylib.DrawRectangleRec(Rl(l.TopBar), BarFill);
         DrawBadge(l.Badge, l.BadgeText, 38);
         // The full-screen badge keeps its place in the bar; the caption beside it says the ad was picked for the player.
-        Text(Personalised ? l.CaptionText + " · picked for you" : l.CaptionText, new Vector2(l.Caption.X, l.Caption.Y + 10), 34, new Colour(0.9f, 0.92f, 0.95f), maxWidth: l.Caption.Width);
+        Text(Personalised ? PersonalisedCaption(l.CaptionText) : l.CaptionText, new Vector2(l.Caption.X, l.Caption.Y + 10), 34, new Colour(0.9f, 0.92f, 0.95f), maxWidth: l.Caption.Width);
         if (l.StatusText.Length > 0)
         {
             var size = Measure(l.StatusText, 38, bold: true);
@@ -97,7 +97,27 @@ sealed class AdPainter(FontSet fonts)
 
     const string PersonalisedMark = " · for you";
 
-    string BadgeText(bool test) => (test ? "Test Ad" : "Ad") + (Personalised ? PersonalisedMark : "");
+    // Constant strings: the badge is drawn every frame.
+    string BadgeText(bool test) => (test, Personalised) switch
+    {
+        (true, true) => "Test Ad" + PersonalisedMark,
+        (true, false) => "Test Ad",
+        (false, true) => "Ad" + PersonalisedMark,
+        _ => "Ad",
+    };
+
+    // The personalised caption, made once per caption rather than once per frame.
+    string? captionFor, personalisedCaption;
+
+    string PersonalisedCaption(string caption)
+    {
+        if (!ReferenceEquals(caption, captionFor))
+        {
+            captionFor = caption;
+            personalisedCaption = caption + " · picked for you";
+        }
+        return personalisedCaption!;
+    }
 
     /// <summary>A badge at least as wide as <paramref name="r"/> and as its words; returns where it went.</summary>
     Rect DrawBadge(Rect r, string text, float size)

@@ -33,11 +33,7 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
     {
         try
         {
-            Directory.CreateDirectory(folder);
-            string path = Path.Combine(folder, FileName);
-            string temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this, Json));
-            File.Move(temp, path, overwrite: true);
+            Engine.Platform.ReplacedFile.WriteAllText(Path.Combine(folder, FileName), JsonSerializer.Serialize(this, Json));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

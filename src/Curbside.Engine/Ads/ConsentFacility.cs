@@ -115,13 +115,8 @@ public sealed class ConsentFacility : IAdConsent
         }
     }
 
-    static void Write(string path, bool personalised)
-    {
-        if (Path.GetDirectoryName(Path.GetFullPath(path)) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
-        string temp = path + ".tmp";
-        File.WriteAllText(temp, JsonSerializer.Serialize(new Stored(personalised, DateTime.UtcNow)));
-        File.Move(temp, path, overwrite: true);
-    }
+    static void Write(string path, bool personalised) =>
+        Platform.ReplacedFile.WriteAllText(path, JsonSerializer.Serialize(new Stored(personalised, DateTime.UtcNow)));
 
     sealed class Form(ConsentFacility owner) : IConsentForm
     {

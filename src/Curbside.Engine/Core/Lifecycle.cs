@@ -151,29 +151,19 @@ public sealed class Lifecycle
         dirty = true;
     }
 
-    internal void StepFrame()
-    {
-        int n = frameSteppers.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var c = frameSteppers[i];
-            if (c.FrameStepIdle || c.State != ComponentState.Started || !c.Enabled || !c.Owner.ActiveInHierarchy) continue;
-            try { c.OnFrame(); }
-            catch (Exception e) { engine.ReportError(c, nameof(Component.OnFrame), e); }
-        }
-    }
+    internal void StepFrame() => Step(frameSteppers, nameof(Component.OnFrame), static c => c.OnFrame(), skipIdle: true);
 
     internal void StepLate() => Step(lateSteppers, nameof(Component.OnLateFrame), static c => c.OnLateFrame());
     internal void StepFixed() => Step(fixedSteppers, nameof(Component.OnFixedStep), static c => c.OnFixedStep());
 
-    void Step(List<Component> list, string name, Action<Component> notice)
+    void Step(List<Component> list, string name, Action<Component> notice, bool skipIdle = false)
     {
         // Components added during the step join next frame; count is read once.
         int n = list.Count;
         for (int i = 0; i < n; i++)
         {
             var c = list[i];
-            if (c.State != ComponentState.Started || !c.Enabled || !c.Owner.ActiveInHierarchy) continue;
+            if ((skipIdle && c.FrameStepIdle) || c.State != ComponentState.Started || !c.Enabled || !c.Owner.ActiveInHierarchy) continue;
             try { notice(c); }
             catch (Exception e) { engine.ReportError(c, name, e); }
         }

@@ -110,4 +110,15 @@ public sealed class AdOverlayLayoutTests
         Assert.Contains(HouseAdCreative.ConeGame, picks);
         Assert.Same(HouseAdCreative.For("house/interstitial-1"), HouseAdCreative.For("house/interstitial-1"));
     }
+
+    [Theory]
+    [InlineData("house/banner")]
+    [InlineData("house/banner-2")]
+    [InlineData("bannière/é")]
+    public void A_banner_picks_as_its_unit_and_place_would_together_in_each_place_and_round(string unitId)
+    {
+        foreach (var position in Enum.GetValues<AdPosition>())
+            for (int round = 0; round < 7; round++)
+                Assert.Same(HouseAdCreative.For(unitId + "@" + position, round), HouseAdCreative.ForBanner(unitId, position, round));
+    }
 }

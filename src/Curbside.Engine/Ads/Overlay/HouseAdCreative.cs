@@ -43,14 +43,26 @@ public sealed record HouseAdCreative(HouseAdArt Art, string Product, string Head
     /// The ad for a placement's <paramref name="round"/>-th showing: each placement starts at its own place in
     /// <see cref="All"/> (FNV-1a of its key) and moves on one product per showing, so it rotates through them all.
     /// </summary>
-    public static HouseAdCreative For(string key, int round = 0)
-    {
-        uint h = 2166136261;
-        foreach (byte b in System.Text.Encoding.UTF8.GetBytes(key ?? "")) h = unchecked((h ^ b) * 16777619);
-        long at = (h % (uint)All.Count + (long)Math.Max(0, round)) % All.Count;
-        return All[(int)at];
-    }
+    public static HouseAdCreative For(string key, int round = 0) => At(Fnv(OffsetBasis, key ?? ""), round);
 
     /// <summary>Banners of one unit id sit in several places; each place gets its own rotation.</summary>
-    public static HouseAdCreative ForBanner(string unitId, AdPosition position, int round = 0) => For(unitId + "@" + position, round);
+    /// <remarks>The same as <c>For(unitId + "@" + position)</c>, hashed piece by piece: banners ask every frame.</remarks>
+    public static HouseAdCreative ForBanner(string unitId, AdPosition position, int round = 0) =>
+        At(Fnv(Fnv(Fnv(OffsetBasis, unitId ?? ""), "@"), position.ToString()), round);
+
+    const uint OffsetBasis = 2166136261;
+
+    static HouseAdCreative At(uint hash, int round) => All[(int)((hash % (uint)All.Count + (long)Math.Max(0, round)) % All.Count)];
+
+    // FNV-1a over the text's UTF-8 bytes, without making them.
+    static uint Fnv(uint h, ReadOnlySpan<char> text)
+    {
+        Span<byte> utf8 = stackalloc byte[4];
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int n = rune.EncodeToUtf8(utf8);
+            for (int i = 0; i < n; i++) h = unchecked((h ^ utf8[i]) * 16777619);
+        }
+        return h;
+    }
 }
