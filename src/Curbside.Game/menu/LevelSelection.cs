@@ -74,24 +74,28 @@ public abstract class LevelSelection : Component
 
 public sealed class LevelSelection1 : LevelSelection
 {
-    protected override string[] LockKeys => ["lock2", "lock3", "lock4", "lock5"];
+    static readonly string[] Locks = ["lock2", "lock3", "lock4", "lock5"];
+    protected override string[] LockKeys => Locks;
     protected override bool ShowsInterstitial => true;
 }
 
 public sealed class LevelSelection2 : LevelSelection
 {
-    protected override string[] LockKeys => ["lock7", "lock8", "lock9", "lock10"];
+    static readonly string[] Locks = ["lock7", "lock8", "lock9", "lock10"];
+    protected override string[] LockKeys => Locks;
     protected override bool ShowsInterstitial => false;
 }
 
 public sealed class LevelSelection3 : LevelSelection
 {
-    protected override string[] LockKeys => ["lock12", "lock13", "lock14", "lock15"];
+    static readonly string[] Locks = ["lock12", "lock13", "lock14", "lock15"];
+    protected override string[] LockKeys => Locks;
     protected override bool ShowsInterstitial => true;
 }
 
 public sealed class LevelSelection4 : LevelSelection
 {
-    protected override string[] LockKeys => ["lock17", "lock18", "lock19", "lock20"];
+    static readonly string[] Locks = ["lock17", "lock18", "lock19", "lock20"];
+    protected override string[] LockKeys => Locks;
     protected override bool ShowsInterstitial => true;
 }

@@ -148,14 +148,20 @@ public partial class Main
 
     /// <summary>
     /// A rewarded video for <paramref name="kind"/>: the pressed button rests for a moment, and without a
-    /// connection the no-internet panel shows instead. True when the video was asked for.
+    /// connection the no-internet panel shows instead. An offer that <paramref name="needsNetwork"/> not checks
+    /// no connection, and without an ad manager shows the no-video warning. True when the video was asked for.
     /// </summary>
-    public bool AskForVideo(VideoCondition kind)
+    public bool AskForVideo(VideoCondition kind, bool needsNetwork = true)
     {
         Button_Interatable.Instance?.Hide_Button();
-        if (Ads is not { } ads || !ads.IsInternetConnection())
+        if (needsNetwork && (Ads is null || !Ads.IsInternetConnection()))
         {
             noNetPanel.SetActive(true);
+            return false;
+        }
+        if (Ads is not { } ads)
+        {
+            showAdWarning();
             return false;
         }
         ads.videoCondition = kind;

@@ -236,7 +236,11 @@ public partial class Main
     }
 
     // Guarded like every video button, so a double tap cannot ask twice; the network is left to the ad layer.
-    public void OnRemoveAdsButtonClick() => AskForVideo(VideoCondition.watchVideosToRemoveAds, needsNetwork: false);
+    public void OnRemoveAdsButtonClick()
+    {
+        try { AskForVideo(VideoCondition.watchVideosToRemoveAds, needsNetwork: false); }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
 
     public void OnWatchVideosToRemoveAds()
     {

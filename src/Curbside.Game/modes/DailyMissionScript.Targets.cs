@@ -77,12 +77,11 @@ public partial class DailyMissionScript
     public void PayReward(int mission)
     {
         var profile = Engine.Profile;
-        int coinsNow = profile.GetInt("Coins");
-        int stars = profile.GetInt("TotalStars");
+        int coins = 0, stars = 0;
         int selected = profile.GetInt("Player") + 1;
         switch (mission)
         {
-            case 1: coinsNow += 500; break;
+            case 1: coins = 500; break;
             case 2:
                 for (int car = 0; car < 5; car++) profile.SetInt("Car" + car + "Rim1", 1);
                 profile.SetInt("Car" + selected + "RimSelected", 1);
@@ -92,19 +91,19 @@ public partial class DailyMissionScript
                 profile.SetInt("Car" + selected + "Decal" + "8", 1);
                 profile.SetInt("dailymissionplayed", 3);
                 break;
-            case 4: stars += 15; break;
+            case 4: stars = 15; break;
             case 5:
                 for (int car = 0; car < 5; car++) profile.SetInt("Car" + car + "Flag4", 1);
                 profile.SetInt("dailymissionplayed", 5);
                 profile.SetInt("Car" + selected + "FlagSelected", 4);
                 break;
-            case 6: stars += 20; break;
+            case 6: stars = 20; break;
             case 7:
                 profile.SetInt("Player3", 1);
                 profile.SetInt("LastMission", 1);
                 break;
         }
-        profile.SetInt("Coins", coinsNow);
-        profile.SetInt("TotalStars", stars);
+        Balances.Pay(profile, "Coins", coins);
+        Balances.Pay(profile, "TotalStars", stars);
     }
 }

@@ -4,7 +4,7 @@ using Curbside.Engine.UI;
 
 namespace Curbside.Game;
 
-/// <summary>Esc closes the reward panel on top, as its corner button would; the menu asks it whether one is open.</summary>
+/// <summary>Esc closes the reward panel on top, as its corner button would.</summary>
 public sealed class RewardPanelKeys : Component
 {
     [UiRef("RewardsNoInternet")] public SceneObject? noInternet;
@@ -12,11 +12,6 @@ public sealed class RewardPanelKeys : Component
     [UiRef("MissionBoard")] public SceneObject? missions;
     [UiRef("TimeRewardPanel")] public SceneObject? time;
     [UiRef("DailyRewardPanel")] public SceneObject? daily;
-
-    /// <summary>True while any reward panel covers the menu (its own keys should wait).</summary>
-    public bool AnyOpen => Open(noInternet) || Open(achievements) || Open(missions) || Open(time) || Open(daily);
-
-    public static bool AnyOpenIn(Scene scene) => scene.FindComponent<RewardPanelKeys>() is { AnyOpen: true };
 
     static bool Open(SceneObject? panel) => panel is { ActiveInHierarchy: true };
 

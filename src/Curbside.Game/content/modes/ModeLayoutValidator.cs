@@ -28,7 +28,7 @@ public static class ModeLayoutValidator
         for (int i = 0; i < layout.Spots.Count; i++)
         {
             var s = layout.Spots[i];
-            if (!Corners(s).All(c => ground.Contains(c))) problems.Add($"spots[{i}]: {s.Position} is off the ground");
+            if (!LevelValidator.Corners(s.Position, s.Yaw, s.Size).All(c => ground.Contains(c))) problems.Add($"spots[{i}]: {s.Position} is off the ground");
             if (s.Size.X <= 0 || s.Size.Y <= 0) problems.Add($"spots[{i}].size: must be positive, not {s.Size}");
             for (int j = 0; j < i; j++)
                 if (System.Numerics.Vector2.Distance(layout.Spots[j].Position, s.Position) < 3f) problems.Add($"spots[{i}]: overlaps spots[{j}]");
@@ -78,16 +78,6 @@ public static class ModeLayoutValidator
             if (obstacles.HitsFixed(Planning.OrientedBox.FromDegrees(s.Position, s.Yaw, CarStyles.PlayerFootprint)))
                 problems.Add($"starts[{i}]: {s.Position} has the car standing in a prop or the fence");
         }
-    }
-
-    static IEnumerable<System.Numerics.Vector2> Corners(ParkingSpot s)
-    {
-        float yaw = s.Yaw * MathF.PI / 180f;
-        var across = new System.Numerics.Vector2(MathF.Cos(yaw), -MathF.Sin(yaw)) * (s.Size.X / 2);
-        var along = new System.Numerics.Vector2(MathF.Sin(yaw), MathF.Cos(yaw)) * (s.Size.Y / 2);
-        foreach (int a in new[] { -1, 1 })
-            foreach (int b in new[] { -1, 1 })
-                yield return s.Position + across * a + along * b;
     }
 
     /// <summary>Throws <see cref="LevelFormatException"/> listing every problem.</summary>

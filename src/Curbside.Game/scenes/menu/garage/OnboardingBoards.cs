@@ -56,22 +56,7 @@ static partial class GaragePanels
     }
 
     /// <summary>Breaks <paramref name="text"/> into lines of at most <paramref name="width"/> characters at spaces.</summary>
-    internal static string Wrap(string text, int width)
-    {
-        var lines = new List<string>();
-        var line = "";
-        foreach (var word in text.Split(' '))
-        {
-            if (line.Length > 0 && line.Length + 1 + word.Length > width)
-            {
-                lines.Add(line);
-                line = word;
-            }
-            else line = line.Length == 0 ? word : line + " " + word;
-        }
-        if (line.Length > 0) lines.Add(line);
-        return string.Join("\n", lines);
-    }
+    internal static string Wrap(string text, int width) => string.Join('\n', Curbside.Game.Scenes.Notices.TextWrap.Lines(text, width));
 
     static UiNode DailyRewardHint() =>
         // Bottom right, above the reward buttons.
