@@ -92,28 +92,6 @@ internal static class ProfileDatabase
         return rows == 1 && ok;
     }
 
-    /// <summary>Every value, kind and key in one transaction: a file written again from what the game holds.</summary>
-    public static void WriteAll(SqliteConnection connection, IEnumerable<KeyValuePair<string, ProfileValue>> values, GhostRows ghosts)
-    {
-        using var transaction = connection.BeginTransaction();
-        using var upsert = connection.CreateCommand();
-        upsert.Transaction = transaction;
-        upsert.CommandText = UpsertSql;
-        var key = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$key" });
-        var kind = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$kind" });
-        var value = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        foreach (var (k, v) in values)
-        {
-            key.Value = k;
-            kind.Value = v.Kind == ProfileValueKind.Int ? IntKind : StringKind;
-            value.Value = v.Kind == ProfileValueKind.Int ? (long)v.Int : v.Text;
-            upsert.ExecuteNonQuery();
-        }
-
-        WriteGhosts(connection, transaction, ghosts.All().Select(g => new KeyValuePair<string, byte[]?>(g.Key, g.Value)));
-        transaction.Commit();
-    }
-
     /// <summary>Writes and removes ghosts inside <paramref name="transaction"/>, making their table first if it is missing.</summary>
     public static void WriteGhosts(SqliteConnection connection, SqliteTransaction transaction, IEnumerable<KeyValuePair<string, byte[]?>> changes)
     {

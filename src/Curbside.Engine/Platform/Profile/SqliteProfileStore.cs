@@ -80,11 +80,15 @@ public sealed class SqliteProfileStore : ProfileStoreBase
         LastFailure = null;
     }
 
-    private void WritePending()
+    private void WritePending() =>
+        Write(Values.PendingChanges(), GhostRows.PendingCount > 0 ? GhostRows.PendingChanges() : null);
+
+    /// <summary>Upserts <paramref name="values"/> and writes <paramref name="ghosts"/> in one transaction.</summary>
+    private void Write(IEnumerable<KeyValuePair<string, ProfileValue>> values, IEnumerable<KeyValuePair<string, byte[]?>>? ghosts)
     {
         using var transaction = connection.BeginTransaction();
         upsert.Transaction = transaction;
-        foreach (var (key, value) in Values.PendingChanges())
+        foreach (var (key, value) in values)
         {
             keyParameter.Value = key;
             if (value.Kind == ProfileValueKind.Int)
@@ -101,7 +105,7 @@ public sealed class SqliteProfileStore : ProfileStoreBase
             upsert.ExecuteNonQuery();
         }
 
-        if (GhostRows.PendingCount > 0) ProfileDatabase.WriteGhosts(connection, transaction, GhostRows.PendingChanges());
+        if (ghosts is not null) ProfileDatabase.WriteGhosts(connection, transaction, ghosts);
         transaction.Commit();
     }
 
@@ -118,7 +122,7 @@ public sealed class SqliteProfileStore : ProfileStoreBase
 
         connection = ProfileDatabase.Connect(Path);
         PrepareUpsert(open: true);
-        ProfileDatabase.WriteAll(connection, Values.All(), GhostRows);
+        Write(Values.All(), GhostRows.All().Select(g => new KeyValuePair<string, byte[]?>(g.Key, g.Value)));
         Noted?.Invoke($"The profile file at {Path} was missing; it has been written again from the game's current values.");
     }
 
