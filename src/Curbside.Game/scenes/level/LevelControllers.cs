@@ -56,6 +56,7 @@ static class LevelControllers
             Clip = AudioClipLibrary.Default.TryGet(AudioClipLibrary.Music, out var tune) ? tune : null,
             Loop = true,
             Volume = 0.5f,
+            Bus = SoundBus.Music,
             PlayOnStart = true,
         });
         var effects = audio.CreateChild("Effects").AddComponent(new AudioSource());
