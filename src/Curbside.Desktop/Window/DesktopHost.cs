@@ -30,6 +30,9 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     FrameDrawer drawer = null!;
     AudioOutput audio = null!;
     AdOverlay? ads;
+    readonly BuiltInCaptureFolder builtInCapture = new();
+    readonly FramePacing pacing = new();
+    bool playerScreenshot;
 
     DesktopHost(LaunchOptions options, ILog log)
     {
@@ -46,6 +49,8 @@ public sealed class DesktopHost : IScriptHost, IDisposable
 
     public static int Run(LaunchOptions options, TextWriter output, TextWriter errors, ILog log)
     {
+        // The window opens from a scratch working directory; paths from the command line mean the real one.
+        options = Rooted(options);
         // A picture that could not be written would only be found missing after the whole run.
         if (options.ScreenshotPath is { } shotPath && ScreenshotTarget.Check(shotPath) is { } badShot)
         {
@@ -91,7 +96,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.WindowSize ?? (WindowSize.PreferredWidth, WindowSize.PreferredHeight);
-        Raylib.InitWindow(width, height, "Curbside");
+        builtInCapture.Around(() => Raylib.InitWindow(width, height, "Curbside"));
         if (!Raylib.IsWindowReady())
         {
             errors.WriteLine("curbside: cannot open a window (is there a display? try --headless)");
@@ -159,6 +164,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
                 engine.NotifyFocus(focused);
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            pacing.Follow(Curbside.Game.FrameRateSetting.Get(engine.Profile));
             // The size to come back to is the last one the player gave the window, not the full screen's.
             if (!IsFullscreen && !Raylib.IsWindowMaximized()) windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -166,6 +172,8 @@ public sealed class DesktopHost : IScriptHost, IDisposable
             input.Area = area;
             if (!loop.BeforeFrame()) break;
             engine.RunFrame();
+            // F12 read from the game's input, so a script's "press F12" takes the same picture as the key.
+            if (engine.Input.WasPressed(Curbside.Engine.Input.Key.F12)) playerScreenshot = true;
             audio.Update(engine);
             DrawFrame(engine, area, loop);
             loop.AfterFrame();
@@ -185,6 +193,11 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         string? shot = pendingScreenshot ?? (loop.IsLastFrame ? options.ScreenshotPath : null);
         pendingScreenshot = null;
         if (shot is not null && !Capture(shot, loop.Errors)) loop.Fail(ExitCodes.ScreenshotFailed);
+        if (playerScreenshot)
+        {
+            playerScreenshot = false;
+            SaveForPlayer(engine);
+        }
         Raylib.EndDrawing();
         if (!shownFirstFrame)
         {
@@ -221,8 +234,45 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         }
     }
 
+    /// <summary>F12: the frame as drawn goes to the pictures folder, and a notice says where (or why not).</summary>
+    void SaveForPlayer(GameEngine engine)
+    {
+        string folder = PicturesFolder.Screenshots();
+        string? path = null;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            path = PicturesFolder.FreeName(folder, DateTime.Now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Cannot make the screenshot folder {folder}: {e.Message}");
+        }
+        bool saved = path is not null && Capture(path, TextWriter.Null);
+        if (!saved) log.Warning($"The screenshot could not be written to {folder}.");
+        Curbside.Game.NoticeBoard.Post(engine, saved
+            ? new Curbside.Game.Notice("Screenshot saved", HomeShort(path!))
+            : new Curbside.Game.Notice("Screenshot not saved", $"{HomeShort(folder)} cannot be written."));
+    }
+
+    /// <summary>A path as the player knows it: the home folder as "~".</summary>
+    static string HomeShort(string path)
+    {
+        string home = Environment.GetEnvironmentVariable("HOME") ?? "";
+        return home.Length > 1 && path.StartsWith(home.TrimEnd('/') + "/", StringComparison.Ordinal) ? "~" + path[home.TrimEnd('/').Length..] : path;
+    }
+
+    static LaunchOptions Rooted(LaunchOptions o) => o with
+    {
+        ProfilePath = Path.GetFullPath(ProfilePaths.Resolve(o.ProfilePath)),
+        ScriptPath = o.ScriptPath is { } script ? Path.GetFullPath(script) : null,
+        ScreenshotPath = o.ScreenshotPath is { } shot ? Path.GetFullPath(shot) : null,
+        AudioOutPath = o.AudioOutPath is { } wav ? Path.GetFullPath(wav) : null,
+    };
+
     public void Dispose()
     {
+        builtInCapture.Dispose();
         if (!Raylib.IsWindowReady()) return;
         RememberWindow();
         audio?.Dispose();

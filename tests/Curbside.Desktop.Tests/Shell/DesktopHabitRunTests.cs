@@ -1,0 +1,27 @@
+namespace Curbside.Desktop.Tests.Shell;
+
+/// <summary>The window's own keys and habits, in the real executable under Xvfb.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class DesktopHabitRunTests(Display display) : IDisposable
+{
+    readonly GameProcess game = new(display);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void F12_saves_a_png_in_the_pictures_folder_says_where_and_leaves_the_working_folder_alone()
+    {
+        string pictures = game.PathOf("pictures");
+        game.Environment["XDG_PICTURES_DIR"] = pictures;
+        string script = game.Script("f12.txt", "frames 20", "press F12", "frames 5", "quit");
+
+        var run = game.Run("--skip-splash", "--profile", game.PathOf("p.db"), "--script", script);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var shot = Assert.Single(Directory.GetFiles(Path.Combine(pictures, "curbside")));
+        Assert.Matches(@"curbside-\d{4}-\d\d-\d\d-\d{6}\.png$", shot);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(shot).Take(4));
+        Assert.Contains("Screenshot written to " + shot, run.Output + run.Errors);
+        Assert.DoesNotContain(Directory.GetFiles(game.Folder), f => Path.GetFileName(f).StartsWith("screenshot", StringComparison.Ordinal));
+    }
+}
