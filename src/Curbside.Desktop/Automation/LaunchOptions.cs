@@ -64,7 +64,7 @@ public sealed record LaunchOptions
                               the local date-time at start, running on from there
           --help              this text
         Script commands: frames N | seconds S | click PATH | press KEY | release KEY | hold KEY S |
-          ad earn|close|fail | consent agree|decline | offline on|off | screenshot PATH | buttons |
+          ad earn|close|fail | consent agree|decline | offline on|off | focus on|off | screenshot PATH | buttons |
           position PATH | clock +Nh|+Nm|YYYY-MM-DDTHH:MM:SS | quit
         """;
 

@@ -24,4 +24,20 @@ public sealed class DesktopHabitRunTests(Display display) : IDisposable
         Assert.Contains("Screenshot written to " + shot, run.Output + run.Errors);
         Assert.DoesNotContain(Directory.GetFiles(game.Folder), f => Path.GetFileName(f).StartsWith("screenshot", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Losing_the_focus_in_a_level_opens_the_pause_panel_and_it_is_still_up_when_the_focus_returns()
+    {
+        string script = game.Script("focus.txt", "seconds 8", "buttons", "focus off", "frames 3", "buttons", "focus on", "seconds 2", "buttons", "quit");
+
+        var run = game.Run("--level", "4", "--seed", "1", "--profile", game.PathOf("p.db"), "--script", script);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        // One list of buttons per "buttons" line: driving, then paused, then still paused.
+        var lists = run.Output.Split("button HUD/TopBar/LevelBox");
+        Assert.Equal(4, lists.Length);
+        Assert.DoesNotContain("PausePanel/Card/Body/Resume", lists[1]);
+        Assert.Contains("PausePanel/Card/Body/Resume", lists[2]);
+        Assert.Contains("PausePanel/Card/Body/Resume", lists[3]);
+    }
 }
