@@ -103,6 +103,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
             return false;
         }
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
+        WindowIcon.Apply(log);
         // A size asked for on the command line is kept as asked.
         if (options.WindowSize is null) FitToMonitor();
         else windowed = (width, height);
