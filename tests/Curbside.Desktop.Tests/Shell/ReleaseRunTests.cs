@@ -82,4 +82,16 @@ public sealed class ReleaseRunTests(Display display) : IDisposable
             Assert.Equal(size, (bytes[20] << 24) | (bytes[21] << 16) | (bytes[22] << 8) | bytes[23]);
         }
     }
+
+    [Fact]
+    public void The_ci_entry_runs_exactly_the_readmes_test_command()
+    {
+        string root = Repository();
+        var readme = File.ReadAllLines(Path.Combine(root, "README.md"));
+        int heading = Array.IndexOf(readme, "## Test");
+        Assert.True(heading >= 0, "no Test section in the README");
+        string command = readme.Skip(heading).SkipWhile(l => l != "```").Skip(1).First();
+        var ci = File.ReadAllLines(Path.Combine(root, ".ci", "run")).Where(l => l.StartsWith("dotnet test", StringComparison.Ordinal)).ToList();
+        Assert.Equal([command], ci);
+    }
 }
