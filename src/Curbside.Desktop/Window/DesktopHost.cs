@@ -197,7 +197,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         if (playerScreenshot)
         {
             playerScreenshot = false;
-            SaveForPlayer(engine);
+            PlayerScreenshot.Save(engine, log, path => Capture(path, TextWriter.Null));
         }
         Raylib.EndDrawing();
         if (!shownFirstFrame)
@@ -233,34 +233,6 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         {
             Raylib.UnloadImage(image);
         }
-    }
-
-    /// <summary>F12: the frame as drawn goes to the pictures folder, and a notice says where (or why not).</summary>
-    void SaveForPlayer(GameEngine engine)
-    {
-        string folder = PicturesFolder.Screenshots();
-        string? path = null;
-        try
-        {
-            Directory.CreateDirectory(folder);
-            path = PicturesFolder.FreeName(folder, DateTime.Now);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"Cannot make the screenshot folder {folder}: {e.Message}");
-        }
-        bool saved = path is not null && Capture(path, TextWriter.Null);
-        if (!saved) log.Warning($"The screenshot could not be written to {folder}.");
-        Curbside.Game.NoticeBoard.Post(engine, saved
-            ? new Curbside.Game.Notice("Screenshot saved", HomeShort(path!))
-            : new Curbside.Game.Notice("Screenshot not saved", $"{HomeShort(folder)} cannot be written."));
-    }
-
-    /// <summary>A path as the player knows it: the home folder as "~".</summary>
-    static string HomeShort(string path)
-    {
-        string home = Environment.GetEnvironmentVariable("HOME") ?? "";
-        return home.Length > 1 && path.StartsWith(home.TrimEnd('/') + "/", StringComparison.Ordinal) ? "~" + path[home.TrimEnd('/').Length..] : path;
     }
 
     static LaunchOptions Rooted(LaunchOptions o) => o with

@@ -26,6 +26,20 @@ public sealed class DesktopHabitRunTests(Display display) : IDisposable
     }
 
     [Fact]
+    public void F12_with_a_pictures_folder_that_cannot_be_made_says_so_and_play_goes_on()
+    {
+        string blocker = game.PathOf("not-a-folder");
+        File.WriteAllText(blocker, "a file where the pictures folder should be");
+        game.Environment["XDG_PICTURES_DIR"] = blocker;
+        string script = game.Script("f12.txt", "frames 20", "press F12", "frames 5", "quit");
+
+        var run = game.Run("--skip-splash", "--profile", game.PathOf("p.db"), "--script", script);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("The screenshot could not be written to " + Path.Combine(blocker, "curbside"), run.Output + run.Errors);
+    }
+
+    [Fact]
     public void Losing_the_focus_in_a_level_opens_the_pause_panel_and_it_is_still_up_when_the_focus_returns()
     {
         string script = game.Script("focus.txt", "seconds 8", "buttons", "focus off", "frames 3", "buttons", "focus on", "seconds 2", "buttons", "quit");
