@@ -19,6 +19,16 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return ExitCodes.Ok;
         }
+        if (options.Version)
+        {
+            Console.WriteLine("curbside " + GameVersion.Text);
+            return ExitCodes.Ok;
+        }
+        if (Window.NativeLibraryCheck.Missing(window: !options.Headless) is { } missing)
+        {
+            Console.Error.WriteLine("curbside: " + missing);
+            return ExitCodes.StartFailed;
+        }
 
         ILog log = new ConsoleLog();
         return options.Headless

@@ -12,6 +12,9 @@ static partial class Commands
     static string DocsFolder(string levelsFolder) =>
         Path.GetFullPath(Path.Combine(levelsFolder, "..", "..", "docs", "levels"));
 
+    /// <summary>The planner's time for each level, beside the table but not tracked.</summary>
+    public const string PlanTimesFile = "plan-times.tsv";
+
     public static int Measure(string folder)
     {
         var catalogue = LevelCatalogue.Load(folder);
@@ -25,17 +28,24 @@ static partial class Commands
 
         string docs = DocsFolder(folder);
         Directory.CreateDirectory(docs);
-        var table = new StringBuilder("level\tmode\tname\tpath m\tcusps\tleast gap m\tmovers and gates\tdrive s\tplan ms\tscore\n");
+        // The tracked table holds only what the layouts decide; the planner's times vary from run to run and
+        // machine to machine, so they go to a file of their own that git ignores.
+        var table = new StringBuilder("level\tmode\tname\tpath m\tcusps\tleast gap m\tmovers and gates\tdrive s\tscore\n");
+        var times = new StringBuilder("level\tplan ms\n");
         foreach (var (m, ms) in measures)
-            table.Append(CultureInfo.InvariantCulture, $"{m.Level}\t{LevelModes.ModeOf(m.Level)}\t{m.Name}\t{m.PathLength:0.0}\t{m.Cusps}\t{m.LeastClearance:0.00}\t{m.Movers}\t{m.DriveSeconds:0.0}\t{ms:0}\t{m.Score:0.00}\n");
+        {
+            table.Append(CultureInfo.InvariantCulture, $"{m.Level}\t{LevelModes.ModeOf(m.Level)}\t{m.Name}\t{m.PathLength:0.0}\t{m.Cusps}\t{m.LeastClearance:0.00}\t{m.Movers}\t{m.DriveSeconds:0.0}\t{m.Score:0.00}\n");
+            times.Append(CultureInfo.InvariantCulture, $"{m.Level}\t{ms:0}\n");
+        }
         File.WriteAllText(Path.Combine(docs, "levels.tsv"), table.ToString());
+        File.WriteAllText(Path.Combine(docs, PlanTimesFile), times.ToString());
         Pictures.DifficultyPlot([.. measures.Select(m => m.Measure)], Path.Combine(docs, "difficulty.png"));
         foreach (var mode in measures.GroupBy(m => LevelModes.ModeOf(m.Measure.Level)))
         {
             var (_, slope) = Pictures.Trend([.. mode.Select(m => m.Measure)]);
             Console.WriteLine($"mode {mode.Key}: scores {mode.Min(m => m.Measure.Score):0.0} to {mode.Max(m => m.Measure.Score):0.0}, trend {slope * 10:+0.00;-0.00} per ten levels");
         }
-        Console.WriteLine($"wrote {Path.Combine(docs, "levels.tsv")} and difficulty.png");
+        Console.WriteLine($"wrote {Path.Combine(docs, "levels.tsv")}, difficulty.png and {PlanTimesFile}");
         return failed.Count == 0 ? 0 : 1;
     }
 

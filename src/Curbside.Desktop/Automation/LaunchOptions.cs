@@ -32,6 +32,9 @@ public sealed record LaunchOptions
     public bool Sandbox { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>Print the game's version and stop.</summary>
+    public bool Version { get; init; }
+
     /// <summary>The local date-time at start (it runs on from there); null follows the system's clock.</summary>
     public DateTime? Clock { get; init; }
 
@@ -62,10 +65,25 @@ public sealed record LaunchOptions
           --sandbox-props N   scatter N extra props in the sandbox (at most 5000)
           --clock YYYY-MM-DDTHH:MM:SS
                               the local date-time at start, running on from there
+          --version           the game's version
           --help              this text
         Script commands: frames N | seconds S | click PATH | press KEY | release KEY | hold KEY S |
-          ad earn|close|fail | consent agree|decline | offline on|off | screenshot PATH | buttons |
+          ad earn|close|fail | consent agree|decline | offline on|off | focus on|off | screenshot PATH | buttons |
           position PATH | clock +Nh|+Nm|YYYY-MM-DDTHH:MM:SS | quit
+        Files the game writes (DIR is the profile's folder, by default $XDG_DATA_HOME/curbside,
+        else ~/.local/share/curbside):
+          DIR/profile.db                 the progress and settings (with -wal and -shm beside it while open)
+          DIR/profile.db.lock            held while a game plays on the profile
+          DIR/profile.db.corrupt-DATE    a damaged profile, set aside
+          DIR/profile.db.unreadable-DATE a copy taken before rows the game cannot read are left alone
+          DIR/events.jsonl               the game's analytics events, one JSON object a line
+          DIR/debug.log, debug.N.log     the log of this run and of the four before it
+          DIR/ad-consent.json            the answer to the personalised-ads question
+          DIR/window.json                the window's size and full-screen state
+          $XDG_PICTURES_DIR/curbside/    F12 screenshots (else ~/Pictures/curbside/)
+          and the files --screenshot, --audio-out and a script's screenshot lines name
+        Exit codes: 0 done, 1 a script failed, 2 a bad command line, 3 the game could not start,
+          4 the profile is in use by another game, 5 a screenshot could not be written
         """;
 
     /// <summary>Parses the arguments; on failure returns null and the reason.</summary>
@@ -86,6 +104,7 @@ public sealed record LaunchOptions
                 case "--arcade": o = o with { Arcade = true }; break;
                 case "--bonus": o = o with { Bonus = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
+                case "--version": o = o with { Version = true }; break;
                 case "--script":
                     if (!TakeText(args, ref i, out var script, out error)) return null;
                     o = o with { ScriptPath = script };

@@ -2,7 +2,7 @@ using Curbside.Engine.Input;
 
 namespace Curbside.Desktop.Automation;
 
-public enum ScriptVerb { Frames, Seconds, Click, Press, Release, Hold, Ad, Consent, Offline, Screenshot, Buttons, Position, Clock, Quit }
+public enum ScriptVerb { Frames, Seconds, Click, Press, Release, Hold, Ad, Consent, Offline, Focus, Screenshot, Buttons, Position, Clock, Quit }
 
 /// <summary>What the next full-screen ad does when a script decides it.</summary>
 public enum ScriptedAdOutcome { Earn, Close, Fail }

@@ -74,6 +74,11 @@ public static class ScriptParser
                 string answer = args[0].ToLowerInvariant();
                 if (answer is not ("agree" or "decline")) { error = $"'consent' takes agree or decline, not '{args[0]}'"; return null; }
                 return new ScriptCommand(n, ScriptVerb.Consent) { On = answer == "agree" };
+            case "focus":
+                if (!One(args, "focus on|off", out error)) return null;
+                string focus = args[0].ToLowerInvariant();
+                if (focus is not ("on" or "off")) { error = $"'focus' takes on or off, not '{args[0]}'"; return null; }
+                return new ScriptCommand(n, ScriptVerb.Focus) { On = focus == "on" };
             case "offline":
                 if (!One(args, "offline on|off", out error)) return null;
                 string flag = args[0].ToLowerInvariant();

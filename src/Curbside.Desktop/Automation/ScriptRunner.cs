@@ -130,6 +130,10 @@ public sealed class ScriptRunner
                 }
                 network.Presentation.AnswerConsent(c.On);
                 return false;
+            case ScriptVerb.Focus:
+                // As the window reports it: the player switched to another window, or came back.
+                engine.NotifyFocus(c.On);
+                return false;
             case ScriptVerb.Offline:
                 switch (engine.Services.Reachability)
                 {

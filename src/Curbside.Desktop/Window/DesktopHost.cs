@@ -30,6 +30,9 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     FrameDrawer drawer = null!;
     AudioOutput audio = null!;
     AdOverlay? ads;
+    readonly BuiltInCaptureFolder builtInCapture = new();
+    readonly FramePacing pacing = new();
+    bool playerScreenshot;
 
     DesktopHost(LaunchOptions options, ILog log)
     {
@@ -46,6 +49,8 @@ public sealed class DesktopHost : IScriptHost, IDisposable
 
     public static int Run(LaunchOptions options, TextWriter output, TextWriter errors, ILog log)
     {
+        // The window opens from a scratch working directory; paths from the command line mean the real one.
+        options = Rooted(options);
         // A picture that could not be written would only be found missing after the whole run.
         if (options.ScreenshotPath is { } shotPath && ScreenshotTarget.Check(shotPath) is { } badShot)
         {
@@ -91,13 +96,14 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.WindowSize ?? (WindowSize.PreferredWidth, WindowSize.PreferredHeight);
-        Raylib.InitWindow(width, height, "Curbside");
+        builtInCapture.Around(() => Raylib.InitWindow(width, height, "Curbside"));
         if (!Raylib.IsWindowReady())
         {
             errors.WriteLine("curbside: cannot open a window (is there a display? try --headless)");
             return false;
         }
         Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
+        WindowIcon.Apply(log);
         // A size asked for on the command line is kept as asked.
         if (options.WindowSize is null) FitToMonitor();
         else windowed = (width, height);
@@ -159,6 +165,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
                 engine.NotifyFocus(focused);
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            pacing.Follow(Curbside.Game.FrameRateSetting.Get(engine.Profile));
             // The size to come back to is the last one the player gave the window, not the full screen's.
             if (!IsFullscreen && !Raylib.IsWindowMaximized()) windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -166,6 +173,8 @@ public sealed class DesktopHost : IScriptHost, IDisposable
             input.Area = area;
             if (!loop.BeforeFrame()) break;
             engine.RunFrame();
+            // F12 read from the game's input, so a script's "press F12" takes the same picture as the key.
+            if (engine.Input.WasPressed(Curbside.Engine.Input.Key.F12)) playerScreenshot = true;
             audio.Update(engine);
             DrawFrame(engine, area, loop);
             loop.AfterFrame();
@@ -185,6 +194,11 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         string? shot = pendingScreenshot ?? (loop.IsLastFrame ? options.ScreenshotPath : null);
         pendingScreenshot = null;
         if (shot is not null && !Capture(shot, loop.Errors)) loop.Fail(ExitCodes.ScreenshotFailed);
+        if (playerScreenshot)
+        {
+            playerScreenshot = false;
+            PlayerScreenshot.Save(engine, log, path => Capture(path, TextWriter.Null));
+        }
         Raylib.EndDrawing();
         if (!shownFirstFrame)
         {
@@ -221,8 +235,17 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         }
     }
 
+    static LaunchOptions Rooted(LaunchOptions o) => o with
+    {
+        ProfilePath = Path.GetFullPath(ProfilePaths.Resolve(o.ProfilePath)),
+        ScriptPath = o.ScriptPath is { } script ? Path.GetFullPath(script) : null,
+        ScreenshotPath = o.ScreenshotPath is { } shot ? Path.GetFullPath(shot) : null,
+        AudioOutPath = o.AudioOutPath is { } wav ? Path.GetFullPath(wav) : null,
+    };
+
     public void Dispose()
     {
+        builtInCapture.Dispose();
         if (!Raylib.IsWindowReady()) return;
         RememberWindow();
         audio?.Dispose();

@@ -19,6 +19,9 @@ public sealed class AudioSource : Core.Component
     public bool Mute { get; set; }
     public bool PlayOnStart { get; set; }
 
+    /// <summary>Which of the player's levels this source follows: effects unless it plays music.</summary>
+    public SoundBus Bus { get; set; }
+
     /// <summary>Voices playing now; the desktop mixes these.</summary>
     public IReadOnlyList<AudioVoice> Voices => voices;
 
@@ -36,7 +39,7 @@ public sealed class AudioSource : Core.Component
     {
         StopMain();
         if (Clip is null || !IsActiveAndEnabled) return;
-        main = new AudioVoice(Engine.Audio.NextVoiceId(), this, Clip, 1f, Loop, oneShot: false);
+        main = new AudioVoice(Engine.Audio.NextVoiceId(), Engine.Audio, this, Clip, 1f, Loop, oneShot: false);
         voices.Add(main);
         PlayCount++;
     }
@@ -46,7 +49,7 @@ public sealed class AudioSource : Core.Component
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (!IsActiveAndEnabled) return;
-        voices.Add(new AudioVoice(Engine.Audio.NextVoiceId(), this, clip, Math.Max(0f, volumeScale), loop: false, oneShot: true));
+        voices.Add(new AudioVoice(Engine.Audio.NextVoiceId(), Engine.Audio, this, clip, Math.Max(0f, volumeScale), loop: false, oneShot: true));
     }
 
     /// <summary>Stops the main clip and every one-shot.</summary>

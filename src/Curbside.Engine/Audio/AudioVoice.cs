@@ -6,8 +6,11 @@ namespace Curbside.Engine.Audio;
 /// </summary>
 public sealed class AudioVoice
 {
-    internal AudioVoice(long id, AudioSource source, AudioClip clip, float volume, bool loop, bool oneShot)
+    readonly AudioSystem mix;
+
+    internal AudioVoice(long id, AudioSystem mix, AudioSource source, AudioClip clip, float volume, bool loop, bool oneShot)
     {
+        this.mix = mix;
         Id = id;
         Source = source;
         Clip = clip;
@@ -28,8 +31,8 @@ public sealed class AudioVoice
     /// <summary>Seconds into the clip.</summary>
     public float Position { get; internal set; }
 
-    /// <summary>Volume after the source's volume and mute.</summary>
-    public float EffectiveVolume => Source.Mute ? 0f : Volume * Source.Volume;
+    /// <summary>Volume after the source's volume and mute and the player's master and bus levels.</summary>
+    public float EffectiveVolume => Source.Mute ? 0f : Volume * Source.Volume * mix.Gain(Source.Bus);
 
     public float Pitch => Source.Pitch;
 }

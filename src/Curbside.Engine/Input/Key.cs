@@ -21,6 +21,8 @@ public enum Key
     Comma, Period, Slash, Semicolon, Apostrophe, LeftBracket, RightBracket, Minus, Equal, Backslash, Grave,
     Insert, Delete, Home, End, PageUp, PageDown,
     Keypad0, Keypad1, Keypad2, Keypad3, Keypad4, Keypad5, Keypad6, Keypad7, Keypad8, Keypad9,
+    /// <summary>The window's screenshot key; never a driving key.</summary>
+    F12,
 
     /// <summary>Gamepad: the left (X) and top (Y) face buttons.</summary>
     PadX, PadY,

@@ -79,6 +79,7 @@ public sealed class GameRuntime : IDisposable
         Ads.AttachTo(engine);
         DebugLoging.Install(engine);
         NoticeBoard.WatchSaving(engine);
+        SoundLevels.Apply(engine.Profile, engine.Audio);
         if (Analytics?.Problem is { } eventsProblem) engine.Log.Warning(eventsProblem);
         if (Analytics is not null) Analytics.ProblemFound += engine.Log.Warning;
         if (Settings is null) engine.Log.Warning($"No {AdSettings.RelativePath} found; house ads run with empty unit ids.");

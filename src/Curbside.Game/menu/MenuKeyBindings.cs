@@ -95,7 +95,7 @@ public sealed class MenuKeyBindings : Component
             for (var k = Key.None + 1; k <= LastKey; k++)
             {
                 if (!input.WasPressed(k) || KeyNames.IsPad(k) != pad) continue;
-                if (k is Key.Enter or Key.F11)
+                if (k is Key.Enter or Key.F11 or Key.F12)
                 {
                     note = $"{KeyNames.Label(k)} is kept for the menus and the window; pick another key.";
                     Show();

@@ -37,6 +37,9 @@ static class ToneDetector
         return runs;
     }
 
+    /// <summary>Every sample of a 16-bit mono WAV file the game wrote.</summary>
+    public static short[] Samples(string wavPath) => Read(wavPath).Samples;
+
     static (short[] Samples, int Rate) Read(string path)
     {
         var bytes = File.ReadAllBytes(path);

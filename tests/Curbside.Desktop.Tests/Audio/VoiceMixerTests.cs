@@ -90,6 +90,29 @@ public class VoiceMixerTests
     }
 
     [Fact]
+    public void A_volume_level_moved_while_a_sound_plays_reaches_it_at_once_and_only_on_its_bus()
+    {
+        var (host, source, device, mixer) = Setup();
+        source.Clip = AudioClip.Silent("Tune", 2f);
+        source.Loop = true;
+        source.Bus = SoundBus.Music;
+        source.Volume = 0.5f;
+        source.Play();
+        Frame(host, mixer);
+        Assert.Equal(0.5f, device.Live.Values.Single().Volume);
+
+        host.Engine.Audio.EffectsVolume = 0.2f;
+        Frame(host, mixer);
+        Assert.Equal(0.5f, device.Live.Values.Single().Volume);
+
+        host.Engine.Audio.MasterVolume = 0.5f;
+        host.Engine.Audio.MusicVolume = 0.6f;
+        Frame(host, mixer);
+        Assert.Equal(0.5f * 0.5f * 0.6f, device.Live.Values.Single().Volume, 5);
+        Assert.Equal(["start Tune"], device.Calls);
+    }
+
+    [Fact]
     public void Playing_the_main_clip_again_replaces_its_sound()
     {
         var (host, source, device, mixer) = Setup();

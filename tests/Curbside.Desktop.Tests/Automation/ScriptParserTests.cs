@@ -42,6 +42,16 @@ public class ScriptParserTests
     }
 
     [Theory]
+    [InlineData("focus off", false)]
+    [InlineData("focus ON", true)]
+    public void Focus_reads_on_or_off(string line, bool on)
+    {
+        var command = Assert.Single(ScriptParser.Parse(line, out var errors));
+        Assert.Empty(errors);
+        Assert.Equal((ScriptVerb.Focus, on), (command.Verb, command.On));
+    }
+
+    [Theory]
     [InlineData("jump 3", "unknown command 'jump'")]
     [InlineData("frames", "frames N")]
     [InlineData("frames -2", "frames")]
@@ -53,6 +63,7 @@ public class ScriptParserTests
     [InlineData("press W,Up", "unknown key 'W,Up'")]
     [InlineData("ad maybe", "earn, close or fail")]
     [InlineData("offline perhaps", "on or off")]
+    [InlineData("focus away", "on or off")]
     [InlineData("consent maybe", "agree or decline")]
     [InlineData("click", "click PATH")]
     [InlineData("quit now", "takes no arguments")]

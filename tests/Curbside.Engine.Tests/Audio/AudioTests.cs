@@ -90,3 +90,36 @@ public class AudioTests
         Assert.Contains("Honk", Assert.Throws<KeyNotFoundException>(() => AudioClipLibrary.Default.Get("Honk")).Message);
     }
 }
+
+public class MixLevelTests
+{
+    [Theory]
+    [InlineData(SoundBus.Music, 0.5f, 0.4f, 1f, 0.8f * 0.5f * 0.4f)]
+    [InlineData(SoundBus.Effects, 0.5f, 0.4f, 1f, 0.8f * 0.5f)]
+    [InlineData(SoundBus.Effects, 1f, 1f, 0f, 0f)]
+    public void A_voice_sounds_at_its_source_volume_times_the_master_and_its_bus(SoundBus bus, float master, float music, float effects, float expected)
+    {
+        var f = new EngineFixture();
+        var source = f.Add<AudioSource>("Speaker");
+        source.Bus = bus;
+        source.Volume = 0.8f;
+        source.Clip = AudioClip.Silent("Tune", 1f);
+        f.Step();
+        source.Play();
+
+        f.Engine.Audio.MasterVolume = master;
+        f.Engine.Audio.MusicVolume = music;
+        f.Engine.Audio.EffectsVolume = effects;
+
+        Assert.Equal(expected, Assert.Single(source.Voices).EffectiveVolume, 5);
+    }
+
+    [Fact]
+    public void Levels_outside_0_to_1_are_held_to_it()
+    {
+        var audio = new AudioSystem { MasterVolume = 3f, MusicVolume = -1f, EffectsVolume = float.NaN };
+        Assert.Equal(1f, audio.MasterVolume);
+        Assert.Equal(0f, audio.MusicVolume);
+        Assert.Equal(1f, audio.EffectsVolume);
+    }
+}

@@ -122,6 +122,6 @@ public sealed class LevelKeys : Component
     }
 
     // As the pause button: only while the driving HUD is up and the level is still being played.
-    static bool CanPause(GameManager? gm) =>
+    internal static bool CanPause(GameManager? gm) =>
         gm is { once: true } && gm.uibtns is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver() && GuiManager.instance is not null;
 }

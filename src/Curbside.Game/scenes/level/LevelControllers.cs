@@ -56,6 +56,7 @@ static class LevelControllers
             Clip = AudioClipLibrary.Default.TryGet(AudioClipLibrary.Music, out var tune) ? tune : null,
             Loop = true,
             Volume = 0.5f,
+            Bus = SoundBus.Music,
             PlayOnStart = true,
         });
         var effects = audio.CreateChild("Effects").AddComponent(new AudioSource());
@@ -73,6 +74,7 @@ static class LevelControllers
         };
         parts.GameManager = scene.CreateObject("GameManager").AddComponent(game);
         parts.GameManager.Owner.AddComponent(new LevelKeys { Vehicles = [.. parts.Vehicles] });
+        parts.GameManager.Owner.AddComponent<PauseOnFocusLoss>();
         // The double-coins, skip and respawn buttons ask for videos: each press is guarded for 3 s.
         Button_Interatable.AddTo(scene);
         // The HUD's respawn and next-mission buttons call this object in every level.

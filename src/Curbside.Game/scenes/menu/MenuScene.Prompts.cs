@@ -15,15 +15,21 @@ public static partial class MenuScene
     static UiNode SettingsPanel()
     {
         var tabs = new UiNode("Tabs").Size(920, 90).Row(12).Add(Tab(0, "GAME"), Tab(1, "ABOUT"), Tab(2, "AIDS"), Tab(3, "ACCESS"), Tab(4, "KEYS"));
-        var controls = new UiNode("Controls").Size(920, 130).Row(24).Add(
+        var controls = new UiNode("Controls").Size(920, 112).Row(24).Add(
             Choice(nameof(Main.btnControl), "BUTTONS"), Choice(nameof(Main.wheelControl), "WHEEL"), Choice(nameof(Main.tiltControl), "TILT"));
-        var sound = new UiNode("Sound").Size(920, 110).Row(24).Add(
-            Label("SoundLabel", "SOUND", 300, 100, 40, Muted, TextAlignment.Left, bold: true),
-            new UiNode("Switch").Size(320, 100).Add(
-                Button(nameof(Main.SoundOn), "ON", Go, 320, 100, 44).Calls<Main>(nameof(Main.SoundOn)),
-                Button(nameof(Main.SoundOff), "MUTED", Leave, 320, 100, 44).Calls<Main>(nameof(Main.SoundOff)).Hidden()));
-        var page0 = new UiNode("Page0").Size(920, SettingsPageHeight).Column(18, main: LayoutAlign.Center).Add(
-            Label("ControlsLabel", "DRIVING CONTROLS", 920, 50, 36, Muted, bold: true), controls, sound);
+        // The sound switch mutes; the three levels below it set the mix; the frame rate sits beside the switch.
+        var sound = new UiNode("Sound").Size(920, 76).Row(20, main: LayoutAlign.Start).With(o => o.AddComponent<FrameRateChoice>()).Add(
+            Label("SoundLabel", "SOUND", 180, 72, 36, Muted, TextAlignment.Left, bold: true),
+            new UiNode("Switch").Size(240, 72).Add(
+                Button(nameof(Main.SoundOn), "ON", Go, 240, 72, 36).Calls<Main>(nameof(Main.SoundOn)),
+                Button(nameof(Main.SoundOff), "MUTED", Leave, 240, 72, 36).Calls<Main>(nameof(Main.SoundOff)).Hidden()),
+            Label("FrameRateLabel", "FRAME RATE", 210, 72, 32, Muted, TextAlignment.Right, bold: true),
+            Button("FrameRate", FrameRateSetting.Label(FrameRateSetting.Default), Stay, 230, 72, 32).CallsOwn<FrameRateChoice>(nameof(FrameRateChoice.NextFrameRate)));
+        var page0 = new UiNode("Page0").Size(920, SettingsPageHeight).Column(10, main: LayoutAlign.Center).Add(
+            Label("ControlsLabel", "DRIVING CONTROLS", 920, 44, 34, Muted, bold: true), controls, sound,
+            VolumeRow.Build(SoundLevels.Level.Master, "MASTER", 920, 64, 180, 32),
+            VolumeRow.Build(SoundLevels.Level.Music, "MUSIC", 920, 64, 180, 32),
+            VolumeRow.Build(SoundLevels.Level.Effects, "EFFECTS", 920, 64, 180, 32));
         var links = new UiNode("Links").Size(920, 230).Grid(2, new Vector2(440, 100), 30, 24).Add(
             Button(nameof(Main.privacy), "PRIVACY POLICY", Stay, 440, 100, 34).Calls<Main>(nameof(Main.privacy)),
             Button(nameof(Main.MoreGames), "MORE GAMES", Stay, 440, 100, 34).Calls<Main>(nameof(Main.MoreGames)),
@@ -66,7 +72,7 @@ public static partial class MenuScene
 
     /// <summary>A control-scheme button; its first child is the mark shown while it is the chosen one.</summary>
     static UiNode Choice(string operation, string label) =>
-        new UiNode(operation).Size(300, 120).Button(Well).With(o =>
+        new UiNode(operation).Size(300, 104).Button(Well).With(o =>
             {
                 var b = o.GetComponent<UiButton>()!;
                 // The chosen scheme is not pressable but must not look greyed out.

@@ -4,14 +4,14 @@ using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Hud;
 
-/// <summary>The pause panel: resume, restart, skip by video, menu, the sound switch, the control-scheme chooser and two aids' switches.</summary>
+/// <summary>The pause panel: resume, restart, skip by video, menu, the sound switch, the volume levels, the control-scheme chooser and two aids' switches.</summary>
 static class PausePanel
 {
     const float Inner = 872;
 
     public static UiNode Build() =>
         Screen("PausePanel").Add(
-            Card(new Vector2(880, 880), "PAUSED", Stay, BesideBanner, 20,
+            Card(new Vector2(880, 1000), "PAUSED", Stay, BesideBanner, 20,
                 // Level on the left, coins in the middle, the sound switch on the right.
                 new UiNode("Status").Size(Inner - 80, 90).Row(0, main: LayoutAlign.SpaceBetween).Add(
                     new UiNode("Level").Size(250, 70).Row(10, main: LayoutAlign.Start).Add(
@@ -36,6 +36,10 @@ static class PausePanel
                         Chooser("Buttons", "ARROWS").Calls<GuiManager>(nameof(GuiManager.btnControl)),
                         Chooser("Wheel", "WHEEL").Calls<GuiManager>(nameof(GuiManager.wheelControl)),
                         Chooser("Tilt", "TILT").Calls<GuiManager>(nameof(GuiManager.tiltControl)))),
+                new UiNode("Volumes").Size(Inner - 80, 150).Image(Well).Column(2, new Padding(20, 4, 20, 4)).Add(
+                    VolumeRow.Build(SoundLevels.Level.Master, "MASTER", Inner - 120, 46, 170, 26),
+                    VolumeRow.Build(SoundLevels.Level.Music, "MUSIC", Inner - 120, 46, 170, 26),
+                    VolumeRow.Build(SoundLevels.Level.Effects, "EFFECTS", Inner - 120, 46, 170, 26)),
                 new UiNode("Aids").Size(Inner - 80, 64).Row(16).Add(
                     Button("ParkingSensors", "PARKING SENSORS: ON", Leave, 300, 64, 24).Calls<HudAidSwitches>(nameof(HudAidSwitches.ToggleParkingSensors)),
                     Button("CollisionReplay", "REPLAY: ON", Leave, 200, 64, 24).Calls<HudAidSwitches>(nameof(HudAidSwitches.ToggleCollisionReplay)),

@@ -1,0 +1,24 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+
+namespace Curbside.Game;
+
+/// <summary>The settings' frame-rate button: each press steps to the next choice, which the window takes at once.</summary>
+public sealed class FrameRateChoice : Component
+{
+    [UiRef("FrameRate/Label")] UiText label = null!;
+
+    public void NextFrameRate()
+    {
+        try
+        {
+            FrameRateSetting.Set(Engine.Profile, FrameRateSetting.Next(FrameRateSetting.Get(Engine.Profile)));
+            Show();
+        }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    protected override void OnEnabled() => Show();
+
+    void Show() => label.Text = FrameRateSetting.Label(FrameRateSetting.Get(Engine.Profile));
+}
