@@ -8,7 +8,7 @@ using Curbside.LevelTool;
 //   generate [folder]        write level-001.json … level-165.json (default: the repository's content/levels), then check
 //   check [folder]           plan every level there for every vehicle, on all cores
 //   plan N [folder]          plan one level for the default vehicle and print the path
-//   measure [folder]         the difficulty measures of every level: levels.tsv and difficulty.png beside the levels
+//   measure [folder]         the difficulty measures of every level: levels.tsv and difficulty.png beside the levels (planning times: plan-times.tsv, untracked)
 //   draw N [file] [folder]   level N from above with its planned path, as a PNG (default level-NNN.png)
 //   modes [write] [folder]   check the files of the arcade district, the bonus yard and the seven missions and prove
 //                            them playable; with write, first write them from their descriptions
