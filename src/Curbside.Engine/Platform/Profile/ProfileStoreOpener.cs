@@ -20,7 +20,9 @@ public static class ProfileStoreOpener
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         ArgumentNullException.ThrowIfNull(clock);
-        var fullPath = Path.GetFullPath(path);
+        EnsureFolder(Path.GetFullPath(path));
+        // Every link to one file shares its lock, and a damaged file is set aside where it is, its link kept.
+        var fullPath = RealPath.Of(path);
         EnsureFolder(fullPath);
         if (Directory.Exists(fullPath))
         {
@@ -66,6 +68,9 @@ public static class ProfileStoreOpener
                 connection.Dispose();
                 return null;
             }
+
+            // A new file exists from here, and a file set aside is replaced by a new one: lock the one now there.
+            profileLock.LockIdentity();
 
             // Checked before anything is written: another program's database is refused untouched.
             if (ProfileDatabase.ForeignContent(connection) is { } foreign)
