@@ -124,6 +124,8 @@ public sealed class GameSession : IDisposable
             // Advertising comes up before the first scene, as the splash would bring it.
             runtime.Attach(engine);
             AnnounceProfileTrouble(engine, opened);
+            opened.Store.Restored += kept => Curbside.Game.NoticeBoard.Post(engine, new Curbside.Game.Notice("Your profile was written over",
+                $"Another program wrote over it while you played. Your progress is saved again; what it wrote is kept as {Path.GetFileName(kept)}."));
             SceneSetup.Register(engine, options);
         }
         catch (Exception e)

@@ -59,6 +59,7 @@ public static class ProfileStoreOpener
     /// <summary>The opened store, or null when the file is damaged.</summary>
     private static ProfileOpenResult? TryOpen(string path, ProfileLock profileLock, ILocalClock clock)
     {
+        SideFiles.Repair(path);
         var connection = ProfileDatabase.Connect(path);
         try
         {
@@ -87,7 +88,7 @@ public static class ProfileStoreOpener
             // The original is copied before the game writes anything into it.
             var copy = unreadable.Count > 0 ? KeepCopy(connection, path, clock.Now) : null;
             ProfileDatabase.Prepare(connection);
-            var store = new SqliteProfileStore(path, connection, values, profileLock, ghosts);
+            var store = new SqliteProfileStore(path, connection, values, profileLock, ghosts, clock);
             return new ProfileOpenResult(store, keptPath: null, unreadable, copy);
         }
         catch (SqliteException ex) when (SqliteFailure.IsDamage(ex))
@@ -125,7 +126,7 @@ public static class ProfileStoreOpener
         return copy;
     }
 
-    private static string FreeName(string stem)
+    internal static string FreeName(string stem)
     {
         var name = stem;
         for (var n = 2; File.Exists(name) || CompanionSuffixes.Any(s => File.Exists(name + s)); n++)

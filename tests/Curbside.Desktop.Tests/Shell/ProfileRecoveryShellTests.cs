@@ -1,0 +1,119 @@
+using System.Diagnostics;
+
+namespace Curbside.Desktop.Tests.Shell;
+
+/// <summary>The executable on a profile that was read-only, reached by two paths, or written over while it plays.</summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+[Collection(DisplayCollection.Name)]
+public sealed class ProfileRecoveryShellTests(Display display) : IDisposable
+{
+    const int Nobody = 65534;
+    readonly GameProcess game = new(display);
+
+    public void Dispose() => game.Dispose();
+
+    string Profile => game.PathOf("p/profile.db");
+
+    static readonly string[] PickLevelOne =
+        ["click Menu/mainPanel/Play", "click Menu/mode_panel/Mode1_btn", "click Menu/levelPanel/Slot1/Open", "click Menu/carPanel/selectGarageFinal"];
+
+    [Fact]
+    public void A_profile_that_was_read_only_saves_again_once_it_is_writable_side_files_and_all()
+    {
+        // Root ignores file modes: the runs go as an ordinary user, who owns the folder.
+        if (Environment.UserName == "root")
+        {
+            game.RunAsUser = Nobody;
+            File.SetUnixFileMode(game.Folder, (UnixFileMode)0b111_111_111);
+        }
+        Directory.CreateDirectory(game.PathOf("p"));
+        File.SetUnixFileMode(game.PathOf("p"), (UnixFileMode)0b111_111_111);
+        Assert.Equal(0, game.Run("--headless", "--frames", "5", "--profile", Profile).ExitCode);
+
+        File.SetUnixFileMode(Profile, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        string play = game.Script("play.txt", ["frames 30", .. PickLevelOne, "seconds 4", "quit"]);
+        var readOnly = game.Run("--headless", "--skip-splash", "--script", play, "--profile", Profile);
+        Assert.True(readOnly.ExitCode == 0, readOnly.ToString());
+        Assert.Contains("could not be saved: it or its folder is read-only", readOnly.Errors);
+
+        File.SetUnixFileMode(Profile, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        var writable = game.Run("--headless", "--skip-splash", "--script", play, "--profile", Profile);
+        Assert.True(writable.ExitCode == 0 && !writable.Errors.Contains("could not be saved"), writable.ToString());
+        Assert.Equal("1", ProfileFile.Read(Profile)["LevelLoaded"]);
+    }
+
+    [Theory]
+    [InlineData("symbolic")]
+    [InlineData("hard")]
+    public void A_second_game_through_a_link_to_a_profile_in_use_is_refused(string kind)
+    {
+        Assert.Equal(0, game.Run("--headless", "--frames", "5", "--profile", Profile).ExitCode);
+        Directory.CreateDirectory(game.PathOf("q"));
+        string other = game.PathOf("q/profile.db");
+        if (kind == "symbolic") File.CreateSymbolicLink(other, Profile);
+        else
+        {
+            using var ln = Process.Start("ln", [Profile, other])!;
+            ln.WaitForExit();
+            Assert.Equal(0, ln.ExitCode);
+        }
+
+        File.Delete(game.PathOf("p/debug.log"));
+        using var first = game.Start("--frames", "900", "--skip-splash", "--profile", Profile);
+        try
+        {
+            WaitForLog(game.PathOf("p/debug.log"), "Ads initialized");
+            var second = game.Run("--headless", "--frames", "5", "--profile", other);
+            Assert.True(second.ExitCode == 4, second.ToString());
+            Assert.Contains("in use by another Curbside game", second.Errors);
+        }
+        finally
+        {
+            first.Kill();
+            first.WaitForExit();
+        }
+    }
+
+    [Fact]
+    public void A_lock_that_is_a_folder_refuses_the_profile_with_the_reason()
+    {
+        Directory.CreateDirectory(Profile + ".lock");
+        var run = game.Run("--headless", "--frames", "5", "--profile", Profile);
+        Assert.True(run.ExitCode == 3, run.ToString());
+        Assert.Contains("is a folder, not a file", run.Errors);
+        Assert.False(File.Exists(Profile), "nothing is played without the lock");
+    }
+
+    [Fact]
+    public void A_profile_written_over_while_a_level_plays_is_set_aside_and_the_progress_written_back()
+    {
+        Assert.Equal(0, game.Run("--headless", "--frames", "5", "--profile", Profile).ExitCode);
+        string script = game.Script("level.txt", ["frames 30", .. PickLevelOne, "seconds 6", "quit"]);
+        using var running = game.Start("--skip-splash", "--script", script, "--profile", Profile);
+        string log = game.PathOf("p/debug.log");
+        WaitForLog(game.PathOf("p/events.jsonl"), "LevelStart");
+        var noise = new byte[20 * 1024];
+        new Random(25).NextBytes(noise);
+        using (var stream = new FileStream(Profile, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) stream.Write(noise);
+
+        Assert.True(running.WaitForExit(60_000));
+        Assert.Equal(0, running.ExitCode);
+        var kept = Assert.Single(Directory.GetFiles(game.PathOf("p"), "profile.db.corrupt-*"));
+        Assert.Equal(noise, File.ReadAllBytes(kept)[..noise.Length]);
+        Assert.Contains("written over by another program", File.ReadAllText(log));
+        Assert.Equal("1", ProfileFile.Read(Profile)["LevelLoaded"]);
+    }
+
+    static void WaitForLog(string log, string line)
+    {
+        var until = DateTime.UtcNow.AddSeconds(40);
+        while (DateTime.UtcNow < until && !(File.Exists(log) && Read(log).Contains(line, StringComparison.Ordinal))) Thread.Sleep(50);
+        Assert.True(File.Exists(log) && Read(log).Contains(line, StringComparison.Ordinal), $"the game never logged '{line}'");
+    }
+
+    static string Read(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(stream).ReadToEnd();
+    }
+}
