@@ -149,6 +149,12 @@ public sealed class ScriptRunner
                 return true;
             case ScriptVerb.Clock:
                 if (engine.Services.LocalClock is not ISettableLocalClock local) { Fail(c.Line, "clock: this build's local clock cannot be moved"); return false; }
+                var target = c.ClockAt ?? (local.Now > LocalClockText.Latest - c.ClockShift ? (DateTime?)null : local.Now + c.ClockShift);
+                if (target is null || target > LocalClockText.Latest)
+                {
+                    Fail(c.Line, $"clock: the clock may go up to {LocalClockText.Latest.ToString(LocalClockText.CommandForm, CultureInfo.InvariantCulture)}, and this would move it past that");
+                    return false;
+                }
                 if (c.ClockAt is { } at) local.Set(at);
                 else local.Advance(c.ClockShift);
                 // Says where the clock now stands, as "position" does for an object.

@@ -106,7 +106,12 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         Raylib.SetTargetFPS(60);
 
         drawer = new FrameDrawer(log);
-        audio = new AudioOutput(log, options.AudioOutPath);
+        try { audio = new AudioOutput(log, options.AudioOutPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"curbside: --audio-out cannot write {options.AudioOutPath}: {e.Message}");
+            return false;
+        }
         return true;
     }
 

@@ -29,11 +29,15 @@ public static class LocalClockText
     /// <summary>The form a command line or a script gives a local date-time in: 2026-12-24T09:30:00.</summary>
     public const string CommandForm = "yyyy-MM-ddTHH:mm:ss";
 
+    /// <summary>The earliest and latest local date-times a command may put the clock at: far enough from the calendar's ends that the clock can run on and be moved on.</summary>
+    public static readonly DateTime Earliest = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Local), Latest = new(9000, 12, 31, 23, 59, 59, DateTimeKind.Local);
+
+    /// <summary>Reads <see cref="CommandForm"/>; false for other text or a date outside <see cref="Earliest"/>…<see cref="Latest"/>.</summary>
     public static bool TryParseCommand(string text, out DateTime value)
     {
         bool ok = DateTime.TryParseExact(text, CommandForm, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out value);
         if (ok) value = DateTime.SpecifyKind(value, DateTimeKind.Local);
-        return ok;
+        return ok && value >= Earliest && value <= Latest;
     }
 }
 
