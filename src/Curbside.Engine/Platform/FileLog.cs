@@ -65,7 +65,9 @@ public sealed class FileLog : ILog, IDisposable
     public void Error(string message, Exception? error = null) =>
         Write("error", error is null ? message : message + Environment.NewLine + error);
 
-    static string Format(DateTime time, string level, string message) => $"{time:yyyy-MM-ddTHH:mm:ss.fff} [{level}] {message}";
+    // ISO 8601 on the Gregorian calendar, whatever the user's culture and calendar.
+    static string Format(DateTime time, string level, string message) =>
+        $"{time.ToString("yyyy-MM-ddTHH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture)} [{level}] {message}";
 
     void Write(string level, string message)
     {
