@@ -42,6 +42,76 @@ public sealed class ProfileRecoveryShellTests(Display display) : IDisposable
         Assert.Equal("1", ProfileFile.Read(Profile)["LevelLoaded"]);
     }
 
+    [Fact]
+    public void A_game_started_in_a_read_only_folder_plays_on_and_saves_once_the_folder_takes_writes()
+    {
+        if (Environment.UserName == "root")
+        {
+            game.RunAsUser = Nobody;
+            File.SetUnixFileMode(game.Folder, (UnixFileMode)0b111_111_111);
+        }
+        Directory.CreateDirectory(game.PathOf("p"));
+        File.SetUnixFileMode(game.PathOf("p"), (UnixFileMode)0b111_111_111);
+        Assert.Equal(0, game.Run("--headless", "--frames", "5", "--profile", Profile).ExitCode);
+
+        File.SetUnixFileMode(game.PathOf("p"), (UnixFileMode)0b101_101_101);
+        string play = game.Script("play.txt", ["frames 30", .. PickLevelOne, "seconds 4", "quit"]);
+        var readOnly = game.Run("--headless", "--skip-splash", "--script", play, "--profile", Profile);
+        Assert.True(readOnly.ExitCode == 0, readOnly.ToString());
+        Assert.Single(readOnly.Errors.Split('\n'), l => l.Contains("could not be saved: it or its folder is read-only") && l.Contains("Play goes on"));
+        Assert.DoesNotContain("   at ", readOnly.Errors);
+
+        File.SetUnixFileMode(game.PathOf("p"), (UnixFileMode)0b111_111_111);
+        var writable = game.Run("--headless", "--skip-splash", "--script", play, "--profile", Profile);
+        Assert.True(writable.ExitCode == 0 && !writable.Errors.Contains("could not be saved"), writable.ToString());
+        Assert.Equal("1", ProfileFile.Read(Profile)["LevelLoaded"]);
+    }
+
+    [Fact]
+    public void A_game_started_on_a_full_disk_plays_on_says_the_disk_is_full_and_saves_once_there_is_room()
+    {
+        // A small file system of its own to fill; without the right to mount one the other rows stand alone.
+        string disk = game.PathOf("disk");
+        Directory.CreateDirectory(disk);
+        if (!Run("mount", "-t", "tmpfs", "-o", "size=400k", "tmpfs", disk)) return;
+        try
+        {
+            string profile = Path.Combine(disk, "p", "profile.db");
+            Assert.Equal(0, game.Run("--headless", "--frames", "5", "--profile", profile).ExitCode);
+            string filler = Path.Combine(disk, "filler");
+            using (var fill = File.Create(filler))
+            {
+                try { while (true) fill.Write(new byte[4096]); }
+                catch (IOException) { }
+            }
+
+            string play = game.Script("play.txt", ["frames 30", .. PickLevelOne, "seconds 4", "quit"]);
+            var full = game.Run("--headless", "--skip-splash", "--script", play, "--profile", profile);
+            Assert.True(full.ExitCode == 0, full.ToString());
+            Assert.Single(full.Errors.Split('\n'), l => l.Contains("could not be saved: the disk is full") && l.Contains("Play goes on"));
+
+            File.Delete(filler);
+            var roomy = game.Run("--headless", "--skip-splash", "--script", play, "--profile", profile);
+            Assert.True(roomy.ExitCode == 0 && !roomy.Errors.Contains("could not be saved"), roomy.ToString());
+            Assert.Equal("1", ProfileFile.Read(profile)["LevelLoaded"]);
+        }
+        finally
+        {
+            Run("umount", disk);
+        }
+    }
+
+    static bool Run(string program, params string[] args)
+    {
+        try
+        {
+            using var p = Process.Start(new ProcessStartInfo(program, args) { RedirectStandardError = true, RedirectStandardOutput = true })!;
+            p.WaitForExit();
+            return p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception) { return false; }
+    }
+
     [Theory]
     [InlineData("symbolic")]
     [InlineData("hard")]

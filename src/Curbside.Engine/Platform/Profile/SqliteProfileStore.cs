@@ -22,15 +22,24 @@ public sealed class SqliteProfileStore : ProfileStoreBase
     private SqliteParameter kindParameter = null!;
     private SqliteParameter valueParameter = null!;
 
-    internal SqliteProfileStore(string path, SqliteConnection connection, ProfileValues values, ProfileLock profileLock, GhostRows? ghosts = null, ILocalClock? clock = null)
+    internal SqliteProfileStore(string path, SqliteConnection connection, ProfileValues values, ProfileLock profileLock, GhostRows? ghosts = null, ILocalClock? clock = null, bool prepared = true)
         : base(values, ghosts)
     {
         Path = path;
         this.connection = connection;
         this.profileLock = profileLock;
         this.clock = clock ?? new SystemLocalClock();
-        PrepareUpsert();
+        if (prepared) PrepareUpsert();
+        else upsert = connection.CreateCommand();
         NoteFileState();
+    }
+
+    /// <summary>A store over values read from a file that takes no writes yet: every commit tries to open it afresh.</summary>
+    internal static SqliteProfileStore Unwritable(string path, ProfileValues values, ProfileLock profileLock, GhostRows ghosts, ILocalClock clock, ProfileStoreException failure)
+    {
+        var store = new SqliteProfileStore(path, ProfileDatabase.Connect(path), values, profileLock, ghosts, clock, prepared: false);
+        store.LastFailure = failure;
+        return store;
     }
 
     /// <summary>The full path of the profile file.</summary>
@@ -77,7 +86,7 @@ public sealed class SqliteProfileStore : ProfileStoreBase
         }
         catch (SqliteException ex)
         {
-            LastFailure = new ProfileStoreException(Path, $"The profile at {Path} could not be saved: {SqliteFailure.Describe(ex)}.", ex, reason: SqliteFailure.Reason(ex));
+            LastFailure = new ProfileStoreException(Path, $"The profile at {Path} could not be saved: {SqliteFailure.Describe(ex, Path)}.", ex, reason: SqliteFailure.Reason(ex, Path));
             throw LastFailure;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
