@@ -81,6 +81,7 @@ public sealed class GameRuntime : IDisposable
         ArgumentNullException.ThrowIfNull(engine);
         Ads.AttachTo(engine);
         DebugLoging.Install(engine);
+        Balances.MendNegative(engine.Profile, engine.Log);
         NoticeBoard.WatchSaving(engine);
         if (Analytics?.Problem is { } eventsProblem) engine.Log.Warning(eventsProblem);
         if (Analytics is not null) Analytics.ProblemFound += engine.Log.Warning;
