@@ -174,6 +174,29 @@ public sealed class ProfileRecoveryShellTests(Display display) : IDisposable
         Assert.Equal("1", ProfileFile.Read(Profile)["LevelLoaded"]);
     }
 
+    [Fact]
+    public void Damage_and_unreadable_rows_are_said_in_debug_log_and_the_rows_copied_once()
+    {
+        Directory.CreateDirectory(game.PathOf("p"));
+        File.WriteAllBytes(Profile, [.. "SQLite format 3\0"u8, .. new byte[4000]]);
+        Assert.Equal(0, game.Run("--headless", "--frames", "5", "--profile", Profile).ExitCode);
+        Assert.Contains("was damaged and has been kept as", File.ReadAllText(game.PathOf("p/debug.log")));
+
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Profile};Pooling=False"))
+        {
+            db.Open();
+            using var c = db.CreateCommand();
+            c.CommandText = "INSERT INTO profile(key, kind, value) VALUES ('Odd', 'float', 2)";
+            c.ExecuteNonQuery();
+        }
+        for (int start = 0; start < 2; start++)
+        {
+            Assert.Equal(0, game.Run("--headless", "--frames", "5", "--profile", Profile).ExitCode);
+            Assert.Contains("1 row the game cannot read", File.ReadAllText(game.PathOf("p/debug.log")));
+        }
+        Assert.Single(Directory.GetFiles(game.PathOf("p"), "profile.db.unreadable-*"));
+    }
+
     static void WaitForLog(string log, string line)
     {
         var until = DateTime.UtcNow.AddSeconds(40);
