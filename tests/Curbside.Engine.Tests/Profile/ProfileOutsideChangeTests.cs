@@ -100,6 +100,27 @@ public sealed class ProfileOutsideChangeTests : IDisposable
     }
 
     [Fact]
+    public void AToolThatFoldsTheLogIntoTheFileIsNotTakenForAnOverwrite()
+    {
+        using var store = ProfileStoreOpener.Open(path, clock).Store;
+        var restored = new List<string>();
+        store.Restored += restored.Add;
+        store.SetInt("Coins", 1000);
+        store.Commit();
+
+        using (var tool = ProfileFile.Connect(path))
+        {
+            ProfileFile.Scalar(tool, "PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+
+        store.SetInt("Coins", 1500);
+        store.Commit();
+        Assert.Empty(restored);
+        using var look = ProfileFile.Connect(path);
+        Assert.Equal(1500L, ProfileFile.Scalar(look, "SELECT value FROM profile WHERE key = 'Coins'"));
+    }
+
+    [Fact]
     public void AProfileOpenedReadOnlySavesOnceItTakesWritesWithoutARestart()
     {
         using (var first = ProfileStoreOpener.Open(path, clock).Store) first.SetInt("Coins", 10);

@@ -17,6 +17,10 @@ public sealed class SqliteProfileStore : ProfileStoreBase
     private readonly ILocalClock clock;
     private SqliteConnection connection;
     private FileIdentity? lastSeen;
+
+    // Read-only handle on the file for looking at its header: held while a connection is open, for closing any
+    // handle on the file drops the locks SQLite holds on it in this process.
+    private Microsoft.Win32.SafeHandles.SafeFileHandle? watch;
     private SqliteCommand upsert = null!;
     private SqliteParameter keyParameter = null!;
     private SqliteParameter kindParameter = null!;
@@ -144,6 +148,7 @@ public sealed class SqliteProfileStore : ProfileStoreBase
         upsert.Dispose();
         try { connection.Dispose(); }
         catch (SqliteException) { } // closing may checkpoint into bytes that are no longer a database
+        CloseWatch();
         if (kept is not null)
         {
             foreach (var suffix in new[] { "", "-wal", "-shm" }) File.Delete(Path + suffix);
@@ -179,17 +184,61 @@ public sealed class SqliteProfileStore : ProfileStoreBase
     }
 
     /// <summary>True when the file's bytes changed since the game last wrote it: another program wrote over it or put another file there.</summary>
-    private bool ChangedOutside() =>
-        lastSeen is { } seen && FileIdentity.TryOf(Path, out var now) && !now.IsUnchangedSince(seen);
+    private bool ChangedOutside()
+    {
+        if (lastSeen is not { } seen || !FileIdentity.TryOf(Path, out var now) || now.IsUnchangedSince(seen)) return false;
+        // Another SQLite connection (a tool reading the profile) may fold the log into the file: still a database.
+        if (now.IsSameFile(seen) && HasDatabaseHeader(now.Size))
+        {
+            lastSeen = now;
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>True when the file starts as a SQLite database whose pages fill it exactly.</summary>
+    private bool HasDatabaseHeader(long size)
+    {
+        if (watch is null) return true; // nothing to look through: trust the file
+        Span<byte> header = stackalloc byte[18];
+        try
+        {
+            if (RandomAccess.Read(watch, header, 0) < header.Length || !header[..16].SequenceEqual("SQLite format 3\0"u8)) return false;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+
+        int pageSize = header[16] << 8 | header[17];
+        if (pageSize == 1) pageSize = 65536;
+        return pageSize >= 512 && size % pageSize == 0;
+    }
 
     /// <summary>Remembers the file as the game's own writes (checkpoints included) left it.</summary>
-    private void NoteFileState() => lastSeen = FileIdentity.TryOf(Path, out var now) ? now : null;
+    private void NoteFileState()
+    {
+        lastSeen = FileIdentity.TryOf(Path, out var now) ? now : null;
+        if (watch is null && lastSeen is not null)
+        {
+            try { watch = File.OpenHandle(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    private void CloseWatch()
+    {
+        watch?.Dispose();
+        watch = null;
+    }
 
     /// <summary>A new connection, the side files made writable first when the profile is.</summary>
     private void Reconnect()
     {
         upsert.Dispose();
         connection.Dispose();
+        CloseWatch();
         SideFiles.Repair(Path);
         connection = ProfileDatabase.Connect(Path);
         PrepareUpsert(open: true);
@@ -243,6 +292,7 @@ public sealed class SqliteProfileStore : ProfileStoreBase
             IsDisposed = true;
             upsert.Dispose();
             connection.Dispose();
+            CloseWatch();
             profileLock.Dispose();
         }
     }
