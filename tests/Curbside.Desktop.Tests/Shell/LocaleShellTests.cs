@@ -45,6 +45,38 @@ public sealed class LocaleShellTests(Display display) : IDisposable
         Assert.StartsWith("2027-01-06T00:03:00", ProfileFile.Read(Profile)["sysString"]);
     }
 
+    [Fact]
+    public void A_hand_edited_bonus_date_and_a_daily_date_decades_ahead_are_said_once_and_freeze_nothing()
+    {
+        Assert.Equal(0, game.Run("--headless", "--frames", "5", "--profile", Profile).ExitCode);
+        SetBonusEntry("next tuesday");
+        using (var connection = new SqliteConnection($"Data Source={Profile};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "INSERT OR REPLACE INTO profile(key, kind, value) VALUES ('PlayDate', 'string', $code)";
+            command.Parameters.AddWithValue("$code", new DateTime(2099, 1, 1, 0, 0, 0, DateTimeKind.Local).ToBinary().ToString(CultureInfo.InvariantCulture));
+            command.ExecuteNonQuery();
+        }
+        string modes = game.Script("modes.txt", "frames 30", "click Menu/mainPanel/Play", "frames 30", "quit");
+
+        for (int run = 0; run < 2; run++)
+        {
+            var played = game.Run("--headless", "--skip-splash", "--script", modes, "--clock", "2027-01-05T22:01:00", "--profile", Profile);
+            Assert.True(played.ExitCode == 0, played.ToString());
+            var log = File.ReadAllText(game.PathOf("p/debug.log"));
+            Assert.DoesNotContain("   at ", log);
+            Assert.Equal(run == 0 ? 1 : 0, Count(log, "\"sysString\" holds 'next tuesday'"));
+            Assert.Equal(run == 0 ? 1 : 0, Count(log, "\"PlayDate\" holds 2099-01-01T00:00:00, more than a day ahead"));
+        }
+
+        // Stored as the day it was read on, so the next day is a new one.
+        var stored = DateTime.FromBinary(long.Parse(ProfileFile.Read(Profile)["PlayDate"], CultureInfo.InvariantCulture));
+        Assert.Equal(new DateTime(2027, 1, 5), stored.Date);
+    }
+
+    static int Count(string text, string part) => text.Split(part).Length - 1;
+
     void SetBonusEntry(string text)
     {
         using var connection = new SqliteConnection($"Data Source={Profile};Pooling=False");
