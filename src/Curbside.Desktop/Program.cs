@@ -30,9 +30,35 @@ public static class Program
             return ExitCodes.StartFailed;
         }
 
-        ILog log = new ConsoleLog();
-        return options.Headless
-            ? HeadlessLoop.Run(options, Console.Out, Console.Error, log)
-            : Window.DesktopHost.Run(options, Console.Out, Console.Error, log);
+        // An error on another thread ends the game as one on this thread does: a report, a sentence, exit 3.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception crash) Environment.Exit(Crashed(crash, options));
+        };
+        try
+        {
+            ILog log = new ConsoleLog();
+            return options.Headless
+                ? HeadlessLoop.Run(options, Console.Out, Console.Error, log)
+                : Window.DesktopHost.Run(options, Console.Out, Console.Error, log);
+        }
+        catch (Exception crash)
+        {
+            return Crashed(crash, options);
+        }
+    }
+
+    /// <summary>Says why on the console, leaves a crash report beside the logs, and gives the start-failure code.</summary>
+    internal static int Crashed(Exception crash, LaunchOptions options)
+    {
+        try
+        {
+            string profile;
+            try { profile = ProfilePaths.Resolve(options.ProfilePath); }
+            catch (Exception e) when (e is ArgumentException or IOException or System.Security.SecurityException) { profile = ""; }
+            Console.Error.WriteLine("curbside: " + CrashReport.Write(crash, profile, DateTime.Now));
+        }
+        catch (Exception) { } // the last word must not throw
+        return ExitCodes.StartFailed;
     }
 }

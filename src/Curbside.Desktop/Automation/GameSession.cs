@@ -84,8 +84,6 @@ public sealed class GameSession : IDisposable
             exitCode = e.Problem == ProfileProblem.InUse ? ExitCodes.ProfileInUse : ExitCodes.StartFailed;
             return null;
         }
-        if (opened.Message is { } damaged) log.Warning(damaged);
-        if (opened.UnreadableMessage is { } unreadable) log.Warning(unreadable);
         opened.Store.Noted += log.Warning;
 
         int seed = options.Seed ?? Environment.TickCount;
@@ -123,7 +121,12 @@ public sealed class GameSession : IDisposable
         {
             // Advertising comes up before the first scene, as the splash would bring it.
             runtime.Attach(engine);
+            // Said once debug.log has joined the log, so the file keeps them too.
+            if (opened.Message is { } damaged) engine.Log.Warning(damaged);
+            if (opened.UnreadableMessage is { } unreadable) engine.Log.Warning(unreadable);
             AnnounceProfileTrouble(engine, opened);
+            opened.Store.Restored += kept => Curbside.Game.NoticeBoard.Post(engine, new Curbside.Game.Notice("Your profile was written over",
+                $"Another program wrote over it while you played. Your progress is saved again; what it wrote is kept as {Path.GetFileName(kept)}."));
             SceneSetup.Register(engine, options);
         }
         catch (Exception e)

@@ -19,7 +19,14 @@ public sealed class HeadlessLoop : IScriptHost
         var host = new HeadlessLoop();
         var loop = new SessionLoop(session, options, host, output, errors, quitWhenScriptEnds: true, ui: UiAutomationFactory.Create());
         // Without a window there is no sound device, but the mix can still be written down.
-        using var audio = options.AudioOutPath is { } wav ? new Audio.AudioOutput(log, wav, useDevice: false) : null;
+        Audio.AudioOutput? audio;
+        try { audio = options.AudioOutPath is { } wav ? new Audio.AudioOutput(log, wav, useDevice: false) : null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"curbside: --audio-out cannot write {options.AudioOutPath}: {e.Message}");
+            return ExitCodes.Usage;
+        }
+        using var recording = audio;
         while (loop.BeforeFrame())
         {
             clock.Advance(FrameSeconds);

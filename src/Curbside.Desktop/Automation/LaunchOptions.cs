@@ -115,6 +115,7 @@ public sealed record LaunchOptions
                     break;
                 case "--audio-out":
                     if (!TakeText(args, ref i, out var wav, out error)) return null;
+                    if (AudioOutProblem(wav) is { } audioProblem) { error = audioProblem; return null; }
                     o = o with { AudioOutPath = wav };
                     break;
                 case "--screenshot":
@@ -122,7 +123,7 @@ public sealed record LaunchOptions
                     o = o with { ScreenshotPath = shot };
                     break;
                 case "--frames":
-                    if (!TakeInt(args, ref i, 1, out int frames, out error)) return null;
+                    if (!TakeInt(args, ref i, 1, out int frames, out error, max: ScriptParser.MaxFrames)) return null;
                     o = o with { Frames = frames };
                     break;
                 case "--seed":
@@ -137,7 +138,7 @@ public sealed record LaunchOptions
                     if (!TakeText(args, ref i, out var size, out error)) return null;
                     if (!ParseSize(size, out var wh))
                     {
-                        error = $"--window needs WIDTHxHEIGHT from {MinWindow.W}x{MinWindow.H} to {MaxWindow.W}x{MaxWindow.H}, not '{size}'";
+                        error = $"--window needs WIDTHxHEIGHT from {MinWindow.W}x{MinWindow.H} to {MaxWindow.W}x{MaxWindow.H}, not '{Platform.LogText.Cut(size)}'";
                         return null;
                     }
                     o = o with { WindowSize = wh };
@@ -146,7 +147,7 @@ public sealed record LaunchOptions
                     if (!TakeText(args, ref i, out var clock, out error)) return null;
                     if (!Platform.LocalClockText.TryParseCommand(clock, out var at))
                     {
-                        error = $"--clock needs a local date-time as {Platform.LocalClockText.CommandForm}, not '{clock}'";
+                        error = $"--clock needs a local date-time as {Platform.LocalClockText.CommandForm} from {ScriptParser.ClockRange}, not '{Platform.LogText.Cut(clock)}'";
                         return null;
                     }
                     o = o with { Clock = at };
@@ -160,7 +161,7 @@ public sealed record LaunchOptions
                     o = o with { SandboxProps = props, Sandbox = true };
                     break;
                 default:
-                    error = $"unknown option '{arg}'";
+                    error = $"unknown option '{Platform.LogText.Cut(arg)}'";
                     return null;
             }
         }
@@ -192,6 +193,9 @@ public sealed record LaunchOptions
         return true;
     }
 
+    /// <summary>The longest value an option takes: the longest path the system opens.</summary>
+    public const int MaxValueLength = 4096;
+
     static bool TakeText(IReadOnlyList<string> args, ref int i, out string value, out string? error)
     {
         value = "";
@@ -201,8 +205,26 @@ public sealed record LaunchOptions
             error = $"{args[i]} needs a value";
             return false;
         }
+        if (args[i + 1].Length > MaxValueLength || args[i + 1].Contains('\0'))
+        {
+            error = $"{args[i]} takes a value of at most {MaxValueLength} characters, not '{Platform.LogText.Cut(args[i + 1])}'";
+            return false;
+        }
         value = args[++i];
         return true;
+    }
+
+    /// <summary>Why the sound cannot be written at <paramref name="path"/>, or null: it must name a file in a folder that exists.</summary>
+    static string? AudioOutProblem(string path)
+    {
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or PathTooLongException or NotSupportedException) { return $"--audio-out cannot use '{Platform.LogText.Cut(path)}': {e.Message}"; }
+        if (Directory.Exists(full) || path.EndsWith('/') || path.EndsWith(Path.DirectorySeparatorChar))
+            return $"--audio-out needs a file to write, but '{Platform.LogText.Cut(path)}' is a folder";
+        if (Path.GetDirectoryName(full) is { } folder && !Directory.Exists(folder))
+            return $"--audio-out needs a file in a folder that exists, but {Platform.LogText.Cut(folder)} does not";
+        return null;
     }
 
     static bool TakeInt(IReadOnlyList<string> args, ref int i, int min, out int value, out string? error, int max = int.MaxValue)
@@ -216,14 +238,14 @@ public sealed record LaunchOptions
         }
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value > max)
         {
-            error = $"{name} takes at most {max}, not {value}";
+            error = $"{name} takes at most {max.ToString(CultureInfo.InvariantCulture)}, not {value.ToString(CultureInfo.InvariantCulture)}";
             return false;
         }
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) || value < min)
         {
             error = min == int.MinValue
-                ? $"{name} needs a whole number, not '{text}'"
-                : $"{name} needs a whole number of at least {min}, not '{text}'";
+                ? $"{name} needs a whole number, not '{Platform.LogText.Cut(text)}'"
+                : $"{name} needs a whole number of at least {min}, not '{Platform.LogText.Cut(text)}'";
             return false;
         }
         return true;

@@ -9,6 +9,18 @@ namespace Curbside.Desktop.Automation;
 /// </summary>
 public static class ScriptParser
 {
+    /// <summary>The longest line read; a longer one is a mistake (a file that is not a script), said with its start only.</summary>
+    public const int MaxLineLength = 4096;
+
+    /// <summary>The most frames one "frames" runs: over nineteen days at 60 a second.</summary>
+    public const int MaxFrames = 100_000_000;
+
+    /// <summary>The longest "seconds" or "hold": over eleven days.</summary>
+    public const double MaxSeconds = 1_000_000;
+
+    /// <summary>The furthest one "clock +N" moves the clock: ten years.</summary>
+    public static readonly TimeSpan MaxClockShift = TimeSpan.FromDays(3653);
+
     public static IReadOnlyList<ScriptCommand> Parse(string text, out IReadOnlyList<ScriptError> errors)
     {
         var commands = new List<ScriptCommand>();
@@ -18,6 +30,11 @@ public static class ScriptParser
         {
             string line = lines[i].Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
+            if (line.Length > MaxLineLength)
+            {
+                found.Add(new ScriptError(i + 1, $"the line is {line.Length.ToString(CultureInfo.InvariantCulture)} characters long, more than the {MaxLineLength.ToString(CultureInfo.InvariantCulture)} a command may take: '{Engine.Platform.LogText.Cut(line)}'"));
+                continue;
+            }
             var command = ParseLine(i + 1, line, out string? error);
             if (command is not null) commands.Add(command);
             else found.Add(new ScriptError(i + 1, error!));
@@ -67,12 +84,12 @@ public static class ScriptParser
                     "fail" => ScriptedAdOutcome.Fail,
                     _ => null,
                 };
-                if (outcome is null) { error = $"'ad' takes earn, close or fail, not '{args[0]}'"; return null; }
+                if (outcome is null) { error = $"'ad' takes earn, close or fail, not '{Engine.Platform.LogText.Cut(args[0])}'"; return null; }
                 return new ScriptCommand(n, ScriptVerb.Ad) { AdOutcome = outcome.Value };
             case "consent":
                 if (!One(args, "consent agree|decline", out error)) return null;
                 string answer = args[0].ToLowerInvariant();
-                if (answer is not ("agree" or "decline")) { error = $"'consent' takes agree or decline, not '{args[0]}'"; return null; }
+                if (answer is not ("agree" or "decline")) { error = $"'consent' takes agree or decline, not '{Engine.Platform.LogText.Cut(args[0])}'"; return null; }
                 return new ScriptCommand(n, ScriptVerb.Consent) { On = answer == "agree" };
             case "focus":
                 if (!One(args, "focus on|off", out error)) return null;
@@ -82,7 +99,7 @@ public static class ScriptParser
             case "offline":
                 if (!One(args, "offline on|off", out error)) return null;
                 string flag = args[0].ToLowerInvariant();
-                if (flag is not ("on" or "off")) { error = $"'offline' takes on or off, not '{args[0]}'"; return null; }
+                if (flag is not ("on" or "off")) { error = $"'offline' takes on or off, not '{Engine.Platform.LogText.Cut(args[0])}'"; return null; }
                 return new ScriptCommand(n, ScriptVerb.Offline) { On = flag == "on" };
             case "clock":
                 if (!One(args, "clock +Nh|+Nm|YYYY-MM-DDTHH:MM:SS", out error)) return null;
@@ -91,7 +108,7 @@ public static class ScriptParser
                 if (args.Length != 0) { error = $"'{verb}' takes no arguments"; return null; }
                 return new ScriptCommand(n, verb == "quit" ? ScriptVerb.Quit : ScriptVerb.Buttons);
             default:
-                error = $"unknown command '{verb}'";
+                error = $"unknown command '{Engine.Platform.LogText.Cut(verb)}'";
                 return null;
         }
     }
@@ -100,16 +117,26 @@ public static class ScriptParser
     {
         error = null;
         if (arg.Length >= 3 && arg[0] == '+' && (arg[^1] is 'h' or 'm' or 'H' or 'M')
-            && int.TryParse(arg[1..^1], NumberStyles.None, CultureInfo.InvariantCulture, out int amount))
+            && long.TryParse(arg[1..^1], NumberStyles.None, CultureInfo.InvariantCulture, out long amount))
         {
-            var shift = char.ToLowerInvariant(arg[^1]) == 'h' ? TimeSpan.FromHours(amount) : TimeSpan.FromMinutes(amount);
+            bool hours = char.ToLowerInvariant(arg[^1]) == 'h';
+            long most = (long)(hours ? MaxClockShift.TotalHours : MaxClockShift.TotalMinutes);
+            if (amount > most)
+            {
+                error = $"'clock' moves the clock at most {most.ToString(CultureInfo.InvariantCulture)}{(hours ? "h" : "m")} (ten years) at a time, not '{Engine.Platform.LogText.Cut(arg)}'";
+                return null;
+            }
+            var shift = hours ? TimeSpan.FromHours(amount) : TimeSpan.FromMinutes(amount);
             return new ScriptCommand(n, ScriptVerb.Clock) { ClockShift = shift };
         }
         if (Curbside.Engine.Platform.LocalClockText.TryParseCommand(arg, out var at))
             return new ScriptCommand(n, ScriptVerb.Clock) { ClockAt = at };
-        error = $"'clock' takes +Nh, +Nm or a local date-time as YYYY-MM-DDTHH:MM:SS, not '{arg}'";
+        error = $"'clock' takes +Nh, +Nm or a local date-time as YYYY-MM-DDTHH:MM:SS from {ClockRange}, not '{Engine.Platform.LogText.Cut(arg)}'";
         return null;
     }
+
+    /// <summary>The dates a clock may be put at, as a message says them.</summary>
+    public static string ClockRange => $"{Engine.Platform.LocalClockText.Earliest.ToString(Engine.Platform.LocalClockText.CommandForm, CultureInfo.InvariantCulture)} to {Engine.Platform.LocalClockText.Latest.ToString(Engine.Platform.LocalClockText.CommandForm, CultureInfo.InvariantCulture)}";
 
     /// <summary>A key by its name in <see cref="Key"/>, case-insensitive; "Esc" also names Escape. Numbers are not names.</summary>
     public static bool TryParseKey(string name, out Key key)
@@ -120,7 +147,7 @@ public static class ScriptParser
 
     static bool KeyName(string name, out Key key, out string? error)
     {
-        error = TryParseKey(name, out key) ? null : $"unknown key '{name}'; keys are {string.Join(", ", Enum.GetNames<Key>().Skip(1))}";
+        error = TryParseKey(name, out key) ? null : $"unknown key '{Engine.Platform.LogText.Cut(name)}'; keys are {string.Join(", ", Enum.GetNames<Key>().Skip(1))}";
         return error is null;
     }
 
@@ -138,16 +165,16 @@ public static class ScriptParser
 
     static bool Count(string text, out int value, out string? error)
     {
-        error = int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= 0
-            ? null : $"'{text}' is not a whole number of frames";
+        error = int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= 0 && value <= MaxFrames
+            ? null : $"'{Engine.Platform.LogText.Cut(text)}' is not a whole number of frames from 0 to {MaxFrames.ToString(CultureInfo.InvariantCulture)}";
         return error is null;
     }
 
     static bool Duration(string text, out double value, out string? error)
     {
         error = double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value)
-                && double.IsFinite(value) && value >= 0
-            ? null : $"'{text}' is not a number of seconds";
+                && double.IsFinite(value) && value >= 0 && value <= MaxSeconds
+            ? null : $"'{Engine.Platform.LogText.Cut(text)}' is not a number of seconds from 0 to {MaxSeconds.ToString(CultureInfo.InvariantCulture)}";
         return error is null;
     }
 }

@@ -103,8 +103,8 @@ public sealed class ScriptRunner
                 releaseAfterWait = Key.None;
                 return false;
             case ScriptVerb.Click:
-                if (Ui is null) { Fail(c.Line, $"click '{c.Path}': this build has no clickable UI"); return false; }
-                if (!Ui.TryClick(engine.Scenes.Current, c.Path, out string? why)) Fail(c.Line, $"click '{c.Path}' failed: {why}");
+                if (Ui is null) { Fail(c.Line, $"click '{LogText.Cut(c.Path)}': this build has no clickable UI"); return false; }
+                if (!Ui.TryClick(engine.Scenes.Current, c.Path, out string? why)) Fail(c.Line, $"click '{LogText.Cut(c.Path)}' failed: {why}");
                 return false;
             case ScriptVerb.Buttons:
                 if (Ui is not null)
@@ -113,7 +113,7 @@ public sealed class ScriptRunner
                 return false;
             case ScriptVerb.Position:
                 var obj = engine.Scenes.Current.Find(c.Path);
-                if (obj is null) { Fail(c.Line, $"position: scene '{engine.Scenes.Current.Name}' has no object '{c.Path}'"); return false; }
+                if (obj is null) { Fail(c.Line, $"position: scene '{engine.Scenes.Current.Name}' has no object '{LogText.Cut(c.Path)}'"); return false; }
                 var p = obj.Transform.Position;
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"position {c.Path} {p.X:F3} {p.Y:F3} {p.Z:F3}"));
                 output.Flush();
@@ -145,7 +145,7 @@ public sealed class ScriptRunner
             case ScriptVerb.Screenshot:
                 if (!host.CanScreenshot)
                 {
-                    engine.Log.Warning($"script line {c.Line}: screenshot '{c.Path}' skipped: there is no window when headless");
+                    engine.Log.Warning($"script line {c.Line}: screenshot '{LogText.Cut(c.Path)}' skipped: there is no window when headless");
                     return false;
                 }
                 host.RequestScreenshot(c.Path);
@@ -153,6 +153,12 @@ public sealed class ScriptRunner
                 return true;
             case ScriptVerb.Clock:
                 if (engine.Services.LocalClock is not ISettableLocalClock local) { Fail(c.Line, "clock: this build's local clock cannot be moved"); return false; }
+                var target = c.ClockAt ?? (local.Now > LocalClockText.Latest - c.ClockShift ? (DateTime?)null : local.Now + c.ClockShift);
+                if (target is null || target > LocalClockText.Latest)
+                {
+                    Fail(c.Line, $"clock: the clock may go up to {LocalClockText.Latest.ToString(LocalClockText.CommandForm, CultureInfo.InvariantCulture)}, and this would move it past that");
+                    return false;
+                }
                 if (c.ClockAt is { } at) local.Set(at);
                 else local.Advance(c.ClockShift);
                 // Says where the clock now stands, as "position" does for an object.

@@ -67,7 +67,16 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         try
         {
             bool windowed = host.OpenWindow(errors);
-            var (session, exitCode) = opening.GetAwaiter().GetResult();
+            GameSession? session;
+            int exitCode;
+            try { (session, exitCode) = opening.GetAwaiter().GetResult(); }
+            catch (Exception crash) when (windowed && options.ScriptPath is null)
+            {
+                // Say it in the window too, as any start-up failure is said.
+                string message = CrashReport.Write(crash, ProfilePaths.Resolve(options.ProfilePath), DateTime.Now);
+                errors.WriteLine("curbside: " + message);
+                return host.ShowStartupError(message, ExitCodes.StartFailed, errors);
+            }
             using (session)
             {
                 if (!windowed) return ExitCodes.StartFailed;
@@ -112,7 +121,12 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         Raylib.SetTargetFPS(60);
 
         drawer = new FrameDrawer(log);
-        audio = new AudioOutput(log, options.AudioOutPath);
+        try { audio = new AudioOutput(log, options.AudioOutPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"curbside: --audio-out cannot write {options.AudioOutPath}: {e.Message}");
+            return false;
+        }
         return true;
     }
 

@@ -54,7 +54,7 @@ public sealed class JsonlAnalyticsSink : IAnalyticsSink, IDisposable
     public void Record(string eventName)
     {
         ArgumentNullException.ThrowIfNull(eventName);
-        string line = "{\"t\": " + JsonSerializer.Serialize(now().ToString("yyyy-MM-ddTHH:mm:ss.fffzzz"), Json)
+        string line = "{\"t\": " + JsonSerializer.Serialize(now().ToString("yyyy-MM-ddTHH:mm:ss.fffzzz", System.Globalization.CultureInfo.InvariantCulture), Json)
             + ", \"event\": " + JsonSerializer.Serialize(eventName, Json) + "}";
         string? problem = null;
         lock (gate)

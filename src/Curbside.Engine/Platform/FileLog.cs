@@ -16,9 +16,20 @@ public sealed class FileLog : ILog, IDisposable
         if (keep < 1) throw new ArgumentOutOfRangeException(nameof(keep), keep, "Keep at least one log file.");
         this.now = now ?? (() => DateTime.Now);
         Directory.CreateDirectory(folder);
-        Rotate(folder, baseName, keep);
         FilePath = Path.Combine(folder, baseName + ".log");
-        File.WriteAllBytes(FilePath, []);
+        bool rotated;
+        try
+        {
+            Rotate(folder, baseName, keep);
+            rotated = true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that takes no renames (read-only): this run's lines go on the end of the last one's file.
+            rotated = false;
+        }
+
+        if (rotated) File.WriteAllBytes(FilePath, []);
         file = AppendOnlyFile.Open(FilePath);
     }
 
@@ -65,7 +76,9 @@ public sealed class FileLog : ILog, IDisposable
     public void Error(string message, Exception? error = null) =>
         Write("error", error is null ? message : message + Environment.NewLine + error);
 
-    static string Format(DateTime time, string level, string message) => $"{time:yyyy-MM-ddTHH:mm:ss.fff} [{level}] {message}";
+    // ISO 8601 on the Gregorian calendar, whatever the user's culture and calendar.
+    static string Format(DateTime time, string level, string message) =>
+        $"{time.ToString("yyyy-MM-ddTHH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture)} [{level}] {message}";
 
     void Write(string level, string message)
     {

@@ -16,24 +16,31 @@ public interface ISettableLocalClock : ILocalClock
     void Advance(TimeSpan by);
 }
 
+/// <summary>
+/// Local date-times as the profile keeps them: written in one culture-free round-trip form
+/// (2027-01-05T20:01:00.0000000+01:00); read back from that form, or from the general date-time text of
+/// whatever culture an older build wrote them in.
+/// </summary>
 public static class LocalClockText
 {
-    /// <summary>The culture's general date-time text ("G"), which <see cref="Parse"/> reads back.</summary>
-    public static string Format(DateTime value) => value.ToString("G", CultureInfo.CurrentCulture);
+    /// <summary>The culture-free round-trip form ("o"), the same in every culture and calendar.</summary>
+    public static string Format(DateTime value) => DateTime.SpecifyKind(value, DateTimeKind.Local).ToString("o", CultureInfo.InvariantCulture);
 
-    public static bool TryParse(string text, out DateTime value) =>
-        DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.AssumeLocal, out value);
-
-    public static DateTime Parse(string text) => DateTime.Parse(text, CultureInfo.CurrentCulture, DateTimeStyles.AssumeLocal);
+    /// <summary>Reads <paramref name="text"/> as <see cref="LegacyDateText.TryRead"/> does, against the system's clock and the current culture.</summary>
+    public static bool TryParse(string text, out DateTime value) => LegacyDateText.TryRead(text, DateTime.Now, CultureInfo.CurrentCulture, out value);
 
     /// <summary>The form a command line or a script gives a local date-time in: 2026-12-24T09:30:00.</summary>
     public const string CommandForm = "yyyy-MM-ddTHH:mm:ss";
 
+    /// <summary>The earliest and latest local date-times a command may put the clock at: far enough from the calendar's ends that the clock can run on and be moved on.</summary>
+    public static readonly DateTime Earliest = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Local), Latest = new(9000, 12, 31, 23, 59, 59, DateTimeKind.Local);
+
+    /// <summary>Reads <see cref="CommandForm"/>; false for other text or a date outside <see cref="Earliest"/>…<see cref="Latest"/>.</summary>
     public static bool TryParseCommand(string text, out DateTime value)
     {
         bool ok = DateTime.TryParseExact(text, CommandForm, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out value);
         if (ok) value = DateTime.SpecifyKind(value, DateTimeKind.Local);
-        return ok;
+        return ok && value >= Earliest && value <= Latest;
     }
 }
 

@@ -44,13 +44,43 @@ public sealed record AdSettings
     /// <summary>Reads a settings file; a bad file fails with its name and the reason.</summary>
     public static AdSettings Load(string path) => Parse(File.ReadAllText(path), path);
 
-    /// <summary>Reads settings text; <paramref name="name"/> names it in errors.</summary>
+    /// <summary>
+    /// Reads settings text; <paramref name="name"/> names it in errors. A field that is missing or null takes the
+    /// shipped value, said once in <see cref="Warnings"/>.
+    /// </summary>
     public static AdSettings Parse(string json, string name = "ads.json")
     {
-        var s = Content.SettingsText.Read<AdSettings>(json, name, Json);
+        var warnings = new List<string>();
+        var s = Content.SettingsText.ReadWithDefaults(json, name, Json, Shipped, warnings);
         s.Validate(name);
-        return s;
+        return s with { Warnings = warnings };
     }
+
+    /// <summary>What the file ships with: a field a damaged file lacks falls back to it.</summary>
+    public static readonly AdSettings Shipped = new()
+    {
+        AppId = "curbside-house-app",
+        Units = new()
+        {
+            Banner = "house/banner-small", Interstitial = "house/interstitial-1", Interstitial2 = "house/interstitial-2",
+            Rewarded = "house/rewarded-video", RewardedInterstitial = "house/rewarded-interstitial", AppOpen = "house/app-open",
+        },
+        TestUnits = new()
+        {
+            Banner = "test/banner", Interstitial = "test/interstitial", Rewarded = "test/rewarded-video",
+            RewardedInterstitial = "test/rewarded-interstitial", AppOpen = "test/app-open",
+        },
+    };
+
+    /// <summary>Lines for the log about fields that fell back to the shipped values.</summary>
+    [JsonIgnore]
+    public IReadOnlyList<string> Warnings { get; init; } = [];
+
+    /// <summary>The longest wait any ad timing may ask for: a full-screen ad that never offers its close is a dead end.</summary>
+    public const double MaxSeconds = 30;
+
+    /// <summary>The longest rewarded video.</summary>
+    public const double MaxVideoSeconds = 120;
 
     /// <summary>The file found beside the program or in a folder above it (a source checkout).</summary>
     public static string? FindDefaultFile()
@@ -108,5 +138,15 @@ public sealed record AdSettings
         if (Network.FillRate is < 0 or > 1) throw new InvalidDataException($"{name}: network.fillRate must be between 0 and 1.");
         if (Network.LoadSeconds < 0) throw new InvalidDataException($"{name}: network.loadSeconds must not be negative.");
         if (Network.VideoSeconds <= 0) throw new InvalidDataException($"{name}: network.videoSeconds must be positive.");
+        void AtMost(double value, double most, string field)
+        {
+            if (!(value <= most)) throw new InvalidDataException($"{name}: {field} must be at most {most} seconds, not {value.ToString(System.Globalization.CultureInfo.InvariantCulture)}.");
+        }
+        AtMost(Network.LoadSeconds, MaxSeconds, "network.loadSeconds");
+        AtMost(Network.VideoSeconds, MaxVideoSeconds, "network.videoSeconds");
+        AtMost(Network.InterstitialCloseSeconds, MaxSeconds, "network.interstitialCloseSeconds");
+        AtMost(Network.AppOpenSeconds, MaxSeconds, "network.appOpenSeconds");
+        if (Network.InterstitialCloseSeconds < 0) throw new InvalidDataException($"{name}: network.interstitialCloseSeconds must not be negative.");
+        if (Network.AppOpenSeconds < 0) throw new InvalidDataException($"{name}: network.appOpenSeconds must not be negative.");
     }
 }

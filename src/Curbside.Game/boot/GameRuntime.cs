@@ -48,14 +48,17 @@ public sealed class GameRuntime : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         // A new run of the game starts from the statics a fresh process has.
         CrossSceneStatics.Reset();
-        StoreLinks.LoadDefault();
-        return new GameRuntime(options, options.Settings ?? AdSettings.LoadDefault());
+        var linkWarnings = StoreLinks.LoadDefault();
+        return new GameRuntime(options, options.Settings ?? AdSettings.LoadDefault()) { settingsWarnings = linkWarnings };
     }
 
     /// <summary>The ad layer's record of the consent answer, in the data folder.</summary>
     public const string ConsentFileName = "ad-consent.json";
 
     public AdSettings? Settings { get; }
+
+    // Fields of the settings files that fell back to the shipped values, said once the log is up.
+    IReadOnlyList<string> settingsWarnings = [];
     public SimulatedAdNetwork Ads { get; }
     public JsonlAnalyticsSink? Analytics { get; }
     public string? DataFolder { get; }
@@ -78,11 +81,13 @@ public sealed class GameRuntime : IDisposable
         ArgumentNullException.ThrowIfNull(engine);
         Ads.AttachTo(engine);
         DebugLoging.Install(engine);
+        Balances.MendNegative(engine.Profile, engine.Log);
         NoticeBoard.WatchSaving(engine);
         SoundLevels.Apply(engine.Profile, engine.Audio);
         if (Analytics?.Problem is { } eventsProblem) engine.Log.Warning(eventsProblem);
         if (Analytics is not null) Analytics.ProblemFound += engine.Log.Warning;
         if (Settings is null) engine.Log.Warning($"No {AdSettings.RelativePath} found; house ads run with empty unit ids.");
+        foreach (var line in settingsWarnings.Concat(Settings?.Warnings ?? [])) engine.Log.Warning(line);
         return AdsBoot.Create(engine, Settings);
     }
 

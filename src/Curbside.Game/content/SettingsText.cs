@@ -21,6 +21,56 @@ public static partial class SettingsText
         return o;
     }
 
+    /// <summary>
+    /// Reads <paramref name="json"/>, a field that is missing or null taking its value from <paramref name="defaults"/>
+    /// with one line in <paramref name="warnings"/>; any other fault throws as <see cref="Read{T}"/> does.
+    /// </summary>
+    public static T ReadWithDefaults<T>(string json, string name, JsonSerializerOptions options, T defaults, List<string> warnings) where T : class
+    {
+        string filled = json;
+        var found = new List<string>();
+        try
+        {
+            var root = System.Text.Json.Nodes.JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (root is System.Text.Json.Nodes.JsonObject given && JsonSerializer.SerializeToNode(defaults, options) is System.Text.Json.Nodes.JsonObject shipped)
+            {
+                Fill(given, shipped, "", name, found);
+                filled = given.ToJsonString();
+            }
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
+        {
+            return Read<T>(json, name, options); // not a plain object of fields: the reader names what is wrong
+        }
+
+        var read = Read<T>(filled, name, options);
+        warnings.AddRange(found);
+        return read;
+    }
+
+    static void Fill(System.Text.Json.Nodes.JsonObject given, System.Text.Json.Nodes.JsonObject shipped, string prefix, string name, List<string> warnings)
+    {
+        foreach (var (field, value) in shipped.ToList())
+        {
+            // No shipped value (an empty text) means the field is optional: leaving it out says nothing.
+            if (value is null || (value is System.Text.Json.Nodes.JsonValue text && text.TryGetValue<string>(out var shippedText) && shippedText.Length == 0)) continue;
+            string path = prefix + field;
+            // Duplicate names are the reader's to refuse; look no further here.
+            var match = given.Where(p => p.Key == field).ToList();
+            if (match.Count > 1) continue;
+            if (match.Count == 0 || match[0].Value is null)
+            {
+                given[field] = value.DeepClone();
+                string shown = value is System.Text.Json.Nodes.JsonObject ? "the shipped values are used" : $"the shipped value {Engine.Platform.LogText.Cut(value.ToJsonString())} is used";
+                warnings.Add($"{name}: {path} is {(match.Count == 0 ? "missing" : "null")}; {shown}.");
+            }
+            else if (match[0].Value is System.Text.Json.Nodes.JsonObject inner && value is System.Text.Json.Nodes.JsonObject innerShipped)
+            {
+                Fill(inner, innerShipped, path + ".", name, warnings);
+            }
+        }
+    }
+
     /// <summary>Reads <paramref name="json"/>; any fault throws <see cref="InvalidDataException"/> as "file: field reason".</summary>
     public static T Read<T>(string json, string name, JsonSerializerOptions options) where T : class
     {

@@ -27,39 +27,46 @@ public static class StoreLinks
     internal static void UseDefaults() =>
         (CarGame, BusGame, ThisGame, Privacy, Publisher) = (ShippedCarGame, ShippedBusGame, ShippedThisGame, ShippedPrivacy, ShippedPublisher);
 
-    sealed record LinkFile(string? CarGame, string? BusGame, string? ThisGame, string? Privacy = null, string? Publisher = null);
+    sealed record LinkFile(string CarGame, string BusGame, string ThisGame, string Privacy, string Publisher);
+
+    static readonly LinkFile Shipped = new(ShippedCarGame, ShippedBusGame, ShippedThisGame, ShippedPrivacy, ShippedPublisher);
 
     static readonly JsonSerializerOptions Json = Content.SettingsText.Options();
 
-    /// <summary>Takes the addresses from settings text; a bad file throws naming it, the field and the reason.</summary>
-    public static void Apply(string json, string name = "links.json")
+    /// <summary>
+    /// Takes the addresses from settings text; a bad file throws naming it, the field and the reason. A field that is
+    /// missing or null takes the shipped address; the returned lines say which, for the log.
+    /// </summary>
+    public static IReadOnlyList<string> Apply(string json, string name = "links.json")
     {
-        var file = Content.SettingsText.Read<LinkFile>(json, name, Json);
+        var warnings = new List<string>();
+        var file = Content.SettingsText.ReadWithDefaults(json, name, Json, Shipped, warnings);
         string car = Checked(file.CarGame, "carGame", name);
         string bus = Checked(file.BusGame, "busGame", name);
         string self = Checked(file.ThisGame, "thisGame", name);
-        // The settings' two pages are optional in older files: they keep what they had.
-        string privacy = file.Privacy is null ? Privacy : Checked(file.Privacy, "privacy", name);
-        string publisher = file.Publisher is null ? Publisher : Checked(file.Publisher, "publisher", name);
+        string privacy = Checked(file.Privacy, "privacy", name);
+        string publisher = Checked(file.Publisher, "publisher", name);
         (CarGame, BusGame, ThisGame, Privacy, Publisher) = (car, bus, self, privacy, publisher);
+        return warnings;
     }
 
-    /// <summary>Reads the file beside the program or above it (a source checkout); without one the defaults stay.</summary>
-    public static void LoadDefault()
+    /// <summary>Reads the file beside the program or above it (a source checkout); without one the defaults stay. Returns lines for the log.</summary>
+    public static IReadOnlyList<string> LoadDefault()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
             string candidate = Path.Combine(dir.FullName, RelativePath);
             if (!File.Exists(candidate)) continue;
-            Apply(File.ReadAllText(candidate), candidate);
-            return;
+            return Apply(File.ReadAllText(candidate), candidate);
         }
+
+        return [];
     }
 
     static string Checked(string? address, string field, string name)
     {
-        if (string.IsNullOrWhiteSpace(address)) throw new InvalidDataException($"{name}: {field} is missing.");
-        if (!WebAddress.IsAllowed(address, out _)) throw new InvalidDataException($"{name}: {field} must be an http or https address.");
+        if (string.IsNullOrWhiteSpace(address)) throw new InvalidDataException($"{name}: {field} is empty.");
+        if (address.Length > 2000 || !WebAddress.IsAllowed(address, out _)) throw new InvalidDataException($"{name}: {field} must be an http or https address.");
         return address;
     }
 }

@@ -9,7 +9,7 @@ namespace Curbside.Game;
 /// <summary>
 /// The bonus level's three-hour wait, on the menu's bonus button: the ready mark while it may be played, else the
 /// lock with the hours, minutes and seconds left. The wait runs from "sysString", the local time the last bonus
-/// run was entered, written in the device's general date-time text.
+/// run was entered (see <see cref="RewardDates"/> for its form).
 /// </summary>
 public partial class BonusLevelTimer : Component
 {
@@ -51,11 +51,17 @@ public partial class BonusLevelTimer : Component
         try
         {
             var profile = Engine.Profile;
-            if (profile.HasKey("sysString"))
+            if (profile.GetInt("BonusReady") == 1 && profile.HasKey("sysString")) return;
+            Currentsystemtime = Now;
+            // A hand-edited date reads as absent (one log line), as a first visit.
+            if (RewardDates.TryReadText(profile, "sysString", Currentsystemtime, out OldSystemTime))
             {
-                if (profile.GetInt("BonusReady") == 1) return;
-                Currentsystemtime = Now;
-                OldSystemTime = LocalClockText.Parse(profile.GetString("sysString"));
+                if (OldSystemTime > Currentsystemtime)
+                {
+                    // The clock was put back: the wait starts again now, so it lasts at most three hours.
+                    OldSystemTime = Currentsystemtime;
+                    RewardDates.WriteText(profile, "sysString", Currentsystemtime);
+                }
                 totaltime = Currentsystemtime - OldSystemTime;
                 if (totaltime <= WaitTime)
                 {
@@ -70,7 +76,7 @@ public partial class BonusLevelTimer : Component
             }
             else
             {
-                profile.SetString("sysString", LocalClockText.Format(Now));
+                RewardDates.WriteText(profile, "sysString", Now);
             }
             Open();
         }

@@ -29,4 +29,23 @@ public static class Balances
 
     /// <summary>Whether <paramref name="balance"/> covers <paramref name="price"/> (a price below 0 is never paid).</summary>
     public static bool Covers(int balance, int price) => price >= 0 && balance >= price;
+
+    /// <summary>The balances a player holds.</summary>
+    public static readonly string[] Keys = ["Coins", "TotalStars"];
+
+    /// <summary>
+    /// A balance below zero (a hand-edited profile) reads as 0 from the start, with one line in the log; the game
+    /// itself never writes one.
+    /// </summary>
+    public static void MendNegative(IProfileStore profile, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(profile);
+        foreach (var key in Keys)
+        {
+            int balance = profile.GetInt(key);
+            if (balance >= 0) continue;
+            profile.SetInt(key, 0);
+            log.Warning($"The profile's \"{key}\" holds {balance.ToString(System.Globalization.CultureInfo.InvariantCulture)}; a balance is never below zero, so it reads as 0.");
+        }
+    }
 }

@@ -49,7 +49,7 @@ public static class ControlSettings
             var pads = parts.Length == 2 ? ParseList(parts[1], pads: true) : null;
             if (keys is not null && keys.Count > DriveBindings.KeySlots) keys = null;
             if ((keys is null || pads is null) && reported.Add(key + "=" + stored))
-                log?.Warning($"{key} holds '{stored}', which names no key or pad button there; {Describe(action)} goes back to {Text(DriveBindings.Defaults, action)}.");
+                log?.Warning($"{key} holds '{LogText.Cut(stored)}', which names no key or pad button there; {Describe(action)} goes back to {Text(DriveBindings.Defaults, action)}.");
             table = table.With(action, keys ?? DriveBindings.Defaults.Keys(action), pads ?? DriveBindings.Defaults.Pads(action));
         }
         return table;

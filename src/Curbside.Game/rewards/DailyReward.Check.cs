@@ -17,7 +17,7 @@ public partial class DailyReward
     {
         var profile = Engine.Profile;
         var now = Engine.Services.LocalClock.Now;
-        if (!RewardDates.TryReadCode(profile, "PlayDate", out var played))
+        if (!RewardDates.TryReadCode(profile, "PlayDate", now, out var played))
         {
             // A hand-edited date keeps the calendar's place; only a profile without one starts at day 1.
             if (!profile.HasKey("PlayDate") || profile.GetInt("LastTaken") < 1) profile.SetInt("LastTaken", 1);

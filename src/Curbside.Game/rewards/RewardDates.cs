@@ -1,35 +1,51 @@
+using System.Globalization;
 using Curbside.Engine.Platform;
 
 namespace Curbside.Game;
 
 /// <summary>
-/// The dates the reward features keep in the profile: date codes ("PlayDate", "PlayDateMission") and the
-/// culture's date-time text ("sysStringMission"). A value a player has edited by hand reads as absent, with one
-/// line in the debug log, so a bad profile never stops a panel.
+/// The dates the reward features keep in the profile: date codes ("PlayDate", "PlayDateMission") and local
+/// date-time text ("sysString", "sysStringMission"), written in one culture-free form and read in that form or any
+/// culture's older one. A value a player has edited by hand reads as absent, with one line in the debug log, so a
+/// bad profile never stops a panel; one more than a day ahead of the clock (a clock once set wrong) counts as now,
+/// and is stored as now, so it freezes nothing.
 /// </summary>
 static class RewardDates
 {
-    public static bool TryReadCode(IProfileStore profile, string key, out DateTime value) =>
-        TryRead(profile, key, DateCodes.TryDecode, "a date code", out value);
+    public static bool TryReadCode(IProfileStore profile, string key, DateTime now, out DateTime value) =>
+        TryRead(profile, key, now, code: true, out value);
 
     public static void WriteCode(IProfileStore profile, string key, DateTime now) => profile.SetString(key, DateCodes.Encode(now));
 
-    public static bool TryReadText(IProfileStore profile, string key, out DateTime value) =>
-        TryRead(profile, key, LocalClockText.TryParse, "a date and time", out value);
+    public static bool TryReadText(IProfileStore profile, string key, DateTime now, out DateTime value) =>
+        TryRead(profile, key, now, code: false, out value);
 
     public static void WriteText(IProfileStore profile, string key, DateTime now) => profile.SetString(key, LocalClockText.Format(now));
 
-    delegate bool Reader(string text, out DateTime value);
-
-    static bool TryRead(IProfileStore profile, string key, Reader read, string what, out DateTime value)
+    static bool TryRead(IProfileStore profile, string key, DateTime now, bool code, out DateTime value)
     {
         value = default;
         if (!profile.HasKey(key)) return false;
         string text = profile.GetString(key);
-        if (read(text, out value)) return true;
-        DebugLoging.Log($"The profile's \"{key}\" holds '{text}', which is not {what}; it is read as absent.");
-        return false;
+        bool read = code ? DateCodes.TryDecode(text, out value) : LegacyDateText.TryRead(text, now, CultureInfo.CurrentCulture, out value);
+        if (!read)
+        {
+            DebugLoging.Log($"The profile's \"{key}\" holds '{LogText.Cut(text)}', which is not {(code ? "a date code" : "a date and time")}; it is read as absent.");
+            return false;
+        }
+
+        if (value > now + LegacyDateText.AheadAllowed)
+        {
+            DebugLoging.Log($"The profile's \"{key}\" holds {Stamp(value)}, more than a day ahead of the clock ({Stamp(now)}); it counts as now.");
+            value = now;
+            if (code) WriteCode(profile, key, now);
+            else WriteText(profile, key, now);
+        }
+
+        return true;
     }
+
+    static string Stamp(DateTime t) => t.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture);
 
     /// <summary>
     /// Only a later calendar day is a new day. A clock put back to an earlier day (a player changing the system

@@ -37,7 +37,7 @@ public partial class dailyMissionMain
     {
         var profile = Engine.Profile;
         var now = Engine.Services.LocalClock.Now;
-        if (!RewardDates.TryReadText(profile, "sysStringMission", out var started))
+        if (!RewardDates.TryReadText(profile, "sysStringMission", now, out var started))
         {
             RewardDates.WriteText(profile, "sysStringMission", now);
             return;
@@ -60,7 +60,7 @@ public partial class dailyMissionMain
         var profile = Engine.Profile;
         var now = Engine.Services.LocalClock.Now;
         int a = profile.GetInt("LastMission");
-        bool known = RewardDates.TryReadCode(profile, "PlayDateMission", out var day);
+        bool known = RewardDates.TryReadCode(profile, "PlayDateMission", now, out var day);
         if ((!known || RewardDates.IsNewDay(now, day)) && profile.GetInt("AdReward") != 1)
         {
             profile.SetInt("LastTakenMission", 0);

@@ -46,6 +46,11 @@ public class LaunchOptionsTests
     [InlineData("--mission 0", "--mission needs a whole number of at least 1")]
     [InlineData("--arcade --bonus", "give one of them")]
     [InlineData("--level 3 --mission 2", "give one of them")]
+    [InlineData("--audio-out /tmp", "--audio-out needs a file to write, but '/tmp' is a folder")]
+    [InlineData("--audio-out out/", "is a folder")]
+    [InlineData("--audio-out /no/such/folder/a.wav", "in a folder that exists, but /no/such/folder does not")]
+    [InlineData("--frames 100000001", "--frames takes at most 100000000")]
+    [InlineData("--clock 9999-12-31T00:00:00", "from 1970-01-01T00:00:00 to 9000-12-31T23:59:59")]
     public void Unusable_command_lines_are_refused_with_the_reason(string line, string reason)
     {
         var o = LaunchOptions.Parse(line.Split(' '), out string? error);
@@ -65,5 +70,18 @@ public class LaunchOptionsTests
 
         Assert.Null(error);
         Assert.Equal((arcade, bonus, mission), (o!.Arcade, o.Bonus, o.Mission));
+    }
+
+    [Theory]
+    [InlineData("--profile")]
+    [InlineData("--fly")]
+    [InlineData("--clock")]
+    public void A_huge_value_is_refused_and_said_only_in_part(string option)
+    {
+        var o = LaunchOptions.Parse(option == "--fly" ? ["--" + new string('f', 20_000_000)] : [option, new string('v', 20_000_000)], out string? error);
+
+        Assert.Null(o);
+        Assert.True(error!.Length < 300, error);
+        Assert.Contains("characters)", error);
     }
 }

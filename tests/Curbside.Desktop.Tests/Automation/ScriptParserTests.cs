@@ -67,6 +67,14 @@ public class ScriptParserTests
     [InlineData("consent maybe", "agree or decline")]
     [InlineData("click", "click PATH")]
     [InlineData("quit now", "takes no arguments")]
+    [InlineData("clock +2147483647h", "at most 87672h (ten years)")]
+    [InlineData("clock +99999999999999999999m", "'clock' takes +Nh")]
+    [InlineData("clock +5256000000m", "at most 5260320m")]
+    [InlineData("clock 9999-12-31T23:59:59", "from 1970-01-01T00:00:00 to 9000-12-31T23:59:59")]
+    [InlineData("clock 1969-12-31T23:59:59", "from 1970-01-01T00:00:00")]
+    [InlineData("frames 100000001", "from 0 to 100000000")]
+    [InlineData("seconds 1e308", "seconds")]
+    [InlineData("hold W 1000001", "from 0 to 1000000")]
     public void A_bad_line_is_reported_with_its_number_and_the_reason(string bad, string reason)
     {
         ScriptParser.Parse($"frames 1\n\n{bad}\nframes 2\n", out var errors);
@@ -105,5 +113,24 @@ public class ScriptParserTests
         var c = Assert.Single(ScriptParser.Parse(line, out var errors));
         Assert.Empty(errors);
         Assert.Equal((ScriptVerb.Consent, agree), (c.Verb, c.On));
+    }
+
+    [Fact]
+    public void A_huge_line_is_refused_and_echoed_only_in_part()
+    {
+        string huge = "click " + new string('x', 60_000_000);
+        ScriptParser.Parse($"frames 1\n{huge}\nunknown{new string('y', 10_000)}", out var errors);
+
+        Assert.Equal([2, 3], errors.Select(e => e.Line));
+        Assert.Contains("60000006 characters long", errors[0].Message);
+        Assert.All(errors, e => Assert.True(e.Message.Length < 400, e.Message));
+    }
+
+    [Fact]
+    public void The_largest_clock_moves_parse()
+    {
+        var commands = ScriptParser.Parse("clock +87672h\nclock +5260320m\nclock 9000-12-31T23:59:59", out var errors);
+        Assert.Empty(errors);
+        Assert.Equal(TimeSpan.FromHours(87672), commands[0].ClockShift);
     }
 }

@@ -43,6 +43,12 @@ public sealed class GameProcess : IDisposable
     string gameFolder = AppContext.BaseDirectory;
 
     /// <summary>
+    /// Runs the game as this user (and group) rather than as the test's own: root ignores file modes, so a
+    /// read-only profile needs another user to mean anything. Null runs as the test does.
+    /// </summary>
+    public int? RunAsUser { get; set; }
+
+    /// <summary>
     /// Runs a copy of the game with its own content folder from now on, as an installed game whose files
     /// were damaged; returns that content folder to edit.
     /// </summary>
@@ -98,13 +104,19 @@ public sealed class GameProcess : IDisposable
     {
         string dll = System.IO.Path.Combine(gameFolder, "curbside.dll");
         Assert.True(File.Exists(dll), $"the game was not built beside the tests: {dll}");
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(RunAsUser is null ? "dotnet" : "setpriv")
         {
             WorkingDirectory = Folder,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (RunAsUser is { } user)
+        {
+            foreach (var a in new[] { $"--reuid={user}", $"--regid={user}", "--clear-groups", "dotnet" }) start.ArgumentList.Add(a);
+            start.Environment["HOME"] = Folder;
+            start.Environment["DOTNET_CLI_HOME"] = Folder;
+        }
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = Display.Name;

@@ -93,16 +93,33 @@ public sealed class ReliabilityShellTests(Display display) : IDisposable
         Assert.Equal(1L, q.ExecuteScalar());
     }
 
-    [Theory]
-    [InlineData("units", "ads.json: units must not be null")]
-    [InlineData("network", "ads.json: network must not be null")]
-    public void A_null_settings_section_is_a_clear_start_up_error_in_the_window_and_the_log(string section, string said)
+    static string EditAds(GameProcess game, Action<JsonObject> edit)
     {
         string content = game.OwnContent();
         string ads = Path.Combine(content, "settings", "ads.json");
         var j = JsonNode.Parse(File.ReadAllText(ads))!.AsObject();
-        j[section] = null;
+        edit(j);
         File.WriteAllText(ads, j.ToJsonString());
+        return ads;
+    }
+
+    [Theory]
+    [InlineData("units", "ads.json: units is null; the shipped values are used.")]
+    [InlineData("network", "ads.json: network is null; the shipped values are used.")]
+    public void A_null_settings_section_falls_back_to_the_shipped_values_with_one_warning(string section, string said)
+    {
+        EditAds(game, j => j[section] = null);
+
+        var headless = game.Run("--headless", "--frames", "5", "--profile", Profile);
+        Assert.True(headless.ExitCode == 0, headless.ToString());
+        Assert.Single(File.ReadAllLines(game.PathOf("p/debug.log")), l => l.Contains(said));
+    }
+
+    [Fact]
+    public void A_settings_number_out_of_bounds_is_a_clear_start_up_error_in_the_window_and_the_log()
+    {
+        EditAds(game, j => j["network"]!["interstitialCloseSeconds"] = 1e9);
+        const string said = "ads.json: network.interstitialCloseSeconds must be at most 30 seconds";
 
         string shot = game.PathOf("settings.png");
         var windowed = game.Run("--frames", "20", "--screenshot", shot, "--profile", Profile);

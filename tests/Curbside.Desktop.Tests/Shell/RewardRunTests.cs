@@ -57,7 +57,9 @@ public sealed class RewardRunTests(Display display) : IDisposable
         Assert.Equal("1", profile["MissionLoaded"]);
         Assert.Equal("1", profile["LastTakenMission"]);
         Assert.True(DateTime.TryParse(profile["sysStringMission"], CultureInfo.CurrentCulture, DateTimeStyles.AssumeLocal, out var started));
-        Assert.Equal(new DateTime(2026, 12, 24, 21, 15, 0), started);
+        // Stored to the tick in the round-trip form: the clock has run on a little since it was set.
+        Assert.StartsWith("2026-12-24T21:15:0", profile["sysStringMission"]);
+        Assert.Equal(new DateTime(2026, 12, 24, 21, 15, 0), started, TimeSpan.FromSeconds(1));
 
         // As the mission's play leaves the board when mission 1 is completed.
         foreach (var (key, value) in new[] { ("LastMission", 2), ("isAdButton", 1), ("TimeComplete", 0), ("AdReward", 0) })

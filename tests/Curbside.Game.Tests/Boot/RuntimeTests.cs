@@ -138,7 +138,7 @@ public sealed class RuntimeTests
     {
         string folder = Directory.CreateTempSubdirectory("curbside-settings-").FullName;
         string path = Path.Combine(folder, "ads.json");
-        File.WriteAllText(path, """{ "appId": "a", "units": { "banner": "b" } }""");
+        File.WriteAllText(path, """{ "appId": "a", "network": { "interstitialCloseSeconds": 1e9 } }""");
         var e = Assert.Throws<InvalidDataException>(() => GameRuntime.Create(new RuntimeOptions { Settings = AdSettings.Load(path) }));
         Assert.Contains("ads.json", e.Message);
         RuntimeFixture.DeleteFolder(folder);

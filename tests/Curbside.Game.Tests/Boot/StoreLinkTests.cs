@@ -28,7 +28,7 @@ public sealed class StoreLinkTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{ "busGame": "https://b.example", "thisGame": "https://c.example" }""", "carGame is missing")]
+    [InlineData("""{ "carGame": "", "busGame": "https://b.example", "thisGame": "https://c.example" }""", "carGame is empty")]
     [InlineData("""{ "carGame": "file:///etc/passwd", "busGame": "https://b.example", "thisGame": "https://c.example" }""", "carGame must be an http or https address")]
     [InlineData("""{ "carGame": "https://a.example", "busGame": "javascript:alert(1)", "thisGame": "https://c.example" }""", "busGame must be an http or https address")]
     [InlineData("""{ "carGame": """, "links.json")]

@@ -91,7 +91,9 @@ public class BonusLevelTimerTests
         { "one second before three hours", 3 * 3600 - 1, false, "0:0:0" },
         { "exactly three hours", 3 * 3600, false, "0:0:0" },
         { "three hours and a second", 3 * 3600 + 1, true, "" },
-        { "a clock set back an hour", -3600, false, "3:59:58" },
+        // A clock put back starts the wait again from now, never longer than three hours.
+        { "a clock set back an hour", -3600, false, "2:59:58" },
+        { "a clock set back two days", -2 * 86400, false, "2:59:58" },
     };
 
     [Theory]
@@ -122,12 +124,50 @@ public class BonusLevelTimerTests
         Assert.Equal(1, h.Profile.GetInt("BonusReady"));
     }
 
-    [Fact]
-    public void A_time_the_parser_cannot_read_leaves_the_button_as_the_scene_made_it()
+    [Theory]
+    [InlineData("not a date")]
+    [InlineData("31/31/2026 99:00:00")]
+    public void A_time_the_parser_cannot_read_counts_as_a_first_visit_and_is_written_afresh(string stored)
     {
-        var h = new Host(p => p.SetString("sysString", "not a date"));
+        var log = new MemoryLog();
+        var h = new Host(p => { DebugLoging.Use(log); p.SetString("sysString", stored); });
 
         Assert.True(h.Ready);
-        Assert.Equal(0, h.Profile.GetInt("BonusReady"));
+        Assert.Equal(1, h.Profile.GetInt("BonusReady"));
+        Assert.Single(log.Lines, l => l.Contains("\"sysString\"") && l.Contains("read as absent"));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("   at "));
+        Assert.True(LocalClockText.TryParse(h.Profile.GetString("sysString"), out var written));
+        Assert.Equal(Now, written);
+    }
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    [InlineData("fr-FR")]
+    [InlineData("tr-TR")]
+    [InlineData("th-TH")]
+    [InlineData("ar-SA")]
+    public void A_time_an_older_build_wrote_in_any_cultures_own_form_keeps_its_wait(string culture)
+    {
+        // Written an hour before the menu opens, in the general text of the culture that build ran under.
+        var text = (Now - TimeSpan.FromHours(1)).ToString("G", CultureInfo.GetCultureInfo(culture));
+        var h = new Host(p => { p.SetString("sysString", text); p.SetInt("BonusReady", 0); });
+
+        Assert.True(h.Locked, text);
+        h.Step(1);
+        Assert.Equal("1:59:58", h.Shown);
+    }
+
+    [Fact]
+    public void A_time_more_than_a_day_ahead_counts_as_now_and_is_stored_as_now()
+    {
+        var h = new Host(p => { p.SetString("sysString", LocalClockText.Format(new DateTime(2099, 1, 1, 0, 0, 0, DateTimeKind.Local))); p.SetInt("BonusReady", 0); });
+
+        Assert.True(h.Locked);
+        h.Step(1);
+        Assert.Equal("2:59:58", h.Shown);
+        Assert.True(LocalClockText.TryParse(h.Profile.GetString("sysString"), out var stored));
+        Assert.Equal(Now, stored);
     }
 }

@@ -48,6 +48,8 @@ public class DailyRewardTests
         { "an unclaimed day is offered again the same day", [0, 1, 1], [true, false, false], true, [1, 2, 2], 2 },
         { "a clock put back a day offers nothing", [0, -1], [true, false], true, [1, 0], 2 },
         { "back and forth over two days pays two days", [0, 1, 0, 1, 2], [true, true, false, false, true], true, [1, 2, 0, 0, 3], 4 },
+        // A run with the clock wrongly in the far future: the next right day counts as that day, the one after is new.
+        { "a clock once set decades ahead freezes nothing", [0, 27000, 1, 2], [true, true, false, true], true, [1, 2, 0, 3], 4 },
     };
 
     [Theory]

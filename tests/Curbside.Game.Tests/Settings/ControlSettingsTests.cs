@@ -25,6 +25,20 @@ public sealed class ControlSettingsTests : IDisposable
         Assert.True(ControlSettings.Bindings(profile).SameAs(table));
     }
 
+    [Fact]
+    public void A_huge_binding_is_said_in_one_short_line()
+    {
+        var profile = new MemoryProfileStore();
+        profile.SetString("Bind.Gas", new string('W', 20_000_000));
+        var log = new MemoryLog();
+
+        ControlSettings.Bindings(profile, log);
+
+        var line = Assert.Single(log.Lines);
+        Assert.True(line.Length < 400, line);
+        Assert.Contains("(20000000 characters)", line);
+    }
+
     [Theory]
     [InlineData("Zz,Up|PadRT", "keys")]        // a name that is no key
     [InlineData("W,Up|PadQ", "pads")]          // no such pad button

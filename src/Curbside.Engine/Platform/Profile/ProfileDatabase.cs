@@ -48,6 +48,17 @@ internal static class ProfileDatabase
         return new SqliteConnection(builder.ToString());
     }
 
+    /// <summary>
+    /// A read-only connection that takes the file as unchanging: no lock, no side files, so it reads a profile in a
+    /// folder that takes no writes. What a log left unfolded beside the file is not seen; a clean close leaves none.
+    /// </summary>
+    public static SqliteConnection ConnectUnchanging(string path)
+    {
+        var uri = "file:" + string.Join('/', path.Split('/').Select(Uri.EscapeDataString)) + "?immutable=1";
+        var builder = new SqliteConnectionStringBuilder { DataSource = uri, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        return new SqliteConnection(builder.ToString());
+    }
+
     /// <summary>True when the file exists with content that does not start with the SQLite header.</summary>
     /// <remarks>
     /// Checked before SQLite sees the file: on closing a connection to such a file SQLite deletes the

@@ -9,6 +9,9 @@ public enum ProfileProblem
     /// <summary>Another game holds the profile open.</summary>
     InUse,
 
+    /// <summary>The profile's lock cannot be taken, so it is not played: a second game could overwrite it.</summary>
+    LockUnavailable,
+
     /// <summary>The file is a sound database of some other program; it is left as it is.</summary>
     NotAProfile,
 }

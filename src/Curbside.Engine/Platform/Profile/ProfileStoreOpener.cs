@@ -20,7 +20,9 @@ public static class ProfileStoreOpener
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         ArgumentNullException.ThrowIfNull(clock);
-        var fullPath = Path.GetFullPath(path);
+        EnsureFolder(Path.GetFullPath(path));
+        // Every link to one file shares its lock, and a damaged file is set aside where it is, its link kept.
+        var fullPath = RealPath.Of(path);
         EnsureFolder(fullPath);
         if (Directory.Exists(fullPath))
         {
@@ -57,49 +59,118 @@ public static class ProfileStoreOpener
     /// <summary>The opened store, or null when the file is damaged.</summary>
     private static ProfileOpenResult? TryOpen(string path, ProfileLock profileLock, ILocalClock clock)
     {
+        SideFiles.Repair(path);
         var connection = ProfileDatabase.Connect(path);
         try
         {
             connection.Open();
-            if (!ProfileDatabase.IsIntact(connection))
+            if (Read(connection, path, profileLock, clock) is not { } read)
             {
                 connection.Dispose();
                 return null;
             }
 
-            // Checked before anything is written: another program's database is refused untouched.
-            if (ProfileDatabase.ForeignContent(connection) is { } foreign)
-            {
-                throw new ProfileStoreException(
-                    path,
-                    $"The file at {path} is a database but not a game profile: {foreign}. It was left untouched; give the game another file.",
-                    problem: ProfileProblem.NotAProfile);
-            }
-
-            var unreadable = new List<UnreadableRow>();
-            var values = ProfileDatabase.Load(connection, unreadable);
-            var ghosts = ProfileDatabase.LoadGhosts(connection);
-            // The original is copied before the game writes anything into it.
-            var copy = unreadable.Count > 0 ? KeepCopy(connection, path, clock.Now) : null;
             ProfileDatabase.Prepare(connection);
-            var store = new SqliteProfileStore(path, connection, values, profileLock, ghosts);
-            return new ProfileOpenResult(store, keptPath: null, unreadable, copy);
+            var store = new SqliteProfileStore(path, connection, read.Values, profileLock, read.Ghosts, clock);
+            return new ProfileOpenResult(store, keptPath: null, read.Unreadable, read.CopyPath);
         }
         catch (SqliteException ex) when (SqliteFailure.IsDamage(ex))
         {
             connection.Dispose();
             return null;
         }
+        catch (SqliteException ex) when (SqliteFailure.TakesNoWrites(ex) && File.Exists(path))
+        {
+            connection.Dispose();
+            return TryOpenUnwritable(path, profileLock, clock, ex);
+        }
         catch (SqliteException ex)
         {
             connection.Dispose();
-            throw new ProfileStoreException(path, $"Cannot open the profile at {path}: {SqliteFailure.Describe(ex)}.", ex);
+            throw new ProfileStoreException(path, $"Cannot open the profile at {path}: {SqliteFailure.Describe(ex, path)}.", ex);
         }
         catch
         {
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// A profile in a folder that takes no writes (read-only, a full disk) is read as it stands and played; the
+    /// store saves once the folder takes writes again.
+    /// </summary>
+    private static ProfileOpenResult? TryOpenUnwritable(string path, ProfileLock profileLock, ILocalClock clock, SqliteException why)
+    {
+        using var connection = ProfileDatabase.ConnectUnchanging(path);
+        try
+        {
+            connection.Open();
+            if (Read(connection, path, profileLock, clock, copyUnreadable: false) is not { } read) return null;
+            var failure = new ProfileStoreException(path, $"The profile at {path} could not be saved: {SqliteFailure.Describe(why, path)}.", why, reason: SqliteFailure.Reason(why, path));
+            var store = SqliteProfileStore.Unwritable(path, read.Values, profileLock, read.Ghosts, clock, failure);
+            return new ProfileOpenResult(store, keptPath: null, read.Unreadable, copyPath: null);
+        }
+        catch (SqliteException ex) when (SqliteFailure.IsDamage(ex))
+        {
+            return null;
+        }
+        catch (SqliteException ex)
+        {
+            throw new ProfileStoreException(path, $"Cannot open the profile at {path}: {SqliteFailure.Describe(ex, path)}.", ex);
+        }
+    }
+
+    private sealed record ReadProfile(ProfileValues Values, GhostRows Ghosts, List<UnreadableRow> Unreadable, string? CopyPath);
+
+    /// <summary>Everything the game reads from an open file; null when the file is damaged.</summary>
+    private static ReadProfile? Read(SqliteConnection connection, string path, ProfileLock profileLock, ILocalClock clock, bool copyUnreadable = true)
+    {
+        if (!ProfileDatabase.IsIntact(connection)) return null;
+
+        // A new file exists from here, and a file set aside is replaced by a new one: lock the one now there.
+        profileLock.LockIdentity();
+
+        // Checked before anything is written: another program's database is refused untouched.
+        if (ProfileDatabase.ForeignContent(connection) is { } foreign)
+        {
+            throw new ProfileStoreException(
+                path,
+                $"The file at {path} is a database but not a game profile: {foreign}. It was left untouched; give the game another file.",
+                problem: ProfileProblem.NotAProfile);
+        }
+
+        var unreadable = new List<UnreadableRow>();
+        var values = ProfileDatabase.Load(connection, unreadable);
+        var ghosts = ProfileDatabase.LoadGhosts(connection);
+        // The original is copied before the game writes anything into it, once for the same unreadable rows.
+        var copy = unreadable.Count > 0 && copyUnreadable ? EarlierCopy(path, unreadable) ?? KeepCopy(connection, path, clock.Now) : null;
+        return new ReadProfile(values, ghosts, unreadable, copy);
+    }
+
+    /// <summary>A copy kept at an earlier start whose unreadable rows are these same ones, or null.</summary>
+    private static string? EarlierCopy(string path, List<UnreadableRow> unreadable)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (string.IsNullOrEmpty(folder)) return null;
+        var earlier = Directory.GetFiles(folder, Path.GetFileName(path) + ".unreadable-*")
+            .Where(f => !CompanionSuffixes.Any(s => f.EndsWith(s, StringComparison.Ordinal)))
+            .OrderByDescending(File.GetLastWriteTimeUtc)
+            .Take(3);
+        foreach (var candidate in earlier)
+        {
+            try
+            {
+                using var connection = ProfileDatabase.ConnectUnchanging(candidate);
+                connection.Open();
+                var theirs = new List<UnreadableRow>();
+                ProfileDatabase.Load(connection, theirs);
+                if (theirs.SequenceEqual(unreadable)) return candidate;
+            }
+            catch (SqliteException) { } // not a copy the game can read: make a new one
+        }
+
+        return null;
     }
 
     /// <summary>A copy of the whole database (the journal's changes included) beside it; returns its path.</summary>
@@ -114,13 +185,13 @@ public static class ProfileStoreOpener
         }
         catch (SqliteException ex)
         {
-            throw new ProfileStoreException(path, $"The profile at {path} has rows the game cannot read, and a copy could not be kept at {copy} before playing on: {SqliteFailure.Describe(ex)}.", ex);
+            throw new ProfileStoreException(path, $"The profile at {path} has rows the game cannot read, and a copy could not be kept at {copy} before playing on: {SqliteFailure.Describe(ex, path)}.", ex);
         }
 
         return copy;
     }
 
-    private static string FreeName(string stem)
+    internal static string FreeName(string stem)
     {
         var name = stem;
         for (var n = 2; File.Exists(name) || CompanionSuffixes.Any(s => File.Exists(name + s)); n++)

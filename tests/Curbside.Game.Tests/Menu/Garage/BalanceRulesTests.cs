@@ -27,4 +27,22 @@ public sealed class BalanceRulesTests
     [InlineData(0, 0, true)]
     [InlineData(100, -1, false)]
     public void Covers_needs_the_whole_price(int balance, int price, bool covered) => Assert.Equal(covered, Balances.Covers(balance, price));
+
+    [Theory]
+    [InlineData(-500, 100, 0, 100, 1)]
+    [InlineData(-1, int.MinValue, 0, 0, 2)]
+    [InlineData(0, 106, 0, 106, 0)]
+    public void A_negative_balance_reads_as_zero_with_one_line_each(int coins, int stars, int coinsAfter, int starsAfter, int lines)
+    {
+        var profile = new Curbside.Engine.Platform.MemoryProfileStore();
+        var log = new Curbside.Engine.Platform.MemoryLog();
+        profile.SetInt("Coins", coins);
+        profile.SetInt("TotalStars", stars);
+
+        Balances.MendNegative(profile, log);
+
+        Assert.Equal((coinsAfter, starsAfter), (profile.GetInt("Coins"), profile.GetInt("TotalStars")));
+        Assert.Equal(lines, log.Lines.Count);
+        Assert.All(log.Lines, l => Assert.Contains("never below zero", l));
+    }
 }
