@@ -24,11 +24,9 @@ public static class Program
             Console.WriteLine("curbside " + GameVersion.Text);
             return ExitCodes.Ok;
         }
-        if (Window.NativeLibraryCheck.Missing(window: !options.Headless) is { } missing)
-        {
-            Console.Error.WriteLine("curbside: " + missing);
-            return ExitCodes.StartFailed;
-        }
+        // A damaged install ends like any other crash: the library named, a report beside the logs, exit 3.
+        try { Window.NativeLibraryCheck.ThrowIfMissing(window: !options.Headless); }
+        catch (DllNotFoundException missing) { return Crashed(missing, options); }
 
         // An error on another thread ends the game as one on this thread does: a report, a sentence, exit 3.
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>

@@ -20,9 +20,16 @@ public static class NativeLibraryCheck
         {
             // Left loaded: the game's own calls find it next.
             if (NativeLibrary.TryLoad(name, from, null, out _)) continue;
-            return $"the native library {FileName(name)} ({what}) is missing or cannot be loaded; install the game again, with its files together";
+            // Worded as the runtime words it, so the crash report names the library the same way either path finds it.
+            return $"Unable to load shared library '{name}' or one of its dependencies ({FileName(name)}, {what}).";
         }
         return null;
+    }
+
+    /// <summary>Throws, as the runtime would on first use, when <see cref="Missing"/> finds a library missing.</summary>
+    public static void ThrowIfMissing(bool window)
+    {
+        if (Missing(window) is { } missing) throw new DllNotFoundException(missing);
     }
 
     static string FileName(string name) =>

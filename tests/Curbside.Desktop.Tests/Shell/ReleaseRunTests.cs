@@ -37,7 +37,7 @@ public sealed class ReleaseRunTests(Display display) : IDisposable
     }
 
     [Fact]
-    public void Without_its_window_library_the_game_ends_with_exit_3_and_names_the_file()
+    public void Without_its_window_library_the_game_ends_with_exit_3_and_names_the_library()
     {
         game.OwnContent();
         string native = game.PathOf(Path.Combine("game", "runtimes", "linux-x64", "native", "libraylib.so"));
@@ -47,7 +47,7 @@ public sealed class ReleaseRunTests(Display display) : IDisposable
         var run = game.Run("--skip-splash", "--frames", "5", "--profile", game.PathOf("p.db"));
 
         Assert.True(run.ExitCode == 3, run.ToString());
-        Assert.Contains("libraylib.so", run.Errors);
+        Assert.Contains("could not be loaded: raylib, which draws the window", run.Errors);
         Assert.DoesNotContain("DllNotFoundException", run.Errors + run.Output);
     }
 
