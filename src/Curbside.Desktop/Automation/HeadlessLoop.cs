@@ -20,6 +20,8 @@ public sealed class HeadlessLoop : IScriptHost
         var loop = new SessionLoop(session, options, host, output, errors, quitWhenScriptEnds: true, ui: UiAutomationFactory.Create());
         // Without a window there is no sound device, but the mix can still be written down.
         using var audio = options.AudioOutPath is { } wav ? new Audio.AudioOutput(log, wav, useDevice: false) : null;
+        // A script's presses meet the ads as a player's do.
+        session.Engine.PollingInput += () => session.AdInput.Filter(session.Engine.Input);
         while (loop.BeforeFrame())
         {
             clock.Advance(FrameSeconds);

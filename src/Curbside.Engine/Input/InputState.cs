@@ -77,6 +77,29 @@ public sealed class InputState
 
     readonly HashSet<Key> tapped = [];
 
+    /// <summary>Whether the pointer is held in the coming frame, as written so far (for filters that run before it).</summary>
+    public bool PointerDownNext => pointerNextDown;
+
+    /// <summary>Whether the pointer goes down in the coming frame, as written so far.</summary>
+    public bool PointerPressedNext => pointerNextDown && !pointerDown;
+
+    /// <summary>
+    /// A press something on screen has used: from now on this frame nobody else sees it, and the key stays hidden
+    /// (its release too) until it is let go, so closing one thing with it cannot press what comes up beneath.
+    /// </summary>
+    public void Consume(Key key)
+    {
+        if (down.Contains(key) || pressed.Contains(key)) caught.Add(key);
+    }
+
+    /// <summary>
+    /// The coming frame's keys belong to something the game does not see (a full-screen ad): every key held or
+    /// pressed then is hidden from the game until it is let go.
+    /// </summary>
+    public void WithholdKeys() => withholdKeys = true;
+
+    bool withholdKeys;
+
     public void SetPointer(Vector2? position, bool isDown)
     {
         Pointer = position;
@@ -113,6 +136,12 @@ public sealed class InputState
     void CatchNewPresses()
     {
         Caught = false;
+        if (withholdKeys)
+        {
+            withholdKeys = false;
+            caught.UnionWith(pressed);
+            caught.UnionWith(down);
+        }
         if (CatchPresses)
         {
             foreach (var k in pressed)
