@@ -21,8 +21,8 @@ public sealed class InputState
     bool pointerDown, pointerPressed, pointerReleased;
 
     public bool IsDown(Key key) => down.Contains(key) && !caught.Contains(key);
-    public bool WasPressed(Key key) => pressed.Contains(key) && !caught.Contains(key) && !lettingGo.Contains(key);
-    public bool WasReleased(Key key) => released.Contains(key) && !caught.Contains(key) && !lettingGo.Contains(key);
+    public bool WasPressed(Key key) => pressed.Contains(key) && !caught.Contains(key) && !lettingGo.Contains(key) && !spent.Contains(key);
+    public bool WasReleased(Key key) => released.Contains(key) && !caught.Contains(key) && !lettingGo.Contains(key) && !spent.Contains(key);
 
     /// <summary>Pointer position on the canvas, or null when it is outside the game's area.</summary>
     public Vector2? Pointer { get; private set; }
@@ -89,8 +89,12 @@ public sealed class InputState
     /// </summary>
     public void Consume(Key key)
     {
-        if (down.Contains(key) || pressed.Contains(key)) caught.Add(key);
+        // A key still held stays hidden until let go; a tap (down and up within the frame) only for this frame.
+        if (down.Contains(key)) caught.Add(key);
+        else if (pressed.Contains(key)) spent.Add(key);
     }
+
+    readonly HashSet<Key> spent = [];
 
     /// <summary>
     /// The coming frame's keys belong to something the game does not see (a full-screen ad): every key held or
@@ -118,6 +122,7 @@ public sealed class InputState
     {
         pressed.Clear();
         released.Clear();
+        spent.Clear();
         foreach (var k in nextDown) if (!down.Contains(k)) pressed.Add(k);
         foreach (var k in down) if (!nextDown.Contains(k)) released.Add(k);
         foreach (var k in tapped) if (!down.Contains(k) && !nextDown.Contains(k)) { pressed.Add(k); released.Add(k); }

@@ -99,6 +99,7 @@ public partial class Main : Component, IMenuBalances
     {
         panels = stack;
         panels.Reset(mainPanel);
+        DescribePanels();
         panels.WhileCovered(mainPanel, covered => SetSettingsButton(!covered));
         Engine.CloseHandler = AskBeforeClosing;
     }
