@@ -14,12 +14,21 @@ public sealed class PanelLayer
     /// <summary>The panel's object: the keys, the pointer and the scripts' clicks reach only what is under it while it is on top.</summary>
     public SceneObject Root { get; }
 
-    internal Action? BackAction { get; private set; }
-    internal Func<UiButton?>? FocusFinder { get; private set; }
-    internal int Rank { get; private set; }
-    internal bool StopsPlay { get; private set; } = true;
-    internal bool HearsKeys { get; private set; } = true;
-    internal bool WholeScreen { get; private set; }
+    /// <summary>What backing out of it does; null: nothing.</summary>
+    public Action? BackAction { get; private set; }
+
+    /// <summary>Finds the button the focus starts on; null: the first one.</summary>
+    public Func<UiButton?>? FocusFinder { get; private set; }
+
+    public int Rank { get; private set; }
+
+    /// <summary>Play beneath it stops while it is up.</summary>
+    public bool StopsPlay { get; private set; } = true;
+
+    /// <summary>The keys act on it; false for a cover under which nothing is pressed.</summary>
+    public bool HearsKeys { get; private set; } = true;
+
+    public bool WholeScreen { get; private set; }
 
     // When it last came on screen: of two open layers of one rank, the later is on top.
     internal long OpenedAt;

@@ -140,6 +140,9 @@ public sealed class LevelHud : Component
         var hud = Build(scene, mode);
         foreach (var c in Controllers(parts).Concat(mode.Controllers)) UiRefs.Resolve(c, hud.Canvas);
         hud.Operations.Bind();
+        // What is on the HUD and why: play at the base, the level flow's panels over it, each described once.
+        LevelPanels.Describe(hud.Canvas.AddComponent<PanelStack>(), hud.Canvas, parts.GuiManager, parts.GameManager,
+            parts.LevelFails.FirstOrDefault(), scene.FindComponent<DailyMissionScript>());
         if (parts.Lesson is { } lesson) hud.ConfigureLesson(lesson, parts.Layout?.Lesson ?? LessonKind.None);
         return hud;
     }
