@@ -112,6 +112,9 @@ public sealed class PanelStack : Component
         Refresh();
     }
 
+    /// <summary>Whether <paramref name="panel"/> is on screen as a layer: entered, or described and shown.</summary>
+    public bool IsOpen(SceneObject panel) => Find(panel) is { } l ? IsOpen(l) : Contains(panel);
+
     /// <summary>Whether a full-screen ad or the consent form is up: they lie over every layer of every scene.</summary>
     public bool AdOnTop => Engine.Services.Ads?.Presentation is { } ads && (ads.FullScreen is not null || ads.ConsentFormShown);
 

@@ -66,6 +66,9 @@ public static class LevelPanels
     /// <summary>Whether something over play stops the level clock (the pause panel, the loading cover, an offer to go on).</summary>
     public static bool PlayCovered => Stack?.PlayCovered == true;
 
+    /// <summary>Whether the level stands paused: the pause panel is one of the HUD's open layers.</summary>
+    public static bool Paused => GuiManager.instance?.PausePanel is { } pause && Stack?.IsOpen(pause) == true;
+
     /// <summary>The buttons of <paramref name="panel"/> a player can press now, in drawing order.</summary>
     public static List<UiButton> Buttons(UiSystem ui, SceneObject panel)
     {
