@@ -67,7 +67,9 @@ public static class LevelPanels
     public static bool PlayCovered => Stack?.PlayCovered == true;
 
     /// <summary>Whether the level stands paused: the pause panel is one of the HUD's open layers.</summary>
-    public static bool Paused => GuiManager.instance?.PausePanel is { } pause && Stack?.IsOpen(pause) == true;
+    public static bool Paused =>
+        // A scene put together without the HUD (a bare mover's fixture) has only the panel to go by.
+        GuiManager.instance?.PausePanel is { } pause && (Stack is { } stack ? stack.IsOpen(pause) : pause.ActiveSelf);
 
     /// <summary>The buttons of <paramref name="panel"/> a player can press now, in drawing order.</summary>
     public static List<UiButton> Buttons(UiSystem ui, SceneObject panel)
