@@ -92,10 +92,9 @@ public sealed class PanelStack : Component
         return null;
     }
 
-    /// <summary>Shows a panel that opens by itself (a prompt, a notice); it goes on top of its rank.</summary>
+    /// <summary>Shows a panel that opens by itself (a prompt, a notice); described, it goes on top of its rank.</summary>
     public void Show(SceneObject panel)
     {
-        Describe(panel);
         panel.SetActive(true);
         Refresh();
     }

@@ -35,6 +35,10 @@ public static class LevelPanels
         Layer(stack, gm?.CompletePanel, Complete, "Next", () => GuiManager.instance?.OnMainMenu_complete())?.LeavesPlay();
         Layer(stack, mission?.respawnPanel, MissionRespawn, "RespawnMission", null);
         Layer(stack, gui?.WatchVideo_BuyCOin_Panel, ArcadeContinue, "WatchVideo", null);
+        // The special modes' own panels.
+        Layer(stack, gui?.no_video_Arcade_Panel, Notice, "Ok", () => GuiManager.instance?.Remove_No_Ad_Panel_arcade())?.LeavesPlay();
+        Layer(stack, gui?.FailPanelArcade, Fail, "PlayAgain", () => GuiManager.instance?.OnMainMenu())?.LeavesPlay();
+        Layer(stack, gui?.BonusCompletePanel, Complete, "PlayAgain", () => GuiManager.instance?.OnMainMenu())?.LeavesPlay();
         if (gui?.loadingPanel is { } loading) stack.Describe(loading).Above(LoadingCover).TakesNoKeys();
     }
 
@@ -49,6 +53,22 @@ public static class LevelPanels
                 catch (Exception e) { DebugLoging.Log(e); }
             });
         return layer;
+    }
+
+    /// <summary>Puts <paramref name="panel"/> on screen through the HUD's stack, so what is on top changes at once.</summary>
+    public static void Show(SceneObject? panel)
+    {
+        if (panel is null) return;
+        if (Stack is { } stack) stack.Show(panel);
+        else panel.SetActive(true);
+    }
+
+    /// <summary>Takes <paramref name="panel"/> off the screen through the HUD's stack.</summary>
+    public static void Hide(SceneObject? panel)
+    {
+        if (panel is null) return;
+        if (Stack is { } stack) stack.Hide(panel);
+        else panel.SetActive(false);
     }
 
     /// <summary>The level's stack, from its key reader.</summary>
