@@ -128,6 +128,22 @@ public partial class Main : Component, IMenuBalances
         }
     }
 
+    /// <summary>Puts a prompt, notice or cover on screen through the stack, so what is on top changes at once.</summary>
+    void ShowLayer(SceneObject? layer)
+    {
+        if (layer is null) return;
+        if (panels is null) layer.SetActive(true);
+        else panels.Show(layer);
+    }
+
+    /// <summary>Takes a prompt, notice or cover off the screen through the stack.</summary>
+    void HideLayer(SceneObject? layer)
+    {
+        if (layer is null) return;
+        if (panels is null) layer.SetActive(false);
+        else panels.Hide(layer);
+    }
+
     /// <summary>Back to the main panel with nothing over it.</summary>
     void ShowMain()
     {
