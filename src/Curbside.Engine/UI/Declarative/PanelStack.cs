@@ -143,8 +143,9 @@ public sealed class PanelStack : Component
     /// <summary><paramref name="rule"/> runs with true when play gets covered and false when it is uncovered.</summary>
     public void WhilePlayCovered(Action<bool> rule)
     {
+        Refresh();
         playRules.Add(rule);
-        rule(PlayCovered);
+        rule(playWasCovered == true);
     }
 
     /// <summary>Where the keys reach now: the top layer's object, or null for the whole canvas (the base).</summary>
