@@ -11,7 +11,7 @@ public sealed class PanelLayer
 {
     internal PanelLayer(SceneObject root) => Root = root;
 
-    /// <summary>The panel's object: the keys, the pointer and the scripts' clicks reach only what is under it while it is on top.</summary>
+    /// <summary>The panel's object: the keys and the pointer reach only what is under it while it is on top.</summary>
     public SceneObject Root { get; }
 
     /// <summary>What backing out of it does; null: nothing.</summary>

@@ -26,8 +26,9 @@ public interface IPanelNotices
 /// or play) at the bottom; the panels the scene enters (<see cref="Enter"/>, <see cref="Leave"/>) over it; over
 /// those the panels that open by themselves (prompts, notices, reward panels, boards), each described once with
 /// <see cref="Describe"/> and on screen while its object is active; the ads over everything. Input — keys, pad,
-/// pointer and the scripts' clicks — goes to the top layer only (<see cref="TopLayer"/>): the keys through
-/// <see cref="UiNavigation"/> or the scene's own key reader, the pointer and clicks through the UI's input root.
+/// the scripts' presses and the pointer — goes to the top layer only (<see cref="TopLayer"/>): the keys through
+/// <see cref="UiNavigation"/> or the scene's own key reader, the pointer through the UI's input root. A script's
+/// click names its button and reaches it wherever it lies.
 /// Whether play is covered is asked here (<see cref="PlayCovered"/>), and rules about what shows while something is
 /// covered are added once (<see cref="WhileCovered"/>, <see cref="WhilePlayCovered"/>) and hold however it got covered.
 /// </summary>
