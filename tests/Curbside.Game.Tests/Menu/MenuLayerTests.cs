@@ -60,6 +60,20 @@ public sealed class MenuLayerTests
     }
 
     [Fact]
+    public void Esc_on_the_awards_panel_that_opens_over_the_store_closes_it_and_the_store_stays()
+    {
+        using var m = new MenuHost(RewardsHost.GiftTaken);
+        m.ClickMenu("mainPanel/Menu/OPEN_store");
+        m.Menu.panels.Show(m.Widget("AchievementsPanel")); // as an award met by a purchase brings it up
+
+        Tap(m, Key.Escape);
+
+        Assert.False(m.Shown("AchievementsPanel"));
+        Assert.True(m.Shown("storePanel"));
+        Assert.False(m.Shown("quitPanel"));
+    }
+
+    [Fact]
     public void Esc_on_a_notice_over_the_modes_closes_the_notice_and_the_modes_stay()
     {
         using var m = new MenuHost(RewardsHost.GiftTaken);
