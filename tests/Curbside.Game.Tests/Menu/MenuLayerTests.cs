@@ -45,18 +45,37 @@ public sealed class MenuLayerTests
         Assert.False(m.Shown("quitPanel"), $"Esc on the {name} also asked to quit");
     }
 
-    [Fact]
-    public void Esc_on_the_first_days_gift_closes_the_gift_and_asks_nothing_more()
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Backspace)]
+    [InlineData(Key.PadB)]
+    [InlineData(Key.PadStart)]
+    public void Going_back_on_the_first_days_gift_closes_the_gift_and_asks_nothing_more(Key back)
     {
         using var m = new MenuHost();
         Assert.True(m.Shown("DailyRewardPanel"));
 
-        Tap(m, Key.Escape);
+        Tap(m, back);
 
         Assert.False(m.Shown("DailyRewardPanel"));
         Assert.False(m.Shown("quitPanel"));
         Tap(m, Key.Escape); // now the main panel is on top: Esc asks to quit
         Assert.True(m.Shown("quitPanel"));
+    }
+
+    [Fact]
+    public void Esc_on_the_mission_board_closes_the_board_alone()
+    {
+        using var m = new MenuHost(RewardsHost.GiftTaken);
+        m.ClickMenu("mainPanel/RewardButtons/OpenMissions");
+        m.Host.RunSeconds(3);
+        Assert.True(m.Shown("MissionBoard"));
+
+        Tap(m, Key.Escape);
+
+        Assert.False(m.Shown("MissionBoard"));
+        Assert.True(m.Shown("mainPanel"));
+        Assert.False(m.Shown("quitPanel"));
     }
 
     [Fact]
