@@ -92,6 +92,31 @@ public sealed class MenuLayerTests
         Assert.False(m.Shown("quitPanel"));
     }
 
+    public static TheoryData<string> Notices => ["noNetPanel", "adWarning", "BonusAdPanel", "Not_enough_Coins_star", "ackpancoins", "ackpanstars", "claim_Panel"];
+
+    [Theory]
+    [MemberData(nameof(Notices))]
+    public void Esc_on_a_notice_over_the_garage_closes_the_notice_and_the_garage_stays(string notice)
+    {
+        using var m = new MenuHost(RewardsHost.GiftTaken);
+        m.ClickMenu("mainPanel/Menu/open_Garage");
+        var menu = m.Menu;
+        var panel = notice switch
+        {
+            "ackpancoins" => menu.ackpancoins!,
+            "ackpanstars" => menu.ackpanstars!,
+            "claim_Panel" => menu.claim_Panel!,
+            _ => m.Widget(notice),
+        };
+        menu.panels.Show(panel);
+        Assert.True(panel.ActiveInHierarchy, notice);
+
+        Tap(m, Key.Escape);
+
+        Assert.False(panel.ActiveInHierarchy, $"Esc left the {notice} open");
+        Assert.True(m.Shown("carPanel"), $"Esc on the {notice} also left the garage");
+    }
+
     [Fact]
     public void Esc_on_a_notice_over_the_modes_closes_the_notice_and_the_modes_stay()
     {
