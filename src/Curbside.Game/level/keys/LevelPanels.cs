@@ -19,12 +19,12 @@ public static class LevelPanels
     public readonly record struct OpenPanel(SceneObject Root, Action? Back);
 
     /// <summary>Describes every panel of the level flow on <paramref name="stack"/>, from the controllers' references.</summary>
-    public static void Describe(PanelStack stack, SceneObject hud, GuiManager? gui, GameManager? gm, LevelFail? fail, DailyMissionScript? mission)
+    public static void Describe(PanelStack stack, SceneObject hud, GuiManager? gui, GameManager? gm, LevelFail? fail)
     {
         if (UiPath.Find(hud, "ShowMeDone", out _) is { } showMe)
             Layer(stack, showMe, ShowMeDone, "TryIt", () => ShowMe.End(stack.Engine))?.LeavesPlay();
         Layer(stack, gui?.noNetPanel, Notice, "Ok", () => GuiManager.instance?.false_not_net())?.LeavesPlay();
-        Layer(stack, gui?.NoAd_WarningPanel, Notice, "Ok", () => GuiManager.instance?.NoAd_WarningPanel?.SetActive(false))?.LeavesPlay();
+        Layer(stack, gui?.NoAd_WarningPanel, Notice, "Ok", () => Hide(GuiManager.instance?.NoAd_WarningPanel))?.LeavesPlay();
         Layer(stack, gm?.Tutorial_Panel, Tutorial, "Continue", () => GameManager.instance?.Demo_Close())?.LeavesPlay();
         // The level clock stops under the pause panel, the loading cover, the arcade's offer to go on and the
         // mission's respawn offer; the other panels come when the level is over, which stops it already.
@@ -33,14 +33,19 @@ public static class LevelPanels
         Layer(stack, fail?.FailPanel, Fail, "Restart", () => GuiManager.instance?.OnMainMenu())?.LeavesPlay();
         Layer(stack, gm?.Before_Complete_Panels, BeforeComplete, "Continue", () => GameManager.instance?.close_before())?.LeavesPlay();
         Layer(stack, gm?.CompletePanel, Complete, "Next", () => GuiManager.instance?.OnMainMenu_complete())?.LeavesPlay();
-        Layer(stack, mission?.respawnPanel, MissionRespawn, "RespawnMission", null);
-        Layer(stack, gui?.WatchVideo_BuyCOin_Panel, ArcadeContinue, "WatchVideo", null);
+        // A second chance is declined by backing out, as the respawn offer is.
+        Layer(stack, Widget(hud, "MissionRespawnPanel"), MissionRespawn, "WatchVideo", () => DailyMissionScript.instance?.onRespawnClose());
+        Layer(stack, gui?.WatchVideo_BuyCOin_Panel, ArcadeContinue, "WatchVideo", () => GuiManager.instance?.call_Fail());
         // The special modes' own panels.
         Layer(stack, gui?.no_video_Arcade_Panel, Notice, "Ok", () => GuiManager.instance?.Remove_No_Ad_Panel_arcade())?.LeavesPlay();
         Layer(stack, gui?.FailPanelArcade, Fail, "PlayAgain", () => GuiManager.instance?.OnMainMenu())?.LeavesPlay();
         Layer(stack, gui?.BonusCompletePanel, Complete, "PlayAgain", () => GuiManager.instance?.OnMainMenu())?.LeavesPlay();
+        Layer(stack, Widget(hud, "MissionCompletePanel"), Complete, "NextMission", () => GuiManager.instance?.OnMainMenu())?.LeavesPlay();
         if (gui?.loadingPanel is { } loading) stack.Describe(loading).Above(LoadingCover).TakesNoKeys();
     }
+
+    // A mode's own panels are found by name: its controller is handed them after the HUD is built.
+    static SceneObject? Widget(SceneObject hud, string name) => UiPath.Find(hud, name, out _);
 
     static PanelLayer? Layer(PanelStack stack, SceneObject? panel, int rank, string focus, Action? back)
     {
