@@ -24,9 +24,10 @@ public partial class Main
         if (levelPanel is not null) panels.Describe(levelPanel).Back(backFromLevelPanel).Focus(NextPlayableLevel);
         panels.Describe(carPanel).Back(GarageBack).Focus(GarageFocus);
         panels.Describe(settingPanel).Back(settingOff);
-        panels.Describe(quitPanel).Back(closequit);
+        // Enter, Enter on the prompt must not quit by accident: the focus starts on staying.
+        panels.Describe(quitPanel).Back(closequit).Focus(() => UiPath.Find(quitPanel, "closequit", out _)?.GetComponent<UiButton>());
         panels.Describe(ratePanel).Back(closeRatePanel);
-        panels.Describe(storePanel).Back(close_store);
+        panels.Describe(storePanel).Back(close_store).Focus(FirstOffer);
         panels.Describe(chestPanel).Back(closeChestPanel);
 
         panels.Describe(noNetPanel).Above(NoticeRank).Back(closeNoNet);
@@ -55,6 +56,23 @@ public partial class Main
 
     /// <summary>The green level on the page, else the first open one.</summary>
     UiButton? NextPlayableLevel() => levelPanel?.GetComponent<ManageLevel_Level_Selection>()?.NextToPlay();
+
+    /// <summary>The first offer on the store's open page, not its way back in the corner.</summary>
+    UiButton? FirstOffer()
+    {
+        foreach (var page in storePanel.Children)
+            if (page.ActiveSelf && page.Name.EndsWith("Page", StringComparison.Ordinal) && FirstButton(page) is { } offer) return offer;
+        return null;
+
+        static UiButton? FirstButton(SceneObject o)
+        {
+            if (!o.ActiveSelf) return null;
+            if (o.GetComponent<UiButton>() is { IsInteractable: true } b) return b;
+            foreach (var child in o.Children)
+                if (FirstButton(child) is { } found) return found;
+            return null;
+        }
+    }
 
     /// <summary>DRIVE when the garage was opened from a level, else SELECT.</summary>
     UiButton? GarageFocus() =>

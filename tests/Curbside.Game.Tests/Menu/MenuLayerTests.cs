@@ -151,6 +151,19 @@ public sealed class MenuLayerTests
         Assert.Equal(mode, Focused(m));
     }
 
+    [Theory]
+    [InlineData("mainPanel/Menu/OPEN_store", "Coin_Offer_1")]
+    [InlineData("mainPanel/Menu/openQuit", "closequit")]
+    public void The_focus_starts_on_an_offer_in_the_store_and_on_staying_in_the_quit_prompt(string opener, string focus)
+    {
+        using var m = new MenuHost(RewardsHost.GiftTaken);
+        m.ClickMenu(opener);
+
+        Tap(m, Key.Down); // the first key shows where the focus starts
+
+        Assert.Equal(focus, Focused(m));
+    }
+
     [Fact]
     public void Enter_Enter_Enter_from_the_main_panel_reaches_the_next_level_and_the_garage_opens_on_DRIVE()
     {
