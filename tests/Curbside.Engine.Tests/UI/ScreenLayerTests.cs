@@ -167,4 +167,22 @@ public class ScreenLayerTests
 
         Assert.Equal([false, true, false], heard);
     }
+
+    [Fact]
+    public void The_pointer_follows_the_newest_stack_when_the_old_one_goes_after_it_started()
+    {
+        var s = new Screen();
+        var ui = s.Ui.Engine.Ui;
+        var next = s.Ui.Canvas("Next").Owner;
+        var nextStack = next.AddComponent<PanelStack>();
+        var prompt = next.CreateStretched("Prompt").Owner;
+        s.Ui.Core.Step();
+        s.Stack.Owner.Destroy();
+        s.Ui.Core.Step();
+
+        nextStack.Show(prompt);
+        nextStack.Describe(prompt);
+
+        Assert.Same(prompt, ui.InputRoot?.Invoke());
+    }
 }

@@ -237,10 +237,8 @@ public sealed class PanelStack : Component
         return -1;
     }
 
-    protected internal override void OnStarted()
-    {
-        Engine.Ui.InputRoot ??= InputRoot;
-    }
+    // The scene being shown owns the pointer; a scene that leaves after the next one started lets go of nothing.
+    protected internal override void OnStarted() => Engine.Ui.InputRoot = InputRoot;
 
     protected internal override void OnDestroyed()
     {
