@@ -10,50 +10,20 @@ namespace Curbside.Desktop.Ads;
 
 /// <summary>
 /// Puts the ad network's house ads on top of the game: shown banners and the full-screen ad, laid out by
-/// <see cref="AdOverlayLayout"/>. Presses on an ad never reach the game; a press on the close button goes
-/// to the network.
+/// <see cref="AdOverlayLayout"/>. What the ads take of the input is the engine's <see cref="AdInputFilter"/>,
+/// the same windowed and headless.
 /// </summary>
 public sealed class AdOverlay
 {
     readonly IAdPresentation ads;
     readonly double interstitialCloseSeconds;
     readonly AdPainter painter;
-    readonly AdPointerGate gate;
 
     public AdOverlay(IAdPresentation ads, FontSet fonts, double interstitialCloseSeconds)
     {
         this.ads = ads;
         this.interstitialCloseSeconds = interstitialCloseSeconds;
         painter = new AdPainter(fonts);
-        gate = new AdPointerGate(interstitialCloseSeconds);
-    }
-
-    /// <summary>Runs after the window's input is copied in: takes from the game whatever lands on an ad.</summary>
-    public void FilterInput(InputState input, Letterbox area)
-    {
-        var mouse = area.ToCanvas(Raylib.GetMousePosition());
-        if (ads.ConsentFormShown)
-        {
-            TakeConsentAnswer(input, mouse);
-            return;
-        }
-        bool closeKey = input.IsPressedNext(Key.Escape) || input.IsPressedNext(Key.Enter) || input.IsPressedNext(Key.PadStart) || input.IsPressedNext(Key.PadA);
-        var decision = gate.Decide(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left),
-            ads.FullScreen, ads.Banners, closeKey);
-        if (!decision.PassKeys) input.ReleaseAll();
-        if (!decision.PassPointer) input.SetPointer(null, false);
-        if (decision.CloseAd) ads.Close();
-    }
-
-    // The consent dialog is modal: the game below hears nothing until it is answered.
-    void TakeConsentAnswer(InputState input, Vector2? mouse)
-    {
-        bool? answer = Raylib.IsMouseButtonPressed(MouseButton.Left) && mouse is { } m ? ConsentFormLayout.AnswerAt(m) : null;
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) answer = true;
-        else if (Raylib.IsKeyPressed(KeyboardKey.Escape)) answer = false;
-        input.ReleaseAll();
-        input.SetPointer(null, false);
-        if (answer is { } personalised) ads.AnswerConsent(personalised);
     }
 
     public void Draw(Letterbox area)

@@ -1,5 +1,6 @@
 using Curbside.Engine.Ads;
 using Curbside.Engine.Core;
+using Curbside.Engine.Input;
 using Curbside.Engine.Platform;
 using Curbside.Game.Boot;
 
@@ -29,6 +30,11 @@ public sealed class GameSession : IDisposable
 
     /// <summary>What the window draws of the ads and where the player's close button goes.</summary>
     public IAdPresentation Ads => runtime.Ads.Presentation;
+
+    /// <summary>What the ads on screen take of each frame's input; hosts run it after writing the input.</summary>
+    public AdInputFilter AdInput => adInput ??= new AdInputFilter(Ads, AdOptions.InterstitialCloseSeconds);
+
+    AdInputFilter? adInput;
 
     /// <summary>Timings of the house ads (the window's countdowns follow them).</summary>
     public SimulatedAdOptions AdOptions => runtime.Ads.Options;

@@ -16,6 +16,8 @@ public sealed class HeadlessLoop : IScriptHost
         var clock = new ManualClock();
         using var session = GameSession.Open(options, clock, log, errors, out int exitCode);
         if (session is null) return exitCode;
+        // A script's presses meet the ads as a player's do.
+        session.Engine.PollingInput += () => session.AdInput.Filter(session.Engine.Input);
         var host = new HeadlessLoop();
         var loop = new SessionLoop(session, options, host, output, errors, quitWhenScriptEnds: true, ui: UiAutomationFactory.Create());
         // Without a window there is no sound device, but the mix can still be written down.

@@ -62,17 +62,14 @@ public sealed class UiRenderer : IDisposable
         DrawKeyFocus(engine);
     }
 
-    UiSelectable? pointerChoice;
-
     /// <summary>
-    /// A frame round the selected button when the keys chose it (Enter or Space presses it). A button the
-    /// pointer pressed is selected too, but needs no frame: the player knows where they clicked.
+    /// A frame round the button the keys chose on the top layer (Enter or Space presses it); nothing behind a
+    /// panel or under a cover gets one. A button the pointer pressed needs no frame: the player knows where they clicked.
     /// </summary>
     void DrawKeyFocus(GameEngine engine)
     {
         var ui = engine.Ui;
-        if (engine.Input.PointerPressed) pointerChoice = ui.Selected;
-        if (ui.Selected is not UiButton { IsInteractable: true } b || b == pointerChoice || b.Owner.GetComponent<UiRect>() is not { } rect) return;
+        if (ui.KeyFocus is not { } b || ui.SelectedByPointer || b.Owner.GetComponent<UiRect>() is not { } rect) return;
         Begin();
         var r = rect.CanvasRect;
         const float Out = 8f;

@@ -165,7 +165,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         var input = new DesktopInput(engine.Input, loop.IsScriptHeld);
         engine.PollingInput += input.Poll;
         ads = new AdOverlay(session.Ads, drawer.Ui.Fonts, session.AdOptions.InterstitialCloseSeconds);
-        void FilterAdInput() => ads.FilterInput(engine.Input, input.Area);
+        void FilterAdInput() => session.AdInput.Filter(engine.Input);
         engine.PollingInput += FilterAdInput;
 
         while (true)

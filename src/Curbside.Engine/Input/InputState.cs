@@ -21,8 +21,8 @@ public sealed class InputState
     bool pointerDown, pointerPressed, pointerReleased;
 
     public bool IsDown(Key key) => down.Contains(key) && !caught.Contains(key);
-    public bool WasPressed(Key key) => pressed.Contains(key) && !caught.Contains(key) && !lettingGo.Contains(key);
-    public bool WasReleased(Key key) => released.Contains(key) && !caught.Contains(key) && !lettingGo.Contains(key);
+    public bool WasPressed(Key key) => pressed.Contains(key) && !caught.Contains(key) && !lettingGo.Contains(key) && !spent.Contains(key);
+    public bool WasReleased(Key key) => released.Contains(key) && !caught.Contains(key) && !lettingGo.Contains(key) && !spent.Contains(key);
 
     /// <summary>Pointer position on the canvas, or null when it is outside the game's area.</summary>
     public Vector2? Pointer { get; private set; }
@@ -77,6 +77,33 @@ public sealed class InputState
 
     readonly HashSet<Key> tapped = [];
 
+    /// <summary>Whether the pointer is held in the coming frame, as written so far (for filters that run before it).</summary>
+    public bool PointerDownNext => pointerNextDown;
+
+    /// <summary>Whether the pointer goes down in the coming frame, as written so far.</summary>
+    public bool PointerPressedNext => pointerNextDown && !pointerDown;
+
+    /// <summary>
+    /// A press something on screen has used: from now on this frame nobody else sees it, and the key stays hidden
+    /// (its release too) until it is let go, so closing one thing with it cannot press what comes up beneath.
+    /// </summary>
+    public void Consume(Key key)
+    {
+        // A key still held stays hidden until let go; a tap (down and up within the frame) only for this frame.
+        if (down.Contains(key)) caught.Add(key);
+        else if (pressed.Contains(key)) spent.Add(key);
+    }
+
+    readonly HashSet<Key> spent = [];
+
+    /// <summary>
+    /// The coming frame's keys belong to something the game does not see (a full-screen ad): every key held or
+    /// pressed then is hidden from the game until it is let go.
+    /// </summary>
+    public void WithholdKeys() => withholdKeys = true;
+
+    bool withholdKeys;
+
     public void SetPointer(Vector2? position, bool isDown)
     {
         Pointer = position;
@@ -95,6 +122,7 @@ public sealed class InputState
     {
         pressed.Clear();
         released.Clear();
+        spent.Clear();
         foreach (var k in nextDown) if (!down.Contains(k)) pressed.Add(k);
         foreach (var k in down) if (!nextDown.Contains(k)) released.Add(k);
         foreach (var k in tapped) if (!down.Contains(k) && !nextDown.Contains(k)) { pressed.Add(k); released.Add(k); }
@@ -113,6 +141,12 @@ public sealed class InputState
     void CatchNewPresses()
     {
         Caught = false;
+        if (withholdKeys)
+        {
+            withholdKeys = false;
+            caught.UnionWith(pressed);
+            caught.UnionWith(down);
+        }
         if (CatchPresses)
         {
             foreach (var k in pressed)

@@ -9,7 +9,9 @@ namespace Curbside.Engine.UI;
 /// one: the arrows (or the d-pad or the left stick) pick the nearest button that way, Enter, Space or A press
 /// it, Esc, Backspace, B or Start go back. These keys are fixed, whatever the driving keys are bound to, so no
 /// binding can lock a player out of the menus. The selection is the UI's selected element, so a press by key reads like a
-/// click. Put it on a canvas; <see cref="Scope"/> narrows it to the panel on top.
+/// click. Put it on a canvas. With <see cref="Layers"/> it works the top layer of the scene's stack only: its
+/// buttons, its way back, its first focus; the keys it uses are spent, so nothing else in the frame acts on them.
+/// Without, <see cref="Scope"/> and <see cref="Back"/> say where the keys reach and what going back means.
 /// </summary>
 public sealed class UiNavigation : Component
 {
@@ -18,6 +20,10 @@ public sealed class UiNavigation : Component
 
     readonly List<UiButton> buttons = [];
     Vector2 lastStick;
+    PanelLayer? lastTop;
+
+    /// <summary>The scene's layers: the keys reach the top one only.</summary>
+    public PanelStack? Layers { get; set; }
 
     /// <summary>The widget whose buttons the keys reach now; null for the whole canvas. Returning the canvas's owner is the same.</summary>
     public Func<SceneObject?>? Scope { get; set; }
@@ -35,30 +41,80 @@ public sealed class UiNavigation : Component
     {
         var input = Engine.Input;
         var step = Direction(input);
-        if (Paused?.Invoke() == true) return;
-        if (MenuKeys.Back(input))
+        var top = Layers?.TopLayer;
+        if (Paused?.Invoke() == true || Layers?.AdOnTop == true || top is { HearsKeys: false })
         {
-            Back?.Invoke();
+            Engine.Ui.KeyFocus = null;
             return;
         }
-        bool press = MenuKeys.Press(input);
-        if (step == Vector2.Zero && !press) return;
-        var reach = Reachable();
-        if (reach.Count == 0) return;
-        var current = Engine.Ui.Selected as UiButton;
-        if (current is null || !reach.Contains(current))
+        if (top != lastTop)
         {
-            // The first key only shows where the selection is; it never presses something unseen.
-            Engine.Ui.Selected = First(reach);
-            return;
+            lastTop = top;
+            // A player on the keys finds the focus where the new layer wants it; a mouse player sees no frame.
+            if (Engine.Ui.Selected is { } was && !Engine.Ui.SelectedByPointer && !(was is UiButton b && Reachable().Contains(b)))
+                Engine.Ui.Selected = StartingFocus(Reachable());
         }
-        // A pad's A is also a driving key (gas, up): a press wins over a step.
-        if (press)
+        try
         {
-            Engine.Ui.Click(current);
-            return;
+            if (MenuKeys.Back(input))
+            {
+                Spend(input, Key.Escape, Key.Backspace, Key.PadB, Key.PadStart);
+                if (top is not null && Layers is not null) top.BackAction?.Invoke();
+                else Back?.Invoke();
+                return;
+            }
+            bool press = MenuKeys.Press(input);
+            if (step == Vector2.Zero && !press) return;
+            var reach = Reachable();
+            if (reach.Count == 0) return;
+            var current = Engine.Ui.Selected as UiButton;
+            if (current is null || !reach.Contains(current))
+            {
+                // The first key only shows where the selection is; it never presses something unseen.
+                Spend(input, Key.Enter, Key.Space, Key.PadA);
+                Engine.Ui.Selected = StartingFocus(reach);
+                return;
+            }
+            // A pad's A is also a driving key (gas, up): a press wins over a step.
+            if (press)
+            {
+                Spend(input, Key.Enter, Key.Space, Key.PadA);
+                Engine.Ui.Click(current);
+                return;
+            }
+            if (Nearest(current, step, reach) is { } next) Engine.Ui.Selected = next;
         }
-        if (Nearest(current, step, reach) is { } next) Engine.Ui.Selected = next;
+        finally
+        {
+            Engine.Ui.KeyFocus = Engine.Ui.Selected is UiButton focus && IsWithin(focus.Owner, Layers?.KeyRoot()) ? focus : null;
+        }
+    }
+
+    /// <summary>Where the focus starts on the top layer: the button its description names, else the first a reader meets.</summary>
+    UiButton? StartingFocus(List<UiButton> reach)
+    {
+        if (reach.Count == 0) return null;
+        if (lastTop?.FocusFinder?.Invoke() is { } wanted && reach.Contains(wanted)) return wanted;
+        return First(reach);
+    }
+
+    static bool IsWithin(SceneObject o, SceneObject? root)
+    {
+        if (root is null) return true;
+        for (SceneObject? p = o; p is not null; p = p.Parent)
+            if (p == root) return true;
+        return false;
+    }
+
+    static void Spend(InputState input, params ReadOnlySpan<Key> keys)
+    {
+        foreach (var k in keys)
+            if (input.WasPressed(k)) input.Consume(k);
+    }
+
+    protected internal override void OnDestroyed()
+    {
+        Engine.Ui.KeyFocus = null;
     }
 
     Vector2 Direction(InputState input)
@@ -80,7 +136,7 @@ public sealed class UiNavigation : Component
     public List<UiButton> Reachable()
     {
         buttons.Clear();
-        var root = Scope?.Invoke() ?? Owner;
+        var root = (Layers is not null ? Layers.KeyRoot() : Scope?.Invoke()) ?? Owner;
         if (root.ActiveInHierarchy) Collect(root, buttons);
         return buttons;
 

@@ -11,6 +11,7 @@ public sealed partial class UiSystem
     public void Click(UiButton button)
     {
         ArgumentNullException.ThrowIfNull(button);
+        // A click names its button: it reaches it wherever it lies, as the scripts and tests have always done.
         if (WhyNotClickable(button) is { } reason) throw new InvalidOperationException(reason);
         Selected = button;
         button.InvokeClick();

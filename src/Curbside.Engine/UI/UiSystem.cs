@@ -34,7 +34,44 @@ public sealed partial class UiSystem
     public UiSelectable? Pressed { get; private set; }
 
     /// <summary>The currently selected element: the last pressed (or clicked by automation) widget.</summary>
-    public UiSelectable? Selected { get; set; }
+    public UiSelectable? Selected
+    {
+        get => selected;
+        set
+        {
+            selected = value;
+            SelectedByPointer = false;
+        }
+    }
+
+    UiSelectable? selected;
+
+    /// <summary>The selection came from a pointer press: the player knows where they clicked, and no key moved it since.</summary>
+    public bool SelectedByPointer { get; private set; }
+
+    /// <summary>
+    /// Where the pointer's presses may land now (the modal layer on top of the scene's <see cref="PanelStack"/>):
+    /// a press on anything outside it goes nowhere. Null, or returning null: anywhere.
+    /// </summary>
+    public Func<SceneObject?>? InputRoot { get; set; }
+
+    /// <summary>The focused button on the top layer, for the focus frame; null while the scene's key reader shows none.</summary>
+    public UiButton? KeyFocus
+    {
+        get => keyFocus is { IsDestroyed: false } f && f.Owner.ActiveInHierarchy && f.IsInteractable ? f : null;
+        set => keyFocus = value;
+    }
+
+    UiButton? keyFocus;
+
+    /// <summary>Whether <paramref name="o"/> lies inside the top layer (everything does when nothing covers the base).</summary>
+    public bool IsReachable(SceneObject o)
+    {
+        if (InputRoot?.Invoke() is not { } root) return true;
+        for (SceneObject? p = o; p is not null; p = p.Parent)
+            if (p == root) return true;
+        return false;
+    }
 
     /// <summary>The top-most raycast target under the pointer this frame, interactable or not.</summary>
     public UiGraphic? PointerTarget { get; private set; }
@@ -164,7 +201,7 @@ public sealed partial class UiSystem
         var point = input.Pointer;
         PointerTarget = point is { } pt ? RaycastAt(pt) : null;
         var under = SelectableOf(PointerTarget);
-        if (under is not null && !under.IsInteractable) under = null;
+        if (under is not null && (!under.IsInteractable || !IsReachable(under.Owner))) under = null;
         Hovered = under;
 
         if (point is not { } p)
@@ -179,7 +216,8 @@ public sealed partial class UiSystem
             dragging = false;
             Pressed = under;
             Selected = under;
-            dragView = ScrollViewOf(PointerTarget);
+            SelectedByPointer = true;
+            dragView = ScrollViewOf(PointerTarget) is { } view && IsReachable(view.Owner) ? view : null;
             under?.PointerPressed(p);
         }
         else if (input.PointerDown)
@@ -208,7 +246,7 @@ public sealed partial class UiSystem
             EndPress();
         }
 
-        if (input.Wheel != 0 && ScrollViewOf(PointerTarget) is { } wheelView)
+        if (input.Wheel != 0 && ScrollViewOf(PointerTarget) is { } wheelView && IsReachable(wheelView.Owner))
             wheelView.Wheel(input.Wheel);
 
         lastPoint = p;

@@ -22,10 +22,8 @@ public static class DriveRules
         if (LevelIsOver()) return false;
         var gm = GameManager.instance;
         if (gm is { once: false }) return false;
-        var gui = GuiManager.instance;
-        if (Showing(gui?.PausePanel) || Showing(gui?.loadingPanel) || Showing(gui?.WatchVideo_BuyCOin_Panel)) return false;
-        if (Showing(DailyMissionScript.instance?.respawnPanel)) return false;
-        return true;
+        // The HUD's stack says what covers play: the pause panel, the loading cover, an offer to go on.
+        return !LevelPanels.PlayCovered;
     }
 
     /// <summary>

@@ -95,18 +95,18 @@ public partial class GameManager
             demo_check = true;
             Ads_Manager.Instance?.HideLargeBannerBR();
             Ads_Manager.Instance?.ShowSmallBannerTop();
-            Tutorial_Panel?.SetActive(true);
+            LevelPanels.Show(Tutorial_Panel);
         }
         else if (level >= 3 && level % 2 == 1)
         {
             Anim_restart_Complete();
-            Before_Complete_Panels?.SetActive(true);
+            LevelPanels.Show(Before_Complete_Panels);
         }
         else
         {
-            Before_Complete_Panels?.SetActive(false);
+            LevelPanels.Hide(Before_Complete_Panels);
             Anim_restart_Complete();
-            CompletePanel?.SetActive(true);
+            LevelPanels.Show(CompletePanel);
         }
     }
 
@@ -141,8 +141,8 @@ public partial class GameManager
     {
         try
         {
-            Before_Complete_Panels?.SetActive(false);
-            CompletePanel?.SetActive(true);
+            LevelPanels.Hide(Before_Complete_Panels);
+            LevelPanels.Show(CompletePanel);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -154,8 +154,8 @@ public partial class GameManager
         {
             Ads_Manager.Instance?.HideSmallBannerTop();
             Ads_Manager.Instance?.HideSmallBannerTR();
-            CompletePanel?.SetActive(true);
-            Tutorial_Panel?.SetActive(false);
+            LevelPanels.Show(CompletePanel);
+            LevelPanels.Hide(Tutorial_Panel);
             Engine.Profile.SetInt("Garage_Tutorial", 5);
             Schedule(nameof(Delay_Banner), 0.1f);
             Ads_Manager.Instance?.ShowInterstitial();

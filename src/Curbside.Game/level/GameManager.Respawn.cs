@@ -45,13 +45,13 @@ public partial class GameManager
         {
             if (respwantime != 0)
             {
-                LevelFail.instance?.FailPanel?.SetActive(true);
+                LevelPanels.Show(LevelFail.instance?.FailPanel);
                 respwan_functions_close();
                 return;
             }
             respwa_fail = true;
-            LevelFail.instance?.FailPanel?.SetActive(false);
-            Respwan_Panels?.SetActive(true);
+            LevelPanels.Hide(LevelFail.instance?.FailPanel);
+            LevelPanels.Show(Respwan_Panels);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -62,9 +62,9 @@ public partial class GameManager
         try
         {
             respwa_fail = false;
-            LevelFail.instance?.FailPanel?.SetActive(true);
+            LevelPanels.Show(LevelFail.instance?.FailPanel);
             Anim_restart_Complete();
-            Respwan_Panels?.SetActive(false);
+            LevelPanels.Hide(Respwan_Panels);
             Schedule(nameof(Delay_Ads), 0.2f);
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -76,7 +76,7 @@ public partial class GameManager
         try
         {
             respwa_fail = false;
-            Respwan_Panels?.SetActive(false);
+            LevelPanels.Hide(Respwan_Panels);
             Anim_restart_Complete();
             Ads_Manager.Instance?.ShowPanelBanners();
         }

@@ -110,7 +110,7 @@ public partial class GameManager
     /// <summary>Hides the loading cover once the scene has settled.</summary>
     public void false_Loading()
     {
-        try { LoadingPanel?.SetActive(false); }
+        try { LevelPanels.Hide(LoadingPanel); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 

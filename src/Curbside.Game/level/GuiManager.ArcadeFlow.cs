@@ -83,8 +83,8 @@ public partial class GuiManager
         try
         {
             Time.TimeScale = 1f;
-            WatchVideo_BuyCOin_Panel?.SetActive(false);
-            FailPanelArcade?.SetActive(false);
+            LevelPanels.Hide(WatchVideo_BuyCOin_Panel);
+            LevelPanels.Hide(FailPanelArcade);
             if (player is not null) player.IsKinematic = false;
             LevelFail.instance?.failDummy?.SetActive(false);
             ContinueRun();
@@ -110,7 +110,7 @@ public partial class GuiManager
             profile.SetInt("Coins", coins - ContinueCoins);
             if (coin_GP is not null) coin_GP.Text = (coins - ContinueCoins).ToString();
             Time.TimeScale = 1f;
-            WatchVideo_BuyCOin_Panel?.SetActive(false);
+            LevelPanels.Hide(WatchVideo_BuyCOin_Panel);
             if (player is not null) player.IsKinematic = false;
             ContinueRun();
         }
@@ -135,7 +135,7 @@ public partial class GuiManager
             Button_Interatable.Instance?.Hide_Button();
             if (!Engine.Services.Reachability.IsReachable)
             {
-                no_video_Arcade_Panel?.SetActive(true);
+                LevelPanels.Show(no_video_Arcade_Panel);
                 return;
             }
             if (Ads_Manager.Instance is not { } ads)
@@ -153,7 +153,7 @@ public partial class GuiManager
     {
         try
         {
-            no_video_Arcade_Panel?.SetActive(false);
+            LevelPanels.Hide(no_video_Arcade_Panel);
             if (Ads_Manager.Instance is { } ads) ads.videoCondition = VideoCondition.none;
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -170,14 +170,14 @@ public partial class GuiManager
     {
         try
         {
-            FailPanelArcade?.SetActive(true);
+            LevelPanels.Show(FailPanelArcade);
             try { stopTimecouroutine(); }
             catch (Exception e) { DebugLoging.Log(e); }
             var profile = Engine.Profile;
             profile.SetInt("unluckyday", profile.GetInt("unluckyday") + 1);
             if (total_coins_fail is not null) total_coins_fail.Text = profile.GetInt("Coins").ToString();
             Arcade_Mode.once_Fail = false;
-            WatchVideo_BuyCOin_Panel?.SetActive(false);
+            LevelPanels.Hide(WatchVideo_BuyCOin_Panel);
             if (NOtEnogh_COins_Panel is { ActiveSelf: true } notice) notice.SetActive(false);
         }
         catch (Exception e) { DebugLoging.Log(e); }

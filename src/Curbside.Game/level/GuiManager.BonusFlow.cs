@@ -90,7 +90,7 @@ public partial class GuiManager
         }
         catch (Exception e) { DebugLoging.Log(e); }
         profile.SetInt("BonusReady", 0);
-        BonusCompletePanel?.SetActive(true);
+        LevelPanels.Show(BonusCompletePanel);
         if (Vehicle() is { } vehicle)
         {
             vehicle.EngineSoundMaxVolume = 0f;

@@ -18,7 +18,7 @@ public partial class GuiManager
         try
         {
             GameManager.instance?.Anim_restart_Pause();
-            PausePanel?.SetActive(true);
+            LevelPanels.Show(PausePanel);
             if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = false;
             stopTimecouroutine();
             if (Total_Coins_Text_Pause is not null) Total_Coins_Text_Pause.Text = Engine.Profile.GetInt("Coins").ToString();
@@ -42,7 +42,7 @@ public partial class GuiManager
         try
         {
             Time.TimeScale = 1f;
-            PausePanel?.SetActive(false);
+            LevelPanels.Hide(PausePanel);
             if (DailyMissionScript.instance is { DailyMission_Cou: not null } mission) mission.Timershow();
             ResumeBonusCountdown();
             BounesPausePanelBtn?.SetActive(false);
@@ -69,14 +69,14 @@ public partial class GuiManager
             if (!nextToMenu)
             {
                 next_Level_Assin();
-                loadingPanel?.SetActive(true);
+                LevelPanels.Show(loadingPanel);
                 adsScript?.stopAds();
                 Ads_Manager.Instance?.HideLargeBannerBR();
                 isModeCompleted = false;
             }
             else
             {
-                loadingPanel?.SetActive(true);
+                LevelPanels.Show(loadingPanel);
                 callLoadingAd();
                 isModeCompleted = true;
             }
@@ -108,7 +108,7 @@ public partial class GuiManager
             int loaded = profile.GetInt("LevelLoaded");
             profile.SetInt("LevelPlayed" + loaded, 1);
             Get_Mode(loaded);
-            loadingPanel?.SetActive(true);
+            LevelPanels.Show(loadingPanel);
             Schedule(nameof(SkipLevel), 0.2f);
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -143,7 +143,7 @@ public partial class GuiManager
     void BeginReload()
     {
         adsScript?.stopAds();
-        loadingPanel?.SetActive(true);
+        LevelPanels.Show(loadingPanel);
         Engine.Profile.SetInt("GiftNo", 0);
         if (gui_sound)
         {
@@ -168,7 +168,7 @@ public partial class GuiManager
     {
         try
         {
-            loadingPanel?.SetActive(true);
+            LevelPanels.Show(loadingPanel);
             adsScript?.stopAds();
             callLoadingAd();
             Engine.Scenes.Load("Main");
@@ -184,7 +184,7 @@ public partial class GuiManager
             var profile = Engine.Profile;
             if (profile.GetInt("MissionLoaded") != 0) Main.check_Daily_mission = true;
             profile.SetInt("garagebtnclick", 1);
-            loadingPanel?.SetActive(true);
+            LevelPanels.Show(loadingPanel);
             adsScript?.stopAds();
             callLoadingAd();
             StartRoutine(MenuAfter(4f));
@@ -204,7 +204,7 @@ public partial class GuiManager
         try
         {
             if (Engine.Profile.GetInt("Garage_Tutorial") != 4) GameManager.From_GamePlay = true;
-            loadingPanel?.SetActive(true);
+            LevelPanels.Show(loadingPanel);
             Engine.Scenes.Load("Main");
             var ads = Ads_Manager.Instance;
             ads?.HideSmallBannerTR();
@@ -219,7 +219,7 @@ public partial class GuiManager
     {
         try
         {
-            loadingPanel?.SetActive(true);
+            LevelPanels.Show(loadingPanel);
             callLoadingAd();
             Engine.Scenes.Load("Main");
         }

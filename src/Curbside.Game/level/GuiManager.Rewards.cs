@@ -13,7 +13,7 @@ public partial class GuiManager
             Button_Interatable.Instance?.Hide_Button();
             if (!Engine.Services.Reachability.IsReachable)
             {
-                noNetPanel?.SetActive(true);
+                LevelPanels.Show(noNetPanel);
                 return;
             }
             if (Ads_Manager.Instance is not { } ads)
@@ -49,7 +49,7 @@ public partial class GuiManager
     {
         try
         {
-            noNetPanel?.SetActive(false);
+            LevelPanels.Hide(noNetPanel);
             if (Ads_Manager.Instance is { } ads) ads.videoCondition = VideoCondition.none;
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -60,7 +60,7 @@ public partial class GuiManager
     {
         try
         {
-            NoAd_WarningPanel?.SetActive(true);
+            LevelPanels.Show(NoAd_WarningPanel);
             if (Ads_Manager.Instance is { } ads) ads.videoCondition = VideoCondition.none;
         }
         catch (Exception e) { DebugLoging.Log(e); }

@@ -104,7 +104,7 @@ public partial class LevelFail
         }
         else
         {
-            mission?.respawnPanel?.SetActive(true);
+            LevelPanels.Show(mission?.respawnPanel);
         }
     }
 

@@ -110,7 +110,7 @@ public partial class LevelFail : Component
     {
         try
         {
-            GuiManager.instance?.WatchVideo_BuyCOin_Panel?.SetActive(true);
+            LevelPanels.Show(GuiManager.instance?.WatchVideo_BuyCOin_Panel);
             Gameplay_Audio?.SetActive(true);
             if (Body() is { } body) body.IsKinematic = true;
             failEnabled = false;

@@ -110,7 +110,7 @@ public partial class Main
         try
         {
             if (disclaimor_setting is not { } d) return;
-            d.Not_enough_Coins_star?.SetActive(true);
+            ShowLayer(d.Not_enough_Coins_star);
             if (d.Not_enough_Coins_star_txt is { } txt) txt.Text = d.Not_enough_Coins_star_Text[which];
             for (int i = 0; i < d.Not_enough_Coins_star_btn.Count; i++) d.Not_enough_Coins_star_btn[i].SetActive(i == which);
         }
@@ -119,7 +119,7 @@ public partial class Main
 
     public void close_disclaimor()
     {
-        try { disclaimor_setting?.Not_enough_Coins_star?.SetActive(false); }
+        try { HideLayer(disclaimor_setting?.Not_enough_Coins_star); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
@@ -142,9 +142,9 @@ public partial class Main
 
     public void disableCoinWarning() => coinWarning?.SetActive(false);
 
-    public void close_ackpancoins() => ackpancoins?.SetActive(false);
+    public void close_ackpancoins() => HideLayer(ackpancoins);
 
-    public void close_ackpanstars() => ackpanstars?.SetActive(false);
+    public void close_ackpanstars() => HideLayer(ackpanstars);
 
     // Payouts.
 
@@ -204,7 +204,7 @@ public partial class Main
             {
                 int cost = getReward(x), gain = getReward(x - 1);
                 if (cost < 0 || gain < 0) return;
-                if (coinBalance < cost) ackpancoins?.SetActive(true);
+                if (coinBalance < cost) ShowLayer(ackpancoins);
                 else
                 {
                     coinBalance -= cost;
@@ -215,7 +215,7 @@ public partial class Main
             {
                 int cost = getReward(x - 1), gain = getReward(x);
                 if (cost < 0 || gain < 0) return;
-                if (starBalance < cost) ackpanstars?.SetActive(true);
+                if (starBalance < cost) ShowLayer(ackpanstars);
                 else
                 {
                     starBalance -= cost;
@@ -239,7 +239,7 @@ public partial class Main
 
     public void Claim_Panel_open(int button)
     {
-        try { claim_Panel?.SetActive(true); }
+        try { ShowLayer(claim_Panel); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
@@ -270,7 +270,7 @@ public partial class Main
             rewardCoins(ClaimCoinsAmount);
             Engine.Profile.SetInt("StoreGiftDay", Today);
             RefreshGiftButton();
-            claim_Panel?.SetActive(false);
+            HideLayer(claim_Panel);
             if (coin_img is { } img)
                 foreach (var child in img.Children.Take(2))
                 {

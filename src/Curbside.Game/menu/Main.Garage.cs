@@ -205,7 +205,7 @@ public partial class Main
 
     void StartLevel(int level)
     {
-        loading?.SetActive(true);
+        ShowLayer(loading);
         // Not the level scene's own start: that one clears a trial vehicle.
         LevelModes.SelectLevel(Engine.Profile, level);
         Engine.Scenes.Load(Scenes.Level.LevelScene.Slot);

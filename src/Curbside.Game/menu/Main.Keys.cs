@@ -3,73 +3,99 @@ using Curbside.Engine.UI;
 
 namespace Curbside.Game;
 
-// The keys and the gamepad on the menu: which panel they act in, and what going back means there.
+// What each menu panel is on the screen: its way back, where the focus starts, what lies over what.
 public partial class Main
 {
-    /// <summary>The notices that open over a panel without entering the stack, top-most first.</summary>
-    IEnumerable<SceneObject> Notices()
-    {
-        yield return noNetPanel;
-        if (adWarning is not null) yield return adWarning;
-        yield return disclaimor_setting.Mode_Unlock_Panel;
-        yield return BonusAdPanel;
-    }
+    /// <summary>Notices over the panels, the reward panels' own notice and covers above them.</summary>
+    const int NoticeRank = 10, CoverRank = 100;
 
-    /// <summary>The reward panels, which open over the menu on their own and take Esc themselves.</summary>
+    /// <summary>The reward panels, which open over the menu on their own; their ways back are theirs (<see cref="RewardPanelKeys"/>).</summary>
     [UiRef("DailyRewardPanel", "TimeRewardPanel", "MissionBoard", "AchievementsPanel", "RewardsNoInternet", "MissionLoading")]
     public SceneObject[] rewardPanels = [];
 
-    SceneObject? OpenRewardPanel()
+    /// <summary>
+    /// Every panel of the menu described once: the main panel at the base (Esc asks to quit), the full panels
+    /// entered over it, the prompts and notices that open over them, the loading screen over everything.
+    /// </summary>
+    void DescribePanels()
     {
-        // The notice and the loading cover sit over the others: the last open one is on top.
-        for (int i = rewardPanels.Length - 1; i >= 0; i--)
-            if (rewardPanels[i].ActiveInHierarchy) return rewardPanels[i];
+        panels.Describe(mainPanel).Back(openQuit).Focus(() => Find("Menu/Play")).ReachesWholeCanvas();
+        panels.Describe(mode_panel).Back(BacK_Mode).Focus(NextPlayableMode);
+        if (levelPanel is not null) panels.Describe(levelPanel).Back(backFromLevelPanel).Focus(NextPlayableLevel);
+        panels.Describe(carPanel).Back(GarageBack).Focus(GarageFocus);
+        panels.Describe(settingPanel).Back(settingOff);
+        // Enter, Enter on the prompt must not quit by accident: the focus starts on staying.
+        panels.Describe(quitPanel).Back(closequit).Focus(() => UiPath.Find(quitPanel, "closequit", out _)?.GetComponent<UiButton>());
+        panels.Describe(ratePanel).Back(closeRatePanel);
+        panels.Describe(storePanel).Back(close_store).Focus(FirstOffer);
+        panels.Describe(chestPanel).Back(closeChestPanel);
+
+        panels.Describe(noNetPanel).Above(NoticeRank).Back(closeNoNet);
+        if (adWarning is not null) panels.Describe(adWarning).Above(NoticeRank).Back(disableAdWarning);
+        panels.Describe(disclaimor_setting.Mode_Unlock_Panel).Above(NoticeRank).Back(closeModeUnlockPanel);
+        panels.Describe(BonusAdPanel).Above(NoticeRank).Back(closeBonusAdPanel);
+        if (disclaimor_setting.Not_enough_Coins_star is { } short_) panels.Describe(short_).Above(NoticeRank).Back(close_disclaimor);
+        if (claim_Panel is { } claim) panels.Describe(claim).Above(NoticeRank).Back(() => panels.Hide(claim));
+        if (ackpancoins is { } coinsNote) panels.Describe(coinsNote).Above(NoticeRank).Back(close_ackpancoins);
+        if (ackpanstars is { } starsNote) panels.Describe(starsNote).Above(NoticeRank).Back(close_ackpanstars);
+
+        panels.Describe(loading).Above(CoverRank).TakesNoKeys();
+
+        UiButton? Find(string path) => UiPath.Find(mainPanel, path, out _)?.GetComponent<UiButton>();
+    }
+
+    /// <summary>The furthest mode the player has opened: where the next level to play lies.</summary>
+    UiButton? NextPlayableMode()
+    {
+        SceneObject[] locks = [Mode1_Lock, Mode2_Lock, Mode3_Lock];
+        int mode = 1;
+        for (int m = 2; m <= 4; m++)
+            if (!locks[m - 2].ActiveSelf) mode = m;
+        return UiPath.Find(mode_panel, "Mode" + mode + "_btn", out _)?.GetComponent<UiButton>();
+    }
+
+    /// <summary>The green level on the page, else the first open one.</summary>
+    UiButton? NextPlayableLevel() => levelPanel?.GetComponent<ManageLevel_Level_Selection>()?.NextToPlay();
+
+    /// <summary>The first offer on the store's open page, not its way back in the corner.</summary>
+    UiButton? FirstOffer()
+    {
+        foreach (var page in storePanel.Children)
+            if (page.ActiveSelf && page.Name.EndsWith("Page", StringComparison.Ordinal) && FirstButton(page) is { } offer) return offer;
         return null;
+
+        static UiButton? FirstButton(SceneObject o)
+        {
+            if (!o.ActiveSelf) return null;
+            if (o.GetComponent<UiButton>() is { IsInteractable: true } b) return b;
+            foreach (var child in o.Children)
+                if (FirstButton(child) is { } found) return found;
+            return null;
+        }
     }
 
-    /// <summary>Where the keys reach now: a reward panel or notice on top, else the panel on top (the main panel with the top bar).</summary>
-    public SceneObject? KeyScope()
-    {
-        if (OpenRewardPanel() is { } reward) return reward;
-        foreach (var n in Notices())
-            if (n.ActiveInHierarchy) return n;
-        var top = panels.Top;
-        return top is null || top == mainPanel ? null : top;
-    }
+    /// <summary>DRIVE when the garage was opened from a level, else SELECT.</summary>
+    UiButton? GarageFocus() =>
+        selectBtnLevel is { ActiveInHierarchy: true } drive ? drive.GetComponent<UiButton>() : selectBtn?.GetComponent<UiButton>();
 
-    /// <summary>Keys wait while the loading screen is up, and while the KEYS page waits for a new key.</summary>
-    public bool KeysPaused() =>
-        loading.ActiveSelf || (SettingsPanels.Length > 4 && SettingsPanels[4].GetComponent<MenuKeyBindings>() is { HoldsKeys: true });
-
-    /// <summary>Esc, Backspace or B: close the notice or panel on top; on the main panel, ask to quit.</summary>
-    public void GoBack()
+    /// <summary>In the garage Esc first closes a customisation panel (its preview put back), then leaves.</summary>
+    void GarageBack()
     {
         try
         {
-            if (OpenRewardPanel() is not null) return; // their own keys close them
-            if (noNetPanel.ActiveSelf) closeNoNet();
-            else if (adWarning is { ActiveSelf: true }) disableAdWarning();
-            else if (disclaimor_setting.Mode_Unlock_Panel.ActiveSelf) closeModeUnlockPanel();
-            else if (BonusAdPanel.ActiveSelf) closeBonusAdPanel();
-            else if (panels.Top == mainPanel) openQuit();
-            else if (panels.Top == mode_panel) BacK_Mode();
-            else if (panels.Top == levelPanel) backFromLevelPanel();
-            else if (CloseGarageOverlay()) { } // a notice or a customisation panel first, its preview put back
-            else if (panels.Top == carPanel) back_Level_Selection();
-            else if (panels.Top == settingPanel) settingOff();
-            else if (panels.Top == quitPanel) closequit();
-            else if (panels.Top == ratePanel) closeRatePanel();
-            else if (panels.Top == storePanel) close_store();
-            else if (panels.Top == chestPanel) closeChestPanel();
+            if (!CloseGarageOverlay()) back_Level_Selection();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
-    /// <summary>Hands the keys to <paramref name="navigation"/>: its scope, its pause and its way back.</summary>
+    /// <summary>Keys also wait while the KEYS page waits for a new key.</summary>
+    public bool KeysPaused() =>
+        SettingsPanels.Length > 4 && SettingsPanels[4].GetComponent<MenuKeyBindings>() is { HoldsKeys: true };
+
+    /// <summary>Hands the keys to <paramref name="navigation"/>: they work the top layer of the menu's stack.</summary>
     public void UseKeys(UiNavigation navigation)
     {
-        navigation.Scope = KeyScope;
+        navigation.Layers = panels;
         navigation.Paused = KeysPaused;
-        navigation.Back = GoBack;
     }
 }

@@ -15,7 +15,7 @@ public partial class Main
     /// <summary>Loading screen up, the gameplay scene loading in the background with its activation held, released by "loadLevel".</summary>
     void StartHeldLoad()
     {
-        loading.SetActive(true);
+        ShowLayer(loading);
         sync = Engine.Scenes.LoadInBackground(GameplaySlot);
         sync.AllowActivation = false;
         Schedule(nameof(loadLevel), HeldLoadSeconds);
@@ -68,7 +68,7 @@ public partial class Main
         try
         {
             if (Engine.Profile.GetInt("GamePlay_Tutorial") != 1) return;
-            loading.SetActive(true);
+            ShowLayer(loading);
             Schedule(nameof(Delay_Ads_Show), 1f);
             Schedule(nameof(hide_loading), 2f);
         }
@@ -85,7 +85,7 @@ public partial class Main
     {
         try
         {
-            loading.SetActive(false);
+            HideLayer(loading);
             Ads?.HideLargeBannerBR();
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -95,7 +95,7 @@ public partial class Main
     {
         try
         {
-            loading.SetActive(true);
+            ShowLayer(loading);
             Schedule(nameof(Delay_Ads_Show2), 0.2f);
             Schedule(nameof(hide_loading2), 2f);
         }
@@ -106,7 +106,7 @@ public partial class Main
     {
         try
         {
-            loading.SetActive(true);
+            ShowLayer(loading);
             Schedule(nameof(Delay_Ads_ShowID2), 1f);
             Schedule(nameof(hide_loading2), 2f);
         }
@@ -156,7 +156,7 @@ public partial class Main
         Button_Interatable.Instance?.Hide_Button();
         if (needsNetwork && (Ads is null || !Ads.IsInternetConnection()))
         {
-            noNetPanel.SetActive(true);
+            ShowLayer(noNetPanel);
             return false;
         }
         if (Ads is not { } ads)
@@ -173,7 +173,7 @@ public partial class Main
     {
         try
         {
-            loading.SetActive(false);
+            HideLayer(loading);
             if (Ads is not { } ads) return;
             ads.HideSmallBannerTR();
             if (isSettingOpen) return;

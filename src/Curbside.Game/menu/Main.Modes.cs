@@ -108,7 +108,7 @@ public partial class Main
             var d = disclaimor_setting;
             foreach (var b in d.Rewards_Btn) b.SetActive(false);
             foreach (var b in d.Rewards_Coins_Btn) b.SetActive(false);
-            d.Mode_Unlock_Panel.SetActive(true);
+            ShowLayer(d.Mode_Unlock_Panel);
             d.Rewards_Btn[index].SetActive(true);
             d.Rewards_Coins_Btn[index].SetActive(true);
             d.Mode_Unlock_txt.Text = d.Mode_Unlock_Text[index];
@@ -119,7 +119,7 @@ public partial class Main
     /// <summary>The notice's close button.</summary>
     public void closeModeUnlockPanel()
     {
-        try { disclaimor_setting.Mode_Unlock_Panel.SetActive(false); }
+        try { HideLayer(disclaimor_setting.Mode_Unlock_Panel); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
@@ -181,7 +181,7 @@ public partial class Main
             }
             if (count == ModeVideoCounts[k - 1])
             {
-                disclaimor_setting.Mode_Unlock_Panel.SetActive(false);
+                HideLayer(disclaimor_setting.Mode_Unlock_Panel);
                 OpenLock(k);
             }
         }
@@ -211,7 +211,7 @@ public partial class Main
             var p = Engine.Profile;
             p.SetInt("LevelPlayed" + lastLevelBefore, 1);
             if (progress is var (key, value)) p.SetInt(key, value);
-            disclaimor_setting.Mode_Unlock_Panel.SetActive(false);
+            HideLayer(disclaimor_setting.Mode_Unlock_Panel);
             deactivate_ModeLock();
             unlockLevel();
         }
@@ -240,13 +240,13 @@ public partial class Main
 
     public void openBonusAdPanel()
     {
-        try { BonusAdPanel.SetActive(true); }
+        try { ShowLayer(BonusAdPanel); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
     public void closeBonusAdPanel()
     {
-        try { BonusAdPanel.SetActive(false); }
+        try { HideLayer(BonusAdPanel); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
@@ -261,7 +261,7 @@ public partial class Main
     {
         try
         {
-            BonusAdPanel.SetActive(false);
+            HideLayer(BonusAdPanel);
             Engine.Profile.SetInt("BonusReady", 1);
             BonusLevelTimer.instance?.ShowReady();
         }

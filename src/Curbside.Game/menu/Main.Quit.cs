@@ -73,14 +73,14 @@ public partial class Main
     /// <summary>The no-internet panel's button.</summary>
     public void closeNoNet()
     {
-        try { noNetPanel.SetActive(false); }
+        try { HideLayer(noNetPanel); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
     /// <summary>The no-video warning's button.</summary>
     public void disableAdWarning()
     {
-        try { adWarning?.SetActive(false); }
+        try { HideLayer(adWarning); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 }

@@ -19,7 +19,7 @@ public partial class Main : Component
     {
         try
         {
-            if (adWarning is { ActiveSelf: false }) adWarning.SetActive(true);
+            ShowLayer(adWarning);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -168,7 +168,7 @@ public partial class Main
         try
         {
             Button_Interatable.Instance?.Hide_Button();
-            if (!Engine.Services.Reachability.IsReachable) noNetPanel?.SetActive(true);
+            if (!Engine.Services.Reachability.IsReachable) ShowLayer(noNetPanel);
             else Ads_Manager.Instance?.ShowRewardedVideoAd();
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -251,7 +251,7 @@ public partial class Main
                 rewardRemoveAds();
                 Engine.Profile.SetInt("RemoveAdsButtonHide", 1);
                 SetWatchedVideosText();
-                loading?.SetActive(true);
+                ShowLayer(loading);
                 Schedule(nameof(LoadMainMenu), ReloadAfterRemoveAdsSeconds);
                 return;
             }

@@ -99,6 +99,7 @@ public partial class Main : Component, IMenuBalances
     {
         panels = stack;
         panels.Reset(mainPanel);
+        DescribePanels();
         panels.WhileCovered(mainPanel, covered => SetSettingsButton(!covered));
         Engine.CloseHandler = AskBeforeClosing;
     }
@@ -125,6 +126,22 @@ public partial class Main : Component, IMenuBalances
             panels.Leave();
             if (top == panel) break;
         }
+    }
+
+    /// <summary>Puts a prompt, notice or cover on screen through the stack, so what is on top changes at once.</summary>
+    void ShowLayer(SceneObject? layer)
+    {
+        if (layer is null) return;
+        if (panels is null) layer.SetActive(true);
+        else panels.Show(layer);
+    }
+
+    /// <summary>Takes a prompt, notice or cover off the screen through the stack.</summary>
+    void HideLayer(SceneObject? layer)
+    {
+        if (layer is null) return;
+        if (panels is null) layer.SetActive(false);
+        else panels.Hide(layer);
     }
 
     /// <summary>Back to the main panel with nothing over it.</summary>

@@ -50,6 +50,19 @@ public sealed class ManageLevel_Level_Selection : Component
         p.SetInt("LevelPlayed0", 1);
     }
 
+    /// <summary>Where the keys start on the list: the green level, the next to play, else the first open one on the page.</summary>
+    public UiButton? NextToPlay()
+    {
+        UiButton? firstOpen = null;
+        foreach (var slot in level_object.Button_Levels)
+        {
+            if (!slot.ActiveInHierarchy || slot.GetComponent<UiButton>() is not { IsInteractable: true } button) continue;
+            if (slot.GetComponent<UiImage>() is { } face && face.Colour == NextGreen) return button;
+            firstOpen ??= button;
+        }
+        return firstOpen;
+    }
+
     /// <summary>Opens the current mode's list on the page of its progress.</summary>
     public void mode_click()
     {

@@ -1,33 +1,43 @@
 using Curbside.Engine.Core;
-using Curbside.Engine.Input;
 using Curbside.Engine.UI;
 
 namespace Curbside.Game;
 
-/// <summary>Esc closes the reward panel on top, as its corner button would.</summary>
+/// <summary>
+/// The reward panels as layers of the menu's stack: each one's way back is its corner button, and the notice
+/// and the loading cover sit over the panels. Esc reaches only the one on top.
+/// </summary>
 public sealed class RewardPanelKeys : Component
 {
+    const int PanelRank = 5, NoticeRank = 10, CoverRank = 100;
+
     [UiRef("RewardsNoInternet")] public SceneObject? noInternet;
     [UiRef("AchievementsPanel")] public SceneObject? achievements;
     [UiRef("MissionBoard")] public SceneObject? missions;
     [UiRef("TimeRewardPanel")] public SceneObject? time;
     [UiRef("DailyRewardPanel")] public SceneObject? daily;
+    [UiRef("MissionLoading")] public SceneObject? missionLoading;
 
-    static bool Open(SceneObject? panel) => panel is { ActiveInHierarchy: true };
-
-    protected override void OnFrame()
+    protected override void OnStarted()
     {
-        if (!MenuKeys.Back(Engine.Input)) return;
-        try
+        var stack = Owner.GetComponent<PanelStack>()
+            ?? throw new InvalidOperationException($"'{Owner.Path}' has no panel stack for the reward panels.");
+        var scene = Owner.Scene;
+        Describe(stack, noInternet, NoticeRank, () => scene.FindComponent<RewardNotices>()?.closeNoInternet());
+        Describe(stack, achievements, PanelRank, () => scene.FindComponent<Achievements>()?.closeAchievementPanel());
+        Describe(stack, missions, PanelRank, () => scene.FindComponent<dailyMissionMain>()?.closeDailyMissionPanel());
+        Describe(stack, time, PanelRank, () => scene.FindComponent<TimeReward>()?.closeTimeReward());
+        Describe(stack, daily, PanelRank, () => scene.FindComponent<DailyReward>()?.backbtnclick());
+        if (missionLoading is not null) stack.Describe(missionLoading).Above(CoverRank).TakesNoKeys();
+    }
+
+    static void Describe(PanelStack stack, SceneObject? panel, int rank, Action back)
+    {
+        if (panel is null) return;
+        stack.Describe(panel).Above(rank).Back(() =>
         {
-            var scene = Owner.Scene;
-            // The notice sits over the others, so it goes first; then the panels in their drawing order, top first.
-            if (Open(noInternet)) scene.FindComponent<RewardNotices>()?.closeNoInternet();
-            else if (Open(achievements)) scene.FindComponent<Achievements>()?.closeAchievementPanel();
-            else if (Open(missions)) scene.FindComponent<dailyMissionMain>()?.closeDailyMissionPanel();
-            else if (Open(time)) scene.FindComponent<TimeReward>()?.closeTimeReward();
-            else if (Open(daily)) scene.FindComponent<DailyReward>()?.backbtnclick();
-        }
-        catch (Exception e) { DebugLoging.Log(e); }
+            try { back(); }
+            catch (Exception e) { DebugLoging.Log(e); }
+        });
     }
 }

@@ -149,6 +149,22 @@ public class DailyMissionTests
         Assert.Equal(1f - 5 * DailyMissionScript.FuelPerStep, m.FuelFill.FillAmount, 3);
     }
 
+    [Fact]
+    public void The_second_chance_offer_stops_the_level_clock_and_Esc_declines_it()
+    {
+        var s = Mission(4);
+        var m = Rules(s);
+        s.F.StepSeconds(90);
+        Assert.True(m.respawnPanel!.ActiveSelf);
+        Assert.False(DriveRules.LevelClockRuns());
+
+        s.F.Engine.Input.Tap(Curbside.Engine.Input.Key.Escape);
+        s.F.Step();
+
+        Assert.False(m.respawnPanel.ActiveSelf);
+        Assert.True(m.failPanel!.ActiveSelf);
+    }
+
     public static TheoryData<int, bool, int> CoinRespawns => new() { { 500, true, 0 }, { 499, false, 499 } };
 
     [Theory]

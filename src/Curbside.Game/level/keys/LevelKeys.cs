@@ -16,6 +16,10 @@ namespace Curbside.Game;
 public sealed class LevelKeys : Component
 {
     SceneObject? focusedPanel;
+    PanelStack? layers;
+
+    /// <summary>The HUD's layers: the panels the keys reach, top first.</summary>
+    public PanelStack? Layers => layers ??= Owner.Scene.FindComponent<PanelStack>();
 
     /// <summary>The level's cars, which take the player's keys and steering feel when it starts.</summary>
     public IReadOnlyList<SceneObject> Vehicles { get; init; } = [];
@@ -42,8 +46,9 @@ public sealed class LevelKeys : Component
         try
         {
             var input = Engine.Input;
-            if (LevelPanels.Loading) { Focused = null; return; }
-            if (LevelPanels.Top() is { } panel) OnPanel(input, panel);
+            var top = Layers?.TopLayer;
+            if (top is { HearsKeys: false }) Focused = null;
+            else if (LevelPanels.Top(Layers) is { } panel) OnPanel(input, panel, top);
             else
             {
                 focusedPanel = null;
@@ -52,9 +57,11 @@ public sealed class LevelKeys : Component
             }
         }
         catch (Exception e) { DebugLoging.Log(e); }
+        // The focus frame shows only on the panel on top.
+        Engine.Ui.KeyFocus = Focused;
     }
 
-    void OnPanel(InputState input, LevelPanels.OpenPanel panel)
+    void OnPanel(InputState input, LevelPanels.OpenPanel panel, PanelLayer? layer)
     {
         // A button the video guard has just turned off keeps the focus, so a second Enter presses nothing else.
         bool focusHolds = Focused is { IsDestroyed: false } f && f.Owner.ActiveInHierarchy && LevelPanels.IsWithin(f.Owner, panel.Root);
@@ -67,7 +74,7 @@ public sealed class LevelKeys : Component
             if (panel.Root != focusedPanel || !focusHolds)
             {
                 focusedPanel = panel.Root;
-                Focused = Engine.Ui.Selected is UiButton s && buttons.Contains(s) ? s : LevelPanels.DefaultButton(buttons);
+                Focused = Engine.Ui.Selected is UiButton s && buttons.Contains(s) ? s : LevelPanels.DefaultButton(layer, buttons);
                 // The focused button is the selected element, as a press would make it: the video guard reads it.
                 if (Focused is not null) Engine.Ui.Selected = Focused;
             }
@@ -83,11 +90,30 @@ public sealed class LevelKeys : Component
             || (panel.Root == GuiManager.instance?.PausePanel && Bindings.WasPressed(input, DriveAction.Pause));
         if (back)
         {
+            // Spent on this panel: nothing under it (the pause key, the driving) hears it too.
+            Spend(input, Key.Escape, Key.PadB, Key.PadStart);
+            if (layer is not null && layer.Root == GuiManager.instance?.PausePanel) SpendPauseKeys(input);
             panel.Back?.Invoke();
             return;
         }
         if (MenuKeys.Press(input) && Focused is { } press && UiSystem.WhyNotClickable(press) is null)
+        {
+            Spend(input, Key.Enter, Key.Space, Key.PadA);
             Engine.Ui.Click(press); // the pressed button is the selected element, as a click makes it
+        }
+    }
+
+    static void Spend(InputState input, params ReadOnlySpan<Key> keys)
+    {
+        foreach (var k in keys)
+            if (input.WasPressed(k)) input.Consume(k);
+    }
+
+    void SpendPauseKeys(InputState input)
+    {
+        var keys = Bindings.Keys(DriveAction.Pause);
+        for (int i = 0; i < keys.Count; i++)
+            if (input.WasPressed(keys[i])) input.Consume(keys[i]);
     }
 
     void Focus(UiButton button)

@@ -4,45 +4,97 @@ using Curbside.Engine.UI;
 namespace Curbside.Game;
 
 /// <summary>
-/// The level's panels as the keyboard sees them, top-most first: which one is open, what backing out of it
-/// does, and which of its buttons takes the focus when it opens. Read from the controllers' references, so
-/// it follows whatever the scene builds.
+/// The level's panels as layers of the HUD's stack, described once: what backing out of each does, which of
+/// its buttons the focus starts on, what lies over what, and which ones stop play (the level clock) while
+/// they are up. Play itself is the base: no layer open means the player drives.
 /// </summary>
 public static class LevelPanels
 {
-    /// <summary>Buttons that take the focus when their panel opens, by object name, in order of preference.</summary>
-    static readonly string[] DefaultNames = ["Resume", "Next", "Continue", "Respawn", "Restart", "Ok"];
+    // Higher over lower: the end of a show-me run over everything the player could open, notices over the
+    // panels they were opened from, the level flow's panels in the order they can stack, the loading cover on top.
+    const int ArcadeContinue = 10, MissionRespawn = 15, Complete = 20, BeforeComplete = 30, Fail = 40, Respawn = 50,
+        Pause = 60, Tutorial = 70, Notice = 80, ShowMeDone = 90, LoadingCover = 100;
 
     /// <summary>An open panel and what Esc does on it (null: Esc does nothing there).</summary>
     public readonly record struct OpenPanel(SceneObject Root, Action? Back);
 
-    /// <summary>The top-most open panel of the level flow, or null while driving.</summary>
-    public static OpenPanel? Top()
+    /// <summary>Describes every panel of the level flow on <paramref name="stack"/>, from the controllers' references.</summary>
+    public static void Describe(PanelStack stack, SceneObject hud, GuiManager? gui, GameManager? gm, LevelFail? fail)
     {
-        var gui = GuiManager.instance;
-        var gm = GameManager.instance;
-        var fail = LevelFail.instance;
-        // The end of a show-me run covers every other panel; backing out of it is the player's try.
-        if (Open(ShowMe.DonePanel) is { } showMe) return new(showMe, static () => EndShowMe());
-        // Notices first: they open over the other panels. The actions capture nothing, so asking every frame
-        // (the keys do) makes no new objects.
-        if (Open(gui?.noNetPanel) is { } noNet) return new(noNet, static () => GuiManager.instance!.false_not_net());
-        if (Open(gui?.NoAd_WarningPanel) is { } noAd) return new(noAd, static () => GuiManager.instance!.NoAd_WarningPanel!.SetActive(false));
-        if (Open(gm?.Tutorial_Panel) is { } tutorial) return new(tutorial, static () => GameManager.instance!.Demo_Close());
-        if (Open(gui?.PausePanel) is { } pause) return new(pause, static () => GuiManager.instance!.Resume());
-        if (Open(gm?.Respwan_Panels) is { } respawn) return new(respawn, static () => GameManager.instance!.respwan_functions_close());
-        if (Open(fail?.FailPanel) is { } failed) return new(failed, static () => GuiManager.instance!.OnMainMenu());
-        if (Open(gm?.Before_Complete_Panels) is { } before) return new(before, static () => GameManager.instance!.close_before());
-        if (Open(gm?.CompletePanel) is { } complete) return new(complete, static () => GuiManager.instance!.OnMainMenu_complete());
-        if (Open(DailyMissionScript.instance?.respawnPanel) is { } missionRespawn) return new(missionRespawn, null);
-        if (Open(gui?.WatchVideo_BuyCOin_Panel) is { } arcade) return new(arcade, null);
-        return null;
+        if (UiPath.Find(hud, "ShowMeDone", out _) is { } showMe)
+            Layer(stack, showMe, ShowMeDone, "TryIt", () => ShowMe.End(stack.Engine))?.LeavesPlay();
+        Layer(stack, gui?.noNetPanel, Notice, "Ok", () => GuiManager.instance?.false_not_net())?.LeavesPlay();
+        Layer(stack, gui?.NoAd_WarningPanel, Notice, "Ok", () => Hide(GuiManager.instance?.NoAd_WarningPanel))?.LeavesPlay();
+        Layer(stack, gm?.Tutorial_Panel, Tutorial, "Continue", () => GameManager.instance?.Demo_Close())?.LeavesPlay();
+        // The level clock stops under the pause panel, the loading cover, the arcade's offer to go on and the
+        // mission's respawn offer; the other panels come when the level is over, which stops it already.
+        Layer(stack, gui?.PausePanel, Pause, "Resume", () => GuiManager.instance?.Resume());
+        Layer(stack, gm?.Respwan_Panels, Respawn, "Respawn", () => GameManager.instance?.respwan_functions_close())?.LeavesPlay();
+        Layer(stack, fail?.FailPanel, Fail, "Restart", () => GuiManager.instance?.OnMainMenu())?.LeavesPlay();
+        Layer(stack, gm?.Before_Complete_Panels, BeforeComplete, "Continue", () => GameManager.instance?.close_before())?.LeavesPlay();
+        Layer(stack, gm?.CompletePanel, Complete, "Next", () => GuiManager.instance?.OnMainMenu_complete())?.LeavesPlay();
+        // A second chance is declined by backing out, as the respawn offer is.
+        Layer(stack, Widget(hud, "MissionRespawnPanel"), MissionRespawn, "WatchVideo", () => DailyMissionScript.instance?.onRespawnClose());
+        Layer(stack, gui?.WatchVideo_BuyCOin_Panel, ArcadeContinue, "WatchVideo", () => GuiManager.instance?.call_Fail());
+        // The special modes' own panels.
+        Layer(stack, gui?.no_video_Arcade_Panel, Notice, "Ok", () => GuiManager.instance?.Remove_No_Ad_Panel_arcade())?.LeavesPlay();
+        Layer(stack, gui?.FailPanelArcade, Fail, "PlayAgain", () => GuiManager.instance?.OnMainMenu())?.LeavesPlay();
+        Layer(stack, gui?.BonusCompletePanel, Complete, "PlayAgain", () => GuiManager.instance?.OnMainMenu())?.LeavesPlay();
+        Layer(stack, Widget(hud, "MissionCompletePanel"), Complete, "NextMission", () => GuiManager.instance?.OnMainMenu())?.LeavesPlay();
+        if (gui?.loadingPanel is { } loading) stack.Describe(loading).Above(LoadingCover).TakesNoKeys();
     }
 
-    static void EndShowMe() => ShowMe.End(GameManager.instance?.Engine ?? throw new InvalidOperationException("no level in play"));
+    // A mode's own panels are found by name: its controller is handed them after the HUD is built.
+    static SceneObject? Widget(SceneObject hud, string name) => UiPath.Find(hud, name, out _);
+
+    static PanelLayer? Layer(PanelStack stack, SceneObject? panel, int rank, string focus, Action? back)
+    {
+        if (panel is null) return null;
+        var layer = stack.Describe(panel).Above(rank).Focus(() => UiPath.Find(panel, focus, out _)?.GetComponent<UiButton>());
+        if (back is not null)
+            layer.Back(() =>
+            {
+                try { back(); }
+                catch (Exception e) { DebugLoging.Log(e); }
+            });
+        return layer;
+    }
+
+    /// <summary>Puts <paramref name="panel"/> on screen through the HUD's stack, so what is on top changes at once.</summary>
+    public static void Show(SceneObject? panel)
+    {
+        if (panel is null) return;
+        if (Stack is { } stack) stack.Show(panel);
+        else panel.SetActive(true);
+    }
+
+    /// <summary>Takes <paramref name="panel"/> off the screen through the HUD's stack.</summary>
+    public static void Hide(SceneObject? panel)
+    {
+        if (panel is null) return;
+        if (Stack is { } stack) stack.Hide(panel);
+        else panel.SetActive(false);
+    }
+
+    /// <summary>The level's stack, from its key reader.</summary>
+    static PanelStack? Stack => GameManager.instance?.Owner.GetComponent<LevelKeys>()?.Layers;
+
+    /// <summary>The top-most open panel of the level flow, or null while driving.</summary>
+    public static OpenPanel? Top() => Top(Stack);
+
+    public static OpenPanel? Top(PanelStack? stack) =>
+        stack?.TopLayer is { HearsKeys: true } top ? new OpenPanel(top.Root, top.BackAction) : null;
 
     /// <summary>True while the loading cover is up: no key does anything under it.</summary>
-    public static bool Loading => Open(GuiManager.instance?.loadingPanel) is not null;
+    public static bool Loading => Stack?.TopLayer is { HearsKeys: false };
+
+    /// <summary>Whether something over play stops the level clock (the pause panel, the loading cover, an offer to go on).</summary>
+    public static bool PlayCovered => Stack?.PlayCovered == true;
+
+    /// <summary>Whether the level stands paused: the pause panel is one of the HUD's open layers.</summary>
+    public static bool Paused =>
+        // A scene put together without the HUD (a bare mover's fixture) has only the panel to go by.
+        GuiManager.instance?.PausePanel is { } pause && (Stack is { } stack ? stack.IsOpen(pause) : pause.ActiveSelf);
 
     /// <summary>The buttons of <paramref name="panel"/> a player can press now, in drawing order.</summary>
     public static List<UiButton> Buttons(UiSystem ui, SceneObject panel)
@@ -52,12 +104,10 @@ public static class LevelPanels
         return list;
     }
 
-    /// <summary>The button that takes the focus when <paramref name="panel"/> opens.</summary>
-    public static UiButton? DefaultButton(List<UiButton> buttons)
+    /// <summary>The button that takes the focus when <paramref name="panel"/> comes on top: the one its description names, else the first.</summary>
+    public static UiButton? DefaultButton(PanelLayer? panel, List<UiButton> buttons)
     {
-        foreach (var name in DefaultNames)
-            foreach (var b in buttons)
-                if (b.Owner.Name == name) return b;
+        if (panel?.FocusFinder?.Invoke() is { } wanted && buttons.Contains(wanted)) return wanted;
         return buttons.Count > 0 ? buttons[0] : null;
     }
 
@@ -67,6 +117,4 @@ public static class LevelPanels
             if (p == root) return true;
         return false;
     }
-
-    static SceneObject? Open(SceneObject? o) => o is { IsDestroyed: false, ActiveInHierarchy: true } ? o : null;
 }

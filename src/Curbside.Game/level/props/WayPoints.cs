@@ -57,7 +57,7 @@ public partial class WayPoints : Component
 
     // The pause keeps the clock running and only freezes the car; a mover that went on would end the level
     // while the player cannot drive, so it waits with the car.
-    static bool GamePaused() => GuiManager.instance?.PausePanel is { ActiveSelf: true };
+    static bool GamePaused() => LevelPanels.Paused;
 
     void walk()
     {

@@ -60,64 +60,70 @@ public sealed partial class TutorialWidgets
 
     public required SceneObject GasDemo { get; init; }
 
-    /// <summary>Lays out every lesson hint under <paramref name="canvas"/>, all hidden.</summary>
+    /// <summary>The steering lesson's opening hint, cleared by its trigger.</summary>
+    public required SceneObject SteerAhead { get; init; }
+
+    /// <summary>
+    /// Every lesson hint, each named and worded once: a lesson's pieces under its own group, drawn in this order.
+    /// All start hidden but the reversing lesson's banner and its back-up callout, which wait for their group.
+    /// </summary>
+    static UiNode Describe(LessonLayout at) =>
+        new UiNode("Lessons").Fill().With(o =>
+        {
+            o.AddComponent<UiGroup>().BlocksRaycasts = false; // hints never swallow a press meant for a control
+            o.AddComponent<LessonKeyWords>(); // the player's own keys in the hints
+        }).Add(
+            new UiNode("Gas").Fill().Add(
+                Hand("GasHand", at.Gas),
+                Callout("GasCallout", "Hold W or ↑ — or the GAS pedal", BesidePedals(at)),
+                Halo("GasRing", at.Gas, 190)),
+            new UiNode("Brake").Fill().Add(
+                Hand("BrakeHand", at.Brake),
+                Callout("BrakeCallout", "Press S or ↓ — or BRAKE — to stop", BesidePedals(at)),
+                Halo("BrakeRing", at.Brake, 170),
+                Callout("BrakeNow", "BRAKE NOW!  S or ↓", OverTheRoad, large: true),
+                new UiNode("BrakeSpare").Fill().Hidden(),
+                Callout("BrakeWellDone", "Well done! Brake early, then ease into the spot", OverTheRoad),
+                Halo("BrakePulse", at.Brake, 170).With(o => o.AddComponent<LessonPulse>())),
+            new UiNode("Steering").Fill().Add(
+                Callout("SteerCallout", "Steer LEFT: A or ← — or the ◀ arrow", _ => at.Steering + new Vector2(80, -220)),
+                Callout("SteerAhead", "Drive ahead, then turn left into the spot", OverTheRoad)),
+            new UiNode("Reversing").Fill().Hidden().Add(
+                Hand("GearHand", at.Gear),
+                Callout("GearCallout", "Hold S or ↓ when stopped — or tap the gear", BesidePedals(at.Gear.Y)),
+                Callout("PedalCallout", "Hold S or ↓ — or the pedal — to back up", BesidePedals(at)),
+                Callout("BackUpCallout", "Back up to the end of the arrows", OverTheRoad).Hidden(false),
+                Callout("ForwardCallout", "You made it! W or ↑ when stopped for DRIVE", OverTheRoad),
+                Hand("PedalHand", at.Gas),
+                Pointer("GearArrow", at.Gear + new Vector2(-150, 0)),
+                Banner("ReverseBanner", "REVERSING LESSON").Hidden(false),
+                Callout("GasDemo", "Now hold W or ↑ — or GAS — to drive on", BesidePedals(at))));
+
+    /// <summary>Lays out every lesson hint under <paramref name="canvas"/>, all hidden, and names each for the lessons.</summary>
     public static TutorialWidgets Build(SceneObject canvas, LessonLayout? layout = null)
     {
-        var at = layout ?? new LessonLayout();
-        var root = canvas.CreateStretched("Lessons").Owner;
-        root.AddComponent<UiGroup>().BlocksRaycasts = false; // hints never swallow a press meant for a control
-        root.AddComponent<LessonKeyWords>(); // the player's own keys in the hints
-
-        var gas = root.CreateStretched("Gas").Owner;
-        var brake = root.CreateStretched("Brake").Owner;
-        var steering = root.CreateStretched("Steering").Owner;
-        var reversing = root.CreateStretched("Reversing").Owner;
-        reversing.SetActive(false);
-
-        var widgets = new TutorialWidgets
+        var operations = canvas.GetComponentInParent<UiOperations>() ?? canvas.AddComponent<UiOperations>();
+        var root = Describe(layout ?? new LessonLayout()).Build(canvas, operations);
+        SceneObject Hint(string path) => UiPath.Require(root, path);
+        return new TutorialWidgets
         {
             Root = root,
-            GasHints =
-            [
-                Hand(gas, "GasHand", at.Gas),
-                Callout(gas, "GasCallout", "Hold W or ↑ — or the GAS pedal", LeftOfPedals(at, "Hold W or ↑ — or the GAS pedal")),
-                Halo(gas, "GasRing", at.Gas, 190),
-            ],
-            BrakeHints =
-            [
-                Hand(brake, "BrakeHand", at.Brake),
-                Callout(brake, "BrakeCallout", "Press S or ↓ — or BRAKE — to stop", LeftOfPedals(at, "Press S or ↓ — or BRAKE — to stop")),
-                Halo(brake, "BrakeRing", at.Brake, 170),
-            ],
-            BrakeEventHints =
-            [
-                Callout(brake, "BrakeNow", "BRAKE NOW!  S or ↓", TopHint, large: true),
-                Hidden(brake.CreateStretched("BrakeSpare").Owner),
-                Callout(brake, "BrakeWellDone", "Well done! Brake early, then ease into the spot", TopHint),
-                Pulsing(Halo(brake, "BrakePulse", at.Brake, 170)),
-            ],
-            SteeringEventHints =
-            [
-                Callout(steering, "SteerCallout", "Steer LEFT: A or ← — or the ◀ arrow", at.Steering + new Vector2(80, -220)),
-                Callout(steering, "SteerAhead", "Drive ahead, then turn left into the spot", TopHint),
-            ],
-            ReverseDemo = reversing,
+            GasHints = [Hint("Gas/GasHand"), Hint("Gas/GasCallout"), Hint("Gas/GasRing")],
+            BrakeHints = [Hint("Brake/BrakeHand"), Hint("Brake/BrakeCallout"), Hint("Brake/BrakeRing")],
+            BrakeEventHints = [Hint("Brake/BrakeNow"), Hint("Brake/BrakeSpare"), Hint("Brake/BrakeWellDone"), Hint("Brake/BrakePulse")],
+            SteeringEventHints = [Hint("Steering/SteerCallout"), Hint("Steering/SteerAhead")],
+            ReverseDemo = Hint("Reversing"),
             ReverseHints =
             [
-                Hand(reversing, "GearHand", at.Gear),
-                Callout(reversing, "GearCallout", "Hold S or ↓ when stopped — or tap the gear", LeftOfPedals("Hold S or ↓ when stopped — or tap the gear", at.Gear.Y)),
-                Callout(reversing, "PedalCallout", "Hold S or ↓ — or the pedal — to back up", LeftOfPedals(at, "Hold S or ↓ — or the pedal — to back up")),
-                Callout(reversing, "BackUpCallout", "Back up to the end of the arrows", TopHint),
-                Callout(reversing, "ForwardCallout", "You made it! W or ↑ when stopped for DRIVE", TopHint),
+                Hint("Reversing/GearHand"), Hint("Reversing/GearCallout"), Hint("Reversing/PedalCallout"),
+                Hint("Reversing/BackUpCallout"), Hint("Reversing/ForwardCallout"),
             ],
-            ReverseEventHints = [Hand(reversing, "PedalHand", at.Gas)],
-            GearArrow = Pointer(reversing, "GearArrow", at.Gear + new Vector2(-150, 0)),
-            Redemo = Banner(reversing, "ReverseBanner", "REVERSING LESSON"),
-            GasDemo = Callout(reversing, "GasDemo", "Now hold W or ↑ — or GAS — to drive on", LeftOfPedals(at, "Now hold W or ↑ — or GAS — to drive on")),
+            ReverseEventHints = [Hint("Reversing/PedalHand")],
+            GearArrow = Hint("Reversing/GearArrow"),
+            Redemo = Hint("Reversing/ReverseBanner"),
+            GasDemo = Hint("Reversing/GasDemo"),
+            SteerAhead = Hint("Steering/SteerAhead"),
         };
-        widgets.Redemo.SetActive(true); // the banner opens the lesson; the rest waits for its steps
-        widgets.ReverseHints[3].SetActive(true);
-        return widgets;
     }
 
     /// <summary>
@@ -143,7 +149,7 @@ public sealed partial class TutorialWidgets
             _ => (new List<SceneObject>(), new List<SceneObject>()),
         };
         // The steering lesson opens with its drive-ahead hint; the trigger clears it.
-        if (kind == LessonKind.Steering) SteeringEventHints[1].SetActive(true);
+        if (kind == LessonKind.Steering) SteerAhead.SetActive(true);
         if (kind == LessonKind.Reversing && Redemo.GetComponent<UiButton>() is { } banner)
         {
             // Tapping the banner starts the lesson at once; once started, taps do nothing more.
@@ -159,11 +165,17 @@ public sealed partial class TutorialWidgets
     /// <summary>Left edge of the pedals, gear and handbrake on the right of the HUD; pedal callouts end before it.</summary>
     const float PedalsLeft = 1440f;
 
-    /// <summary>A pedal callout's centre: level with the handbrake, its right end clear of every control on the right.</summary>
-    static Vector2 LeftOfPedals(LessonLayout at, string text) => LeftOfPedals(text, at.Gas.Y - 180);
+    /// <summary>Where a callout stands, from its size (which its text sets).</summary>
+    delegate Vector2 Placing(Vector2 size);
 
-    /// <summary>A callout at height <paramref name="y"/> whose right end stops short of the controls on the right.</summary>
-    static Vector2 LeftOfPedals(string text, float y) => new(PedalsLeft - CalloutSize(text, false).X / 2, y);
+    /// <summary>Over the road, below the parking bar: the hints that speak to the whole drive.</summary>
+    static Vector2 OverTheRoad(Vector2 size) => TopHint;
+
+    /// <summary>Level with the handbrake, its right end clear of every control on the right.</summary>
+    static Placing BesidePedals(LessonLayout at) => BesidePedals(at.Gas.Y - 180);
+
+    /// <summary>At height <paramref name="y"/>, its right end short of the controls on the right.</summary>
+    static Placing BesidePedals(float y) => size => new(PedalsLeft - size.X / 2, y);
 
     static Vector2 CalloutSize(string text, bool large)
     {
@@ -171,81 +183,35 @@ public sealed partial class TutorialWidgets
         return new Vector2(MathF.Max(360, text.Length * fontSize * 0.55f + 80), large ? 130 : 96);
     }
 
-    static UiRect Place(SceneObject parent, string name, Vector2 centre, Vector2 size)
-    {
-        var rect = parent.CreateRect(name, Vector2.Zero, centre, size);
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        return rect;
-    }
-
-    static SceneObject Hidden(SceneObject o)
-    {
-        o.SetActive(false);
-        return o;
-    }
+    static UiNode At(string name, Vector2 centre, Vector2 size) => new UiNode(name).Centre(centre.X, centre.Y).Size(size.X, size.Y);
 
     /// <summary>A pointing hand: a yellow fingertip disc on a stem, leaning in from above-left of the control.</summary>
-    static SceneObject Hand(SceneObject parent, string name, Vector2 target)
-    {
-        var rect = Place(parent, name, target + new Vector2(-40, -70), new Vector2(64, 64));
-        rect.AddImage(Accent, "hint.hand");
-        var stem = Place(rect.Owner, "Stem", new Vector2(22, -30), new Vector2(26, 70));
-        stem.Rotation = -35;
-        stem.AddImage(Accent);
-        rect.Owner.AddComponent<LessonPulse>();
-        return Hidden(rect.Owner);
-    }
+    static UiNode Hand(string name, Vector2 target) =>
+        At(name, target + new Vector2(-40, -70), new Vector2(64, 64)).Image(Accent, "hint.hand").Hidden()
+            .With(o => o.AddComponent<LessonPulse>())
+            .Add(At("Stem", new Vector2(22, -30), new Vector2(26, 70)).Image(Accent).With(o => o.GetComponent<UiRect>()!.Rotation = -35));
 
     /// <summary>A translucent square behind a control.</summary>
-    static SceneObject Halo(SceneObject parent, string name, Vector2 target, float size)
-    {
-        var rect = Place(parent, name, target, new Vector2(size, size));
-        rect.AddImage(Ring, "hint.ring");
-        return Hidden(rect.Owner);
-    }
+    static UiNode Halo(string name, Vector2 target, float size) =>
+        At(name, target, new Vector2(size, size)).Image(Ring, "hint.ring").Hidden();
 
     /// <summary>An arrow head made of a turned square, pointing right at the control.</summary>
-    static SceneObject Pointer(SceneObject parent, string name, Vector2 centre)
-    {
-        var rect = Place(parent, name, centre, new Vector2(70, 70));
-        rect.Rotation = 45;
-        rect.AddImage(Accent, "hint.arrow");
-        return Hidden(rect.Owner);
-    }
+    static UiNode Pointer(string name, Vector2 centre) =>
+        At(name, centre, new Vector2(70, 70)).Image(Accent, "hint.arrow").Hidden().With(o => o.GetComponent<UiRect>()!.Rotation = 45);
 
-    /// <summary>A dark rounded box with a yellow edge and one line of text.</summary>
-    static SceneObject Callout(SceneObject parent, string name, string text, Vector2 centre, bool large = false)
+    /// <summary>A dark rounded box with a yellow edge and one line of text, sized by its text and placed by <paramref name="where"/>.</summary>
+    static UiNode Callout(string name, string text, Placing where, bool large = false)
     {
         float fontSize = large ? 64 : 40;
-        var rect = Place(parent, name, centre, CalloutSize(text, large));
+        var size = CalloutSize(text, large);
         // A long callout on a scaled-up HUD shrinks rather than run off the screen.
-        rect.KeepInside = true;
-        rect.AddImage(Accent, "hint.panel");
-        var inner = rect.Owner.CreateStretched("Body", inset: 5);
-        inner.AddImage(Panel);
-        var label = inner.Owner.CreateStretched("Text", inset: 12).AddText(text, fontSize);
-        label.Colour = Colour.White;
-        label.Bold = true;
-        label.AutoSize = true;
-        return Hidden(rect.Owner);
+        return At(name, where(size), size).Image(Accent, "hint.panel").Hidden().With(o => o.GetComponent<UiRect>()!.KeepInside = true).Add(
+            new UiNode("Body").Fill(5).Image(Panel).Add(
+                new UiNode("Text").Fill(12).Text(text, fontSize, Colour.White, bold: true, autoSize: true)));
     }
 
-    /// <summary>A full-width strip across the top that the player taps to go on.</summary>
-    static SceneObject Banner(SceneObject parent, string name, string text)
-    {
-        // Below the top hints, which stand below the parking bar.
-        var rect = parent.CreateRect(name, new Vector2(0.5f, 0f), new Vector2(0, 392), new Vector2(900, 100));
-        rect.Pivot = new Vector2(0.5f, 0f);
-        rect.AddButton(Accent);
-        var label = rect.Owner.CreateStretched("Text", inset: 10).AddText(text, 48);
-        label.Colour = Colour.FromBytes(20, 24, 30);
-        label.Bold = true;
-        return Hidden(rect.Owner);
-    }
-
-    static SceneObject Pulsing(SceneObject o)
-    {
-        o.AddComponent<LessonPulse>();
-        return o;
-    }
+    /// <summary>A full-width strip across the top that the player taps to go on; below the top hints, which stand below the parking bar.</summary>
+    static UiNode Banner(string name, string text) =>
+        new UiNode(name).Anchor(new Vector2(0.5f, 0f), new Vector2(0, 392), new Vector2(0.5f, 0f)).Size(900, 100).Button(Accent).Hidden().Add(
+            new UiNode("Text").Fill(10).Text(text, 48, Colour.FromBytes(20, 24, 30), bold: true));
 }

@@ -17,13 +17,13 @@ public partial class Tutorials : Component
     public bool reverseDemo;
     public bool brakeDemo;
 
-    /// <summary>The lesson's hints; the reversing lesson uses [0] and [1] first, [2] at the gear, [3] and [4] at the reversing spot.</summary>
+    /// <summary>The lesson's hints: the hand, callout and ring of a pedal lesson; the reversing lesson's gear hand and callout, pedal callout, back-up and forward callouts.</summary>
     public List<SceneObject> controlDemoActivator = [];
 
     /// <summary>HUD controls hidden while a lesson runs; each carries an image.</summary>
     public List<SceneObject> controlDemoDeactivator = [];
 
-    /// <summary>Hints shown by lesson triggers: [0] the trigger's hint, [1] the steering hint, [2] and [3] the brake follow-up and its animated object.</summary>
+    /// <summary>Hints shown by lesson triggers: the trigger's hint, the steering lesson's drive-ahead hint, the brake follow-up and its pulsing ring.</summary>
     public List<SceneObject> activatorOnEvent = [];
 
     /// <summary>The reverse-gear button (a button and an image).</summary>
@@ -34,6 +34,22 @@ public partial class Tutorials : Component
     public SceneObject? gasdemo;
 
     public int currentLevel;
+
+    // The hints by what they are, in the places the lesson's two lists hold them.
+    SceneObject BrakeRing => controlDemoActivator[2];
+    SceneObject GearHand => controlDemoActivator[0];
+    SceneObject GearCallout => controlDemoActivator[1];
+    SceneObject PedalCallout => controlDemoActivator[2];
+    SceneObject BackUpCallout => controlDemoActivator[3];
+    SceneObject ForwardCallout => controlDemoActivator[4];
+    /// <summary>The trigger's own hint: "brake now", or the steering callout.</summary>
+    SceneObject TriggerHint => activatorOnEvent[0];
+    SceneObject SteerAheadHint => activatorOnEvent[1];
+    SceneObject BrakeFollowUp => activatorOnEvent[2];
+    SceneObject BrakePulse => activatorOnEvent[3];
+
+    /// <summary>The brake lesson's trigger hints are all there (the steering lesson has only two).</summary>
+    bool HasBrakeFollowUp => activatorOnEvent.Count > 3;
 
     protected override void OnDestroyed()
     {
@@ -74,7 +90,7 @@ public partial class Tutorials : Component
     public void breakBtn()
     {
         if (currentLevel != 2) return;
-        controlDemoActivator[2].SetActive(false);
+        BrakeRing.SetActive(false);
         foreach (var o in controlDemoActivator) o.SetActive(false);
     }
 
@@ -83,44 +99,44 @@ public partial class Tutorials : Component
     {
         if (!brakeDemo) return;
         breakBtn();
-        if (activatorOnEvent.Count > 3 && activatorOnEvent[0].ActiveSelf) disableBrakeDemo();
+        if (HasBrakeFollowUp && TriggerHint.ActiveSelf) disableBrakeDemo();
     }
 
-    public void enableBrakeDemo() => activatorOnEvent[0].SetActive(true);
+    public void enableBrakeDemo() => TriggerHint.SetActive(true);
 
     public void disableBrakeDemo()
     {
         if (currentLevel != 2) return;
-        activatorOnEvent[0].SetActive(false);
-        LessonWidgets.PlayAnimation(activatorOnEvent[3]);
+        TriggerHint.SetActive(false);
+        LessonWidgets.PlayAnimation(BrakePulse);
         Schedule(nameof(enableBrakeDemoSub), 1.7f);
     }
 
     public void enableBrakeDemoSub()
     {
-        activatorOnEvent[2].SetActive(true);
+        BrakeFollowUp.SetActive(true);
         Schedule(nameof(disableBrakeDemoSub), 1.7f);
     }
 
-    public void disableBrakeDemoSub() => activatorOnEvent[2].SetActive(false);
+    public void disableBrakeDemoSub() => BrakeFollowUp.SetActive(false);
 
     // Steering lesson (level 3).
 
     public void enableDirectionDemo()
     {
-        activatorOnEvent[0].SetActive(true);
+        TriggerHint.SetActive(true);
         Schedule(nameof(disableDirectionDemo), 3f);
     }
 
-    public void disableDirectionDemo() => activatorOnEvent[1].SetActive(false);
+    public void disableDirectionDemo() => SteerAheadHint.SetActive(false);
 
     // Reversing lesson (level 23).
 
     public void callReverseDemo()
     {
-        controlDemoActivator[0].SetActive(true);
-        controlDemoActivator[1].SetActive(true);
-        controlDemoActivator[2].SetActive(false);
+        GearHand.SetActive(true);
+        GearCallout.SetActive(true);
+        PedalCallout.SetActive(false);
         foreach (var o in controlDemoDeactivator) HideWithImage(o);
     }
 
@@ -136,9 +152,9 @@ public partial class Tutorials : Component
     {
         LessonWidgets.SetImageEnabled(gear, true);
         LessonWidgets.SetInteractable(gear, false);
-        controlDemoActivator[0].SetActive(false);
-        controlDemoActivator[1].SetActive(false);
-        controlDemoActivator[2].SetActive(true);
+        GearHand.SetActive(false);
+        GearCallout.SetActive(false);
+        PedalCallout.SetActive(true);
         foreach (var o in activatorOnEvent)
         {
             o.SetActive(true);
@@ -149,9 +165,9 @@ public partial class Tutorials : Component
     /// <summary>The vehicle reached the end of the reversing path: the driving controls come back.</summary>
     public void disableReverseDemo()
     {
-        controlDemoActivator[0].SetActive(false);
-        controlDemoActivator[1].SetActive(false);
-        controlDemoActivator[2].SetActive(false);
+        GearHand.SetActive(false);
+        GearCallout.SetActive(false);
+        PedalCallout.SetActive(false);
         foreach (var o in controlDemoDeactivator)
         {
             o.SetActive(true);
@@ -162,8 +178,8 @@ public partial class Tutorials : Component
 
     public void callForwardDemo()
     {
-        controlDemoActivator[3].SetActive(false);
-        controlDemoActivator[4].SetActive(true);
+        BackUpCallout.SetActive(false);
+        ForwardCallout.SetActive(true);
         redemo?.SetActive(false);
         gearArrow?.SetActive(true);
     }
@@ -196,11 +212,11 @@ public partial class Tutorials : Component
             return;
         }
         HideWhileFailed(DriveRules.LevelIsOver());
-        if (currentLevel == 3 && !brakeDemo && activatorOnEvent.Count > 0 && activatorOnEvent[0].ActiveSelf)
+        if (currentLevel == 3 && !brakeDemo && activatorOnEvent.Count > 0 && TriggerHint.ActiveSelf)
         {
             var car = GameManager.instance?.Player?.GetComponent<Curbside.Vehicles.VehicleController>();
             steered = car is not null && MathF.Abs(car.WheelAngle) > 10f ? steered + Time.DeltaTime : 0f;
-            if (steered >= SteeringDone) activatorOnEvent[0].SetActive(false);
+            if (steered >= SteeringDone) TriggerHint.SetActive(false);
         }
     }
 

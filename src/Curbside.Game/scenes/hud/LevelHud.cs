@@ -140,6 +140,8 @@ public sealed class LevelHud : Component
         var hud = Build(scene, mode);
         foreach (var c in Controllers(parts).Concat(mode.Controllers)) UiRefs.Resolve(c, hud.Canvas);
         hud.Operations.Bind();
+        // What is on the HUD and why: play at the base, the level flow's panels over it, each described once.
+        LevelPanels.Describe(hud.Canvas.AddComponent<PanelStack>(), hud.Canvas, parts.GuiManager, parts.GameManager, parts.LevelFails.FirstOrDefault());
         if (parts.Lesson is { } lesson) hud.ConfigureLesson(lesson, parts.Layout?.Lesson ?? LessonKind.None);
         return hud;
     }
@@ -185,7 +187,7 @@ public sealed class LevelHud : Component
     public void EndShowMe() => Game.ShowMe.End(Engine);
 
     // The no-video notice closes itself; the request was already dropped when it opened.
-    public void CloseNoVideo() => noVideoPanel.SetActive(false);
+    public void CloseNoVideo() => LevelPanels.Hide(noVideoPanel);
 
     public void NextCameraView() => GameManager.instance?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
 
