@@ -28,7 +28,8 @@ public class PlanAheadTests
             long before = GC.GetAllocatedBytesForCurrentThread();
             s.F.Step();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            Assert.True(bytes < FrameWithoutPlanning, $"frame {frames} of the wait allocated {bytes} B");
+            // The frame that takes the plan up may finish it itself when every worker thread is busy (as in a test run).
+            if (pilot.Planning) Assert.True(bytes < FrameWithoutPlanning, $"frame {frames} of the wait allocated {bytes} B");
             Assert.True(pilot.Planning || pilot.Follower is not null, $"the plan was taken up without a path ({pilot.Plan?.Reason})");
             frames++;
         }

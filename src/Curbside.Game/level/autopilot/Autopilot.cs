@@ -137,13 +137,17 @@ public sealed class Autopilot : Component
 
     Task<PlanResult>? pending;
     int pendingSteps;
+    bool settling;
+    // A straightening-up that finds no plan leaves the car parked as it stands, on the drive it finished.
+    PathFollower? fallback;
 
     /// <summary>Starts planning on another thread; the car brakes until the plan is taken up.</summary>
-    void PlanAhead()
+    void PlanAhead(bool tight = false, PathFollower? fallback = null)
     {
-        var (from, s) = Request(tight: false, LevelTime + PlanLeadSteps * GameTime.FixedDelta);
+        var (from, s) = Request(tight, LevelTime + PlanLeadSteps * GameTime.FixedDelta);
         pending = Task.Run(() => ParkingPlanner.Plan(from, s));
         pendingSteps = 0;
+        this.fallback = fallback;
         follower = null;
         parked = false;
     }
@@ -163,7 +167,16 @@ public sealed class Autopilot : Component
             plan = new PlanResult(null, 0, "the planner failed");
         }
         Adopt(plan);
-        if (follower is null) Engine.Log.Warning($"Autopilot: level {Layout!.Level} has no plan ({Plan!.Reason}).");
+        if (follower is not null) return;
+        if (fallback is { } done)
+        {
+            follower = done;
+            fallback = null;
+            parked = true;
+            ParkedInSpot?.Invoke();
+            return;
+        }
+        Engine.Log.Warning($"Autopilot: no plan for level {Layout!.Level} ({Plan!.Reason}).");
     }
 
     /// <summary>How many times the car was knocked so far off its path that the autopilot planned again.</summary>
@@ -179,12 +192,19 @@ public sealed class Autopilot : Component
         }
         if (controller is not { } c || body is not { } b || follower is not { } f) return;
         LevelTime += GameTime.FixedDelta;
+        if (settling)
+        {
+            // Knocked off the path: stand still first, so the new plan starts where the car will be.
+            Stop(c);
+            if (MathF.Abs(c.ForwardSpeed) < 0.05f) { settling = false; PlanAhead(); }
+            return;
+        }
         if (!f.Done && LevelTime > plannedAt + 1f && Vector2.Distance(b.PlanePosition, f.Nearest.Position) > ReplanDistance)
         {
             Replans++;
-            MakePlan();
-            if (follower is not { } again) { Engine.Log.Warning($"Autopilot: no new plan for level {Layout!.Level} ({Plan!.Reason})."); Stop(c); return; }
-            f = again;
+            settling = true;
+            Stop(c);
+            return;
         }
         var cmd = f.Step(b.PlanePosition, b.Yaw, c.ForwardSpeed, LevelTime, CurrentTop(c, f));
         if (c.Reverse != cmd.Reverse && MathF.Abs(c.ForwardSpeed) < 0.1f && c.CanDrive) c.Reverse = cmd.Reverse;
@@ -196,9 +216,8 @@ public sealed class Autopilot : Component
         {
             Replans++;
             // In the bay the neighbours are close: a small correction may pass them nearer than a whole drive.
-            MakePlan(tight: true);
-            if (follower is not null) return;
-            follower = f;
+            PlanAhead(tight: true, fallback: f);
+            return;
         }
         parked = true;
         ParkedInSpot?.Invoke();
@@ -240,6 +259,8 @@ public sealed class Autopilot : Component
         }
         follower = null;
         pending = null;
+        settling = false;
+        fallback = null;
     }
 
     protected override void OnDestroyed() => Release();
