@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Curbside.Engine.Platform;
 
 namespace Curbside.Game;
@@ -27,14 +26,12 @@ public static class StoreLinks
     internal static void UseDefaults() =>
         (CarGame, BusGame, ThisGame, Privacy, Publisher) = (ShippedCarGame, ShippedBusGame, ShippedThisGame, ShippedPrivacy, ShippedPublisher);
 
-    sealed record LinkFile(string? CarGame, string? BusGame, string? ThisGame, string? Privacy = null, string? Publisher = null);
-
-    static readonly JsonSerializerOptions Json = Content.SettingsText.Options();
+    internal sealed record LinkFile(string? CarGame, string? BusGame, string? ThisGame, string? Privacy = null, string? Publisher = null);
 
     /// <summary>Takes the addresses from settings text; a bad file throws naming it, the field and the reason.</summary>
     public static void Apply(string json, string name = "links.json")
     {
-        var file = Content.SettingsText.Read<LinkFile>(json, name, Json);
+        var file = Content.SettingsText.Read(json, name, Content.SettingsJson.Default.LinkFile);
         string car = Checked(file.CarGame, "carGame", name);
         string bus = Checked(file.BusGame, "busGame", name);
         string self = Checked(file.ThisGame, "thisGame", name);
