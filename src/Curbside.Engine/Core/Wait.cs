@@ -13,8 +13,9 @@ public abstract class Wait
     // Waits hold nothing but their length, so one of each length serves every routine: a routine that waits
     // a second each second allocates nothing. Past this many lengths (a length worked out each time) they are made afresh.
     const int MostLengths = 256;
-    static readonly ConcurrentDictionary<float, ScaledWait> Scaled = new();
-    static readonly ConcurrentDictionary<float, RealWait> Real = new();
+    // Sized for them all at once: a growing table would copy every entry, a burst of allocation in some frame.
+    static readonly ConcurrentDictionary<float, ScaledWait> Scaled = new(concurrencyLevel: 1, capacity: 2 * MostLengths);
+    static readonly ConcurrentDictionary<float, RealWait> Real = new(concurrencyLevel: 1, capacity: 2 * MostLengths);
 
     /// <summary>Resume after this many seconds of scaled time; stands still while the time scale is 0.</summary>
     public static Wait Seconds(float seconds) =>
