@@ -142,7 +142,7 @@ public sealed class Scheduler
     {
         while (!routine.IsFinished)
         {
-            var top = routine.Frames.Peek();
+            var top = routine.Top;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -153,8 +153,7 @@ public sealed class Scheduler
             }
             if (!more)
             {
-                routine.Frames.Pop();
-                if (routine.Frames.Count == 0) { routine.IsFinished = true; return; }
+                if (!routine.Pop()) { routine.IsFinished = true; return; }
                 continue;
             }
             switch (top.Current)
@@ -170,11 +169,11 @@ public sealed class Scheduler
                     Enqueue(routine, WaitKind.Real, time.RealTime + Math.Max(0f, r.Duration));
                     return;
                 case IEnumerator nested:
-                    routine.Frames.Push(nested);
+                    routine.Push(nested);
                     continue;
                 case RoutineHandle other:
                     // Waiting for another routine: poll it each frame.
-                    routine.Frames.Push(WaitFor(other));
+                    routine.Push(WaitFor(other));
                     continue;
                 default:
                     routine.IsFinished = true;
