@@ -66,7 +66,8 @@ public static class ParkingPlanner
             curvatures = [-k, -k / 2, 0, k / 2, k];
         }
 
-        sealed record Node(Pose Pose, Piece In, int Parent, float G, float Time, float[]? Gates);
+        // A value, not an object: a search holds tens of thousands and makes them by the million.
+        readonly record struct Node(Pose Pose, Piece In, int Parent, float G, float Time, float[]? Gates);
 
         Pose RearOf(Vector2 centre, float theta) =>
             new(centre - new Vector2(MathF.Sin(theta), MathF.Cos(theta)) * car.RearAxleOffset, theta);
@@ -129,7 +130,7 @@ public static class ParkingPlanner
             return c;
         }
 
-        long Key(Node n)
+        long Key(in Node n)
         {
             var g = layout.Ground.Size;
             var c = BoxOf(n.Pose).Centre;
