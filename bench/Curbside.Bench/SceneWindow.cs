@@ -46,6 +46,9 @@ static class SceneWindow
         var (raw, recording) = Anchor(open, from, frames);
         var rawResult = raw.Measure(rawName, recording);
         var frame = Measure(name, open, from, frames, notes);
+        // Where a frame's bytes come from: Aether's own step allocates as shapes come near (its time-of-impact
+        // work), which no game code can spare.
+        frame = frame with { Notes = frame.Notes + $"; of the bytes, {(double)recording.BytesInSteps / frames:0.#} B a frame inside Aether's step" };
         return (rawResult, frame);
     }
 

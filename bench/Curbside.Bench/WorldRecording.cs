@@ -29,6 +29,11 @@ sealed class WorldRecording
     /// <summary>Fixed steps each recorded frame ran (a 60 Hz frame runs none or one 50 Hz step, sometimes two).</summary>
     public List<int> StepsPerFrame { get; } = [];
 
+    /// <summary>Bytes the game allocated over the recorded frames on this thread, and the part inside the simulation's own steps.</summary>
+    public long BytesAllocated { get; private set; }
+    public long BytesInSteps { get; private set; }
+    long stepStart, ownBytes;
+
     /// <summary>Bodies that joined the world while recording; a copy cannot replay them.</summary>
     public int BodiesAdded { get; private set; }
 
@@ -49,12 +54,14 @@ sealed class WorldRecording
         physics.SimulationStepped = recording.AfterStep;
         try
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < frames; i++)
             {
                 recording.stepsThisFrame = 0;
                 run.Step();
                 recording.StepsPerFrame.Add(recording.stepsThisFrame);
             }
+            recording.BytesAllocated = GC.GetAllocatedBytesForCurrentThread() - before - recording.ownBytes;
         }
         finally
         {
@@ -79,6 +86,7 @@ sealed class WorldRecording
 
     void BeforeStep()
     {
+        long now = GC.GetAllocatedBytesForCurrentThread();
         var inputs = new BodyInput[moving.Length];
         for (int i = 0; i < moving.Length; i++)
         {
@@ -88,10 +96,15 @@ sealed class WorldRecording
         }
         Steps.Add(inputs);
         stepsThisFrame++;
+        stepStart = GC.GetAllocatedBytesForCurrentThread();
+        // What the recording itself allocates is nobody's frame.
+        ownBytes += stepStart - now;
     }
 
     void AfterStep()
     {
+        long now = GC.GetAllocatedBytesForCurrentThread();
+        BytesInSteps += now - stepStart;
         for (int i = 0; i < moving.Length; i++)
         {
             lastPosition[i] = moving[i].Position;
@@ -100,5 +113,6 @@ sealed class WorldRecording
         int nonStatic = MovingBodies(world).Count();
         if (nonStatic > moving.Length) BodiesAdded = nonStatic - moving.Length;
         Counts.Add(CountsOf(world));
+        ownBytes += GC.GetAllocatedBytesForCurrentThread() - now;
     }
 }
