@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Curbside.Engine.Ads;
 
 namespace Curbside.Game;
@@ -5,39 +7,39 @@ namespace Curbside.Game;
 /// <summary>Unit ids of one set of placements.</summary>
 public sealed record AdUnitIds
 {
-    public string Banner { get; set; } = "";
-    public string Interstitial { get; set; } = "";
+    public string Banner { get; init; } = "";
+    public string Interstitial { get; init; } = "";
 
     /// <summary>Test sets leave this empty: both interstitials share the interstitial test id.</summary>
-    public string Interstitial2 { get; set; } = "";
-    public string Rewarded { get; set; } = "";
-    public string RewardedInterstitial { get; set; } = "";
-    public string AppOpen { get; set; } = "";
+    public string Interstitial2 { get; init; } = "";
+    public string Rewarded { get; init; } = "";
+    public string RewardedInterstitial { get; init; } = "";
+    public string AppOpen { get; init; } = "";
 }
 
 /// <summary>Timings of the local house-ad network.</summary>
 public sealed record AdNetworkSettings
 {
-    public double FillRate { get; set; } = 1.0;
-    public double LoadSeconds { get; set; } = 1.0;
-    public double VideoSeconds { get; set; } = 5.0;
-    public double InterstitialCloseSeconds { get; set; } = 2.0;
-    public double AppOpenSeconds { get; set; } = 2.0;
+    public double FillRate { get; init; } = 1.0;
+    public double LoadSeconds { get; init; } = 1.0;
+    public double VideoSeconds { get; init; } = 5.0;
+    public double InterstitialCloseSeconds { get; init; } = 2.0;
+    public double AppOpenSeconds { get; init; } = 2.0;
 }
 
 /// <summary>The advertising settings file (content/settings/ads.json).</summary>
-// Settable rather than init-only: the build-time reader gives an init-only property missing from the file its
-// type's default, not the default written here.
 public sealed record AdSettings
 {
     public const string RelativePath = "content/settings/ads.json";
 
-    public string AppId { get; set; } = "";
-    public bool TestMode { get; set; }
-    public AdUnitIds Units { get; set; } = new();
-    public AdUnitIds TestUnits { get; set; } = new();
-    public AdPosition SmallTopBannerPosition { get; set; } = AdPosition.Top;
-    public AdNetworkSettings Network { get; set; } = new();
+    public string AppId { get; init; } = "";
+    public bool TestMode { get; init; }
+    public AdUnitIds Units { get; init; } = new();
+    public AdUnitIds TestUnits { get; init; } = new();
+    public AdPosition SmallTopBannerPosition { get; init; } = AdPosition.Top;
+    public AdNetworkSettings Network { get; init; } = new();
+
+    static readonly JsonSerializerOptions Json = Content.SettingsText.Options(new JsonStringEnumConverter());
 
     /// <summary>Reads a settings file; a bad file fails with its name and the reason.</summary>
     public static AdSettings Load(string path) => Parse(File.ReadAllText(path), path);
@@ -45,7 +47,7 @@ public sealed record AdSettings
     /// <summary>Reads settings text; <paramref name="name"/> names it in errors.</summary>
     public static AdSettings Parse(string json, string name = "ads.json")
     {
-        var s = Content.SettingsText.Read(json, name, Content.SettingsJson.Default.AdSettings);
+        var s = Content.SettingsText.Read<AdSettings>(json, name, Json);
         s.Validate(name);
         return s;
     }

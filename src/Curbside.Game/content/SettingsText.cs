@@ -22,17 +22,10 @@ public static partial class SettingsText
     }
 
     /// <summary>Reads <paramref name="json"/>; any fault throws <see cref="InvalidDataException"/> as "file: field reason".</summary>
-    public static T Read<T>(string json, string name, JsonSerializerOptions options) where T : class =>
-        Read(json, name, json => JsonSerializer.Deserialize<T>(json, options));
-
-    /// <summary>As above, with a reader written at build time (<see cref="SettingsJson"/>).</summary>
-    public static T Read<T>(string json, string name, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> type) where T : class =>
-        Read(json, name, json => JsonSerializer.Deserialize(json, type));
-
-    static T Read<T>(string json, string name, Func<string, T?> deserialize) where T : class
+    public static T Read<T>(string json, string name, JsonSerializerOptions options) where T : class
     {
         T? value;
-        try { value = deserialize(json); }
+        try { value = JsonSerializer.Deserialize<T>(json, options); }
         catch (JsonException e) { throw new InvalidDataException($"{name}: {Describe(e)}", e); }
         catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
         {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Curbside.Engine.Platform;
 
 namespace Curbside.Game;
@@ -26,12 +27,14 @@ public static class StoreLinks
     internal static void UseDefaults() =>
         (CarGame, BusGame, ThisGame, Privacy, Publisher) = (ShippedCarGame, ShippedBusGame, ShippedThisGame, ShippedPrivacy, ShippedPublisher);
 
-    internal sealed record LinkFile(string? CarGame, string? BusGame, string? ThisGame, string? Privacy = null, string? Publisher = null);
+    sealed record LinkFile(string? CarGame, string? BusGame, string? ThisGame, string? Privacy = null, string? Publisher = null);
+
+    static readonly JsonSerializerOptions Json = Content.SettingsText.Options();
 
     /// <summary>Takes the addresses from settings text; a bad file throws naming it, the field and the reason.</summary>
     public static void Apply(string json, string name = "links.json")
     {
-        var file = Content.SettingsText.Read(json, name, Content.SettingsJson.Default.LinkFile);
+        var file = Content.SettingsText.Read<LinkFile>(json, name, Json);
         string car = Checked(file.CarGame, "carGame", name);
         string bus = Checked(file.BusGame, "busGame", name);
         string self = Checked(file.ThisGame, "thisGame", name);
