@@ -81,9 +81,23 @@ public sealed class LevelObstacles
         Bay = OrientedBox.FromDegrees(spot.Position, spot.Yaw, spot.Size);
         var car = settings.Vehicle;
         near = new NearbyGrid(layout.Ground.Size, boxes, discs, new Vector2(car.Width, car.Length).Length() / 2);
+        fenced = layout.Ground.Fenced;
+        fenceReach = layout.Ground.Size / 2 - new Vector2(settings.Clearance);
     }
 
     readonly NearbyGrid near;
+    readonly bool fenced;
+    readonly Vector2 fenceReach;
+
+    // Margin for rounding: a car this far inside the fence by its bounding circle has every corner inside too.
+    const float FenceMargin = 1e-3f;
+
+    /// <summary>The car's circle is inside the fence with room to spare: no need to look at its corners.</summary>
+    bool WellInside(in OrientedBox car)
+    {
+        float r = car.BoundingRadius + FenceMargin;
+        return MathF.Abs(car.Centre.X) + r < fenceReach.X && MathF.Abs(car.Centre.Y) + r < fenceReach.Y;
+    }
 
     public LevelLayout Layout { get; }
     public OrientedBox Bay { get; }
@@ -111,7 +125,7 @@ public sealed class LevelObstacles
     /// <summary>True when the car's box touches anything fixed or the fence.</summary>
     public bool HitsFixed(in OrientedBox car)
     {
-        if (Layout.Ground.Fenced)
+        if (fenced && !WellInside(car))
         {
             float inset = settings.Clearance;
             for (int i = 0; i < 4; i++)
