@@ -19,11 +19,14 @@ public static class ParkingPlanner
         public Vector2 Forward => new(MathF.Sin(Theta), MathF.Cos(Theta));
 
         /// <summary>Drives an arc of curvature <paramref name="k"/> for signed length <paramref name="s"/>.</summary>
-        public Pose Advance(float k, float s)
+        public Pose Advance(float k, float s) => Advance(k, s, MathF.Sin(Theta), MathF.Cos(Theta));
+
+        /// <summary>As above, with this pose's sine and cosine already worked out (a piece checked at many points).</summary>
+        public Pose Advance(float k, float s, float sin, float cos)
         {
-            if (MathF.Abs(k) < 1e-6f) return new Pose(P + Forward * s, Theta);
+            if (MathF.Abs(k) < 1e-6f) return new Pose(P + new Vector2(sin, cos) * s, Theta);
             float t2 = Theta + k * s;
-            var d = new Vector2((MathF.Cos(Theta) - MathF.Cos(t2)) / k, (MathF.Sin(t2) - MathF.Sin(Theta)) / k);
+            var d = new Vector2((cos - MathF.Cos(t2)) / k, (MathF.Sin(t2) - sin) / k);
             return new Pose(P + d, Wrap(t2));
         }
     }
@@ -72,7 +75,11 @@ public static class ParkingPlanner
         Pose RearOf(Vector2 centre, float theta) =>
             new(centre - new Vector2(MathF.Sin(theta), MathF.Cos(theta)) * car.RearAxleOffset, theta);
 
-        OrientedBox BoxOf(in Pose p) => new(p.P + p.Forward * car.RearAxleOffset, p.Theta, car.Width, car.Length);
+        OrientedBox BoxOf(in Pose p)
+        {
+            var forward = p.Forward;
+            return new(p.P + forward * car.RearAxleOffset, forward, car.Width, car.Length);
+        }
 
         public PlanResult Run()
         {
@@ -159,9 +166,11 @@ public static class ParkingPlanner
             float length = MathF.Abs(piece.S);
             int n = Math.Max(1, (int)MathF.Ceiling(length / set.CheckSpacing));
             float speed = set.SpeedFor(piece.Gear);
+            // The same sines and cosines as Advance and BoxOf take, each worked out once.
+            float sin = MathF.Sin(from.Theta), cos = MathF.Cos(from.Theta);
             for (int i = 1; i <= n; i++)
             {
-                var p = from.Advance(piece.K, piece.S * i / n);
+                var p = from.Advance(piece.K, piece.S * i / n, sin, cos);
                 float t = time + length * i / n / speed;
                 var box = BoxOf(p);
                 if (world.HitsFixed(box)) return false;

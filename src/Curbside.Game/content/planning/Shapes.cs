@@ -23,6 +23,16 @@ public readonly struct OrientedBox
         HalfWidth = width / 2f;
     }
 
+    /// <summary>A box facing <paramref name="forward"/> (a unit vector, the sine and cosine of its yaw), for callers that have them.</summary>
+    public OrientedBox(Vector2 centre, Vector2 forward, float width, float length)
+    {
+        Centre = centre;
+        Forward = forward;
+        Side = new Vector2(Forward.Y, -Forward.X);
+        HalfLength = length / 2f;
+        HalfWidth = width / 2f;
+    }
+
     public static OrientedBox FromDegrees(Vector2 centre, float yawDegrees, Vector2 size, float inflate = 0f) =>
         new(centre, yawDegrees * MathF.PI / 180f, size.X + 2 * inflate, size.Y + 2 * inflate);
 
