@@ -70,7 +70,7 @@ public static class ParkingPlanner
         }
 
         // A value, not an object: a search holds tens of thousands and makes them by the million.
-        readonly record struct Node(Pose Pose, Piece In, int Parent, float G, float Time, float[]? Gates);
+        readonly record struct Node(Pose Pose, Vector2 Centre, Piece In, int Parent, float G, float Time, float[]? Gates);
 
         Pose RearOf(Vector2 centre, float theta) =>
             new(centre - new Vector2(MathF.Sin(theta), MathF.Cos(theta)) * car.RearAxleOffset, theta);
@@ -93,7 +93,7 @@ public static class ParkingPlanner
             var open = new PriorityQueue<int, float>();
             var closed = new HashSet<long>();
             var bestG = new Dictionary<long, float>();
-            nodes.Add(new Node(start, new Piece(0, 0), -1, 0, t0, world.NewTriggerTimes()));
+            nodes.Add(new Node(start, startBox.Centre, new Piece(0, 0), -1, 0, t0, world.NewTriggerTimes()));
             open.Enqueue(0, set.HeuristicWeight * heuristic.At(startBox.Centre));
             int expansions = 0;
 
@@ -113,14 +113,14 @@ public static class ParkingPlanner
                     foreach (float k in curvatures)
                     {
                         var piece = new Piece(k, gear * set.StepLength);
-                        if (!Drive(node.Pose, node.In, piece, node.Time, node.Gates, out var end, out float time, out var gates)) continue;
+                        if (!Drive(node.Pose, node.In, piece, node.Time, node.Gates, out var end, out var centre, out float time, out var gates)) continue;
                         float g = node.G + Cost(node.In, piece);
-                        var child = new Node(end, piece, index, g, time, gates);
+                        var child = new Node(end, centre, piece, index, g, time, gates);
                         long ck = Key(child);
                         if (closed.Contains(ck) || (bestG.TryGetValue(ck, out float old) && old <= g)) continue;
                         bestG[ck] = g;
                         nodes.Add(child);
-                        open.Enqueue(nodes.Count - 1, g + set.HeuristicWeight * heuristic.At(BoxOf(end).Centre));
+                        open.Enqueue(nodes.Count - 1, g + set.HeuristicWeight * heuristic.At(centre));
                     }
                 }
             }
@@ -140,7 +140,7 @@ public static class ParkingPlanner
         long Key(in Node n)
         {
             var g = layout.Ground.Size;
-            var c = BoxOf(n.Pose).Centre;
+            var c = n.Centre;
             long ix = (long)MathF.Floor((c.X + g.X / 2) / set.CellSize);
             long iz = (long)MathF.Floor((c.Y + g.Y / 2) / set.CellSize);
             float turn = (n.Pose.Theta + 2 * MathF.PI) % (2 * MathF.PI);
@@ -152,9 +152,14 @@ public static class ParkingPlanner
         }
 
         /// <summary>Drives one piece after <paramref name="before"/>, checking it all the way.</summary>
-        bool Drive(Pose from, Piece before, Piece piece, float time, float[]? gates, out Pose end, out float endTime, out float[]? endGates)
+        bool Drive(Pose from, Piece before, Piece piece, float time, float[]? gates, out Pose end, out float endTime, out float[]? endGates) =>
+            Drive(from, before, piece, time, gates, out end, out _, out endTime, out endGates);
+
+        /// <summary>As above, with the centre of the car's box where the piece ends (the search keys and guides by it).</summary>
+        bool Drive(Pose from, Piece before, Piece piece, float time, float[]? gates, out Pose end, out Vector2 endCentre, out float endTime, out float[]? endGates)
         {
             end = from;
+            endCentre = default;
             endTime = time;
             endGates = gates;
             if (before.S != 0 && before.Gear != piece.Gear)
@@ -177,6 +182,7 @@ public static class ParkingPlanner
                 gates = world.Trigger(box, t, gates);
                 if (world.HitsMoving(box, t, gates)) return false;
                 end = p;
+                endCentre = box.Centre;
                 endTime = t;
             }
             endGates = gates;
