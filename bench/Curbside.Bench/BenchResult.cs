@@ -22,14 +22,21 @@ public sealed record BenchResult(string Name, string Unit, double Median, double
     /// <summary>Managed bytes allocated per timed call, on the timing thread.</summary>
     public double? AllocatedBytes { get; init; }
 
-    public bool WithinBudget => Budget is not { } b || (Ratio is { } r ? r <= b : Median <= b);
+    /// <summary>Most bytes a timed call may allocate; null where allocation is not judged.</summary>
+    public double? AllocationBudget { get; init; }
+
+    bool TimeWithinBudget => Budget is not { } b || (Ratio is { } r ? r <= b : Median <= b);
+
+    public bool WithinBudget => TimeWithinBudget
+        && (AllocationBudget is not { } most || AllocatedBytes is not { } bytes || bytes <= most);
 
     public override string ToString()
     {
         string line = $"{Name,-34} median {Median,9:F4} {Unit}  p95 {P95,9:F4}  min {Min,9:F4}  max {Max,9:F4}  {Notes}";
-        if (AllocatedBytes is { } bytes) line += $"  {bytes:0} B allocated a call";
+        if (AllocatedBytes is { } bytes)
+            line += $"  {bytes:0.#} B allocated a call" + (AllocationBudget is { } most && bytes > most ? $" (OVER {most:0} B)" : "");
         if (Ratio is { } r) line += $"\n{"",-34} = {r:F2} x {AnchorName} ({AnchorMedian:F4} {Unit})";
-        if (Budget is { } b) line += WithinBudget ? $"  within {b:0.##}{(Ratio is null ? " " + Unit : " x")}" : $"  OVER {b:0.##}{(Ratio is null ? " " + Unit : " x")}";
+        if (Budget is { } b) line += TimeWithinBudget ? $"  within {b:0.##}{(Ratio is null ? " " + Unit : " x")}" : $"  OVER {b:0.##}{(Ratio is null ? " " + Unit : " x")}";
         return line;
     }
 

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Numerics;
 using Curbside.Engine.Physics;
 using Curbside.Game;
 using Curbside.Game.Content;
@@ -8,50 +6,53 @@ using Curbside.Game.Scenes.Level;
 namespace Curbside.Bench;
 
 /// <summary>
-/// The headless frame step of the busiest gameplay level (the one whose frames cost the most when measured),
-/// with the autopilot driving so the physics, movers and camera all work; beside a bare step of its world.
+/// The headless frame step of the busiest gameplay level, with the autopilot driving so the physics, movers and
+/// camera all work, beside a bare step of its world doing the same. The busiest is counted, not timed: the most
+/// moving bodies, then the most shapes, then the most drawn meshes, so every run picks the same level.
 /// </summary>
 static class LevelFrameBench
 {
     // From the end of the intro flight, while the car drives to the spot (the parked car costs less).
     const int IntroFrames = 330;
-    const int ProbeFrames = 300;
+    const int Frames = 300;
+
+    /// <summary>What a level holds that a headless frame pays for, compared in this order.</summary>
+    public readonly record struct Load(int MovingBodies, int Shapes, int DrawnMeshes) : IComparable<Load>
+    {
+        public int CompareTo(Load other) =>
+            (MovingBodies, Shapes, DrawnMeshes).CompareTo((other.MovingBodies, other.Shapes, other.DrawnMeshes));
+
+        public override string ToString() => $"{MovingBodies} moving bodies, {Shapes} shapes, {DrawnMeshes} drawn meshes";
+    }
 
     public static IEnumerable<BenchResult> Run()
     {
-        // Warm the code up on a throwaway run, so neither the choice of level nor the figure sees unoptimised code.
-        var warm = Open(1);
-        BenchResult.WarmUp(() => warm.Step(), BenchResult.DefaultWarmup);
-
-        var (busiest, cost) = Busiest();
-        var run = Open(busiest);
-        run.Step(IntroFrames);
-        var car = run.Engine.Scenes.Current.FindWithTag("Player")!.GetComponent<PhysicsBody>()!;
-        var raw = new RawPhysicsStep(run.Engine.Physics).Measure($"raw step (level {busiest}'s world)", 300);
-        var from = car.PlanePosition;
-        var frame = BenchResult.Measure($"gameplay frame (level {busiest})", 300, () => run.Step(), warmup: TimeSpan.Zero);
-        frame = frame with { Notes = $"busiest by measured cost ({cost * 1000:F1} us a frame), autopilot drove {Vector2.Distance(from, car.PlanePosition):0.0} m" };
+        var (busiest, load) = Busiest();
+        var (raw, frame) = SceneWindow.WithAnchor($"gameplay frame (level {busiest})", $"raw step (level {busiest}'s world)",
+            () => Open(busiest), IntroFrames, Frames, run => $"busiest by count ({load})");
         yield return raw;
         yield return frame.Against(raw) with { Budget = null };
         yield return frame with { Name = frame.Name + " budget", Budget = 0.25, Notes = "" };
     }
 
-    /// <summary>The level whose frames, timed after its intro, cost the most on average.</summary>
-    public static (int Level, double MsPerFrame) Busiest()
+    /// <summary>The level holding the most of what a frame pays for, counted where timing starts; the lowest number on a tie.</summary>
+    public static (int Level, Load Load) Busiest(IEnumerable<int>? among = null)
     {
-        int busiest = 1;
-        double most = -1;
-        var sw = new Stopwatch();
-        foreach (var layout in LevelCatalogue.Load().Levels)
+        int busiest = 0;
+        Load most = default;
+        foreach (int level in (among ?? LevelCatalogue.Load().Levels.Select(l => l.Level)).Order())
         {
-            var run = Open(layout.Level);
-            run.Step(IntroFrames);
-            sw.Restart();
-            run.Step(ProbeFrames);
-            double ms = sw.Elapsed.TotalMilliseconds / ProbeFrames;
-            if (ms > most) (busiest, most) = (layout.Level, ms);
+            var load = LoadOf(Open(level));
+            if (busiest == 0 || load.CompareTo(most) > 0) (busiest, most) = (level, load);
         }
         return (busiest, most);
+    }
+
+    public static Load LoadOf(EngineRun run)
+    {
+        run.Step(IntroFrames);
+        var e = run.Engine;
+        return new Load(e.Physics.BodyCount, e.Physics.ColliderCount, e.Rendering.Renderers.Count(r => r.IsDrawn));
     }
 
     public static EngineRun Open(int level)

@@ -8,11 +8,14 @@ namespace Curbside.Bench;
 
 /// <summary>
 /// The headless frame of the sandbox with 1000 extra solid props while the car drives a circle: the engine's
-/// cost should follow what moves, not what stands still, so it is held against a bare step of the same world.
+/// cost should follow what moves, not what stands still, so it is held against a bare step of the same world
+/// with the same car driving the same circle.
 /// </summary>
 static class PropsFrameBench
 {
     const int Props = 1000;
+    const int From = 0;
+    const int Frames = 600;
 
     sealed class Circler : Component
     {
@@ -26,7 +29,8 @@ static class PropsFrameBench
         }
     }
 
-    public static IEnumerable<BenchResult> Run()
+    /// <summary>The sandbox with its props, the car circling in the open part of the lot.</summary>
+    public static EngineRun Open()
     {
         var run = new EngineRun();
         run.Engine.Scenes.Register(SandboxScene.Slot, SandboxScene.Name, scene =>
@@ -44,15 +48,17 @@ static class PropsFrameBench
         run.Engine.Scenes.Load(SandboxScene.Slot);
         run.Step(1);
         var player = run.Engine.Scenes.Current.FindWithTag("Player")!;
-        var car = player.GetComponent<PhysicsBody>()!;
-        // A steady circle in the open part of the lot: driven by hand it would soon stop against a prop.
+        // A steady circle: driven by hand the car would soon stop against a prop.
         player.GetComponent<VehicleController>()!.Enabled = false;
-        player.AddComponent(new Circler { Body = car });
+        player.AddComponent(new Circler { Body = player.GetComponent<PhysicsBody>()! });
         run.Step(10);
-        var from = car.PlanePosition;
-        var frame = BenchResult.Measure($"headless frame ({Props} props)", 600, () => run.Step());
-        frame = frame with { Notes = $"{run.Engine.Physics.ColliderCount} shapes, {run.Engine.Rendering.Renderers.Count} renderers, car {Vector2.Distance(from, car.PlanePosition):0} m from where timing began, at {car.Speed:0.0} m/s" };
-        var raw = new RawPhysicsStep(run.Engine.Physics).Measure($"raw step ({Props} props' world)", 600);
+        return run;
+    }
+
+    public static IEnumerable<BenchResult> Run()
+    {
+        var (raw, frame) = SceneWindow.WithAnchor($"headless frame ({Props} props)", $"raw step ({Props} props' world)", Open, From, Frames,
+            run => $"{run.Engine.Physics.ColliderCount} shapes, {run.Engine.Rendering.Renderers.Count} renderers");
         yield return raw;
         yield return frame.Against(raw, budget: 3);
     }

@@ -14,7 +14,7 @@ public static class ResultTable
     };
 
     sealed record Row(string Name, string Unit, double Median, double P95, double Min, double Max, string? Anchor,
-        double? AnchorMedian, double? Ratio, double? Budget, bool WithinBudget, double? AllocatedBytes, string Notes);
+        double? AnchorMedian, double? Ratio, double? Budget, bool WithinBudget, double? AllocatedBytes, double? AllocationBudget, string Notes);
 
     sealed record Table(string Suite, DateTime Time, string Machine, int Processors, IReadOnlyList<Row> Results);
 
@@ -22,7 +22,7 @@ public static class ResultTable
     {
         var rows = results.Select(r => new Row(r.Name, r.Unit, Round(r.Median), Round(r.P95), Round(r.Min), Round(r.Max),
             r.AnchorName, r.AnchorMedian is { } a ? Round(a) : null, r.Ratio is { } x ? Math.Round(x, 3) : null, r.Budget,
-            r.WithinBudget, r.AllocatedBytes, r.Notes)).ToList();
+            r.WithinBudget, r.AllocatedBytes is { } b ? Math.Round(b, 1) : null, r.AllocationBudget, r.Notes)).ToList();
         var table = new Table(suite, DateTime.UtcNow, Environment.MachineName, Environment.ProcessorCount, rows);
         string full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Curbside.Engine.Core;
@@ -142,7 +141,7 @@ public sealed class Scheduler
     {
         while (!routine.IsFinished)
         {
-            var top = routine.Frames.Peek();
+            var top = routine.Top;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -153,8 +152,7 @@ public sealed class Scheduler
             }
             if (!more)
             {
-                routine.Frames.Pop();
-                if (routine.Frames.Count == 0) { routine.IsFinished = true; return; }
+                if (!routine.Pop()) { routine.IsFinished = true; return; }
                 continue;
             }
             switch (top.Current)
@@ -170,11 +168,11 @@ public sealed class Scheduler
                     Enqueue(routine, WaitKind.Real, time.RealTime + Math.Max(0f, r.Duration));
                     return;
                 case IEnumerator nested:
-                    routine.Frames.Push(nested);
+                    routine.Push(nested);
                     continue;
                 case RoutineHandle other:
                     // Waiting for another routine: poll it each frame.
-                    routine.Frames.Push(WaitFor(other));
+                    routine.Push(WaitFor(other));
                     continue;
                 default:
                     routine.IsFinished = true;
@@ -221,8 +219,16 @@ public sealed class Scheduler
                     binder: null, types: Type.EmptyTypes, modifiers: null);
             if (method is null)
                 throw new MissingMethodException($"{t.FullName} has no parameterless method '{name}' to schedule.");
-            var p = Expression.Parameter(typeof(Component), "c");
-            Expression call = Expression.Call(Expression.Convert(p, t), method);
-            return Expression.Lambda<Action<Component>>(call, p).Compile();
+            // A delegate bound to the method itself: no expression tree to compile on the way to the first frame.
+            if (method.ReturnType != typeof(void)) return c => method.Invoke(c, null);
+            return (Action<Component>)OpenCall.MakeGenericMethod(t).Invoke(null, [method])!;
         });
+
+    static readonly MethodInfo OpenCall = typeof(Scheduler).GetMethod(nameof(Open), BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    static Action<Component> Open<T>(MethodInfo method) where T : Component
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return c => call((T)c);
+    }
 }

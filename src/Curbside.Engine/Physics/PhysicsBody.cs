@@ -55,14 +55,24 @@ public sealed class PhysicsBody : Component
     public float Drag
     {
         get => drag;
-        set { drag = Math.Max(0f, value); Apply(b => b.LinearDamping = drag); }
+        set
+        {
+            drag = Math.Max(0f, value);
+            if (Now() is { } b) b.LinearDamping = drag;
+            else Apply(b => b.LinearDamping = drag);
+        }
     }
 
     /// <summary>Angular damping, like <see cref="Drag"/> for turning.</summary>
     public float AngularDrag
     {
         get => angularDrag;
-        set { angularDrag = Math.Max(0f, value); Apply(b => b.AngularDamping = angularDrag); }
+        set
+        {
+            angularDrag = Math.Max(0f, value);
+            if (Now() is { } b) b.AngularDamping = angularDrag;
+            else Apply(b => b.AngularDamping = angularDrag);
+        }
     }
 
     /// <summary>Mass in kilograms, spread over the colliders by area.</summary>
@@ -143,15 +153,22 @@ public sealed class PhysicsBody : Component
     {
         Transform.Position = position;
         Transform.Rotation = PlaneMath.FromYaw(yawDegrees);
-        Apply(b =>
-        {
-            b.SetTransform(PlaneMath.ToPhysics(position), PlaneMath.ToPhysicsAngle(yawDegrees));
-            b.Awake = true;
-            LastBodyPos = b.Position;
-            LastBodyAngle = b.Rotation;
-            LastTransformPos = PlaneMath.Flatten(Transform.Position);
-            LastTransformYaw = PlaneMath.YawOf(Transform.Rotation);
-        });
+        // At once when the world is free (a mover teleported every step makes no closure), else after the step.
+        if (Now() is { } now) Teleport(now, position, yawDegrees);
+        else TeleportAfterStep(position, yawDegrees);
+    }
+
+    // Apart, so the closure over the pose is made only when the step defers it.
+    void TeleportAfterStep(Vector3 position, float yawDegrees) => Apply(b => Teleport(b, position, yawDegrees));
+
+    void Teleport(Body b, Vector3 position, float yawDegrees)
+    {
+        b.SetTransform(PlaneMath.ToPhysics(position), PlaneMath.ToPhysicsAngle(yawDegrees));
+        b.Awake = true;
+        LastBodyPos = b.Position;
+        LastBodyAngle = b.Rotation;
+        LastTransformPos = PlaneMath.Flatten(Transform.Position);
+        LastTransformYaw = PlaneMath.YawOf(Transform.Rotation);
     }
 
     /// <summary>Moves the body to <paramref name="position"/>, keeping its yaw.</summary>

@@ -83,13 +83,18 @@ public sealed partial class PhysicsWorld
     {
         Refresh(force: true);
         contacts.Clear();
+        SimulationStepping?.Invoke();
         world.Step(dt);
+        SimulationStepped?.Invoke();
         RunDeferred();
         WriteBack();
         QueueContacts();
         ScanTriggers();
         DeliverNotices();
     }
+
+    /// <summary>Just before and after the simulation steps: where benches read what game code did to the bodies.</summary>
+    internal Action? SimulationStepping, SimulationStepped;
 
     /// <summary>Takes every object's current pose into the world now; queries do this once per frame by themselves.</summary>
     public void SyncTransforms() => Refresh(force: true);

@@ -19,6 +19,15 @@ public class RoutineTests
             Done = true;
         }
 
+        public IEnumerator Ticking(bool real)
+        {
+            while (true)
+            {
+                Steps++;
+                yield return real ? Wait.RealSeconds(0.5f) : Wait.Seconds(0.5f);
+            }
+        }
+
         public IEnumerator Nested()
         {
             yield return Frames(2);
@@ -39,6 +48,33 @@ public class RoutineTests
         w.StartRoutine(real ? w.Real(3f) : w.Scaled(3f));
         f.StepSeconds(3.2);
         Assert.Equal(ends, w.Done);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_waiting_again_and_again_allocates_nothing(bool real)
+    {
+        var f = new EngineFixture();
+        var w = f.Add<Waiter>();
+        f.Step();
+        w.StartRoutine(w.Ticking(real));
+        f.StepSeconds(1.1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++) f.Step();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(w.Steps >= 6, $"{w.Steps} ticks");
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
+    public void Waits_of_one_length_are_one_wait_and_still_keep_their_length()
+    {
+        Assert.Same(Wait.Seconds(0.75f), Wait.Seconds(0.75f));
+        Assert.NotSame(Wait.Seconds(0.75f), Wait.RealSeconds(0.75f));
+        Assert.NotSame(Wait.Seconds(0.75f), Wait.Seconds(0.5f));
     }
 
     [Fact]

@@ -5,6 +5,35 @@ namespace Curbside.Engine.Tests.Core;
 
 public class SchedulerTests
 {
+    class Caller : Component
+    {
+        public readonly List<string> Calls = [];
+        void Hidden() => Calls.Add("hidden");
+        protected virtual void Turn() => Calls.Add("base turn");
+        int Counted() { Calls.Add("counted"); return Calls.Count; }
+    }
+
+    sealed class DerivedCaller : Caller
+    {
+        protected override void Turn() => Calls.Add("derived turn");
+    }
+
+    // A call by name reaches a private method of a base class, dispatches a virtual one to the override,
+    // and may call a method whose value is dropped.
+    [Theory]
+    [InlineData("Hidden", "hidden")]
+    [InlineData("Turn", "derived turn")]
+    [InlineData("Counted", "counted")]
+    public void A_call_by_name_runs_the_method_the_object_has(string method, string call)
+    {
+        var f = new EngineFixture();
+        var c = f.Add<DerivedCaller>();
+        f.Step();
+        c.Schedule(method, 0.01f);
+        f.Step(3);
+        Assert.Equal([call], c.Calls);
+    }
+
     [Fact]
     public void Earlier_delayed_call_runs_first_whatever_the_scheduling_order()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Curbside.Game.Content.Planning;
 
@@ -80,9 +81,23 @@ public sealed class LevelObstacles
         Bay = OrientedBox.FromDegrees(spot.Position, spot.Yaw, spot.Size);
         var car = settings.Vehicle;
         near = new NearbyGrid(layout.Ground.Size, boxes, discs, new Vector2(car.Width, car.Length).Length() / 2);
+        fenced = layout.Ground.Fenced;
+        fenceReach = layout.Ground.Size / 2 - new Vector2(settings.Clearance);
     }
 
     readonly NearbyGrid near;
+    readonly bool fenced;
+    readonly Vector2 fenceReach;
+
+    // Margin for rounding: a car this far inside the fence by its bounding circle has every corner inside too.
+    const float FenceMargin = 1e-3f;
+
+    /// <summary>The car's circle is inside the fence with room to spare: no need to look at its corners.</summary>
+    bool WellInside(in OrientedBox car)
+    {
+        float r = car.BoundingRadius + FenceMargin;
+        return MathF.Abs(car.Centre.X) + r < fenceReach.X && MathF.Abs(car.Centre.Y) + r < fenceReach.Y;
+    }
 
     public LevelLayout Layout { get; }
     public OrientedBox Bay { get; }
@@ -110,15 +125,17 @@ public sealed class LevelObstacles
     /// <summary>True when the car's box touches anything fixed or the fence.</summary>
     public bool HitsFixed(in OrientedBox car)
     {
-        if (Layout.Ground.Fenced)
+        if (fenced && !WellInside(car))
         {
             float inset = settings.Clearance;
             for (int i = 0; i < 4; i++)
                 if (!Layout.Ground.Contains(car.Corner(i), inset)) return true;
         }
         var (nearBoxes, nearDiscs) = near.At(car.Centre);
-        foreach (int b in nearBoxes) if (car.Overlaps(boxes[b])) return true;
-        foreach (int d in nearDiscs) if (car.Overlaps(discs[d])) return true;
+        var boxSpan = CollectionsMarshal.AsSpan(boxes);
+        foreach (int b in nearBoxes) if (car.Overlaps(boxSpan[b])) return true;
+        var discSpan = CollectionsMarshal.AsSpan(discs);
+        foreach (int d in nearDiscs) if (car.Overlaps(discSpan[d])) return true;
         return false;
     }
 
@@ -126,15 +143,18 @@ public sealed class LevelObstacles
     public bool HitsMoving(in OrientedBox car, float time, ReadOnlySpan<float> gateTriggerTimes)
     {
         float slack = settings.TimeSlack;
-        for (int g = 0; g < gates.Count; g++)
+        // Spans over the lists: no copy of each gate's two boxes at every look.
+        var gateSpan = CollectionsMarshal.AsSpan(gates);
+        for (int g = 0; g < gateSpan.Length; g++)
         {
-            float opensAt = gateTriggerTimes.Length > g ? gateTriggerTimes[g] + gates[g].OpenTime : float.PositiveInfinity;
-            if (time + slack < opensAt && car.Overlaps(gates[g].Box)) return true;
+            ref readonly var gate = ref gateSpan[g];
+            float opensAt = gateTriggerTimes.Length > g ? gateTriggerTimes[g] + gate.OpenTime : float.PositiveInfinity;
+            if (time + slack < opensAt && car.Overlaps(gate.Box)) return true;
         }
         // A gate on a timer lets the car through only if its arm stays up all the while the car may be under it.
         float late = settings.TimedGateSlack;
-        foreach (var (box, gate) in timedGates)
-            if (car.Overlaps(box) && !gate.UpThroughout(MathF.Max(0f, time - late), time + late)) return true;
+        foreach (ref readonly var timed in CollectionsMarshal.AsSpan(timedGates))
+            if (car.Overlaps(timed.Box) && !timed.Gate.UpThroughout(MathF.Max(0f, time - late), time + late)) return true;
         if (tracks.Count == 0) return false;
         const int samples = 7;
         float carRadius = car.BoundingRadius;

@@ -19,11 +19,14 @@ public static class ParkingPlanner
         public Vector2 Forward => new(MathF.Sin(Theta), MathF.Cos(Theta));
 
         /// <summary>Drives an arc of curvature <paramref name="k"/> for signed length <paramref name="s"/>.</summary>
-        public Pose Advance(float k, float s)
+        public Pose Advance(float k, float s) => Advance(k, s, MathF.Sin(Theta), MathF.Cos(Theta));
+
+        /// <summary>As above, with this pose's sine and cosine already worked out (a piece checked at many points).</summary>
+        public Pose Advance(float k, float s, float sin, float cos)
         {
-            if (MathF.Abs(k) < 1e-6f) return new Pose(P + Forward * s, Theta);
+            if (MathF.Abs(k) < 1e-6f) return new Pose(P + new Vector2(sin, cos) * s, Theta);
             float t2 = Theta + k * s;
-            var d = new Vector2((MathF.Cos(Theta) - MathF.Cos(t2)) / k, (MathF.Sin(t2) - MathF.Sin(Theta)) / k);
+            var d = new Vector2((cos - MathF.Cos(t2)) / k, (MathF.Sin(t2) - sin) / k);
             return new Pose(P + d, Wrap(t2));
         }
     }
@@ -66,12 +69,17 @@ public static class ParkingPlanner
             curvatures = [-k, -k / 2, 0, k / 2, k];
         }
 
-        sealed record Node(Pose Pose, Piece In, int Parent, float G, float Time, float[]? Gates);
+        // A value, not an object: a search holds tens of thousands and makes them by the million.
+        readonly record struct Node(Pose Pose, Vector2 Centre, Piece In, int Parent, float G, float Time, float[]? Gates);
 
         Pose RearOf(Vector2 centre, float theta) =>
             new(centre - new Vector2(MathF.Sin(theta), MathF.Cos(theta)) * car.RearAxleOffset, theta);
 
-        OrientedBox BoxOf(in Pose p) => new(p.P + p.Forward * car.RearAxleOffset, p.Theta, car.Width, car.Length);
+        OrientedBox BoxOf(in Pose p)
+        {
+            var forward = p.Forward;
+            return new(p.P + forward * car.RearAxleOffset, forward, car.Width, car.Length);
+        }
 
         public PlanResult Run()
         {
@@ -85,7 +93,7 @@ public static class ParkingPlanner
             var open = new PriorityQueue<int, float>();
             var closed = new HashSet<long>();
             var bestG = new Dictionary<long, float>();
-            nodes.Add(new Node(start, new Piece(0, 0), -1, 0, t0, world.NewTriggerTimes()));
+            nodes.Add(new Node(start, startBox.Centre, new Piece(0, 0), -1, 0, t0, world.NewTriggerTimes()));
             open.Enqueue(0, set.HeuristicWeight * heuristic.At(startBox.Centre));
             int expansions = 0;
 
@@ -105,14 +113,14 @@ public static class ParkingPlanner
                     foreach (float k in curvatures)
                     {
                         var piece = new Piece(k, gear * set.StepLength);
-                        if (!Drive(node.Pose, node.In, piece, node.Time, node.Gates, out var end, out float time, out var gates)) continue;
+                        if (!Drive(node.Pose, node.In, piece, node.Time, node.Gates, out var end, out var centre, out float time, out var gates)) continue;
                         float g = node.G + Cost(node.In, piece);
-                        var child = new Node(end, piece, index, g, time, gates);
+                        var child = new Node(end, centre, piece, index, g, time, gates);
                         long ck = Key(child);
                         if (closed.Contains(ck) || (bestG.TryGetValue(ck, out float old) && old <= g)) continue;
                         bestG[ck] = g;
                         nodes.Add(child);
-                        open.Enqueue(nodes.Count - 1, g + set.HeuristicWeight * heuristic.At(BoxOf(end).Centre));
+                        open.Enqueue(nodes.Count - 1, g + set.HeuristicWeight * heuristic.At(centre));
                     }
                 }
             }
@@ -129,10 +137,10 @@ public static class ParkingPlanner
             return c;
         }
 
-        long Key(Node n)
+        long Key(in Node n)
         {
             var g = layout.Ground.Size;
-            var c = BoxOf(n.Pose).Centre;
+            var c = n.Centre;
             long ix = (long)MathF.Floor((c.X + g.X / 2) / set.CellSize);
             long iz = (long)MathF.Floor((c.Y + g.Y / 2) / set.CellSize);
             float turn = (n.Pose.Theta + 2 * MathF.PI) % (2 * MathF.PI);
@@ -144,9 +152,14 @@ public static class ParkingPlanner
         }
 
         /// <summary>Drives one piece after <paramref name="before"/>, checking it all the way.</summary>
-        bool Drive(Pose from, Piece before, Piece piece, float time, float[]? gates, out Pose end, out float endTime, out float[]? endGates)
+        bool Drive(Pose from, Piece before, Piece piece, float time, float[]? gates, out Pose end, out float endTime, out float[]? endGates) =>
+            Drive(from, before, piece, time, gates, out end, out _, out endTime, out endGates);
+
+        /// <summary>As above, with the centre of the car's box where the piece ends (the search keys and guides by it).</summary>
+        bool Drive(Pose from, Piece before, Piece piece, float time, float[]? gates, out Pose end, out Vector2 endCentre, out float endTime, out float[]? endGates)
         {
             end = from;
+            endCentre = default;
             endTime = time;
             endGates = gates;
             if (before.S != 0 && before.Gear != piece.Gear)
@@ -158,15 +171,18 @@ public static class ParkingPlanner
             float length = MathF.Abs(piece.S);
             int n = Math.Max(1, (int)MathF.Ceiling(length / set.CheckSpacing));
             float speed = set.SpeedFor(piece.Gear);
+            // The same sines and cosines as Advance and BoxOf take, each worked out once.
+            float sin = MathF.Sin(from.Theta), cos = MathF.Cos(from.Theta);
             for (int i = 1; i <= n; i++)
             {
-                var p = from.Advance(piece.K, piece.S * i / n);
+                var p = from.Advance(piece.K, piece.S * i / n, sin, cos);
                 float t = time + length * i / n / speed;
                 var box = BoxOf(p);
                 if (world.HitsFixed(box)) return false;
                 gates = world.Trigger(box, t, gates);
                 if (world.HitsMoving(box, t, gates)) return false;
                 end = p;
+                endCentre = box.Centre;
                 endTime = t;
             }
             endGates = gates;

@@ -14,13 +14,14 @@ public abstract class PropTrack
     {
         Size = size;
         Inflate = inflate;
+        Radius = (size / 2 + new Vector2(inflate)).Length();
     }
 
     public Vector2 Size { get; }
     public float Inflate { get; }
 
     /// <summary>Radius of the circle round the (grown) prop, whatever its turn.</summary>
-    public float Radius => (Size / 2 + new Vector2(Inflate)).Length();
+    public float Radius { get; }
 
     /// <summary>Fastest the prop's centre ever moves, in m/s; with <see cref="Radius"/> it rules out far-off props quickly.</summary>
     public abstract float MaxSpeed { get; }

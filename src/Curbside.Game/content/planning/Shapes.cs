@@ -21,13 +21,25 @@ public readonly struct OrientedBox
         Side = new Vector2(Forward.Y, -Forward.X);
         HalfLength = length / 2f;
         HalfWidth = width / 2f;
+        BoundingRadius = MathF.Sqrt(HalfLength * HalfLength + HalfWidth * HalfWidth);
+    }
+
+    /// <summary>A box facing <paramref name="forward"/> (a unit vector, the sine and cosine of its yaw), for callers that have them.</summary>
+    public OrientedBox(Vector2 centre, Vector2 forward, float width, float length)
+    {
+        Centre = centre;
+        Forward = forward;
+        Side = new Vector2(Forward.Y, -Forward.X);
+        HalfLength = length / 2f;
+        HalfWidth = width / 2f;
+        BoundingRadius = MathF.Sqrt(HalfLength * HalfLength + HalfWidth * HalfWidth);
     }
 
     public static OrientedBox FromDegrees(Vector2 centre, float yawDegrees, Vector2 size, float inflate = 0f) =>
         new(centre, yawDegrees * MathF.PI / 180f, size.X + 2 * inflate, size.Y + 2 * inflate);
 
-    /// <summary>Radius of the circle around the box, for a quick rejection.</summary>
-    public float BoundingRadius => MathF.Sqrt(HalfLength * HalfLength + HalfWidth * HalfWidth);
+    /// <summary>Radius of the circle around the box, for a quick rejection (worked out once: every overlap test asks).</summary>
+    public readonly float BoundingRadius;
 
     public Vector2 Corner(int i) => i switch
     {

@@ -7,7 +7,8 @@ namespace Curbside.Game;
 
 /// <summary>
 /// Drives an arcade run by itself: each time a new spot of the circuit lights up, the autopilot plans the drive
-/// from where the car stands to that spot through the district and follows it with the car's own controls.
+/// from where the car stands to that spot through the district (on another thread, the car waiting on its brake
+/// meanwhile) and follows it with the car's own controls.
 /// </summary>
 public sealed class ArcadeAutopilot : Component
 {
@@ -31,7 +32,7 @@ public sealed class ArcadeAutopilot : Component
             leg = rules.index;
             Legs++;
             var from = new StartPose { Position = body.PlanePosition, Yaw = PlaneMath.DeltaAngle(body.Yaw, 0f) };
-            Current = Autopilot.Attach(Owner, Layout.Leg(from, Layout.Spots[leg], leg + 1), levelTime: 0f);
+            Current = Autopilot.AttachAhead(Owner, Layout.Leg(from, Layout.Spots[leg], leg + 1), levelTime: 0f);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

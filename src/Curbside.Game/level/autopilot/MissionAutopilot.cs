@@ -32,7 +32,7 @@ public sealed class MissionAutopilot : Component
             heading = Targets[i];
             Legs++;
             var from = new StartPose { Position = body.PlanePosition, Yaw = PlaneMath.DeltaAngle(body.Yaw, 0f) };
-            Autopilot.Attach(Owner, Layout.Leg(from, Goal(Layout.Targets[i], from.Position), i + 1));
+            Autopilot.AttachAhead(Owner, Layout.Leg(from, Goal(Layout.Targets[i], from.Position), i + 1));
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
