@@ -1,15 +1,13 @@
 using Curbside.Game.Boot;
 using Curbside.Game.Scenes.Level;
 
-// The benches build game scenes, whose controllers share process-wide statics: one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Curbside.Bench.Tests;
 
 /// <summary>
 /// A bench's bare physics anchor is the game's own world doing what the game does: over the timed frames the
 /// copy has the same bodies awake and the same contacts touching, step by step, as the game's world.
 /// </summary>
+/// <remarks>One class, so its rows run one at a time: they build game scenes, whose controllers share process-wide statics.</remarks>
 public class AnchorMatchesGameTests
 {
     public static TheoryData<string> Scenes => ["props", "physics", "level 36", "arcade", "bonus", "mission 7"];
