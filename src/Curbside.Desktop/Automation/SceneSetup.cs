@@ -16,5 +16,8 @@ public static class SceneSetup
         Mission = options.Mission,
         SkipSplash = options.SkipSplash,
         Autopilot = options.Autopilot,
+        Editor = options.Editor,
+        EditorFile = options.EditorFile,
+        LevelFile = options.LevelFile,
     });
 }

@@ -275,6 +275,20 @@ public sealed class LevelDocument
         return Commit(what, Layout with { Props = props }, selection);
     }
 
+    /// <summary>The item a snapped move puts on the grid: the start, else the bay, else the first selected prop.</summary>
+    public EditorItem? Anchor => selection.Count == 0 ? null : Ordered()[0];
+
+    bool gestureOpen, gestureTaken;
+
+    /// <summary>Steps until <see cref="EndGesture"/> undo as one (a drag moves the selection a little every frame).</summary>
+    public void BeginGesture()
+    {
+        gestureOpen = true;
+        gestureTaken = false;
+    }
+
+    public void EndGesture() => gestureOpen = false;
+
     bool MovesStartOrBay() => selection.Any(i => !i.IsProp);
 
     int? SingleProp() => selection.Count == 1 && selection.First() is { IsProp: true } only ? only.Index : null;
@@ -316,8 +330,12 @@ public sealed class LevelDocument
     EditResult Commit(string what, LevelLayout next, IEnumerable<EditorItem> select)
     {
         if (CheckProblem(next) is { } problem) return EditResult.No(problem);
-        undo.AddLast(new Snapshot(Layout, selection, what));
-        if (undo.Count > UndoDepth) undo.RemoveFirst();
+        if (!gestureOpen || !gestureTaken)
+        {
+            undo.AddLast(new Snapshot(Layout, selection, what));
+            if (undo.Count > UndoDepth) undo.RemoveFirst();
+            gestureTaken = gestureOpen;
+        }
         redo.Clear();
         Layout = next;
         selection = [.. select.Where(i => !i.IsProp || i.Index < next.Props.Count)];

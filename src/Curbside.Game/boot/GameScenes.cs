@@ -1,5 +1,8 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Content;
+using Curbside.Game.Editor;
 using Curbside.Game.Scenes;
+using Curbside.Game.Scenes.Editor;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
 
@@ -28,6 +31,13 @@ public sealed record SceneLaunch
 
     /// <summary>The level's car drives itself into the spot.</summary>
     public bool Autopilot { get; init; }
+
+    /// <summary>Open the level editor, on this level file if given.</summary>
+    public bool Editor { get; init; }
+    public string? EditorFile { get; init; }
+
+    /// <summary>Play this level file (a player's level) straight away.</summary>
+    public string? LevelFile { get; init; }
 }
 
 /// <summary>The game's build list: every scene the game has, registered by the game, and the one to open first.</summary>
@@ -46,6 +56,7 @@ public static class GameScenes
         int props = launch.SandboxProps;
         engine.Scenes.Register(SandboxScene.Slot, SandboxScene.Name, scene => SandboxScene.Build(scene, props));
         MenuScene.RegisterWithSplash(engine);
+        EditorScene.Register(engine);
         LevelScene.Register(engine, options: new LevelSceneOptions { Autopilot = launch.Autopilot });
         // A show-me run ends wherever the player goes from it but a retry of the level.
         engine.Scenes.SceneLoaded += scene => { if (scene.Slot != LevelScene.Slot) ShowMe.Abandon(engine); };
@@ -53,6 +64,11 @@ public static class GameScenes
 
     static void OpenFirst(GameEngine engine, SceneLaunch launch)
     {
+        if (launch.Editor)
+        {
+            OpenEditor(engine, launch.EditorFile);
+            return;
+        }
         if (launch.Sandbox)
         {
             engine.Scenes.Load(SandboxScene.Slot);
@@ -79,5 +95,29 @@ public static class GameScenes
             return;
         }
         MenuScene.OpenFront(engine, launch.SkipSplash);
+    }
+
+    /// <summary>
+    /// The editor from the command line: on a file when given (a file that cannot be read is said in the log, and the
+    /// editor opens on a new level rather than not at all); leaving it ends the run.
+    /// </summary>
+    static void OpenEditor(GameEngine engine, string? file)
+    {
+        LevelLayout? layout = null;
+        string? slug = null;
+        if (file is not null)
+        {
+            try
+            {
+                layout = CustomLevelFiles.ReadFile(file).Layout;
+                string name = Path.GetFileNameWithoutExtension(file);
+                slug = CustomLevelFiles.IsSlug(name) ? name : null;
+            }
+            catch (LevelFormatException e)
+            {
+                engine.Log.Error("The editor cannot open " + e.Message);
+            }
+        }
+        EditorScene.Open(engine, layout, slug);
     }
 }
