@@ -58,6 +58,8 @@ public static class GameScenes
         MenuScene.RegisterWithSplash(engine);
         EditorScene.Register(engine);
         LevelScene.Register(engine, options: new LevelSceneOptions { Autopilot = launch.Autopilot });
+        // Leaving the editor started from the command line ends the run; from the menu it goes back to the menu.
+        if (!launch.Editor) EditorSession.Of(engine).OnLeave = e => e.Scenes.Load(MenuScene.Slot);
         // A show-me run ends wherever the player goes from it but a retry of the level.
         engine.Scenes.SceneLoaded += scene => { if (scene.Slot != LevelScene.Slot) ShowMe.Abandon(engine); };
     }
@@ -67,6 +69,11 @@ public static class GameScenes
         if (launch.Editor)
         {
             OpenEditor(engine, launch.EditorFile);
+            return;
+        }
+        if (launch.LevelFile is { } file)
+        {
+            PlayFile(engine, file);
             return;
         }
         if (launch.Sandbox)
@@ -95,6 +102,23 @@ public static class GameScenes
             return;
         }
         MenuScene.OpenFront(engine, launch.SkipSplash);
+    }
+
+    /// <summary>A player's level from the command line: it plays as from the list, and leaving it ends the run.</summary>
+    static void PlayFile(GameEngine engine, string file)
+    {
+        try
+        {
+            var layout = CustomLevelFiles.ReadFile(file).Layout;
+            string slug = CustomLevelFiles.Slug(Path.GetFileNameWithoutExtension(file));
+            if (!CustomPlay.Of(engine).Begin(layout, slug, CustomPlayFrom.CommandLine, -1))
+                throw new InvalidOperationException("its profile cannot be set aside");
+        }
+        catch (Exception e) when (e is LevelFormatException or InvalidOperationException)
+        {
+            engine.Log.Error($"{Path.GetFileName(file)} cannot be played: {e.Message}");
+            MenuScene.OpenFront(engine, skipSplash: true);
+        }
     }
 
     /// <summary>

@@ -51,6 +51,11 @@ public static class EditorScene
             if (session.OnLeave is { } leave) leave(engine);
             else engine.Quit();
         };
+        controller.Drive = (editor, showMe) =>
+        {
+            if (!CustomPlay.Of(engine).Begin(editor.Document.Layout, editor.Slug ?? "draft", CustomPlayFrom.Editor, Slot, autopilot: showMe))
+                editor.Tell("This run cannot test-drive: its profile cannot be set aside.");
+        };
         ui.GetComponent<UiOperations>()!.Bind(type => type == typeof(LevelEditor) ? controller : null);
         return controller;
     }

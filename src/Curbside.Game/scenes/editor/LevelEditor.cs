@@ -258,5 +258,8 @@ public sealed partial class LevelEditor : Component
 
     void Say(string message) => Message = message;
 
+    /// <summary>Puts a line on the editor's message strip.</summary>
+    public void Tell(string message) => Say(message);
+
     static string Capital(string s) => s.Length == 0 ? s : char.ToUpperInvariant(s[0]) + s[1..];
 }
