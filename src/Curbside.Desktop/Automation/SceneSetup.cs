@@ -19,5 +19,6 @@ public static class SceneSetup
         Editor = options.Editor,
         EditorFile = options.EditorFile,
         LevelFile = options.LevelFile,
+        ProveInline = options.Headless,
     });
 }

@@ -38,6 +38,12 @@ public sealed record SceneLaunch
 
     /// <summary>Play this level file (a player's level) straight away.</summary>
     public string? LevelFile { get; init; }
+
+    /// <summary>
+    /// The editor proves its level within the frame instead of beside it: runs without a window step time faster
+    /// than a background proof could keep up with, and must see the same answers at the same frames every time.
+    /// </summary>
+    public bool ProveInline { get; init; }
 }
 
 /// <summary>The game's build list: every scene the game has, registered by the game, and the one to open first.</summary>
@@ -59,7 +65,9 @@ public static class GameScenes
         EditorScene.Register(engine);
         LevelScene.Register(engine, options: new LevelSceneOptions { Autopilot = launch.Autopilot });
         // Leaving the editor started from the command line ends the run; from the menu it goes back to the menu.
-        if (!launch.Editor) EditorSession.Of(engine).OnLeave = e => e.Scenes.Load(MenuScene.Slot);
+        var editor = EditorSession.Of(engine);
+        if (!launch.Editor) editor.OnLeave = e => e.Scenes.Load(MenuScene.Slot);
+        editor.ProveInline = launch.ProveInline;
         // A show-me run ends wherever the player goes from it but a retry of the level.
         engine.Scenes.SceneLoaded += scene => { if (scene.Slot != LevelScene.Slot) ShowMe.Abandon(engine); };
     }

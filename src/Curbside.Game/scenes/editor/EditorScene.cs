@@ -37,7 +37,7 @@ public static class EditorScene
         var controller = scene.CreateObject("Editor").AddComponent(new LevelEditor
         {
             Document = document,
-            Proof = new LevelProof(),
+            Proof = session.ProveInline ? new LevelProof(run: work => { work(); return Task.CompletedTask; }) : new LevelProof(),
             Library = library,
             Slug = session.Slug,
         });

@@ -37,6 +37,9 @@ public sealed class EditorSession
     /// <summary>Set while a test drive runs: the level scene comes back here when it ends.</summary>
     public bool TestDriving { get; set; }
 
+    /// <summary>Prove on the frame's thread (runs without a window); otherwise beside it.</summary>
+    public bool ProveInline { get; set; }
+
     /// <summary>Where the editor goes when the player leaves it.</summary>
     public Action<GameEngine>? OnLeave { get; set; }
 
