@@ -90,6 +90,16 @@ public sealed class CustomPlay
         if (engine.Scenes.Redirect == Redirect) engine.Scenes.Redirect = null;
     }
 
+    bool listOnArrival;
+
+    /// <summary>True once, on the menu's arrival after a level played from the list: the list opens again.</summary>
+    public bool TakeListOnArrival()
+    {
+        bool open = listOnArrival;
+        listOnArrival = false;
+        return open;
+    }
+
     /// <summary>Records a finished drive: the best stars and, among three-star drives, the best time.</summary>
     public void Finished(int stars, float seconds)
     {
@@ -116,6 +126,7 @@ public sealed class CustomPlay
         bool retry = slot == Scenes.Level.LevelScene.Slot && engine.Profile.GetInt("LevelLoaded") == Layout!.Level;
         if (retry) return slot;
         int back = ReturnSlot;
+        listOnArrival = From == CustomPlayFrom.List;
         End();
         if (From == CustomPlayFrom.CommandLine) { engine.Quit(); return slot; }
         return back >= 0 ? back : slot;

@@ -37,6 +37,9 @@ public sealed class EditorSession
     /// <summary>Set while a test drive runs: the level scene comes back here when it ends.</summary>
     public bool TestDriving { get; set; }
 
+    /// <summary>Where EXPORT writes and IMPORT looks (the player's documents folder unless a test says otherwise).</summary>
+    public string ExchangeFolder { get; set; } = LevelExchange.Folder();
+
     /// <summary>Prove on the frame's thread (runs without a window); otherwise beside it.</summary>
     public bool ProveInline { get; set; }
 
