@@ -261,6 +261,38 @@ public sealed class LevelDocument
         return ReplaceProp(i, PropGeometry.WithPath(Layout.Props[i], [.. points.Take(points.Count - 1)]), "remove path point");
     }
 
+    /// <summary>
+    /// Grows or shrinks the selected props that have a size (walls, kerbs, barriers, containers, gates) by
+    /// <paramref name="by"/> (width, length); a size the format refuses is refused with its reason.
+    /// </summary>
+    public EditResult ResizeSelection(Vector2 by)
+    {
+        var props = Layout.Props.ToArray();
+        int changed = 0;
+        foreach (var i in selection.Where(i => i.IsProp))
+        {
+            var p = props[i.Index];
+            LevelProp? next = p switch
+            {
+                WallProp w => w with { Size = w.Size + by },
+                KerbProp k => k with { Size = k.Size + by },
+                BarrierProp b => b with { Size = b.Size + by },
+                ContainerProp c => c with { Size = c.Size + by },
+                StackProp st => st with { Size = st.Size + by },
+                GateProp g => g with { Size = g.Size + new Vector2(by.Y, by.X), Trigger = g.Trigger with { Size = g.Trigger.Size + new Vector2(by.Y, 0) } },
+                TimedGateProp tg => tg with { Size = tg.Size + new Vector2(by.Y, by.X) },
+                _ => null,
+            };
+            if (next is null) continue;
+            var size = PropGeometry.Footprint(next);
+            if (size.X < 0.1f || size.Y < 0.1f) return EditResult.No("It cannot be made any smaller.");
+            props[i.Index] = next;
+            changed++;
+        }
+        if (changed == 0) return EditResult.No("Select a wall, kerb, barrier, container, crate or gate to resize it.");
+        return Commit("resize", Layout with { Props = props }, selection);
+    }
+
     /// <summary>Changes the selected timed boom gate's timing.</summary>
     public EditResult SetGateTiming(float period, float openFor)
     {

@@ -66,7 +66,11 @@ public static class GameScenes
         LevelScene.Register(engine, options: new LevelSceneOptions { Autopilot = launch.Autopilot });
         // Leaving the editor started from the command line ends the run; from the menu it goes back to the menu.
         var editor = EditorSession.Of(engine);
-        if (!launch.Editor) editor.OnLeave = e => e.Scenes.Load(MenuScene.Slot);
+        if (!launch.Editor) editor.OnLeave = e =>
+        {
+            EditorSession.Of(e).OpenListOnArrival();
+            e.Scenes.Load(MenuScene.Slot);
+        };
         editor.ProveInline = launch.ProveInline;
         // A show-me run ends wherever the player goes from it but a retry of the level.
         engine.Scenes.SceneLoaded += scene => { if (scene.Slot != LevelScene.Slot) ShowMe.Abandon(engine); };

@@ -139,4 +139,51 @@ public sealed class LevelDocumentTests
             Assert.Equal(File.ReadAllText(path).TrimEnd('\n'), CustomLevelFiles.Write(doc.Layout));
         }
     }
+
+    [Theory]
+    [InlineData(PaletteItem.Wall, 0f, 2f, true, "")]
+    [InlineData(PaletteItem.Wall, 0f, -7.95f, false, "It cannot be made any smaller.")]
+    [InlineData(PaletteItem.Wall, 0f, 90f, false, "The wall's size must be at most 60 m (the ground's size).")]
+    [InlineData(PaletteItem.Cone, 0f, 1f, false, "Select a wall, kerb, barrier, container, crate or gate to resize it.")]
+    public void Resizing_stays_within_the_format_and_says_why_not(PaletteItem item, float width, float length, bool done, string why)
+    {
+        var doc = LevelDocument.New("Sizes");
+        EditorLevels.Placed(doc, item, new System.Numerics.Vector2(5, 0));
+        doc.Select([EditorItem.Prop(0)]);
+        var before = PropGeometry.Footprint(doc.Layout.Props[0]);
+        var r = doc.ResizeSelection(new System.Numerics.Vector2(width, length));
+        Assert.Equal(done, r.Done);
+        if (!done) Assert.Equal(why, r.Message);
+        Assert.Equal(done ? before + new System.Numerics.Vector2(width, length) : before, PropGeometry.Footprint(doc.Layout.Props[0]));
+    }
+
+    [Fact]
+    public void A_drag_is_one_step_to_undo()
+    {
+        var doc = LevelDocument.New("Drag");
+        EditorLevels.Placed(doc, PaletteItem.Barrier, new System.Numerics.Vector2(0, 0));
+        doc.BeginGesture();
+        for (int i = 0; i < 5; i++) doc.MoveSelection(new System.Numerics.Vector2(0.5f, 0));
+        doc.EndGesture();
+        Assert.Equal(2.5f, doc.Layout.Props[0].Position.X);
+        Assert.True(doc.Undo());
+        Assert.Equal(0f, doc.Layout.Props[0].Position.X);
+        Assert.Equal("place barrier", doc.UndoWhat);
+    }
+
+    [Fact]
+    public void A_path_grows_to_its_limit_and_shrinks_to_one_point()
+    {
+        var doc = LevelDocument.New("Path");
+        EditorLevels.Placed(doc, PaletteItem.Mover, new System.Numerics.Vector2(0, 0));
+        for (int i = 2; i < EditorLimits.MaxPathPoints; i++) Assert.True(doc.AddPathPoint(new System.Numerics.Vector2(-10 + i * 0.25f, 5)).Done);
+        var full = doc.AddPathPoint(new System.Numerics.Vector2(10, 5));
+        Assert.False(full.Done);
+        Assert.Equal($"A path holds at most {EditorLimits.MaxPathPoints} points.", full.Message);
+        Assert.Contains($"prop 1: {EditorLimits.MaxPathPoints} of {EditorLimits.MaxPathPoints} path points", EditorLimits.Warnings(doc.Layout));
+        var mover = (MoverProp)doc.Layout.Props[0];
+        Assert.Equal(mover.Points.Count, mover.Yaws.Count);
+        while (doc.RemovePathPoint().Done) { }
+        Assert.Single(PropGeometry.PathOf(doc.Layout.Props[0]));
+    }
 }

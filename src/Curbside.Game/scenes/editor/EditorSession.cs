@@ -43,6 +43,19 @@ public sealed class EditorSession
     /// <summary>Prove on the frame's thread (runs without a window); otherwise beside it.</summary>
     public bool ProveInline { get; set; }
 
+    bool listOnArrival;
+
+    /// <summary>Asks the menu to open the list of the player's levels when it next arrives.</summary>
+    public void OpenListOnArrival() => listOnArrival = true;
+
+    /// <summary>True once after <see cref="OpenListOnArrival"/>.</summary>
+    public bool TakeListOnArrival()
+    {
+        bool open = listOnArrival;
+        listOnArrival = false;
+        return open;
+    }
+
     /// <summary>Where the editor goes when the player leaves it.</summary>
     public Action<GameEngine>? OnLeave { get; set; }
 

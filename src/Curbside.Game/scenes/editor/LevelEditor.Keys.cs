@@ -33,7 +33,17 @@ public sealed partial class LevelEditor
             else Back();
             return;
         }
-        if (input.WasPressed(Key.Delete) || input.WasPressed(Key.Backspace)) Delete();
+        if (input.WasPressed(Key.Delete) || input.WasPressed(Key.Backspace) || input.WasPressed(Key.PadRStick))
+        {
+            // With the path tool in hand, the key takes back the path's last point rather than the mover.
+            if (Tool == EditorTool.Path) Report(Document.RemovePathPoint());
+            else Delete();
+        }
+        if (input.WasPressed(Key.PadLStick)) Duplicate();
+        if (input.WasPressed(Key.PadBack)) { if (input.IsDown(Key.PadLB)) Redo(); else Undo(); }
+        if (input.WasPressed(Key.PadStart)) Save();
+        if (input.WasPressed(Key.Comma)) Report(Document.ResizeSelection(Free ? new System.Numerics.Vector2(-0.25f, 0) : new System.Numerics.Vector2(0, -1f)));
+        if (input.WasPressed(Key.Period)) Report(Document.ResizeSelection(Free ? new System.Numerics.Vector2(0.25f, 0) : new System.Numerics.Vector2(0, 1f)));
         if (input.WasPressed(Key.Q) || input.WasPressed(Key.PadLT)) Report(Document.RotateSelection(Free ? -1 : -EditorSnap.Degrees, Free));
         if (input.WasPressed(Key.E) || input.WasPressed(Key.PadRT)) Report(Document.RotateSelection(Free ? 1 : EditorSnap.Degrees, Free));
         if (input.WasPressed(Key.R)) Report(Document.RotateSelection(90));

@@ -160,6 +160,19 @@ public sealed partial class LevelEditor : Component
     public void ToggleReverseBay() => Report(Document.ToggleReverseBay());
     public void NextSurrounding() => Report(Document.SetSurrounding(Surroundings.All[((int)Document.Surrounding + 1) % Surroundings.All.Count]));
 
+    /// <summary>The lot's sizes the GROUND button steps through, smallest to largest.</summary>
+    public static readonly Vector2[] GroundSizes = [new(30, 50), new(40, 60), new(60, 80), new(80, 120), new(120, 160), new(200, 200)];
+
+    public void NextGroundSize()
+    {
+        var now = Document.Layout.Ground.Size;
+        int at = Array.FindIndex(GroundSizes, g => g.X * g.Y > now.X * now.Y + 1);
+        var next = GroundSizes[at < 0 ? 0 : at];
+        var r = Document.SetGroundSize(next);
+        Report(r.Done ? EditResult.Ok(FormattableString.Invariant($"ground {next.X:0} x {next.Y:0} m")) : r);
+        if (r.Done && View.Kind == EditorViewKind.TopDown) View.Frame(next);
+    }
+
     public void ToggleView()
     {
         View.Kind = View.Kind == EditorViewKind.TopDown ? EditorViewKind.Free : EditorViewKind.TopDown;

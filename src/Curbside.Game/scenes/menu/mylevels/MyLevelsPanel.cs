@@ -34,8 +34,8 @@ public sealed class MyLevelsPanel : Component
     protected override void OnStarted()
     {
         operations = Panel.GetComponentInParent<UiOperations>();
-        // Back from playing one of them: the list again.
-        if (CustomPlay.Of(Engine).TakeListOnArrival()) Open();
+        // Back from playing or editing one of them: the list again.
+        if (CustomPlay.Of(Engine).TakeListOnArrival() | EditorSession.Of(Engine).TakeListOnArrival()) Open();
     }
 
     protected override void OnFrame()
