@@ -7,6 +7,7 @@ using Curbside.LevelTool;
 // Writes the level layouts from their descriptions and proves each one solvable for every garage vehicle.
 //   generate [folder]        write level-001.json … level-165.json (default: the repository's content/levels), then check
 //   check [folder]           plan every level there for every vehicle, on all cores
+//   check FILE.json          prove one level file (a player's level) for every vehicle
 //   plan N [folder]          plan one level for the default vehicle and print the path
 //   measure [folder]         the difficulty measures of every level: levels.tsv and difficulty.png beside the levels (planning times: plan-times.tsv, untracked)
 //   draw N [file] [folder]   level N from above with its planned path, as a PNG (default level-NNN.png)
@@ -29,6 +30,8 @@ switch (command)
 {
     case "generate":
         return Commands.Generate(FolderArg(0) is { } g && !g.Contains('-') ? g : DefaultFolder(), From(), To());
+    case "check" when FolderArg(0) is { } file && file.EndsWith(".json", StringComparison.OrdinalIgnoreCase):
+        return Commands.CheckFile(file);
     case "check":
         return Commands.Check(FolderArg(0) is { } c && !c.Contains('-') ? c : DefaultFolder(), From(), To());
     case "plan":

@@ -35,6 +35,13 @@ public sealed record LaunchOptions
     /// <summary>Print the game's version and stop.</summary>
     public bool Version { get; init; }
 
+    /// <summary>Open the level editor; <see cref="EditorFile"/> is the level it opens on, if any.</summary>
+    public bool Editor { get; init; }
+    public string? EditorFile { get; init; }
+
+    /// <summary>Play this level file (a player's level) straight away.</summary>
+    public string? LevelFile { get; init; }
+
     /// <summary>The local date-time at start (it runs on from there); null follows the system's clock.</summary>
     public DateTime? Clock { get; init; }
 
@@ -63,6 +70,8 @@ public sealed record LaunchOptions
           --autopilot         let the game park by itself
           --sandbox           free driving in a parking lot
           --sandbox-props N   scatter N extra props in the sandbox (at most 5000)
+          --editor [FILE]     open the level editor, on FILE if given
+          --level-file FILE   play a level file (a player's level) straight away
           --clock YYYY-MM-DDTHH:MM:SS
                               the local date-time at start, running on from there
           --version           the game's version
@@ -156,6 +165,14 @@ public sealed record LaunchOptions
                     if (!TakeInt(args, ref i, 1, out int mission, out error)) return null;
                     o = o with { Mission = mission };
                     break;
+                case "--editor":
+                    o = o with { Editor = true };
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o = o with { EditorFile = args[++i] };
+                    break;
+                case "--level-file":
+                    if (!TakeText(args, ref i, out var levelFile, out error)) return null;
+                    o = o with { LevelFile = levelFile };
+                    break;
                 case "--sandbox-props":
                     if (!TakeInt(args, ref i, 0, out int props, out error, max: MaxSandboxProps)) return null;
                     o = o with { SandboxProps = props, Sandbox = true };
@@ -166,8 +183,8 @@ public sealed record LaunchOptions
             }
         }
 
-        if ((o.Level is not null ? 1 : 0) + (o.Arcade ? 1 : 0) + (o.Bonus ? 1 : 0) + (o.Mission is not null ? 1 : 0) > 1)
-            error = "--level, --arcade, --bonus and --mission each pick what to play; give one of them";
+        if ((o.Level is not null ? 1 : 0) + (o.Arcade ? 1 : 0) + (o.Bonus ? 1 : 0) + (o.Mission is not null ? 1 : 0) + (o.LevelFile is not null ? 1 : 0) + (o.Editor ? 1 : 0) > 1)
+            error = "--level, --level-file, --arcade, --bonus, --mission and --editor each pick what to open; give one of them";
         else if (o.Mission > Curbside.Game.DailyMissionScript.LastMission)
             error = $"--mission needs a mission from 1 to {Curbside.Game.DailyMissionScript.LastMission}, not {o.Mission}";
         else if (o.Level > Curbside.Game.LevelModes.TotalLevels)

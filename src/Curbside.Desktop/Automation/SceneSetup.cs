@@ -16,5 +16,9 @@ public static class SceneSetup
         Mission = options.Mission,
         SkipSplash = options.SkipSplash,
         Autopilot = options.Autopilot,
+        Editor = options.Editor,
+        EditorFile = options.EditorFile,
+        LevelFile = options.LevelFile,
+        ProveInline = options.Headless,
     });
 }

@@ -42,6 +42,8 @@ public sealed class DesktopInput
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (KeyboardMap.Of(code) is var tapped and not Key.None) input.Tap(tapped);
 
+        if (Raylib.IsFileDropped()) TakeDroppedFiles();
+
         var mouse = Raylib.GetMousePosition();
         input.SetPointer(Area.ToCanvas(mouse), Raylib.IsMouseButtonDown(MouseButton.Left));
         if (Raylib.GetMouseWheelMove() is var notches and not 0f) input.AddWheel(notches);
@@ -61,5 +63,16 @@ public sealed class DesktopInput
             float across = (mouse.X - Area.X) / Area.Width;
             input.Tilt = Math.Clamp(across * 2 - 1, -1f, 1f);
         }
+    }
+
+    unsafe void TakeDroppedFiles()
+    {
+        var files = Raylib.LoadDroppedFiles();
+        try
+        {
+            for (int i = 0; i < files.Count; i++)
+                if (System.Runtime.InteropServices.Marshal.PtrToStringUTF8((IntPtr)files.Paths[i]) is { Length: > 0 } path) input.AddDroppedFile(path);
+        }
+        finally { Raylib.UnloadDroppedFiles(files); }
     }
 }

@@ -23,6 +23,12 @@ public sealed class SceneManager
     /// <summary>Raised after a new scene has been built and made current.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>
+    /// Asked before a scene is swapped in: the slot to build instead (a level played from the editor goes back to
+    /// the editor where the level would go to the menu). Null, or the same slot, builds what was asked.
+    /// </summary>
+    public Func<int, int>? Redirect { get; set; }
+
     public void Register(int slot, string name, Action<Scene> build)
     {
         if (buildList.ContainsKey(slot)) throw new InvalidOperationException($"Scene slot {slot} is already registered.");
@@ -86,6 +92,8 @@ public sealed class SceneManager
 
     void Swap(int slot, string name)
     {
+        if (Redirect?.Invoke(slot) is { } instead && instead != slot && buildList.TryGetValue(instead, out var other))
+            (slot, name) = (instead, other.Name);
         var old = Current;
         kept.RemoveAll(o => o.IsDestroyed);
         foreach (var root in old.Roots.ToArray())

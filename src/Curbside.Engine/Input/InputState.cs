@@ -49,6 +49,13 @@ public sealed class InputState
     /// <summary>Pointer places (canvas units) whose press, while catching, ends the catch but still reaches the game.</summary>
     public Func<Vector2, bool>? LetPointerThrough { get; set; }
 
+    /// <summary>Files dropped on the window this frame (full paths).</summary>
+    public IReadOnlyList<string> DroppedFiles => dropped;
+    readonly List<string> dropped = [], droppedNext = [];
+
+    /// <summary>A file dropped on the window, for the coming frame.</summary>
+    public void AddDroppedFile(string path) => droppedNext.Add(path);
+
     /// <summary>Wheel notches turned this frame, positive away from the player.</summary>
     public float Wheel { get; private set; }
     float wheelNext;
@@ -120,6 +127,9 @@ public sealed class InputState
     /// <summary>Step 1 of the frame: turns the written state into this frame's edges.</summary>
     internal void BeginFrame()
     {
+        dropped.Clear();
+        dropped.AddRange(droppedNext);
+        droppedNext.Clear();
         pressed.Clear();
         released.Clear();
         spent.Clear();

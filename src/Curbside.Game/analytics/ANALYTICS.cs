@@ -25,16 +25,27 @@ public partial class ANALYTICS : Component
     }
 
     /// <summary>Errors reach the caller: the HUD's start-up logs them.</summary>
-    public void levelStartAnalytics() => Send("LevelStart" + Number(Engine.Profile.GetInt("LevelLoaded")));
+    public void levelStartAnalytics() => SendLevel("LevelStart");
 
     public void levelCompleteAnalytics()
     {
-        try { Send("LevelComplete" + Number(Engine.Profile.GetInt("LevelLoaded"))); } catch (Exception) { }
+        try { SendLevel("LevelComplete"); } catch (Exception) { }
     }
 
     public void levelFailAnalytics()
     {
-        try { Send("LevelFail" + Number(Engine.Profile.GetInt("LevelLoaded"))); } catch (Exception) { }
+        try { SendLevel("LevelFail"); } catch (Exception) { }
+    }
+
+    /// <summary>
+    /// A numbered level's event, or for a player's own level its own event ("CustomLevelStart" and so on), kept apart
+    /// from the numbered levels' though the level plays as a rehearsal of the profile (the editor's test drives send none).
+    /// </summary>
+    void SendLevel(string what)
+    {
+        var custom = Editor.CustomPlay.Of(Engine);
+        if (!custom.Active) { Send(what + Number(Engine.Profile.GetInt("LevelLoaded"))); return; }
+        if (custom.Keeps) Engine.Services.Analytics.Record("Custom" + what);
     }
 
     public void arcadeModeStart()

@@ -1,5 +1,8 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Content;
+using Curbside.Game.Editor;
 using Curbside.Game.Scenes;
+using Curbside.Game.Scenes.Editor;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
 
@@ -28,6 +31,19 @@ public sealed record SceneLaunch
 
     /// <summary>The level's car drives itself into the spot.</summary>
     public bool Autopilot { get; init; }
+
+    /// <summary>Open the level editor, on this level file if given.</summary>
+    public bool Editor { get; init; }
+    public string? EditorFile { get; init; }
+
+    /// <summary>Play this level file (a player's level) straight away.</summary>
+    public string? LevelFile { get; init; }
+
+    /// <summary>
+    /// The editor proves its level within the frame instead of beside it: runs without a window step time faster
+    /// than a background proof could keep up with, and must see the same answers at the same frames every time.
+    /// </summary>
+    public bool ProveInline { get; init; }
 }
 
 /// <summary>The game's build list: every scene the game has, registered by the game, and the one to open first.</summary>
@@ -46,13 +62,32 @@ public static class GameScenes
         int props = launch.SandboxProps;
         engine.Scenes.Register(SandboxScene.Slot, SandboxScene.Name, scene => SandboxScene.Build(scene, props));
         MenuScene.RegisterWithSplash(engine);
+        EditorScene.Register(engine);
         LevelScene.Register(engine, options: new LevelSceneOptions { Autopilot = launch.Autopilot });
+        // Leaving the editor started from the command line ends the run; from the menu it goes back to the menu.
+        var editor = EditorSession.Of(engine);
+        if (!launch.Editor) editor.OnLeave = e =>
+        {
+            EditorSession.Of(e).OpenListOnArrival();
+            e.Scenes.Load(MenuScene.Slot);
+        };
+        editor.ProveInline = launch.ProveInline;
         // A show-me run ends wherever the player goes from it but a retry of the level.
         engine.Scenes.SceneLoaded += scene => { if (scene.Slot != LevelScene.Slot) ShowMe.Abandon(engine); };
     }
 
     static void OpenFirst(GameEngine engine, SceneLaunch launch)
     {
+        if (launch.Editor)
+        {
+            OpenEditor(engine, launch.EditorFile);
+            return;
+        }
+        if (launch.LevelFile is { } file)
+        {
+            PlayFile(engine, file);
+            return;
+        }
         if (launch.Sandbox)
         {
             engine.Scenes.Load(SandboxScene.Slot);
@@ -79,5 +114,46 @@ public static class GameScenes
             return;
         }
         MenuScene.OpenFront(engine, launch.SkipSplash);
+    }
+
+    /// <summary>A player's level from the command line: it plays as from the list, and leaving it ends the run.</summary>
+    static void PlayFile(GameEngine engine, string file)
+    {
+        try
+        {
+            var layout = CustomLevelFiles.ReadFile(file).Layout;
+            string slug = CustomLevelFiles.Slug(Path.GetFileNameWithoutExtension(file));
+            if (!CustomPlay.Of(engine).Begin(layout, slug, CustomPlayFrom.CommandLine, -1))
+                throw new InvalidOperationException("its profile cannot be set aside");
+        }
+        catch (Exception e) when (e is LevelFormatException or InvalidOperationException)
+        {
+            engine.Log.Error($"{Path.GetFileName(file)} cannot be played: {e.Message}");
+            MenuScene.OpenFront(engine, skipSplash: true);
+        }
+    }
+
+    /// <summary>
+    /// The editor from the command line: on a file when given (a file that cannot be read is said in the log, and the
+    /// editor opens on a new level rather than not at all); leaving it ends the run.
+    /// </summary>
+    static void OpenEditor(GameEngine engine, string? file)
+    {
+        LevelLayout? layout = null;
+        string? slug = null;
+        if (file is not null)
+        {
+            try
+            {
+                layout = CustomLevelFiles.ReadFile(file).Layout;
+                string name = Path.GetFileNameWithoutExtension(file);
+                slug = CustomLevelFiles.IsSlug(name) ? name : null;
+            }
+            catch (LevelFormatException e)
+            {
+                engine.Log.Error("The editor cannot open " + e.Message);
+            }
+        }
+        EditorScene.Open(engine, layout, slug);
     }
 }

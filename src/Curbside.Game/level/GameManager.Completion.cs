@@ -73,6 +73,7 @@ public partial class GameManager
         if (earned == 3) profile.SetInt("passionate", profile.GetInt("passionate") + 1);
         // Before the hold is let go, so a kept ghost reaches the file with the stars it earned.
         Owner.Scene.FindComponent<GhostRecorder>()?.DriveEnded(earned);
+        Editor.CustomPlay.Of(Engine).Finished(earned, Owner.Scene.FindComponent<LevelClock>()?.Seconds ?? 0f);
 
         string key = "LevelStar" + currentLevel;
         int old = profile.GetInt(key);

@@ -15,12 +15,22 @@ public sealed class RehearsalProfile(IProfileStore inner) : IProfileStore
 
     public bool IsRehearsing { get; private set; }
 
-    public void BeginRehearsal() => IsRehearsing = true;
+    Func<string, bool>? keep;
+
+    /// <summary>Starts rehearsing; writes to the keys <paramref name="keepKeys"/> says yes to still reach the store.</summary>
+    public void BeginRehearsal(Func<string, bool>? keepKeys = null)
+    {
+        IsRehearsing = true;
+        keep = keepKeys;
+    }
+
+    bool Passes(string key) => !IsRehearsing || keep?.Invoke(key) == true;
 
     /// <summary>Ends the rehearsal; nothing written during it is kept.</summary>
     public void EndRehearsal()
     {
         IsRehearsing = false;
+        keep = null;
         ints.Clear();
         strings.Clear();
         ghosts.Clear();
@@ -30,7 +40,7 @@ public sealed class RehearsalProfile(IProfileStore inner) : IProfileStore
 
     public void SetInt(string key, int value)
     {
-        if (!IsRehearsing) { Inner.SetInt(key, value); return; }
+        if (Passes(key)) { ints.Remove(key); Inner.SetInt(key, value); return; }
         ints[key] = value;
         strings.Remove(key);
     }
@@ -39,7 +49,7 @@ public sealed class RehearsalProfile(IProfileStore inner) : IProfileStore
 
     public void SetString(string key, string value)
     {
-        if (!IsRehearsing) { Inner.SetString(key, value); return; }
+        if (Passes(key)) { strings.Remove(key); Inner.SetString(key, value); return; }
         strings[key] = value;
         ints.Remove(key);
     }
@@ -59,13 +69,13 @@ public sealed class RehearsalProfile(IProfileStore inner) : IProfileStore
         public void Write(string key, byte[] data)
         {
             ArgumentNullException.ThrowIfNull(data);
-            if (!profile.IsRehearsing) { profile.Inner.Ghosts.Write(key, data); return; }
+            if (profile.Passes(key)) { profile.ghosts.Remove(key); profile.Inner.Ghosts.Write(key, data); return; }
             profile.ghosts[key] = (byte[])data.Clone();
         }
 
         public void Remove(string key)
         {
-            if (!profile.IsRehearsing) { profile.Inner.Ghosts.Remove(key); return; }
+            if (profile.Passes(key)) { profile.ghosts.Remove(key); profile.Inner.Ghosts.Remove(key); return; }
             profile.ghosts[key] = null;
         }
     }

@@ -96,13 +96,19 @@ public static class ParkingPlanner
             nodes.Add(new Node(start, startBox.Centre, new Piece(0, 0), -1, 0, t0, world.NewTriggerTimes()));
             open.Enqueue(0, set.HeuristicWeight * heuristic.At(startBox.Centre));
             int expansions = 0;
+            // Where the search came nearest the bay: a failed plan marks it as the tightest spot.
+            float nearest = float.PositiveInfinity;
+            Vector2 closest = startBox.Centre;
 
             while (open.TryDequeue(out int index, out _))
             {
                 var node = nodes[index];
                 long key = Key(node);
                 if (!closed.Add(key)) continue;
-                if (++expansions > set.MaxExpansions) return new PlanResult(null, expansions, "the search gave up");
+                if (++expansions > set.MaxExpansions) return new PlanResult(null, expansions, "the search gave up") { Closest = closest };
+                if ((expansions & 255) == 0 && set.Cancel.IsCancellationRequested) return new PlanResult(null, expansions, "cancelled");
+                float h = heuristic.At(node.Centre);
+                if (h < nearest) { nearest = h; closest = node.Centre; }
 
                 if (node.In.S != 0 && node.In.K == 0 && IsParked(node.Pose, node.In.Gear, node.Time)) return new PlanResult(Build(index, []), expansions, "");
                 if (Vector2.Distance(node.Pose.P, goal.P) < set.ShotRange && TryShot(node, out var shot))
@@ -124,7 +130,7 @@ public static class ParkingPlanner
                     }
                 }
             }
-            return new PlanResult(null, expansions, "no collision-free path reaches the spot");
+            return new PlanResult(null, expansions, "no collision-free path reaches the spot") { Closest = closest };
         }
 
         float Cost(Piece from, Piece to)

@@ -36,4 +36,7 @@ public sealed class PlannedPath
 public sealed record PlanResult(PlannedPath? Path, int Expansions, string Reason)
 {
     public bool Found => Path is not null;
+
+    /// <summary>For a search that found no path: the car's centre where it came nearest the bay.</summary>
+    public Vector2? Closest { get; init; }
 }

@@ -76,5 +76,8 @@ public sealed record PlannerSettings
     /// <summary>The direct arc-and-line connection into the bay is tried from nodes this close to it.</summary>
     public float ShotRange { get; init; } = 18f;
 
+    /// <summary>Stops a search whose answer is no longer wanted (the editor's level changed meanwhile).</summary>
+    public CancellationToken Cancel { get; init; }
+
     public float SpeedFor(int gear) => gear > 0 ? ForwardSpeed : ReverseSpeed;
 }

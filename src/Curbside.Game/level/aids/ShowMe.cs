@@ -17,7 +17,8 @@ public static class ShowMe
     public static SceneObject? DonePanel;
 
     /// <summary>Whether the game can show this player a run (the profile can rehearse, and one is not running).</summary>
-    public static bool Available(GameEngine engine) => !Running && engine.Profile is RehearsalProfile;
+    public static bool Available(GameEngine engine) =>
+        !Running && engine.Profile is RehearsalProfile && !Editor.CustomPlay.Of(engine).Active;
 
     /// <summary>Starts a show-me run of the level in play, reloading the scene behind the loading cover.</summary>
     public static void Begin(GameEngine engine)

@@ -14,7 +14,10 @@ static class LevelGhosts
 
     public static void Build(Scene scene, LevelSceneParts parts)
     {
-        if (parts.Layout is null || GhostShelf.KeyFor(parts.SetUp) is not { } key) return;
+        var custom = Curbside.Game.Editor.CustomPlay.Of(scene.Engine);
+        // A player's level keeps its own ghost, never the one of the numbered level whose world it borrows.
+        string? own = custom.Active ? Curbside.Game.Editor.CustomPlay.GhostKey(custom.Slug) : GhostShelf.KeyFor(parts.SetUp);
+        if (parts.Layout is null || own is not { } key) return;
         var engine = scene.Engine;
         var root = scene.CreateObject("Ghosts");
         var clock = root.AddComponent<LevelClock>();

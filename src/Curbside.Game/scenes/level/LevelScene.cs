@@ -61,6 +61,14 @@ public static class LevelScene
         options ??= new LevelSceneOptions();
         var setUp = PlaySetUp.Read(scene.Engine.Profile);
         var builder = (options.Builders ?? PlayModeBuilders.Default).For(setUp.Kind);
+        // A player's level stands in for the numbered level whose world it borrows.
+        var custom = Curbside.Game.Editor.CustomPlay.Of(scene.Engine);
+        if (custom.Active && custom.Layout is { } own)
+        {
+            var fallback = layouts ?? LevelFiles.Load;
+            layouts = level => level == own.Level ? own : fallback(level);
+            if (custom.Autopilot) options = options with { Autopilot = true };
+        }
         var parts = builder.BuildWorld(new PlayBuild(scene, setUp, layouts ?? LevelFiles.Load, options));
         builder.BuildPanels(scene, parts);
         return parts;

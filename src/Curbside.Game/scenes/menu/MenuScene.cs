@@ -52,6 +52,7 @@ public static partial class MenuScene
         yield return MainPanel();
         yield return ModePanel();
         yield return LevelPanel();
+        yield return MyLevels.MyLevelsScreen.Node();
         yield return ChestPanel();
         yield return TopBar();
         // The garage and the store with their own bars over the menu's, under the prompts and notices.
@@ -90,6 +91,7 @@ public static partial class MenuScene
         Garage.GaragePanels.Mount(main, canvas);
 
         scene.CreateObject("ButtonGuard").AddComponent<Button_Interatable>();
+        scene.CreateObject("MyLevels").AddComponent<MyLevels.MyLevelsPanel>();
         scene.CreateObject("Analytics").AddComponent<ANALYTICS>();
         foreach (var c in canvas.GetComponentsInChildren<Component>(includeInactive: true))
             if (UiRefs.Requests(c.GetType()).Count > 0) UiRefs.Resolve(c, c.Owner);

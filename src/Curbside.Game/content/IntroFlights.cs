@@ -1,13 +1,12 @@
 using System.Numerics;
-using Curbside.Game.Content;
 
-namespace Curbside.LevelTool;
+namespace Curbside.Game.Content;
 
 /// <summary>
 /// Each level's opening flight: from high over the spot, round the layout, down behind the car. The angles,
 /// heights and pace come from the level number, so no two flights are alike.
 /// </summary>
-static class IntroFlights
+public static class IntroFlights
 {
     const float GoldenAngle = 137.508f;
 

@@ -1,0 +1,26 @@
+namespace Curbside.Game.Editor;
+
+public enum EditorItemKind
+{
+    Start,
+    Bay,
+    Prop,
+}
+
+/// <summary>Something the editor can select: the start, the bay, or a prop by its place in the level's list.</summary>
+public readonly record struct EditorItem(EditorItemKind Kind, int Index = 0)
+{
+    public static readonly EditorItem Start = new(EditorItemKind.Start);
+    public static readonly EditorItem Bay = new(EditorItemKind.Bay);
+
+    public static EditorItem Prop(int index) => new(EditorItemKind.Prop, index);
+
+    public bool IsProp => Kind == EditorItemKind.Prop;
+}
+
+/// <summary>What an editing step did: done, or refused with the reason the player is shown.</summary>
+public readonly record struct EditResult(bool Done, string Message)
+{
+    public static EditResult Ok(string what) => new(true, what);
+    public static EditResult No(string why) => new(false, why);
+}
