@@ -95,8 +95,8 @@ public partial class Ads_Manager
             case VideoCondition.timereward: Live(TimeReward.instance).claimingReward(profile.GetInt("timevalue")); break;
             case VideoCondition.RespawnLevelFailed_ad_bool: Live(DailyMissionScript.instance).respawnlevel(); break;
             case VideoCondition.specialofferoncomplete:
-                Balances.Pay(profile, "TotalStars", 10);
-                Balances.Pay(profile, "Coins", 500);
+                new Wallet(profile).AddStars(10);
+                new Wallet(profile).AddCoins(500);
                 break;
             case VideoCondition.nextbtncomplete: Live(DailyMissionScript.instance).nextdailymission(); break;
             case VideoCondition.RewardDecalAndColor:

@@ -79,7 +79,7 @@ public partial class GameManager
         if (earned > old)
         {
             profile.SetInt(key, earned);
-            Balances.Pay(profile, "TotalStars", earned - old);
+            new Wallet(profile).AddStars(earned - old);
         }
     }
 
@@ -179,7 +179,7 @@ public partial class GameManager
         int bonus = profile.GetInt("Bonus");
         SetText(reward, BaseReward.ToString());
         SetText(Bonus_text, bonus.ToString());
-        Balances.Pay(profile, "Coins", bonus + BaseReward);
+        new Wallet(profile).AddCoins(bonus + BaseReward);
         SetText(Total_Coins_Text, (bonus + BaseReward).ToString());
     }
 

@@ -99,16 +99,14 @@ public partial class GuiManager
     {
         try
         {
-            var profile = Engine.Profile;
-            int coins = profile.GetInt("Coins");
-            if (coins < ContinueCoins)
+            var wallet = new Wallet(Engine.Profile);
+            if (!wallet.SpendCoins(ContinueCoins))
             {
                 NOtEnogh_COins_Panel?.SetActive(true);
                 Schedule(nameof(false_Not_Enough_Coins), 2f);
                 return;
             }
-            profile.SetInt("Coins", coins - ContinueCoins);
-            if (coin_GP is not null) coin_GP.Text = (coins - ContinueCoins).ToString();
+            if (coin_GP is not null) coin_GP.Text = wallet.Coins.ToString();
             Time.TimeScale = 1f;
             WatchVideo_BuyCOin_Panel?.SetActive(false);
             if (player is not null) player.IsKinematic = false;
@@ -196,10 +194,9 @@ public partial class GuiManager
     {
         try
         {
-            var profile = Engine.Profile;
-            int shown = int.TryParse(total_coins_fail?.Text, out int n) ? n : profile.GetInt("Coins");
-            long doubled = Math.Min(2L * profile.GetInt("Coins"), int.MaxValue);
-            profile.SetInt("Coins", (int)doubled);
+            var wallet = new Wallet(Engine.Profile);
+            int shown = int.TryParse(total_coins_fail?.Text, out int n) ? n : wallet.Coins;
+            int doubled = wallet.DoubleCoins();
             if (total_coins_fail is not null) total_coins_fail.Text = Math.Min(2L * shown, int.MaxValue).ToString();
             if (coin_GP is not null) coin_GP.Text = doubled.ToString();
         }

@@ -147,7 +147,7 @@ public partial class GuiManager
             profile.SetInt("GiftNo", 2 * g);
             if (bnsGifts is not null) bnsGifts.Text = (2 * g).ToString();
             if (bnsCoins is not null) bnsCoins.Text = (2 * g * Arcade_Mode.GiftCoins).ToString();
-            Balances.Pay(profile, "Coins", g * Arcade_Mode.GiftCoins);
+            new Wallet(profile).AddCoins(g * Arcade_Mode.GiftCoins);
             if (bnsTotal is not null) bnsTotal.Text = profile.GetInt("Coins").ToString();
             // One doubling a run.
             bonusDoubleButton?.SetActive(false);

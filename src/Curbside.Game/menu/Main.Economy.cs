@@ -31,18 +31,12 @@ public partial class Main
     public bool Coin_Available;
     public bool Star_Available;
 
-    /// <summary>Writes the coin balance and rolls every coin counter up to it.</summary>
-    internal void SetCoins(int value)
-    {
-        Engine.Profile.SetInt("Coins", Math.Max(value, 0));
-        RollCounters(coins, coinCounters, Engine.Profile.GetInt("Coins"));
-    }
+    internal Wallet Wallet => new(Engine.Profile);
 
-    internal void SetStars(int value)
-    {
-        Engine.Profile.SetInt("TotalStars", Math.Max(value, 0));
-        RollCounters(startext, starCounters, Engine.Profile.GetInt("TotalStars"));
-    }
+    /// <summary>Rolls every coin counter up to the balance, after the wallet changed it.</summary>
+    internal void RollCoinCounters() => RollCounters(coins, coinCounters, Wallet.Coins);
+
+    internal void RollStarCounters() => RollCounters(startext, starCounters, Wallet.Stars);
 
     /// <summary>The garage's and the store's counters show the balances at once (a panel opening).</summary>
     internal void ShowGarageCounters()
@@ -68,8 +62,7 @@ public partial class Main
     {
         try
         {
-            int balance = Engine.Profile.GetInt("Coins");
-            if (!Balances.Covers(balance, amount))
+            if (!Wallet.SpendCoins(amount))
             {
                 if (acknowledge) Acknowlgde(0);
                 Coin_Available = false;
@@ -78,7 +71,7 @@ public partial class Main
                 SoundManger.Default.Not_EnoughtCoins();
                 return;
             }
-            SetCoins(balance - amount);
+            RollCoinCounters();
             Coin_Available = true;
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -89,8 +82,7 @@ public partial class Main
     {
         try
         {
-            int balance = Engine.Profile.GetInt("TotalStars");
-            if (!Balances.Covers(balance, amount))
+            if (!Wallet.SpendStars(amount))
             {
                 if (acknowledge) Acknowlgde(1);
                 Star_Available = false;
@@ -98,7 +90,7 @@ public partial class Main
                 Schedule(nameof(disableCoinWarning), StarWarningSeconds);
                 return;
             }
-            SetStars(balance - amount);
+            RollStarCounters();
             Star_Available = true;
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -151,17 +143,29 @@ public partial class Main
     /// <summary>Adds <paramref name="amount"/> coins, stopping at the largest balance the profile holds.</summary>
     public void rewardCoins(int amount)
     {
-        try { SetCoins(Balances.Added(Engine.Profile.GetInt("Coins"), amount)); }
+        try
+        {
+            Wallet.AddCoins(amount);
+            RollCoinCounters();
+        }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
     public void rewardCoins_double()
     {
-        try { SetCoins(Balances.Doubled(Engine.Profile.GetInt("Coins"))); }
+        try
+        {
+            Wallet.DoubleCoins();
+            RollCoinCounters();
+        }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
-    internal void rewardStars(int amount) => SetStars(Balances.Added(Engine.Profile.GetInt("TotalStars"), amount));
+    internal void rewardStars(int amount)
+    {
+        Wallet.AddStars(amount);
+        RollStarCounters();
+    }
 
     /// <summary>The not-enough notice's 500-coin video.</summary>
     public void Get_Coins()
@@ -198,32 +202,23 @@ public partial class Main
     {
         try
         {
-            var profile = Engine.Profile;
-            int coinBalance = profile.GetInt("Coins"), starBalance = profile.GetInt("TotalStars");
+            var wallet = Wallet;
             if (x <= 5)
             {
                 int cost = getReward(x), gain = getReward(x - 1);
                 if (cost < 0 || gain < 0) return;
-                if (coinBalance < cost) ackpancoins?.SetActive(true);
-                else
-                {
-                    coinBalance -= cost;
-                    starBalance = Balances.Added(starBalance, gain);
-                }
+                if (wallet.SpendCoins(cost)) wallet.AddStars(gain);
+                else ackpancoins?.SetActive(true);
             }
             else
             {
                 int cost = getReward(x - 1), gain = getReward(x);
                 if (cost < 0 || gain < 0) return;
-                if (starBalance < cost) ackpanstars?.SetActive(true);
-                else
-                {
-                    starBalance -= cost;
-                    coinBalance = Balances.Added(coinBalance, gain);
-                }
+                if (wallet.SpendStars(cost)) wallet.AddCoins(gain);
+                else ackpanstars?.SetActive(true);
             }
-            SetCoins(coinBalance);
-            SetStars(starBalance);
+            RollCoinCounters();
+            RollStarCounters();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -257,8 +257,7 @@ public partial class Main
             int v = carIndex;
             if (v <= 0 || v >= VehicleCount || Owns(v)) return;
             int cost = price();
-            int balance = Engine.Profile.GetInt("Coins");
-            if (!Balances.Covers(balance, cost))
+            if (!Wallet.SpendCoins(cost))
             {
                 no_coinPanel?.SetActive(true);
                 Schedule(nameof(deactive_not_coin), NoCoinNoteSeconds);
@@ -267,7 +266,7 @@ public partial class Main
             }
             Engine.Profile.SetInt("Player" + v, 1);
             VehicleAchievements();
-            SetCoins(balance - cost);
+            RollCoinCounters();
             unlockCar();
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -280,15 +279,14 @@ public partial class Main
             int v = carIndex;
             if (v <= 0 || v >= CarCoinPrices.Length || Owns(v)) return;
             int cost = CarCoinPrices[v];
-            int balance = Engine.Profile.GetInt("Coins");
-            if (!Balances.Covers(balance, cost))
+            if (!Wallet.SpendCoins(cost))
             {
                 no_coinPanel_Garage?.SetActive(true);
                 Schedule(nameof(deactive_not_coin_Garage), GarageNoteSeconds);
                 SoundManger.Default.Not_EnoughtCoins();
                 return;
             }
-            SetCoins(balance - cost);
+            RollCoinCounters();
             Engine.Profile.SetInt("Player" + v, 1);
             VehicleAchievements();
             purchase();

@@ -131,17 +131,16 @@ public partial class Main
         {
             var p = Engine.Profile;
             int price = getModeCoinValue(lockNumber);
-            int balance = p.GetInt("Coins");
-            if (balance < price)
+            var wallet = new Wallet(p);
+            if (!wallet.SpendCoins(price))
             {
                 Cancel(nameof(hideInfoMode));
                 notCoinsMode.SetActive(true);
                 Schedule(nameof(hideInfoMode), 1.5f);
                 return;
             }
-            p.SetInt("Coins", balance - price);
-            coins.Text = (balance - price).ToString();
-            coins.RollUp(balance - price);
+            coins.Text = wallet.Coins.ToString();
+            coins.RollUp(wallet.Coins);
             OpenLock(lockNumber);
         }
         catch (Exception e) { DebugLoging.Log(e); }

@@ -205,8 +205,9 @@ public partial class Main
             profile.SetInt("AdcountStar" + t, c);
             SetOfferText(adStars, t, c);
             if (c != StarOffers[t - 1].Videos) return;
-            int stars = profile.GetInt("TotalStars");
-            SetStars(StarOffers[t - 1].Pays == 0 ? Balances.Doubled(stars) : Balances.Added(stars, StarOffers[t - 1].Pays));
+            if (StarOffers[t - 1].Pays == 0) Wallet.DoubleStars();
+            else Wallet.AddStars(StarOffers[t - 1].Pays);
+            RollStarCounters();
             profile.SetInt("AdcountStar" + t, 0);
             SetOfferText(adStars, t, 0);
         }

@@ -45,7 +45,7 @@ public sealed class Splash : Component
         if (profile.GetInt("NewUser") != 1)
         {
             profile.SetInt("NewUser", 1);
-            profile.SetInt("TotalStars", 100);
+            new Wallet(profile).StartStarsAt(100);
         }
     }
 

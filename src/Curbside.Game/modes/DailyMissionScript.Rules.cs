@@ -105,14 +105,13 @@ public partial class DailyMissionScript
     {
         try
         {
-            var profile = Engine.Profile;
-            coins = profile.GetInt("Coins");
-            if (coins < RespawnCoins)
+            var wallet = new Wallet(Engine.Profile);
+            coins = wallet.Coins;
+            if (!wallet.SpendCoins(RespawnCoins))
             {
                 onRespawnClose();
                 return;
             }
-            profile.SetInt("Coins", coins - RespawnCoins);
             respawanOnce = true;
             respawn();
         }

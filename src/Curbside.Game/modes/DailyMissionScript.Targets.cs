@@ -103,7 +103,7 @@ public partial class DailyMissionScript
                 profile.SetInt("LastMission", 1);
                 break;
         }
-        Balances.Pay(profile, "Coins", coins);
-        Balances.Pay(profile, "TotalStars", stars);
+        new Wallet(profile).AddCoins(coins);
+        new Wallet(profile).AddStars(stars);
     }
 }

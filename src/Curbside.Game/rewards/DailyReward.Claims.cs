@@ -65,14 +65,14 @@ public partial class DailyReward
         switch (d)
         {
             case 1:
-                RewardMenu.AddCoins(profile, 500);
+                new Wallet(profile).AddCoins(500);
                 break;
             case 2:
                 for (int car = 0; car < RewardMenu.Vehicles; car++) profile.SetInt("Car" + car + "Decal4", 1);
                 profile.SetInt("CarAllDecalAll", 1);
                 break;
             case 3:
-                RewardMenu.AddStars(profile, 10);
+                new Wallet(profile).AddStars(10);
                 break;
             case 4:
                 profile.SetInt("Car0Rim2", 1);
@@ -87,7 +87,7 @@ public partial class DailyReward
                 RewardMenu.GiveColourSix(profile);
                 break;
             case 6:
-                RewardMenu.AddStars(profile, 20);
+                new Wallet(profile).AddStars(20);
                 break;
             case 7:
                 profile.SetInt("Player3", 1);
@@ -113,9 +113,9 @@ public partial class DailyReward
             var profile = Engine.Profile;
             switch (dayy)
             {
-                case 1: RewardMenu.AddCoins(profile, 500); break;
-                case 3: RewardMenu.AddStars(profile, 10); break;
-                case 6: RewardMenu.AddStars(profile, 15); break;
+                case 1: new Wallet(profile).AddCoins(500); break;
+                case 3: new Wallet(profile).AddStars(10); break;
+                case 6: new Wallet(profile).AddStars(15); break;
             }
             RewardMenu.ShowBalances(this);
             dailyrewardPanel?.SetActive(false);

@@ -97,14 +97,14 @@ public partial class TimeReward
                 profile.SetInt("Car" + car + "Decal9", 1);
                 RewardMenu.SelectDecal(profile, car, 9);
                 break;
-            case 2: RewardMenu.AddStars(profile, 10); break;
+            case 2: new Wallet(profile).AddStars(10); break;
             case 3:
                 for (int c = 0; c < RewardMenu.Vehicles; c++) profile.SetInt("Car" + c + "Rim8", 1);
                 break;
-            case 4: RewardMenu.AddStars(profile, 20); break;
+            case 4: new Wallet(profile).AddStars(20); break;
             case 5: RewardMenu.GiveColourSix(profile); break;
             case 6:
-                RewardMenu.AddCoins(profile, 5000);
+                new Wallet(profile).AddCoins(5000);
                 // The half hour of play: the time keeper's achievement.
                 profile.SetInt("timeKeeper", 1);
                 break;
