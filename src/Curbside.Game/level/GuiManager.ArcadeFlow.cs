@@ -126,26 +126,7 @@ public partial class GuiManager
     }
 
     /// <summary>Continue for a video; without network the arcade no-video panel opens.</summary>
-    public void show_video_ad_restart()
-    {
-        try
-        {
-            Button_Interatable.Instance?.Hide_Button();
-            if (!Engine.Services.Reachability.IsReachable)
-            {
-                no_video_Arcade_Panel?.SetActive(true);
-                return;
-            }
-            if (Ads_Manager.Instance is not { } ads)
-            {
-                NoAD_Warning();
-                return;
-            }
-            ads.videoCondition = VideoCondition.show_ad_arcade;
-            ads.ShowRewardedVideoAd();
-        }
-        catch (Exception e) { DebugLoging.Log(e); }
-    }
+    public void show_video_ad_restart() => AskForVideo(VideoCondition.show_ad_arcade, offline: no_video_Arcade_Panel);
 
     public void Remove_No_Ad_Panel_arcade()
     {

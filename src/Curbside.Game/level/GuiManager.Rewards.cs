@@ -1,3 +1,5 @@
+using Curbside.Engine.Core;
+
 namespace Curbside.Game;
 
 // Rewarded videos asked for from the level panels, and the rewards the ad manager pays back.
@@ -6,23 +8,16 @@ public partial class GuiManager
     public const int DoubleCoinsExtra = 800;
 
     /// <summary>Guards the pressed button, then asks for a video of kind <paramref name="kind"/>; offline, the no-internet panel.</summary>
-    void AskForVideo(VideoCondition kind)
+    /// <summary>A rewarded video asked for in play; a miss shows the no-internet panel (or <paramref name="offline"/>) or the no-video warning.</summary>
+    internal void AskForVideo(VideoCondition kind, SceneObject? offline = null)
     {
         try
         {
-            Button_Interatable.Instance?.Hide_Button();
-            if (!Engine.Services.Reachability.IsReachable)
+            switch (RewardedVideo.Ask(this, kind))
             {
-                noNetPanel?.SetActive(true);
-                return;
+                case VideoAsk.Offline: (offline ?? noNetPanel)?.SetActive(true); break;
+                case VideoAsk.NoAdManager: NoAD_Warning(); break;
             }
-            if (Ads_Manager.Instance is not { } ads)
-            {
-                NoAD_Warning();
-                return;
-            }
-            ads.videoCondition = kind;
-            ads.ShowRewardedVideoAd();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

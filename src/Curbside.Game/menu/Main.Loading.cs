@@ -153,20 +153,12 @@ public partial class Main
     /// </summary>
     public bool AskForVideo(VideoCondition kind, bool needsNetwork = true)
     {
-        Button_Interatable.Instance?.Hide_Button();
-        if (needsNetwork && (Ads is null || !Ads.IsInternetConnection()))
+        switch (RewardedVideo.Ask(this, kind, needsNetwork))
         {
-            noNetPanel.SetActive(true);
-            return false;
+            case VideoAsk.Offline: noNetPanel.SetActive(true); return false;
+            case VideoAsk.NoAdManager: showAdWarning(); return false;
+            default: return true;
         }
-        if (Ads is not { } ads)
-        {
-            showAdWarning();
-            return false;
-        }
-        ads.videoCondition = kind;
-        ads.ShowRewardedVideoAd();
-        return true;
     }
 
     public void hide_loading2()

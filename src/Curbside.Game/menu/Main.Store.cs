@@ -151,29 +151,6 @@ public partial class Main
 
     public void DoubleYourCoins() => AskForVideo(VideoCondition.isDoublecoin);
 
-    /// <summary>A video that pays nothing: no request kind is set.</summary>
-    public void ShowEconomyAd()
-    {
-        try
-        {
-            if (Ads_Manager.Instance is not { } ads) return;
-            Button_Interatable.Instance?.Hide_Button();
-            if (Engine.Services.Reachability.IsReachable) ads.ShowRewardedVideoAd();
-        }
-        catch (Exception e) { DebugLoging.Log(e); }
-    }
-
-    public void doubleyourcoin()
-    {
-        try
-        {
-            Button_Interatable.Instance?.Hide_Button();
-            if (!Engine.Services.Reachability.IsReachable) noNetPanel?.SetActive(true);
-            else Ads_Manager.Instance?.ShowRewardedVideoAd();
-        }
-        catch (Exception e) { DebugLoging.Log(e); }
-    }
-
     /// <summary>One video towards coin offer <see cref="cointype"/>; pays and starts again when its count is reached.</summary>
     public void givingAdCoinsReward()
     {

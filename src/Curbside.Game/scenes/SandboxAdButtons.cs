@@ -65,10 +65,7 @@ public static class SandboxAdButtons
         {
             try
             {
-                if (Ads is not { } ads) return;
-                Button_Interatable.Instance?.Hide_Button();
-                ads.videoCondition = VideoCondition.none;
-                ads.ShowRewardedVideoAd();
+                RewardedVideo.Ask(this, VideoCondition.none, needsNetwork: false);
             }
             catch (Exception e) { DebugLoging.Log(e); }
         }

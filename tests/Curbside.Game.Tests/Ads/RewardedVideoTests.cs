@@ -37,6 +37,35 @@ public sealed class RewardedVideoTests
         f.Host.RunSeconds(0.25);
     }
 
+    [Theory]
+    [InlineData(true, true, VideoAsk.Asked, 1)]
+    [InlineData(false, true, VideoAsk.Offline, 0)]
+    // The manager itself shows nothing offline; the offer only skips the no-internet notice.
+    [InlineData(false, false, VideoAsk.Asked, 0)]
+    public void Asking_checks_the_network_unless_the_offer_goes_without_and_leaves_the_request_only_when_asked(bool online, bool needsNetwork, VideoAsk expected, int videos)
+    {
+        using var f = new AdsFixture(online: online, build: s => s.CreateObject("Asker").AddComponent<Asker>());
+        f.LoadAll();
+        var asker = f.Host.FindComponent<Asker>()!;
+
+        Assert.Equal(expected, RewardedVideo.Ask(asker, VideoCondition.quitcar, needsNetwork));
+
+        Assert.Equal(expected == VideoAsk.Asked ? VideoCondition.quitcar : VideoCondition.none, f.Ads.videoCondition);
+        Assert.Equal(videos, f.Net.ShownCount(AdFormat.Rewarded));
+    }
+
+    [Fact]
+    public void Without_an_ad_manager_asking_says_so_and_shows_nothing()
+    {
+        using var f = new AdsFixture(build: s => s.CreateObject("Asker").AddComponent<Asker>());
+        var asker = f.Host.FindComponent<Asker>()!;
+        f.Ads.Owner.Destroy();
+        f.Frames();
+
+        Assert.Equal(VideoAsk.NoAdManager, RewardedVideo.Ask(asker, VideoCondition.quitcar));
+        Assert.Equal(0, f.Net.ShownCount(AdFormat.Rewarded));
+    }
+
     [Fact]
     public void Asking_twice_rewards_only_the_second_request()
     {
@@ -253,3 +282,6 @@ public sealed class RewardedVideoTests
         protected override void OnDisabled() => Threads.Add(Environment.CurrentManagedThreadId);
     }
 }
+
+/// <summary>A component with no rules of its own, to ask from.</summary>
+sealed class Asker : Component;
