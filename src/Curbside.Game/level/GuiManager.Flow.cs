@@ -1,13 +1,13 @@
 using System.Collections;
 using Curbside.Engine.Core;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
 // Pause, resume and every way out of a level: next, skip, restart, menu, garage.
 public partial class GuiManager
 {
-    public const int GameplaySlot = 2;
     public const float ReloadDelay = 3f;
     public const float NextDelay = 5f;
 
@@ -91,7 +91,7 @@ public partial class GuiManager
         try
         {
             if (nextToMenu) Engine.Scenes.Load("Main");
-            else Engine.Scenes.LoadInBackground(GameplaySlot);
+            else Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -119,7 +119,7 @@ public partial class GuiManager
         try
         {
             next_Level_Assin();
-            Engine.Scenes.LoadInBackground(GameplaySlot);
+            Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -157,7 +157,7 @@ public partial class GuiManager
     IEnumerator Reload()
     {
         yield return Wait.Seconds(ReloadDelay);
-        Engine.Scenes.LoadInBackground(GameplaySlot);
+        Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
     }
 
     public void OnMainMenu() => ToMenu();

@@ -1,3 +1,5 @@
+using Curbside.Game.Boot;
+
 namespace Curbside.Game;
 
 // Leaving the menu for a level through the held scene load, and the loading screens that carry interstitials.
@@ -9,14 +11,12 @@ public partial class Main
     /// <summary>The loading screen's interstitial is asked for this far into it.</summary>
     public const float LoadingAdDelay = 0.1f;
 
-    /// <summary>Build slot of the gameplay scene.</summary>
-    public const int GameplaySlot = 2;
 
     /// <summary>Loading screen up, the gameplay scene loading in the background with its activation held, released by "loadLevel".</summary>
     void StartHeldLoad()
     {
         loading.SetActive(true);
-        sync = Engine.Scenes.LoadInBackground(GameplaySlot);
+        sync = Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
         sync.AllowActivation = false;
         Schedule(nameof(loadLevel), HeldLoadSeconds);
     }

@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -63,7 +64,7 @@ public sealed class Splash : Component
 
     public void load_Scene()
     {
-        try { Engine.Scenes.Load(1); }
+        try { Engine.Scenes.Load(SceneSlots.Menu); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 }

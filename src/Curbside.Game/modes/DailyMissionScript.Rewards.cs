@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -23,7 +24,7 @@ public partial class DailyMissionScript : Component
             var profile = Engine.Profile;
             int mission = profile.GetInt("MissionLoaded");
             profile.SetInt("MissionLoaded", mission >= LastMission ? 1 : mission + 1);
-            Engine.Scenes.LoadInBackground(GuiManager.GameplaySlot);
+            Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
             GuiManager.instance?.loadingPanel?.SetActive(true);
         }
         catch (Exception e) { DebugLoging.Log(e); }

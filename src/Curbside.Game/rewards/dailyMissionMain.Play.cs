@@ -1,10 +1,11 @@
+using Curbside.Game.Boot;
+
 namespace Curbside.Game;
 
 // Starting the current mission, with the board's own held scene load, and opening it early for a video.
 public partial class dailyMissionMain
 {
     /// <summary>The gameplay scene's slot, where every mission is played.</summary>
-    public const int MissionSceneSlot = 2;
 
     /// <summary>The current mission's play button (and the board's ready button).</summary>
     public void selectMissionLevel()
@@ -27,7 +28,7 @@ public partial class dailyMissionMain
             profile.SetInt("Arcade_Mode", 0);
             profile.SetInt("Bonus_level", 0);
             loading?.SetActive(true);
-            sync = Engine.Scenes.LoadInBackground(MissionSceneSlot);
+            sync = Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
             sync.AllowActivation = false;
             Schedule(nameof(loadLevel), 3f);
 

@@ -12,7 +12,7 @@ namespace Curbside.Game.Scenes.Level;
 public static class LevelScene
 {
     public const string Name = "Level1";
-    public const int Slot = 2;
+    public const int Slot = Boot.SceneSlots.Gameplay;
 
     /// <summary>Adds the scene to the build list; <paramref name="layouts"/> replaces the level files (tests).</summary>
     public static void Register(GameEngine engine, Func<int, LevelLayout>? layouts = null, LevelSceneOptions? options = null) =>
