@@ -127,9 +127,7 @@ public partial class GuiManager
     {
         try
         {
-            Ads_Manager.Instance?.ShowLargeBannerBR();
-            Ads_Manager.Instance?.ShowInterstitial();
-            Ads_Manager.Instance?.HideSmallBannerTR();
+            Ads_Manager.Instance?.ShowPanelBannersAndInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -138,9 +136,7 @@ public partial class GuiManager
     {
         try
         {
-            Ads_Manager.Instance?.HideSmallBannerTR();
-            Ads_Manager.Instance?.ShowLargeBannerBR();
-            Ads_Manager.Instance?.ShowInterstitial();
+            Ads_Manager.Instance?.ShowPanelBannersAndInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

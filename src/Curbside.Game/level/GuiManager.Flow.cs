@@ -206,11 +206,7 @@ public partial class GuiManager
             if (Engine.Profile.GetInt("Garage_Tutorial") != 4) GameManager.From_GamePlay = true;
             loadingPanel?.SetActive(true);
             Engine.Scenes.Load("Main");
-            var ads = Ads_Manager.Instance;
-            ads?.HideSmallBannerTR();
-            ads?.ShowLargeBannerBR();
-            ads?.HideSmallBannerTop();
-            ads?.ShowInterstitial();
+            Ads_Manager.Instance?.ShowLoadingBannersAndInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

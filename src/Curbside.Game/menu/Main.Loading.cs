@@ -49,10 +49,7 @@ public partial class Main
     {
         try
         {
-            if (Ads is not { } ads) return;
-            ads.HideSmallBannerTop();
-            ads.ShowLargeBannerBR();
-            ads.ShowInterstitial();
+            Ads?.ShowLoadingBannersAndInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -46,25 +46,14 @@ public partial class Main
         try
         {
             BannersAfterPrompt();
-            Ads?.HideSmallBannerTR();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
     /// <summary>A prompt over the menu swaps the small top banner for the large one beside it.</summary>
-    void BannersForPrompt()
-    {
-        if (Ads is not { } ads) return;
-        ads.HideSmallBannerTop();
-        ads.ShowLargeBannerBR();
-    }
+    void BannersForPrompt() => Ads?.ShowPromptBanners();
 
-    void BannersAfterPrompt()
-    {
-        if (Ads is not { } ads) return;
-        ads.HideLargeBannerBR();
-        ads.ShowSmallBannerTop();
-    }
+    void BannersAfterPrompt() => Ads?.ShowMenuBanners();
 
     public void Open_SettingsPanels(int tab)
     {

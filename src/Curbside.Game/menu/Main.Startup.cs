@@ -31,12 +31,7 @@ public partial class Main
         catch (Exception e) { DebugLoging.Log(e); }
         try
         {
-            if (Ads is { } ads)
-            {
-                ads.HideSmallBannerTR();
-                ads.HideLargeBannerBR();
-                ads.ShowSmallBannerTop();
-            }
+            Ads?.ShowMenuBanners();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

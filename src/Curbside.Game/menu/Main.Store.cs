@@ -56,12 +56,8 @@ public partial class Main
         {
             if (Ads is { } ads)
             {
-                if (quitPanel.ActiveSelf)
-                {
-                    ads.ShowSmallBannerTop();
-                    ads.HideLargeBannerBR();
-                }
-                ads.ShowSmallBannerTop();
+                if (quitPanel.ActiveSelf) ads.ShowMenuBanners();
+                else ads.ShowSmallBannerTop();
             }
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -82,11 +78,7 @@ public partial class Main
         catch (Exception e) { DebugLoging.Log(e); }
         try
         {
-            if ((quitPanel.ActiveSelf || settingPanel.ActiveSelf) && Ads is { } ads)
-            {
-                ads.ShowLargeBannerBR();
-                ads.HideSmallBannerTop();
-            }
+            if (quitPanel.ActiveSelf || settingPanel.ActiveSelf) Ads?.ShowPromptBanners();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -174,10 +174,7 @@ public partial class DailyMissionScript
     {
         try
         {
-            if (Ads_Manager.Instance is not { } ads) return;
-            ads.HideSmallBannerTR();
-            ads.ShowInterstitial();
-            ads.ShowLargeBannerBR();
+            Ads_Manager.Instance?.ShowPanelBannersAndInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -46,11 +46,7 @@ public partial class dailyMissionMain
     {
         try
         {
-            if (Ads_Manager.Instance is not { IsDestroyed: false } ads) return;
-            ads.HideSmallBannerTop();
-            ads.HideSmallBannerTR();
-            ads.ShowLargeBannerBR();
-            ads.ShowInterstitial();
+            if (Ads_Manager.Instance is { IsDestroyed: false } ads) ads.ShowLoadingBannersAndInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
