@@ -6,7 +6,7 @@ namespace Curbside.Game;
 // viewer earns the reward, GetReward (0.2 real seconds later) pays the request pending at that moment.
 public partial class Ads_Manager
 {
-    static bool MenuPresent => Main.instance is { IsDestroyed: false };
+    bool MenuPresent => this.Service<Main>() is not null;
 
     /// <summary>Shows a rewarded video for the pending request, else the held rewarded interstitial, else the no-video warning.</summary>
     public void ShowRewardedVideoAd()
@@ -31,7 +31,7 @@ public partial class Ads_Manager
     {
         try
         {
-            if (MenuPresent) Main.instance!.showAdWarning();
+            if (MenuPresent) this.Service<Main>()!.showAdWarning();
             else GuiManager.instance?.NoAD_Warning();
         }
         catch (Exception) { }
@@ -75,24 +75,24 @@ public partial class Ads_Manager
             case VideoCondition.double_coin_Bonus: Live(GuiManager.instance).rewardCoins_doubleBonus(); break;
             case VideoCondition.bonus_Restart: Live(GuiManager.instance).Restart(); break;
             case VideoCondition.Skip_b: Live(GuiManager.instance).next_Level(); break;
-            case VideoCondition.watch_video_bool: Live(Main.instance).rewardCoins(250); break;
-            case VideoCondition.colorAd: Live(Main.instance).rewardColorAd(); break;
-            case VideoCondition.rimAd: Live(Main.instance).rewardRimAd(); break;
-            case VideoCondition.decalAd: Live(Main.instance).rewardDecalAd(); break;
-            case VideoCondition.flagAd: Live(Main.instance).rewardFlagAd(); break;
-            case VideoCondition.iscoinads: Live(Main.instance).givingAdCoinsReward(); break;
-            case VideoCondition.isStarAd: Live(Main.instance).givingAdStarReward(); break;
-            case VideoCondition.isUnlockModeAds: Live(Main.instance).unlockingModesByAds(); break;
-            case VideoCondition.isUnlockCarAds: Live(Main.instance).unlockingCarsByAds(); break;
-            case VideoCondition.isDoublecoin: Live(Main.instance).rewardCoins_double(); break;
-            case VideoCondition.bonus_ad_bool: Live(Main.instance).rewardBonusLevel(); break;
+            case VideoCondition.watch_video_bool: Live(this.Service<Main>()).rewardCoins(250); break;
+            case VideoCondition.colorAd: Live(this.Service<Main>()).rewardColorAd(); break;
+            case VideoCondition.rimAd: Live(this.Service<Main>()).rewardRimAd(); break;
+            case VideoCondition.decalAd: Live(this.Service<Main>()).rewardDecalAd(); break;
+            case VideoCondition.flagAd: Live(this.Service<Main>()).rewardFlagAd(); break;
+            case VideoCondition.iscoinads: Live(this.Service<Main>()).givingAdCoinsReward(); break;
+            case VideoCondition.isStarAd: Live(this.Service<Main>()).givingAdStarReward(); break;
+            case VideoCondition.isUnlockModeAds: Live(this.Service<Main>()).unlockingModesByAds(); break;
+            case VideoCondition.isUnlockCarAds: Live(this.Service<Main>()).unlockingCarsByAds(); break;
+            case VideoCondition.isDoublecoin: Live(this.Service<Main>()).rewardCoins_double(); break;
+            case VideoCondition.bonus_ad_bool: Live(this.Service<Main>()).rewardBonusLevel(); break;
             case VideoCondition.chestBoxAd: break; // no feature asks with it
-            case VideoCondition.dailyrewarAd: Live(DailyReward.instance).giveSecondDayreward(); break;
-            case VideoCondition.tripleyourCoin: Live(Achievements.instance).tripleYourReward(); break;
+            case VideoCondition.dailyrewarAd: Live(this.Service<DailyReward>()).giveSecondDayreward(); break;
+            case VideoCondition.tripleyourCoin: Live(this.Service<Achievements>()).tripleYourReward(); break;
             case VideoCondition.isRespawnadsMiss: Live(DailyMissionScript.instance).respawn(); break;
-            case VideoCondition.watchAdDailyMissionB: Live(dailyMissionMain.instance).rewarddailymission(); break;
+            case VideoCondition.watchAdDailyMissionB: Live(this.Service<dailyMissionMain>()).rewarddailymission(); break;
             case VideoCondition.quitcar: profile.SetInt("Player1", 1); break;
-            case VideoCondition.timereward: Live(TimeReward.instance).claimingReward(profile.GetInt("timevalue")); break;
+            case VideoCondition.timereward: Live(this.Service<TimeReward>()).claimingReward(profile.GetInt("timevalue")); break;
             case VideoCondition.RespawnLevelFailed_ad_bool: Live(DailyMissionScript.instance).respawnlevel(); break;
             case VideoCondition.specialofferoncomplete:
                 new Wallet(profile).AddStars(10);
@@ -112,16 +112,16 @@ public partial class Ads_Manager
                 profile.SetInt("Car4Rim9", 1);
                 break;
             case VideoCondition.double_coin_GP_A: Live(GuiManager.instance).rewardCoins_double_Arcade(); break;
-            case VideoCondition.Get_500_Coins: Live(Main.instance).Get_Coins(); break;
-            case VideoCondition.Get_10_Stars: Live(Main.instance).Get_Stars(); break;
+            case VideoCondition.Get_500_Coins: Live(this.Service<Main>()).Get_Coins(); break;
+            case VideoCondition.Get_10_Stars: Live(this.Service<Main>()).Get_Stars(); break;
             case VideoCondition.skip_Level:
-                Live(Main.instance).levelPanel!.GetComponent<ManageLevel_Level_Selection>()!.Skip_Levels();
+                Live(this.Service<Main>()).levelPanel!.GetComponent<ManageLevel_Level_Selection>()!.Skip_Levels();
                 break;
-            case VideoCondition.random_color: Live(Main.instance).unlock_random_color(); break;
-            case VideoCondition.random_decal: Live(Main.instance).unlock_random_Decal(); break;
-            case VideoCondition.random_flag: Live(Main.instance).unlock_random_flag(); break;
-            case VideoCondition.random_rim: Live(Main.instance).unlock_random_Rim(); break;
-            case VideoCondition.watchVideosToRemoveAds: Live(Main.instance).OnWatchVideosToRemoveAds(); break;
+            case VideoCondition.random_color: Live(this.Service<Main>()).unlock_random_color(); break;
+            case VideoCondition.random_decal: Live(this.Service<Main>()).unlock_random_Decal(); break;
+            case VideoCondition.random_flag: Live(this.Service<Main>()).unlock_random_flag(); break;
+            case VideoCondition.random_rim: Live(this.Service<Main>()).unlock_random_Rim(); break;
+            case VideoCondition.watchVideosToRemoveAds: Live(this.Service<Main>()).OnWatchVideosToRemoveAds(); break;
             default: break; // none, and anything outside the table, pays nothing
         }
     }

@@ -16,7 +16,7 @@ public partial class LoadLargeBanner : Component
             isSmallBanner = false;
             isSmallRight = false;
             isLargeBanner = false;
-            var ads = Ads_Manager.Instance;
+            var ads = this.Service<Ads_Manager>();
             if (ads is null) return;
             isSmallBanner = ads.smallBannerShownTop;
             isSmallRight = ads.smallBannerShownTopRight;
@@ -32,7 +32,7 @@ public partial class LoadLargeBanner : Component
     {
         try
         {
-            var ads = Ads_Manager.Instance;
+            var ads = this.Service<Ads_Manager>();
             if (ads is null) return;
             ads.HideLargeBannerBR();
             if (isSmallBanner) ads.ShowSmallBannerTop();

@@ -19,9 +19,9 @@ public static class RewardedVideo
     /// <param name="asked">Runs once the request is set, before the video shows (a feature stores its argument here).</param>
     public static VideoAsk Ask(Component from, VideoCondition request, bool needsNetwork = true, Action? asked = null)
     {
-        Button_Interatable.Instance?.Hide_Button();
+        from.Service<Button_Interatable>()?.Hide_Button();
         if (needsNetwork && !from.Engine.Services.Reachability.IsReachable) return VideoAsk.Offline;
-        if (Ads_Manager.Instance is not { IsDestroyed: false } ads) return VideoAsk.NoAdManager;
+        if (from.Service<Ads_Manager>() is not { IsDestroyed: false } ads) return VideoAsk.NoAdManager;
         ads.videoCondition = request;
         asked?.Invoke();
         ads.ShowRewardedVideoAd();

@@ -62,25 +62,9 @@ public static class CrossSceneStatics
 
     static void ResetInstances()
     {
-        Ads_Manager.Instance = null;
-        Button_Interatable.Instance = null;
-        ANALYTICS.instance = null;
-        FPS_COUNTE.instance = null;
-        Main.instance = null;
-        RateUs.instance = null;
-        onBoarding.instance = null;
-        DailyReward.instance = null;
-        TimeReward.instance = null;
-        dailyMissionMain.instance = null;
-        Achievements.instance = null;
         GameManager.instance = null;
         GuiManager.instance = null;
         LevelFail.instance = null;
         DailyMissionScript.instance = null;
-        Arcade_Mode.instance = null;
-        BonusLevelTimer.instance = null;
-        Tutorials.instance = null;
-        ControlesScript.instance = null;
-        Cam_Move_Anim.instance = null;
     }
 }

@@ -10,7 +10,6 @@ public partial class FPS_COUNTE : Component
     public const float fpsMeasurePeriod = 0.5f;
     public const string display = "{0} FPS";
 
-    public static FPS_COUNTE? instance;
 
     public int m_FpsAccumulator;
     public float m_FpsNextPeriod;
@@ -19,14 +18,14 @@ public partial class FPS_COUNTE : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnStarted()
     {
         try
         {
-            instance = this;
+            Engine.SceneServices.Provide(this);
             m_FpsNextPeriod = (float)Time.RealTime + fpsMeasurePeriod;
         }
         catch (Exception e) { DebugLoging.Log(e); }

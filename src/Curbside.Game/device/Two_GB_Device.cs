@@ -20,7 +20,7 @@ public partial class Two_GB_Device : Component
         try
         {
             lowDevice = Engine.Services.Device.TotalMemoryMb < LowMemoryBelowMb;
-            bool menu = Main.instance is { IsDestroyed: false };
+            bool menu = this.Service<Main>() is { IsDestroyed: false };
             if (!menu) Cube_Mapon();
             if (!lowDevice && !menu)
             {

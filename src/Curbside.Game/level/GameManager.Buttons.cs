@@ -10,7 +10,7 @@ public partial class GameManager
     {
         try
         {
-            Cam_Move_Anim.instance?.stopCam();
+            this.Service<Cam_Move_Anim>()?.stopCam();
             uibtns?.SetActive(true);
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -20,9 +20,9 @@ public partial class GameManager
     {
         try
         {
-            Ads_Manager.Instance?.HideSmallBannerTR();
-            Ads_Manager.Instance?.HideSmallBannerTop();
-            Ads_Manager.Instance?.ShowLargeBannerBR();
+            this.Service<Ads_Manager>()?.HideSmallBannerTR();
+            this.Service<Ads_Manager>()?.HideSmallBannerTop();
+            this.Service<Ads_Manager>()?.ShowLargeBannerBR();
             Schedule(nameof(Delay_Interstitial), 0.1f);
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -30,7 +30,7 @@ public partial class GameManager
 
     public void Delay_Interstitial()
     {
-        try { Ads_Manager.Instance?.ShowInterstitial(); }
+        try { this.Service<Ads_Manager>()?.ShowInterstitial(); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
@@ -38,9 +38,9 @@ public partial class GameManager
     {
         try
         {
-            Ads_Manager.Instance?.HideSmallBannerTop();
-            Ads_Manager.Instance?.ShowInterstitial();
-            Ads_Manager.Instance?.ShowSmallBannerTR();
+            this.Service<Ads_Manager>()?.HideSmallBannerTop();
+            this.Service<Ads_Manager>()?.ShowInterstitial();
+            this.Service<Ads_Manager>()?.ShowSmallBannerTR();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

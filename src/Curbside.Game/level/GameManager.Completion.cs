@@ -93,8 +93,8 @@ public partial class GameManager
             Sounds.ChestBox_open_Sound(Main_audiosource);
             profile.SetInt("Garage_Tutorial", 4);
             demo_check = true;
-            Ads_Manager.Instance?.HideLargeBannerBR();
-            Ads_Manager.Instance?.ShowSmallBannerTop();
+            this.Service<Ads_Manager>()?.HideLargeBannerBR();
+            this.Service<Ads_Manager>()?.ShowSmallBannerTop();
             Tutorial_Panel?.SetActive(true);
         }
         else if (level >= 3 && level % 2 == 1)
@@ -115,7 +115,7 @@ public partial class GameManager
     {
         try
         {
-            var ads = Ads_Manager.Instance;
+            var ads = this.Service<Ads_Manager>();
             if (ads is null) return;
             var profile = Engine.Profile;
             bool levelTwo = profile.GetInt("LevelLoaded") == 2;
@@ -152,13 +152,13 @@ public partial class GameManager
     {
         try
         {
-            Ads_Manager.Instance?.HideSmallBannerTop();
-            Ads_Manager.Instance?.HideSmallBannerTR();
+            this.Service<Ads_Manager>()?.HideSmallBannerTop();
+            this.Service<Ads_Manager>()?.HideSmallBannerTR();
             CompletePanel?.SetActive(true);
             Tutorial_Panel?.SetActive(false);
             Engine.Profile.SetInt("Garage_Tutorial", 5);
             Schedule(nameof(Delay_Banner), 0.1f);
-            Ads_Manager.Instance?.ShowInterstitial();
+            this.Service<Ads_Manager>()?.ShowInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -167,7 +167,7 @@ public partial class GameManager
     {
         try
         {
-            Ads_Manager.Instance?.ShowPanelBanners();
+            this.Service<Ads_Manager>()?.ShowPanelBanners();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -196,7 +196,7 @@ public partial class GameManager
             if (profile.GetInt("LevelPlayed") < loaded) profile.SetInt("LevelPlayed", loaded);
         }
         catch (Exception e) { DebugLoging.Log(e); }
-        try { Ads_Manager.Instance?.HideLargeBannerBR(); }
+        try { this.Service<Ads_Manager>()?.HideLargeBannerBR(); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 }

@@ -51,7 +51,7 @@ public partial class GameManager
                 var profile = Engine.Profile;
                 int loaded = profile.GetInt("LevelLoaded");
                 if (profile.GetInt("LevelPlayed") < loaded && loaded != Main.totalLevel) profile.SetInt("LevelPlayed", loaded);
-                ANALYTICS.instance?.levelCompleteAnalytics();
+                this.Service<ANALYTICS>()?.levelCompleteAnalytics();
                 complete = false;
             }
         }

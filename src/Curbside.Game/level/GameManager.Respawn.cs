@@ -78,7 +78,7 @@ public partial class GameManager
             respwa_fail = false;
             Respwan_Panels?.SetActive(false);
             Anim_restart_Complete();
-            Ads_Manager.Instance?.ShowPanelBanners();
+            this.Service<Ads_Manager>()?.ShowPanelBanners();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -87,7 +87,7 @@ public partial class GameManager
     {
         try
         {
-            Ads_Manager.Instance?.ShowPanelBannersAndInterstitial();
+            this.Service<Ads_Manager>()?.ShowPanelBannersAndInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -79,7 +79,7 @@ public partial class GameManager
 
         try
         {
-            Ads_Manager.Instance?.ShowPlayBanners();
+            this.Service<Ads_Manager>()?.ShowPlayBanners();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -90,7 +90,7 @@ public partial class GuiManager
             ContinueRun();
         }
         catch (Exception e) { DebugLoging.Log(e); }
-        try { Ads_Manager.Instance?.ShowPlayBanners(); }
+        try { this.Service<Ads_Manager>()?.ShowPlayBanners(); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
@@ -113,14 +113,14 @@ public partial class GuiManager
             ContinueRun();
         }
         catch (Exception e) { DebugLoging.Log(e); }
-        try { Ads_Manager.Instance?.ShowPlayBanners(); }
+        try { this.Service<Ads_Manager>()?.ShowPlayBanners(); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
     void ContinueRun()
     {
         LevelFail.instance?.callFailAfterRespawn();
-        if (isFuelShort) Arcade_Mode.instance?.reFillFuelOnRespawn();
+        if (isFuelShort) this.Service<Arcade_Mode>()?.reFillFuelOnRespawn();
         if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
         adsScript?.stopAds();
     }
@@ -133,7 +133,7 @@ public partial class GuiManager
         try
         {
             no_video_Arcade_Panel?.SetActive(false);
-            if (Ads_Manager.Instance is { } ads) ads.videoCondition = VideoCondition.none;
+            if (this.Service<Ads_Manager>() is { } ads) ads.videoCondition = VideoCondition.none;
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -162,7 +162,7 @@ public partial class GuiManager
         catch (Exception e) { DebugLoging.Log(e); }
         try
         {
-            ANALYTICS.instance?.arcadeFailed();
+            this.Service<ANALYTICS>()?.arcadeFailed();
             Schedule(nameof(Delay_ads), 0.2f);
         }
         catch (Exception e) { DebugLoging.Log(e); }

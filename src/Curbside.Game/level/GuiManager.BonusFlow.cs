@@ -102,7 +102,7 @@ public partial class GuiManager
         string gifts = profile.GetInt("GiftNo").ToString();
         if (bnsGifts is not null) bnsGifts.Text = gifts;
         if (bnsCoins is not null) bnsCoins.Text = (profile.GetInt("GiftNo") * Arcade_Mode.GiftCoins).ToString();
-        if (Ads_Manager.Instance is { } ads)
+        if (this.Service<Ads_Manager>() is { } ads)
         {
             ads.ShowLargeBannerBR();
             Schedule(nameof(Delay_Interstitial), 0.2f);

@@ -127,7 +127,7 @@ public partial class GuiManager
     {
         try
         {
-            Ads_Manager.Instance?.ShowPanelBannersAndInterstitial();
+            this.Service<Ads_Manager>()?.ShowPanelBannersAndInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -136,7 +136,7 @@ public partial class GuiManager
     {
         try
         {
-            Ads_Manager.Instance?.ShowPanelBannersAndInterstitial();
+            this.Service<Ads_Manager>()?.ShowPanelBannersAndInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -145,15 +145,15 @@ public partial class GuiManager
     {
         try
         {
-            Ads_Manager.Instance?.ShowLargeBannerBR();
-            Ads_Manager.Instance?.ShowInterstitial();
+            this.Service<Ads_Manager>()?.ShowLargeBannerBR();
+            this.Service<Ads_Manager>()?.ShowInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
     public void Delay_Interstitial()
     {
-        try { Ads_Manager.Instance?.ShowInterstitial(); }
+        try { this.Service<Ads_Manager>()?.ShowInterstitial(); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 }

@@ -31,7 +31,7 @@ public partial class GuiManager
         catch (Exception e) { DebugLoging.Log(e); }
         try
         {
-            Ads_Manager.Instance?.HideSmallBannerTR();
+            this.Service<Ads_Manager>()?.HideSmallBannerTR();
             Schedule(nameof(callAd), 0.1f);
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -54,7 +54,7 @@ public partial class GuiManager
         catch (Exception e) { DebugLoging.Log(e); }
         try
         {
-            Ads_Manager.Instance?.ShowPlayBanners();
+            this.Service<Ads_Manager>()?.ShowPlayBanners();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -71,7 +71,7 @@ public partial class GuiManager
                 next_Level_Assin();
                 loadingPanel?.SetActive(true);
                 adsScript?.stopAds();
-                Ads_Manager.Instance?.HideLargeBannerBR();
+                this.Service<Ads_Manager>()?.HideLargeBannerBR();
                 isModeCompleted = false;
             }
             else
@@ -129,7 +129,7 @@ public partial class GuiManager
         try
         {
             BeginReload();
-            Ads_Manager.Instance?.ShowInterstitial();
+            this.Service<Ads_Manager>()?.ShowInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -151,7 +151,7 @@ public partial class GuiManager
             if (Engine.Profile.GetInt("Arcade_Mode") == 1 && LevelFail.instance is { } fail) fail.failEnabled = true;
         }
         StartRoutine(Reload());
-        Ads_Manager.Instance?.ShowLargeBannerBR();
+        this.Service<Ads_Manager>()?.ShowLargeBannerBR();
     }
 
     IEnumerator Reload()
@@ -206,7 +206,7 @@ public partial class GuiManager
             if (Engine.Profile.GetInt("Garage_Tutorial") != 4) GameManager.From_GamePlay = true;
             loadingPanel?.SetActive(true);
             Engine.Scenes.Load("Main");
-            Ads_Manager.Instance?.ShowLoadingBannersAndInterstitial();
+            this.Service<Ads_Manager>()?.ShowLoadingBannersAndInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -45,7 +45,7 @@ public partial class GuiManager
         try
         {
             noNetPanel?.SetActive(false);
-            if (Ads_Manager.Instance is { } ads) ads.videoCondition = VideoCondition.none;
+            if (this.Service<Ads_Manager>() is { } ads) ads.videoCondition = VideoCondition.none;
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -56,7 +56,7 @@ public partial class GuiManager
         try
         {
             NoAd_WarningPanel?.SetActive(true);
-            if (Ads_Manager.Instance is { } ads) ads.videoCondition = VideoCondition.none;
+            if (this.Service<Ads_Manager>() is { } ads) ads.videoCondition = VideoCondition.none;
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -40,11 +40,11 @@ public partial class GuiManager
             timerGameplayTime = profile.GetInt("GamePlayedTime");
             int level = profile.GetInt("LevelLoaded");
             if (level != 1 && level != LastLessonFreeLevel) ApplyControls();
-            if (profile.GetInt("Arcade_Mode") == 1) ANALYTICS.instance?.arcadeModeStart();
-            else ANALYTICS.instance?.levelStartAnalytics();
+            if (profile.GetInt("Arcade_Mode") == 1) this.Service<ANALYTICS>()?.arcadeModeStart();
+            else this.Service<ANALYTICS>()?.levelStartAnalytics();
             if (level == 23) Schedule(nameof(redemo), 0.1f);
             StartPlayTime();
-            Ads_Manager.Instance?.HideSmallBannerTop();
+            this.Service<Ads_Manager>()?.HideSmallBannerTop();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

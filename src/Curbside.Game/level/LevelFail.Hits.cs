@@ -28,7 +28,7 @@ public partial class LevelFail
         Owner.GetComponent<CollisionReplay>()?.HitCounted(collision?.Other, collision?.Point);
         CountHit();
         failEnabled = false;
-        ANALYTICS.instance?.levelFailAnalytics();
+        this.Service<ANALYTICS>()?.levelFailAnalytics();
         if (failIndex == 1)
         {
             GameManager.instance?.PlayHit_sound();
@@ -100,7 +100,7 @@ public partial class LevelFail
         if (mission is { respawanOnce: true })
         {
             failed = true;
-            ANALYTICS.instance?.gAnalytics("FailMissionLevel" + missionlvl);
+            this.Service<ANALYTICS>()?.gAnalytics("FailMissionLevel" + missionlvl);
         }
         else
         {

@@ -61,7 +61,7 @@ public partial class LevelFail
                     ChildAt(other, 1)?.GetComponent<Animation>()?.Play();
                     break;
                 case "forwardGas":
-                    Tutorials.instance?.forwardGasReached();
+                    this.Service<Tutorials>()?.forwardGasReached();
                     break;
                 case "ON_left_btn":
                     GuiManager.instance?.gui_btn();

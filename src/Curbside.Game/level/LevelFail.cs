@@ -60,7 +60,7 @@ public partial class LevelFail : Component
             if (arcade == 0)
             {
                 Schedule(nameof(Failed), FailedDelay);
-                ANALYTICS.instance?.levelFailAnalytics();
+                this.Service<ANALYTICS>()?.levelFailAnalytics();
             }
             else if (arcade == 1)
             {
@@ -119,7 +119,7 @@ public partial class LevelFail : Component
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
         }
         catch (Exception e) { DebugLoging.Log(e); }
-        try { Ads_Manager.Instance?.HideSmallBannerTR(); }
+        try { this.Service<Ads_Manager>()?.HideSmallBannerTR(); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
@@ -168,7 +168,7 @@ public partial class LevelFail : Component
     {
         try
         {
-            Ads_Manager.Instance?.ShowPanelBannersAndInterstitial();
+            this.Service<Ads_Manager>()?.ShowPanelBannersAndInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

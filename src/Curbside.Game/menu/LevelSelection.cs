@@ -51,7 +51,7 @@ public abstract class LevelSelection : Component
         {
             loading.SetActive(true);
             StartRoutine(LoadLater(name));
-            if (ShowsInterstitial) Ads_Manager.Instance?.ShowInterstitial();
+            if (ShowsInterstitial) this.Service<Ads_Manager>()?.ShowInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -68,7 +68,7 @@ public partial class Main
                 Coin_Available = false;
                 no_coinPanel?.SetActive(true);
                 Schedule(nameof(deactive_not_coin), NoCoinNoteSeconds);
-                SoundManger.Default.Not_EnoughtCoins();
+                SoundManger.Default.Not_EnoughtCoins(audi);
                 return;
             }
             RollCoinCounters();

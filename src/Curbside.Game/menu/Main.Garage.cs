@@ -261,7 +261,7 @@ public partial class Main
             {
                 no_coinPanel?.SetActive(true);
                 Schedule(nameof(deactive_not_coin), NoCoinNoteSeconds);
-                SoundManger.Default.Not_EnoughtCoins();
+                SoundManger.Default.Not_EnoughtCoins(audi);
                 return;
             }
             Engine.Profile.SetInt("Player" + v, 1);
@@ -283,7 +283,7 @@ public partial class Main
             {
                 no_coinPanel_Garage?.SetActive(true);
                 Schedule(nameof(deactive_not_coin_Garage), GarageNoteSeconds);
-                SoundManger.Default.Not_EnoughtCoins();
+                SoundManger.Default.Not_EnoughtCoins(audi);
                 return;
             }
             RollCoinCounters();
@@ -378,12 +378,12 @@ public partial class Main
     static T? At<T>(List<T> list, int index) where T : class => index >= 0 && index < list.Count ? list[index] : null;
 
     /// <summary>A vehicle came into the garage: the achievements that count vehicles look again.</summary>
-    static void VehicleAchievements()
+    void VehicleAchievements()
     {
         try
         {
-            Achievements.instance?.checkAchievement13();
-            Achievements.instance?.checkAchievement15();
+            this.Service<Achievements>()?.checkAchievement13();
+            this.Service<Achievements>()?.checkAchievement15();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

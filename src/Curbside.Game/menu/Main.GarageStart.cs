@@ -24,7 +24,7 @@ public partial class Main
         try
         {
             // The level-start boards and the daily hint belong to the main panel: they step aside while it is covered.
-            panels.WhileCovered(mainPanel, covered => onBoarding.instance?.MainPanelShown(!covered));
+            panels.WhileCovered(mainPanel, covered => this.Service<onBoarding>()?.MainPanelShown(!covered));
         }
         catch (Exception e) { DebugLoging.Log(e); }
         try
@@ -39,8 +39,8 @@ public partial class Main
         catch (Exception e) { DebugLoging.Log(e); }
         try
         {
-            if (profile.GetInt("Garage_Tutorial") == 4) onBoarding.instance?.Garage_OnBoard_Fun(0);
-            else if (profile.GetInt("GamePlay_Tutorial") != 1) onBoarding.instance?.GamePlay_Garage_Onboarding(0);
+            if (profile.GetInt("Garage_Tutorial") == 4) this.Service<onBoarding>()?.Garage_OnBoard_Fun(0);
+            else if (profile.GetInt("GamePlay_Tutorial") != 1) this.Service<onBoarding>()?.GamePlay_Garage_Onboarding(0);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -49,5 +49,5 @@ public partial class Main
 /// <summary>Runs the garage's start-up on the menu's first frame (until the menu's own start-up calls it).</summary>
 public sealed class GarageStartUp : Component
 {
-    protected override void OnStarted() => Main.instance?.garageStartUp();
+    protected override void OnStarted() => this.Service<Main>()?.garageStartUp();
 }

@@ -24,7 +24,7 @@ public partial class Main
             p.SetInt("Arcade_Mode", 0);
             p.SetInt("Bonus_level", 0);
             p.SetInt("MissionLoaded", 0);
-            ANALYTICS.instance?.gAnalytics("Level number " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            this.Service<ANALYTICS>()?.gAnalytics("Level number " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
             open_Garage();
             mainOpened = false;
             Garage_Click = false;

@@ -176,7 +176,7 @@ public partial class Main
             {
                 // Counted for achievement 18, which looks again at once.
                 p.SetInt("wizard", p.GetInt("wizard") + 1);
-                Achievements.instance?.checkAchievement18();
+                this.Service<Achievements>()?.checkAchievement18();
             }
             if (count == ModeVideoCounts[k - 1])
             {
@@ -262,7 +262,7 @@ public partial class Main
         {
             BonusAdPanel.SetActive(false);
             Engine.Profile.SetInt("BonusReady", 1);
-            BonusLevelTimer.instance?.ShowReady();
+            this.Service<BonusLevelTimer>()?.ShowReady();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

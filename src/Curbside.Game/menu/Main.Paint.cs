@@ -391,7 +391,7 @@ public partial class Main
             refreshRimMarks();
         }
         catch (Exception e) { DebugLoging.Log(e); }
-        try { Achievements.instance?.checkAchievement19(); }
+        try { this.Service<Achievements>()?.checkAchievement19(); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 

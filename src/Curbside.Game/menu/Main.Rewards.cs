@@ -6,8 +6,6 @@ namespace Curbside.Game;
 // the ad manager calls them when a video pays.
 public partial class Main : Component
 {
-    /// <summary>The live menu controller; set when it is created.</summary>
-    public static Main? instance;
 
     /// <summary>The no-video warning panel; stays up until <c>disableAdWarning</c>.</summary>
     public SceneObject? adWarning;

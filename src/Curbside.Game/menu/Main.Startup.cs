@@ -82,7 +82,7 @@ public partial class Main
             Level_sel_Cam?.SetActive(false);
             if (p.GetInt("evensession") % 2 == 0 && p.GetInt("Garage_Tutorial") == 5)
             {
-                DailyReward.instance?.SetHandBack(close_StartPanel);
+                this.Service<DailyReward>()?.SetHandBack(close_StartPanel);
                 MAIN_Cam?.SetActive(true);
                 mainPanel.SetActive(true);
             }
@@ -189,7 +189,7 @@ public partial class Main
     {
         try
         {
-            DailyReward.instance?.dailyrewardPanel?.SetActive(false);
+            this.Service<DailyReward>()?.dailyrewardPanel?.SetActive(false);
             mainPanel.SetActive(true);
             MAIN_Cam?.SetActive(true);
         }

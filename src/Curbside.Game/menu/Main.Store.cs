@@ -235,12 +235,12 @@ public partial class Main
     {
         try
         {
-            Ads_Manager.Instance?.HideSmallBannerTop();
+            this.Service<Ads_Manager>()?.HideSmallBannerTop();
             Engine.Profile.SetInt("ADSUNLOCK", 1);
             Engine.Profile.SetInt("smartMover", 1);
         }
         catch (Exception e) { DebugLoging.Log(e); }
-        try { Achievements.instance?.checkAchievement17(); }
+        try { this.Service<Achievements>()?.checkAchievement17(); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 

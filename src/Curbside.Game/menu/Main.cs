@@ -83,11 +83,11 @@ public partial class Main : Component, IMenuBalances
     /// <summary>The garage was opened by picking a level; the store was opened over the main panel.</summary>
     public bool isFromLevel, mainOpened;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
         if (Engine.CloseHandler == AskBeforeClosing) Engine.CloseHandler = null;
     }
 
@@ -134,7 +134,7 @@ public partial class Main : Component, IMenuBalances
         mainPanel.SetActive(true);
     }
 
-    Ads_Manager? Ads => Ads_Manager.Instance is { IsDestroyed: false } a ? a : null;
+    Ads_Manager? Ads => this.Service<Ads_Manager>() is { IsDestroyed: false } a ? a : null;
 
     bool HasInternet => Engine.Services.Reachability.IsReachable;
 }

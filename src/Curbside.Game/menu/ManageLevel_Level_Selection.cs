@@ -46,7 +46,7 @@ public sealed class ManageLevel_Level_Selection : Component
         enabledOnce = true;
         // The first opening in a menu scene hands "LevelLoaded" to the current mode's progress, after the first list was drawn.
         var p = Engine.Profile;
-        Main.instance?.Get_Mode(Main.Mode_N, p.GetInt("LevelLoaded"));
+        this.Service<Main>()?.Get_Mode(Main.Mode_N, p.GetInt("LevelLoaded"));
         p.SetInt("LevelPlayed0", 1);
     }
 
@@ -56,7 +56,7 @@ public sealed class ManageLevel_Level_Selection : Component
         Setnext_Value();
         Engine.Profile.SetInt("LevelPlayed0", 1);
         Current_Played_level();
-        bool modeOne = Main.instance?.currentMode == 1;
+        bool modeOne = this.Service<Main>()?.currentMode == 1;
         for (int s = 0; s < SlotCount; s++)
         {
             var o = level_object;
@@ -65,7 +65,7 @@ public sealed class ManageLevel_Level_Selection : Component
             o.Text_Level_Show[s].Owner.SetActive(!modeOne);
             o.Text_Level_Lock_Show[s].Owner.SetActive(!modeOne);
         }
-        if (Heading is not null && Main.instance is { } main) Heading.Text = main.currentMode is >= 1 and <= 4 ? "MODE " + main.currentMode : "LEVELS";
+        if (Heading is not null && this.Service<Main>() is { } main) Heading.Text = main.currentMode is >= 1 and <= 4 ? "MODE " + main.currentMode : "LEVELS";
     }
 
     void Setnext_Value()
@@ -124,7 +124,7 @@ public sealed class ManageLevel_Level_Selection : Component
             check_Lock_unloc(level, s);
             o.Text_Level[i].Text = level.ToString();
             o.Text_Level_Lock[i].Text = level.ToString();
-            int shownBase = Main.instance?.currentMode switch { 2 => 40, 3 => 60, 4 => 135, _ => -1 };
+            int shownBase = this.Service<Main>()?.currentMode switch { 2 => 40, 3 => 60, 4 => 135, _ => -1 };
             if (shownBase >= 0)
             {
                 o.Text_Level_Show[i].Text = (level - shownBase).ToString();
@@ -207,12 +207,12 @@ public sealed class ManageLevel_Level_Selection : Component
         var text = pressed.Owner.Children[0].GetComponent<UiText>()!.Text;
         // "COMING SOON" is no number: nothing is picked, and the press is no error.
         if (!int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int level)) return;
-        Main.instance?.selectLevel(level);
+        this.Service<Main>()?.selectLevel(level);
     }
 
     public void skip_Level_Ads()
     {
-        try { Main.instance?.AskForVideo(VideoCondition.skip_Level); }
+        try { this.Service<Main>()?.AskForVideo(VideoCondition.skip_Level); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
@@ -236,7 +236,7 @@ public sealed class ManageLevel_Level_Selection : Component
                 p.SetInt("LevelPlayed" + progress, 1);
                 p.SetInt("LevelLoaded", progress + 1);
             }
-            Main.instance?.Get_Mode(mode, p.GetInt("LevelLoaded"));
+            this.Service<Main>()?.Get_Mode(mode, p.GetInt("LevelLoaded"));
             mode_click();
         }
         catch (Exception e) { DebugLoging.Log(e); }

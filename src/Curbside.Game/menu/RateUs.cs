@@ -11,7 +11,6 @@ namespace Curbside.Game;
 /// </summary>
 public sealed class RateUs : Component
 {
-    public static RateUs? instance;
 
     [UiRef("rateUsPanel")] public SceneObject rateUsPanel = null!;
 
@@ -43,7 +42,7 @@ public sealed class RateUs : Component
     {
         try
         {
-            instance = this;
+            Engine.SceneServices.Provide(this);
             rateUsPanel.SetActive(false);
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -51,7 +50,7 @@ public sealed class RateUs : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnFrame()

@@ -12,7 +12,6 @@ public class onBoarding : Component
     public const int LastGarageStep = 13;
     public const int LastGamePlayStep = 4;
 
-    public static onBoarding? instance;
 
     public SceneObject? MainonBoarding_Object;
     public SceneObject? Garage_Board;
@@ -22,11 +21,11 @@ public class onBoarding : Component
     public SceneObject? dailyrewardtutorial;
     public List<UiScrollView> scroller = [];
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnStarted()
@@ -50,7 +49,7 @@ public class onBoarding : Component
             {
                 if (profile.GetInt("Garage_Tutorial") != 1)
                 {
-                    var main = Main.instance;
+                    var main = this.Service<Main>();
                     main?.garageon();
                     Main.Garage_Click = false;
                     main?.backCarPanel();
@@ -139,8 +138,8 @@ public sealed class OnboardingStep : Component
     {
         try
         {
-            if (onBoarding.instance is not { } o) return;
-            var main = Main.instance;
+            if (this.Service<onBoarding>() is not { } o) return;
+            var main = this.Service<Main>();
             if (Garage)
             {
                 // The first board leads into the garage, the ones after it walk through its buttons.

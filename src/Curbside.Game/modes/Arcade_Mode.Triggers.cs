@@ -54,7 +54,7 @@ public partial class Arcade_Mode
                 col.SetActive(false);
                 StartNitro();
             }
-            if (tag == "forwardGas") Tutorials.instance?.gasdemo?.SetActive(false);
+            if (tag == "forwardGas") this.Service<Tutorials>()?.gasdemo?.SetActive(false);
             if (tag == "MissionCount")
             {
                 EnterSpot(col);

@@ -12,7 +12,6 @@ namespace Curbside.Game;
 /// </summary>
 public partial class Arcade_Mode : Component
 {
-    public static Arcade_Mode? instance;
 
     public const float FuelPerStep = 0.0062f;
     public const float CanRefill = 0.2f;
@@ -55,11 +54,11 @@ public partial class Arcade_Mode : Component
     /// <summary>The best score shown beside the score; not a rule of the mode, only its display.</summary>
     [UiRef("ArcadeBestBox/Value")] public UiText? bestText;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     /// <summary>The spot the guide points at.</summary>
@@ -79,7 +78,7 @@ public partial class Arcade_Mode : Component
         try
         {
             parking1 = false;
-            instance = this;
+            Engine.SceneServices.Provide(this);
             once = true;
             once_P = true;
             once_Fail = false;

@@ -13,7 +13,6 @@ namespace Curbside.Game;
 /// </summary>
 public partial class BonusLevelTimer : Component
 {
-    public static BonusLevelTimer? instance;
 
     public static readonly TimeSpan WaitTime = TimeSpan.FromHours(3);
 
@@ -30,11 +29,11 @@ public partial class BonusLevelTimer : Component
     public RoutineHandle? timer;
     public int hrs, mns, sec;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnStarted()

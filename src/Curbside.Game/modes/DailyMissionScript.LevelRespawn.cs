@@ -39,13 +39,13 @@ public partial class DailyMissionScript
                 // The gear widgets come back in forward; the car must be in the gear they show.
                 vehicle.Reverse = false;
             }
-            ControlesScript.instance?.Respawn();
+            this.Service<ControlesScript>()?.Respawn();
         }
         catch (Exception e) { DebugLoging.Log(e); }
 
         try
         {
-            Ads_Manager.Instance?.ShowPlayBanners();
+            this.Service<Ads_Manager>()?.ShowPlayBanners();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -149,7 +149,7 @@ public partial class DailyMissionScript
             }
         }
         catch (Exception e) { DebugLoging.Log(e); }
-        try { Ads_Manager.Instance?.ShowPlayBanners(); }
+        try { this.Service<Ads_Manager>()?.ShowPlayBanners(); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
@@ -164,7 +164,7 @@ public partial class DailyMissionScript
             HoldCar(true);
             StopRoutine(drain);
             StopRoutine(DailyMission_Cou);
-            ANALYTICS.instance?.gAnalytics("FailMissionLevel" + Mission);
+            this.Service<ANALYTICS>()?.gAnalytics("FailMissionLevel" + Mission);
             Schedule(nameof(Ads_Delay), 0.1f);
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -174,14 +174,14 @@ public partial class DailyMissionScript
     {
         try
         {
-            Ads_Manager.Instance?.ShowPanelBannersAndInterstitial();
+            this.Service<Ads_Manager>()?.ShowPanelBannersAndInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
     public void Delay_Interstitial()
     {
-        try { Ads_Manager.Instance?.ShowInterstitial(); }
+        try { this.Service<Ads_Manager>()?.ShowInterstitial(); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 

@@ -21,7 +21,7 @@ public partial class DailyMissionScript
             Schedule(nameof(submethod), SubmethodDelay);
         }
         catch (Exception e) { DebugLoging.Log(e); }
-        try { ANALYTICS.instance?.gAnalytics("StartMissionLevel" + Mission); }
+        try { this.Service<ANALYTICS>()?.gAnalytics("StartMissionLevel" + Mission); }
         catch (Exception e) { DebugLoging.Log(e); }
         try { MissionPanels(); }
         catch (Exception e) { DebugLoging.Log(e); }

@@ -62,13 +62,13 @@ public partial class DailyMissionScript
                 vehicle.EngineSoundMaxVolume = 0f;
                 vehicle.EngineSoundMinVolume = 0f;
             }
-            if (Ads_Manager.Instance is { } ads)
+            if (this.Service<Ads_Manager>() is { } ads)
             {
                 ads.ShowLargeBannerBR();
                 Schedule(nameof(Delay_Interstitial), 0.2f);
                 ads.ShowSmallBannerTR();
             }
-            ANALYTICS.instance?.gAnalytics("CompleteMissionLevel" + missionlvl);
+            this.Service<ANALYTICS>()?.gAnalytics("CompleteMissionLevel" + missionlvl);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -10,7 +10,6 @@ namespace Curbside.Game;
 /// </summary>
 public partial class Achievements : Component
 {
-    public static Achievements? instance;
 
     public const int Count = 20;
 
@@ -38,11 +37,11 @@ public partial class Achievements : Component
     public int currentbtnindex;
     public int kingofkingsCount;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnStarted()

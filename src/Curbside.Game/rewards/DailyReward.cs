@@ -10,7 +10,6 @@ namespace Curbside.Game;
 /// </summary>
 public partial class DailyReward : Component
 {
-    public static DailyReward? instance;
 
     /// <summary>The daily check has run in this run of the app.</summary>
     public static bool gameStart;
@@ -50,10 +49,11 @@ public partial class DailyReward : Component
 
     Action? closeStartPanel;
 
-    protected override void OnCreated() => instance ??= this;
+    // The first panel created keeps it.
+    protected override void OnCreated() => Engine.SceneServices.ProvideFirst(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 }

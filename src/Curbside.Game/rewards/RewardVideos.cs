@@ -10,7 +10,7 @@ static class RewardVideos
     public static bool Ask(Component from, VideoCondition request, Action? asked = null)
     {
         var asking = RewardedVideo.Ask(from, request, asked: asked);
-        if (asking == VideoAsk.NoAdManager) Main.instance?.showAdWarning();
+        if (asking == VideoAsk.NoAdManager) from.Service<Main>()?.showAdWarning();
         return asking != VideoAsk.Offline;
     }
 

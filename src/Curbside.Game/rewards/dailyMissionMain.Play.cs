@@ -46,7 +46,7 @@ public partial class dailyMissionMain
     {
         try
         {
-            if (Ads_Manager.Instance is { IsDestroyed: false } ads) ads.ShowLoadingBannersAndInterstitial();
+            if (this.Service<Ads_Manager>() is { IsDestroyed: false } ads) ads.ShowLoadingBannersAndInterstitial();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

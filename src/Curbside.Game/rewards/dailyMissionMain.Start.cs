@@ -26,7 +26,7 @@ public partial class dailyMissionMain
         try { ShowVideoOffer(); } catch (Exception e) { DebugLoging.Log(e); }
         try
         {
-            instance = this;
+            Engine.SceneServices.Provide(this);
             for (int m = 1; m < profile.GetInt("LastMission") && m <= playedlevels.Count; m++) playedlevels[m - 1].SetActive(true);
         }
         catch (Exception e) { DebugLoging.Log(e); }

@@ -31,7 +31,7 @@ public static class SandboxAdButtons
     {
         bool bannersUp;
 
-        static Ads_Manager? Ads => Ads_Manager.Instance is { IsDestroyed: false } a ? a : null;
+        Ads_Manager? Ads => this.Service<Ads_Manager>();
 
         public void ToggleBanners()
         {

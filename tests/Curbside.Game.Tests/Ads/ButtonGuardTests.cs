@@ -28,7 +28,7 @@ public sealed class ButtonGuardTests : IDisposable
                 button = panel.CreateChild("WatchVideo").AddComponent<UiButton>();
                 button.Clicked += () =>
                 {
-                    Button_Interatable.Instance!.Hide_Button();
+                    s.Engine.SceneServices.Find<Button_Interatable>()!.Hide_Button();
                     asks++;
                 };
             });
@@ -71,7 +71,7 @@ public sealed class ButtonGuardTests : IDisposable
     public void With_nothing_selected_the_guard_logs_and_changes_nothing()
     {
         host.Engine.Ui.Selected = null;
-        Button_Interatable.Instance!.Hide_Button();
+        host.Engine.SceneServices.Find<Button_Interatable>()!.Hide_Button();
         Assert.True(button.Interactable);
         Assert.Contains(debug.Lines, l => l.Contains("no element is selected"));
     }

@@ -16,7 +16,6 @@ public sealed class RewardedVideoTests
                 var main = s.CreateObject("Menu").AddComponent<Main>();
                 main.adWarning = s.CreateObject("AdWarning");
                 main.adWarning.SetActive(false);
-                Main.instance = main;
             }
             build?.Invoke(s);
         });
@@ -199,9 +198,9 @@ public sealed class RewardedVideoTests
         {
             if (menu)
             {
-                Main.instance = s.CreateObject("Menu").AddComponent<Main>();
-                Main.instance.adWarning = s.CreateObject("AdWarning");
-                Main.instance.adWarning.SetActive(false);
+                var main = s.CreateObject("Menu").AddComponent<Main>();
+                main.adWarning = s.CreateObject("AdWarning");
+                main.adWarning.SetActive(false);
             }
             else
             {
@@ -216,7 +215,7 @@ public sealed class RewardedVideoTests
         f.Frames();
         Ask(f, VideoCondition.quitcar);
         Assert.Equal(left, f.Ads.videoCondition);
-        Assert.True(menu ? Main.instance!.adWarning!.ActiveSelf : gui!.NoAd_WarningPanel!.ActiveSelf);
+        Assert.True(menu ? f.Engine.SceneServices.Find<Main>()!.adWarning!.ActiveSelf : gui!.NoAd_WarningPanel!.ActiveSelf);
         Assert.Equal(0, f.Net.ShownCount(AdFormat.Rewarded) + f.Net.ShownCount(AdFormat.RewardedInterstitial));
         Assert.Equal(2, f.Net.LoadLog.Count(l => l.Format == AdFormat.RewardedInterstitial));
     }

@@ -35,10 +35,11 @@ public sealed class AnalyticsTests : IDisposable
     public void Level_events_carry_the_loaded_level_number(int level, string start, string complete, string fail)
     {
         if (level != 0) host.Profile.SetInt("LevelLoaded", level);
-        Assert.Same(analytics, ANALYTICS.instance);
-        ANALYTICS.instance!.levelStartAnalytics();
-        ANALYTICS.instance.levelCompleteAnalytics();
-        ANALYTICS.instance.levelFailAnalytics();
+        var found = host.Engine.SceneServices.Find<ANALYTICS>();
+        Assert.Same(analytics, found);
+        found!.levelStartAnalytics();
+        found.levelCompleteAnalytics();
+        found.levelFailAnalytics();
         Assert.Equal([start, complete, fail], host.Analytics.Events);
     }
 
@@ -62,7 +63,7 @@ public sealed class AnalyticsTests : IDisposable
             e.Scenes.Load(0);
         }, new HeadlessOptions { ConfigureServices = s => s with { Analytics = new BrokenSink() } });
         h.RunFrames(1);
-        var a = ANALYTICS.instance!;
+        var a = h.Engine.SceneServices.Find<ANALYTICS>()!;
         a.levelCompleteAnalytics();
         a.levelFailAnalytics();
         a.arcadeModeStart();
@@ -87,8 +88,9 @@ public sealed class AnalyticsTests : IDisposable
             {
                 h.RunFrames(1);
                 h.Profile.SetInt("LevelLoaded", 7);
-                ANALYTICS.instance!.levelStartAnalytics();
-                ANALYTICS.instance.levelCompleteAnalytics();
+                var a = h.Engine.SceneServices.Find<ANALYTICS>()!;
+                a.levelStartAnalytics();
+                a.levelCompleteAnalytics();
             }
             var names = File.ReadAllLines(Path.Combine(folder, "events.jsonl"))
                 .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("event").GetString());

@@ -41,7 +41,7 @@ sealed class RuntimeFixture : IDisposable
     }
 
     public GameEngine Engine => Host.Engine;
-    public Ads_Manager Ads => Ads_Manager.Instance ?? throw new InvalidOperationException("No ad manager.");
+    public Ads_Manager Ads => Engine.SceneServices.Find<Ads_Manager>() ?? throw new InvalidOperationException("No ad manager.");
 
     public void Dispose()
     {

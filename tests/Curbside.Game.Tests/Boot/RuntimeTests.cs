@@ -21,7 +21,7 @@ public sealed class RuntimeTests
             folder = f.Folder;
             f.Host.RunFrames(2);
             f.Engine.Profile.SetInt("LevelLoaded", 12);
-            ANALYTICS.instance!.levelStartAnalytics();
+            f.Engine.SceneServices.Find<ANALYTICS>()!.levelStartAnalytics();
         }
 
         var lines = File.ReadAllLines(Path.Combine(folder, "events.jsonl"));
@@ -95,7 +95,7 @@ public sealed class RuntimeTests
 
         f.Engine.Scenes.Load(1);
         f.Host.RunFrames(2);
-        Assert.Same(boot, Ads_Manager.Instance);
+        Assert.Same(boot, f.Engine.SceneServices.Find<Ads_Manager>());
         Assert.False(boot.IsDestroyed);
         Assert.Same(f.Engine.Scenes.Current, boot.Owner.Scene);
         Assert.True(boot.isAdInitialized);

@@ -20,7 +20,7 @@ public sealed class DeviceTests : IDisposable
         {
             e.Scenes.Register(0, "Level1", s =>
             {
-                if (menu) Main.instance = s.CreateObject("Menu").AddComponent<Main>();
+                if (menu) s.CreateObject("Menu").AddComponent<Main>();
                 dressing = s.CreateObject("Trees");
                 dressing.SetActive(false);
                 device = s.CreateObject("Device").AddComponent(new Two_GB_Device { Obj = [dressing], Cube_Maps_M = [material] });
@@ -186,7 +186,8 @@ public sealed class FrameCounterTests : IDisposable
         clock.Advance(frameSeconds);
         engine.RunFrame();
         Assert.Equal(shown, text.Text);
-        Assert.Equal(0, FPS_COUNTE.instance!.m_FpsAccumulator);
-        Assert.Equal(frameSeconds + 1.0, FPS_COUNTE.instance.m_FpsNextPeriod, 2); // the next end follows the last, not the clock
+        var counter = engine.SceneServices.Find<FPS_COUNTE>()!;
+        Assert.Equal(0, counter.m_FpsAccumulator);
+        Assert.Equal(frameSeconds + 1.0, counter.m_FpsNextPeriod, 2); // the next end follows the last, not the clock
     }
 }

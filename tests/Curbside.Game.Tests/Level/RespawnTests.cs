@@ -29,7 +29,7 @@ public class RespawnTests
         Assert.False(s.Hud("Controls/Gas").ActiveSelf);
 
         s.Click(RespawnScene.RespawnButton);
-        Assert.Equal(VideoCondition.RespawnLevelFailed_ad_bool, Ads_Manager.Instance!.videoCondition);
+        Assert.Equal(VideoCondition.RespawnLevelFailed_ad_bool, s.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
         s.Net.WatchToEnd();
         s.Host.RunSeconds(0.1);
         Assert.True(s.Body.IsKinematic); // the reward comes 0.2 real seconds after the earned notice
@@ -47,7 +47,7 @@ public class RespawnTests
         Assert.Equal(2, s.Host.Profile.GetInt("livesCounter")); // a level finished now earns one star
         Assert.Equal(0.4f, s.Car.EngineSoundMaxVolume);
         Assert.Equal(1, GameManager.respwantime);
-        Assert.Equal(VideoCondition.none, Ads_Manager.Instance.videoCondition);
+        Assert.Equal(VideoCondition.none, s.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
 
         // It drives again from where it stopped.
         var before = s.Body.PlanePosition;
@@ -117,7 +117,7 @@ public class RespawnTests
 
         Assert.True(s.Hud("NoInternetPanel").ActiveSelf);
         Assert.True(s.Hud("RespawnPanel").ActiveSelf);
-        Assert.Equal(VideoCondition.none, Ads_Manager.Instance!.videoCondition);
+        Assert.Equal(VideoCondition.none, s.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
         Assert.Equal(0, s.Net.ShownCount(AdFormat.Rewarded));
         Assert.True(s.Body.IsKinematic);
         Assert.Equal(2, s.Fail.failIndex);
@@ -160,7 +160,7 @@ public class NextMissionTests
         s.Host.Profile.SetInt("MissionLoaded", mission);
         s.Host.Profile.SetInt("LastMission", 5);
         DailyMissionScript.instance!.nextdailycomplete();
-        Assert.Equal(VideoCondition.nextbtncomplete, Ads_Manager.Instance!.videoCondition);
+        Assert.Equal(VideoCondition.nextbtncomplete, s.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
         s.Net.WatchToEnd();
         s.Host.RunSeconds(0.25);
 

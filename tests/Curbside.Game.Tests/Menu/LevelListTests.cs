@@ -113,7 +113,7 @@ public class LevelListTests
         m.ClickMenu("levelPanel/Slot2/skip_Level_Ads");
 
         Assert.Equal(!online, m.Shown("noNetPanel"));
-        Assert.Equal(asked, Ads_Manager.Instance is null ? asked : Ads_Manager.Instance.videoCondition == VideoCondition.skip_Level);
+        Assert.Equal(asked, m.Host.Engine.SceneServices.Find<Ads_Manager>() is not { } ads ? asked : ads.videoCondition == VideoCondition.skip_Level);
         // The pressed video button is guarded for a moment.
         Assert.False(m.Widget("levelPanel/Slot2/skip_Level_Ads").GetComponent<UiButton>()!.Interactable);
     }

@@ -22,7 +22,7 @@ public class MenuBannerTests
         host.RunFrames(2);
         net.CompleteAllLoads();
         host.RunFrames(1);
-        var ads = Ads_Manager.Instance!;
+        var ads = host.Engine.SceneServices.Find<Ads_Manager>()!;
         ads.ShowSmallBannerTR();
         ads.ShowLargeBannerBR();
 

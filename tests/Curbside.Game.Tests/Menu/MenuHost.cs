@@ -49,7 +49,7 @@ sealed class MenuHost : IDisposable
 
     public string SceneName => Host.Scene.Name;
 
-    public Main Menu => Main.instance ?? throw new InvalidOperationException("No menu in " + SceneName);
+    public Main Menu => Host.Engine.SceneServices.Find<Main>() ?? throw new InvalidOperationException("No menu in " + SceneName);
 
     public ManageLevel_Level_Selection List => Menu.levelPanel!.GetComponent<ManageLevel_Level_Selection>()!;
 

@@ -77,7 +77,7 @@ public class PromptTests
         using var m = new MenuHost();
         m.Net.CompleteAllLoads();
         m.Host.RunFrames(2);
-        var ads = Ads_Manager.Instance!;
+        var ads = m.Host.Engine.SceneServices.Find<Ads_Manager>()!;
         ads.ShowSmallBannerTop();
         m.ClickMenu("TopBar/setting");
         Assert.True(m.Shown("settingPanel"));
@@ -160,7 +160,7 @@ public class PromptTests
         m.ClickMenu("mainPanel/openQuit");
         m.ClickMenu("quitPanel/watchadquitbtnclick");
         Assert.True(m.Shown("noNetPanel"));
-        Assert.Equal(VideoCondition.none, Ads_Manager.Instance!.videoCondition);
+        Assert.Equal(VideoCondition.none, m.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
         Assert.True(m.Shown("quitPanel"));
     }
 }

@@ -35,7 +35,7 @@ public class StartUpTests
         Assert.False(splash.ads!.ActiveSelf);
         m.Host.RunSeconds(0.5);
         Assert.True(splash.ads.ActiveSelf);
-        Assert.NotNull(Ads_Manager.Instance);
+        Assert.NotNull(m.Host.Engine.SceneServices.Find<Ads_Manager>());
         m.Host.RunSeconds(8.8);
         Assert.Equal("Splash", m.SceneName);
         m.Host.RunSeconds(0.3);
@@ -103,7 +103,7 @@ public class StartUpTests
         }, splash: true);
         m.Host.RunUntil(() => m.SceneName == MenuScene.Name, 11, "the menu");
         var daily = m.Host.Scene.CreateObject("DailyReward").AddComponent<DailyReward>();
-        DailyReward.instance = daily;
+        m.Host.Engine.SceneServices.Provide(daily);
         m.Host.RunSeconds(0.1);
         Assert.Equal(handBack, daily.handBack);
     }

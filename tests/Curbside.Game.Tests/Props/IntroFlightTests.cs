@@ -52,8 +52,8 @@ public class IntroFlightTests
         switch (ending)
         {
             case Ending.Arrives: rig.F.StepSeconds(3); break;
-            case Ending.Skipped: rig.F.StepSeconds(0.7); Skip(); rig.F.Step(); break;
-            case Ending.SkippedAtOnce: rig.F.Step(); Skip(); rig.F.Step(); break;
+            case Ending.Skipped: rig.F.StepSeconds(0.7); Skip(rig); rig.F.Step(); break;
+            case Ending.SkippedAtOnce: rig.F.Step(); Skip(rig); rig.F.Step(); break;
         }
 
         Assert.False(Cam_Move_Anim.is_move);
@@ -63,11 +63,11 @@ public class IntroFlightTests
         Assert.True(rig.UiButtons.ActiveSelf);
         Assert.False(rig.SkipButton.ActiveSelf);
         Assert.False(rig.FailDummy.ActiveSelf);
-        Assert.Same(flight, Cam_Move_Anim.instance);
+        Assert.Same(flight, rig.F.Engine.SceneServices.Find<Cam_Move_Anim>());
     }
 
     // The skip button ends the flight through the flight's own stop.
-    static void Skip() => Cam_Move_Anim.instance!.stopCam();
+    static void Skip(CameraRig rig) => rig.F.Engine.SceneServices.Find<Cam_Move_Anim>()!.stopCam();
 
     [Fact]
     public void Arrival_is_within_five_centimetres_of_the_last_target()

@@ -239,7 +239,7 @@ public class DailyRewardTests
         game.Host.Engine.Scenes.Load(2);
         game.Host.RunFrames(2);
 
-        Assert.Null(DailyReward.instance);
+        Assert.Null(game.Host.Engine.SceneServices.Find<DailyReward>());
         game.VideoEarned(VideoCondition.dailyrewarAd);
         Assert.Equal(0, game.Profile.GetInt("Coins"));
     }

@@ -89,7 +89,7 @@ sealed class RewardsHost : IDisposable
             .Select(b => b.Owner.Path[Canvas.Length..])
             .ToList();
 
-    public Ads_Manager Ads => Ads_Manager.Instance!;
+    public Ads_Manager Ads => Host.Engine.SceneServices.Find<Ads_Manager>()!;
 
     /// <summary>As if the viewer had earned the video asked for as <paramref name="request"/>.</summary>
     public void VideoEarned(VideoCondition request)

@@ -43,7 +43,7 @@ public class GearTests
     {
         var g = new Gears();
         Assert.Equal(ForwardGear, g.Widgets);
-        Assert.Same(g.Script, ControlesScript.instance);
+        Assert.Same(g.Script, g.Script.Engine.SceneServices.Find<ControlesScript>());
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public class LessonTests
         var s = new LessonScene(level: 1, control: true);
         s.F.Step(3);
         Assert.Equal(NoneShown, LessonScene.Shown(s.Activators));
-        Assert.Same(s.Lesson, Tutorials.instance);
+        Assert.Same(s.Lesson, s.Lesson.Engine.SceneServices.Find<Tutorials>());
         Assert.Equal(1, s.Lesson.currentLevel);
 
         s.F.StepSeconds(0.1);

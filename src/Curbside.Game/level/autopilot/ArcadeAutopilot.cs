@@ -25,7 +25,7 @@ public sealed class ArcadeAutopilot : Component
     {
         try
         {
-            if (Arcade_Mode.instance is not { } rules || rules.Arcade_park_trigger) return;
+            if (this.Service<Arcade_Mode>() is not { } rules || rules.Arcade_park_trigger) return;
             if (rules.index == leg || rules.index >= Layout.Spots.Count) return;
             if (Owner.GetComponent<PhysicsBody>() is not { IsKinematic: false } body) return;
             leg = rules.index;

@@ -24,7 +24,7 @@ public sealed class MissionAutopilot : Component
     {
         try
         {
-            if (Arcade_Mode.instance is { Arcade_park_trigger: true }) return;
+            if (this.Service<Arcade_Mode>() is { Arcade_park_trigger: true }) return;
             if (DailyMissionScript.instance is { isCompleted: true }) return;
             if (Owner.GetComponent<PhysicsBody>() is not { IsKinematic: false } body) return;
             int i = Targets.FindIndex(t => t.ActiveSelf);

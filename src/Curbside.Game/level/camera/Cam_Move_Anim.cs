@@ -13,7 +13,6 @@ public partial class Cam_Move_Anim : Component
     /// <summary>Closer than this to a target counts as there.</summary>
     public const float ArrivalDistance = 0.05f;
 
-    public static Cam_Move_Anim? instance;
 
     /// <summary>True while the flight runs.</summary>
     public static bool is_move;
@@ -33,11 +32,11 @@ public partial class Cam_Move_Anim : Component
     bool begun;
     Vector3 legStart;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnFrame()

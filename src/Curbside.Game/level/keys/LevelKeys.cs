@@ -109,7 +109,7 @@ public sealed class LevelKeys : Component
             GuiManager.instance?.Pause();
             return;
         }
-        if (Bindings.WasPressed(input, DriveAction.Camera) && ControlesScript.instance?.camChangebtn is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver())
+        if (Bindings.WasPressed(input, DriveAction.Camera) && this.Service<ControlesScript>()?.camChangebtn is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver())
             gm?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
 
         if (!DriveRules.PlayerMayDrive()) return;
@@ -117,8 +117,8 @@ public sealed class LevelKeys : Component
         bool reverse = gm?.Player?.GetComponent<VehicleController>() is { Reverse: true };
         bool ahead = Bindings.WasPressed(input, DriveAction.Gas);
         bool back = Bindings.WasPressed(input, DriveAction.Brake);
-        if (reverse ? back : ahead) Tutorials.instance?.gasClicked();
-        if (reverse ? ahead : back) Tutorials.instance?.brakeApplied();
+        if (reverse ? back : ahead) this.Service<Tutorials>()?.gasClicked();
+        if (reverse ? ahead : back) this.Service<Tutorials>()?.brakeApplied();
     }
 
     // As the pause button: only while the driving HUD is up and the level is still being played.

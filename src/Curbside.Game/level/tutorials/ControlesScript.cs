@@ -8,7 +8,6 @@ namespace Curbside.Game;
 /// <summary>The gear widgets: forward and reverse icons, the gas and reverse pedals, the camera-view button.</summary>
 public partial class ControlesScript : Component
 {
-    public static ControlesScript? instance;
 
     [UiRef("Controls/Gear/Reverse")] public SceneObject? reverseImg;
     [UiRef("Controls/Gear/Forward")] public SceneObject? forwardImg;
@@ -24,14 +23,14 @@ public partial class ControlesScript : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnCreated()
     {
         try
         {
-            instance = this;
+            Engine.SceneServices.Provide(this);
             ShowForwardGear();
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -72,7 +71,7 @@ public partial class ControlesScript : Component
     {
         try
         {
-            instance = this;
+            Engine.SceneServices.Provide(this);
             ShowForwardGear();
             Views()?.startcamCouroutine();
         }

@@ -10,7 +10,7 @@ public partial class ReverseDemo : Component
         try
         {
             if (!IsPlayer(other)) return;
-            var lesson = Tutorials.instance;
+            var lesson = this.Service<Tutorials>();
             if (lesson is null) return;
             lesson.disableReverseDemo();
             lesson.callForwardDemo();

@@ -10,8 +10,6 @@ namespace Curbside.Game;
 /// </summary>
 public partial class Tutorials : Component
 {
-    /// <summary>The last lesson component started.</summary>
-    public static Tutorials? instance;
 
     public bool controlDemo;
     public bool reverseDemo;
@@ -37,12 +35,12 @@ public partial class Tutorials : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnStarted()
     {
-        instance = this;
+        Engine.SceneServices.Provide(this);
         currentLevel = Engine.Profile.GetInt("LevelLoaded");
         if (controlDemo) Schedule(nameof(callControlDemo), 0.1f);
         if (reverseDemo) Schedule(nameof(callReverseDemo), 0.1f);

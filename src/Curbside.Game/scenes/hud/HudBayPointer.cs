@@ -35,11 +35,11 @@ public sealed class HudBayPointer : Component
     void Place()
     {
         // In arcade the marker leads to the circuit's next spot.
-        if (Arcade_Mode.instance is { ActiveSpot: { } next } arcade && Engine.Profile.GetInt("Arcade_Mode") == 1)
+        if (this.Service<Arcade_Mode>() is { ActiveSpot: { } next } arcade && Engine.Profile.GetInt("Arcade_Mode") == 1)
             bay = arcade.Arcade_park_trigger ? null : next;
         // In a mission it leads to the next target.
         else if (Engine.Profile.GetInt("MissionLoaded") > 0 && DailyMissionScript.instance is { } mission)
-            bay = Arcade_Mode.instance is { Arcade_park_trigger: true } ? null : mission.ActiveTarget;
+            bay = this.Service<Arcade_Mode>() is { Arcade_park_trigger: true } ? null : mission.ActiveTarget;
         // The bonus level has no bay to lead to.
         else if (Engine.Profile.GetInt("Bonus_level") == 1) bay = null;
         else bay ??= Owner.Scene.FindWithTag("ParkingPoint");

@@ -14,7 +14,7 @@ public sealed class HudBesideBanner : Component
 
     protected override void OnLateFrame()
     {
-        try { Place(Ads_Manager.Instance is { largeBannerShown: true }); }
+        try { Place(this.Service<Ads_Manager>() is { largeBannerShown: true }); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 

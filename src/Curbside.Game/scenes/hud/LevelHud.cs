@@ -199,8 +199,8 @@ public sealed class LevelHud : Component
 
     void GearChanged(bool reverse)
     {
-        var gears = ControlesScript.instance;
-        var lesson = Tutorials.instance;
+        var gears = this.Service<ControlesScript>();
+        var lesson = this.Service<Tutorials>();
         if (reverse)
         {
             gears?.Forwarding();
@@ -229,11 +229,11 @@ public sealed class LevelHud : Component
         HandbrakeReleased();
     }
 
-    static void GasPressed() => Tutorials.instance?.gasClicked();
+    void GasPressed() => this.Service<Tutorials>()?.gasClicked();
 
-    static void BrakePressed()
+    void BrakePressed()
     {
-        var lesson = Tutorials.instance;
+        var lesson = this.Service<Tutorials>();
         if (lesson is not { brakeDemo: true }) return;
         lesson.breakBtn();
         if (lesson.activatorOnEvent.Count > 3) lesson.disableBrakeDemo();

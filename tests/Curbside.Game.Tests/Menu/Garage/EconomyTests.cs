@@ -194,7 +194,7 @@ public sealed class EconomyTests
         g.Seconds(2.1);
         Assert.Equal("Main", g.Scene.Name);
 
-        var ads = Ads_Manager.Instance!;
+        var ads = g.Ads.Engine.SceneServices.Find<Ads_Manager>()!;
         g.Ads.LoadAll();
         ads.ShowInterstitial();
         ads.ShowSmallBannerTop();

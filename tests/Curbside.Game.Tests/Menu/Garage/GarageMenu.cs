@@ -27,7 +27,7 @@ sealed class GarageMenu : IDisposable
 
     void Heard(Exception e) => Errors.Add(e.ToString());
 
-    public Main Main => Main.instance ?? throw new InvalidOperationException("No menu controller.");
+    public Main Main => Ads.Engine.SceneServices.Find<Main>() ?? throw new InvalidOperationException("No menu controller.");
     public IProfileStore Profile => Ads.Profile;
     public Scene Scene => Ads.Host.Scene;
 

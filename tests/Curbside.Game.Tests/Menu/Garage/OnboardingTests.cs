@@ -13,7 +13,7 @@ public sealed class OnboardingTests
         for (int s = 0; s < onBoarding.LastGamePlayStep; s++) g.Click("MainonBoarding_Object/GamePlay_Board/PlayStep" + s + "/Next");
         Assert.Equal(1, g.Profile.GetInt("GamePlay_Tutorial"));
         Assert.False(g.Shown("MainonBoarding_Object"));
-        onBoarding.instance!.GamePlay_Garage_Onboarding(0);
+        g.Ads.Engine.SceneServices.Find<onBoarding>()!.GamePlay_Garage_Onboarding(0);
         Assert.False(g.Shown("MainonBoarding_Object"));
     }
 
@@ -48,7 +48,7 @@ public sealed class OnboardingTests
     public void Garage_step_13_after_a_restart_only_shows_its_board_and_its_button_dismisses_the_sequence()
     {
         using var g = new GarageMenu(p => { p.SetInt("Garage_Tutorial", 4); p.SetInt("LevelLoaded", 2); });
-        onBoarding.instance!.Garage_OnBoard_Fun(onBoarding.LastGarageStep);
+        g.Ads.Engine.SceneServices.Find<onBoarding>()!.Garage_OnBoard_Fun(onBoarding.LastGarageStep);
         Assert.True(g.Shown("MainonBoarding_Object/Garage_Board/GarageStep13"));
         Assert.Equal((4, 1, 2), (g.Profile.GetInt("Garage_Tutorial"), g.Profile.GetInt("Tutorial12"), g.Profile.GetInt("LevelLoaded")));
         g.Click("MainonBoarding_Object/Garage_Board/GarageStep13/Next");

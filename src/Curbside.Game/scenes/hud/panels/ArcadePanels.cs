@@ -86,7 +86,7 @@ static class ArcadePanels
         Screen("ArcadeFailPanel")
             .With(o => o.AddComponent<HudPanelOpened>().Opened = () =>
             {
-                if (Arcade_Mode.instance is not { } rules) return;
+                if (o.Engine.SceneServices.Find<Arcade_Mode>() is not { } rules) return;
                 if (o.Find("Card/Body/Score/Value")?.GetComponent<UiText>() is { } score) score.Text = rules.countText.ToString();
                 if (o.Find("Card/Body/Best/Value")?.GetComponent<UiText>() is { } best) best.Text = rules.Engine.Profile.GetInt("ArcadeScore").ToString();
             })
