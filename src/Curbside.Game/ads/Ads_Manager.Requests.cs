@@ -32,7 +32,7 @@ public partial class Ads_Manager
         try
         {
             if (MenuPresent) this.Service<Main>()!.showAdWarning();
-            else GuiManager.instance?.NoAD_Warning();
+            else this.Service<GuiManager>()?.NoAD_Warning();
         }
         catch (Exception) { }
     }
@@ -46,7 +46,7 @@ public partial class Ads_Manager
         try
         {
             videoCondition = VideoCondition.none;
-            GuiManager.instance?.noNetPanel?.SetActive(false);
+            this.Service<GuiManager>()?.noNetPanel?.SetActive(false);
         }
         catch (Exception) { }
     }
@@ -67,14 +67,14 @@ public partial class Ads_Manager
         var profile = Engine.Profile;
         switch (request)
         {
-            case VideoCondition.double_coin_GP: Live(GuiManager.instance).rewardCoins_double(); break;
+            case VideoCondition.double_coin_GP: Live(this.Service<GuiManager>()).rewardCoins_double(); break;
             case VideoCondition.show_ad_arcade:
-                Live(GuiManager.instance).Resume_arcade();
-                Live(GuiManager.instance).WatchVideo_BuyCOin_Panel!.SetActive(false);
+                Live(this.Service<GuiManager>()).Resume_arcade();
+                Live(this.Service<GuiManager>()).WatchVideo_BuyCOin_Panel!.SetActive(false);
                 break;
-            case VideoCondition.double_coin_Bonus: Live(GuiManager.instance).rewardCoins_doubleBonus(); break;
-            case VideoCondition.bonus_Restart: Live(GuiManager.instance).Restart(); break;
-            case VideoCondition.Skip_b: Live(GuiManager.instance).next_Level(); break;
+            case VideoCondition.double_coin_Bonus: Live(this.Service<GuiManager>()).rewardCoins_doubleBonus(); break;
+            case VideoCondition.bonus_Restart: Live(this.Service<GuiManager>()).Restart(); break;
+            case VideoCondition.Skip_b: Live(this.Service<GuiManager>()).next_Level(); break;
             case VideoCondition.watch_video_bool: Live(this.Service<Main>()).rewardCoins(250); break;
             case VideoCondition.colorAd: Live(this.Service<Main>()).rewardColorAd(); break;
             case VideoCondition.rimAd: Live(this.Service<Main>()).rewardRimAd(); break;
@@ -89,16 +89,16 @@ public partial class Ads_Manager
             case VideoCondition.chestBoxAd: break; // no feature asks with it
             case VideoCondition.dailyrewarAd: Live(this.Service<DailyReward>()).giveSecondDayreward(); break;
             case VideoCondition.tripleyourCoin: Live(this.Service<Achievements>()).tripleYourReward(); break;
-            case VideoCondition.isRespawnadsMiss: Live(DailyMissionScript.instance).respawn(); break;
+            case VideoCondition.isRespawnadsMiss: Live(this.Service<DailyMissionScript>()).respawn(); break;
             case VideoCondition.watchAdDailyMissionB: Live(this.Service<dailyMissionMain>()).rewarddailymission(); break;
             case VideoCondition.quitcar: profile.SetInt("Player1", 1); break;
             case VideoCondition.timereward: Live(this.Service<TimeReward>()).claimingReward(profile.GetInt("timevalue")); break;
-            case VideoCondition.RespawnLevelFailed_ad_bool: Live(DailyMissionScript.instance).respawnlevel(); break;
+            case VideoCondition.RespawnLevelFailed_ad_bool: Live(this.Service<DailyMissionScript>()).respawnlevel(); break;
             case VideoCondition.specialofferoncomplete:
                 new Wallet(profile).AddStars(10);
                 new Wallet(profile).AddCoins(500);
                 break;
-            case VideoCondition.nextbtncomplete: Live(DailyMissionScript.instance).nextdailymission(); break;
+            case VideoCondition.nextbtncomplete: Live(this.Service<DailyMissionScript>()).nextdailymission(); break;
             case VideoCondition.RewardDecalAndColor:
                 profile.SetInt("Car0Decal4", 1);
                 profile.SetInt("Car1Decal4", 1);
@@ -111,7 +111,7 @@ public partial class Ads_Manager
                 profile.SetInt("Car3Rim4", 1);
                 profile.SetInt("Car4Rim9", 1);
                 break;
-            case VideoCondition.double_coin_GP_A: Live(GuiManager.instance).rewardCoins_double_Arcade(); break;
+            case VideoCondition.double_coin_GP_A: Live(this.Service<GuiManager>()).rewardCoins_double_Arcade(); break;
             case VideoCondition.Get_500_Coins: Live(this.Service<Main>()).Get_Coins(); break;
             case VideoCondition.Get_10_Stars: Live(this.Service<Main>()).Get_Stars(); break;
             case VideoCondition.skip_Level:

@@ -62,9 +62,5 @@ public static class CrossSceneStatics
 
     static void ResetInstances()
     {
-        GameManager.instance = null;
-        GuiManager.instance = null;
-        LevelFail.instance = null;
-        DailyMissionScript.instance = null;
     }
 }

@@ -10,21 +10,21 @@ namespace Curbside.Game;
 /// </summary>
 public static class DriveRules
 {
-    public static bool PlayerMayDrive() => !LevelFail.Parked && LevelClockRuns();
+    public static bool PlayerMayDrive(GameEngine engine) => !LevelFail.Parked && LevelClockRuns(engine);
 
     /// <summary>
     /// Whether the level clock runs: while the player has control, and on while the car stands in the bay
     /// filling the bar; not in the intro, a pause, a panel or a failure, and never again once the bar is full.
     /// </summary>
-    public static bool LevelClockRuns()
+    public static bool LevelClockRuns(GameEngine engine)
     {
         if (Cam_Move_Anim.is_move) return false;
-        if (LevelIsOver()) return false;
-        var gm = GameManager.instance;
+        if (LevelIsOver(engine)) return false;
+        var gm = engine.SceneServices.Find<GameManager>();
         if (gm is { once: false }) return false;
-        var gui = GuiManager.instance;
+        var gui = engine.SceneServices.Find<GuiManager>();
         if (Showing(gui?.PausePanel) || Showing(gui?.loadingPanel) || Showing(gui?.WatchVideo_BuyCOin_Panel)) return false;
-        if (Showing(DailyMissionScript.instance?.respawnPanel)) return false;
+        if (Showing(engine.SceneServices.Find<DailyMissionScript>()?.respawnPanel)) return false;
         return true;
     }
 
@@ -32,12 +32,12 @@ public static class DriveRules
     /// A failure is under way or on screen: the fatal hit's freeze, the respawn offer or the failure panel.
     /// Nothing the vehicle does then (parking included) counts.
     /// </summary>
-    public static bool LevelIsOver()
+    public static bool LevelIsOver(GameEngine engine)
     {
-        var fail = LevelFail.instance;
+        var fail = engine.SceneServices.Find<LevelFail>();
         if (fail is { failed: true } || Showing(fail?.FailPanel)) return true;
         if (fail is not null && Showing(fail.failDummy) && !Cam_Move_Anim.is_move) return true;
-        var gm = GameManager.instance;
+        var gm = engine.SceneServices.Find<GameManager>();
         return GameManager.respwa_fail || Showing(gm?.Respwan_Panels);
     }
 

@@ -13,12 +13,12 @@ public partial class GameManager
         var profile = Engine.Profile;
         try
         {
-            GuiManager.instance?.Get_Mode(profile.GetInt("LevelPlayed"));
+            this.Service<GuiManager>()?.Get_Mode(profile.GetInt("LevelPlayed"));
             Garage_Tutorial();
             if (CamCamera() is { } camera) camera.Enabled = false;
             LevelFail.Parked = false;
             ActiveCompleteStars();
-            try { GuiManager.instance?.stopTimecouroutine(); }
+            try { this.Service<GuiManager>()?.stopTimecouroutine(); }
             catch (Exception e) { DebugLoging.Log(e); }
             if (Vehicle() is { } vehicle)
             {
@@ -26,7 +26,7 @@ public partial class GameManager
                 vehicle.EngineSoundMinVolume = 0f;
             }
             PayLevelReward(profile);
-            if (GuiManager.instance is { adsScript: { } ads } gui) ads.callAds(gui.winAds);
+            if (this.Service<GuiManager>() is { adsScript: { } ads } gui) ads.callAds(gui.winAds);
         }
         catch (Exception e) { DebugLoging.Log(e); }
 

@@ -45,12 +45,12 @@ public partial class GameManager
         {
             if (respwantime != 0)
             {
-                LevelFail.instance?.FailPanel?.SetActive(true);
+                this.Service<LevelFail>()?.FailPanel?.SetActive(true);
                 respwan_functions_close();
                 return;
             }
             respwa_fail = true;
-            LevelFail.instance?.FailPanel?.SetActive(false);
+            this.Service<LevelFail>()?.FailPanel?.SetActive(false);
             Respwan_Panels?.SetActive(true);
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -62,7 +62,7 @@ public partial class GameManager
         try
         {
             respwa_fail = false;
-            LevelFail.instance?.FailPanel?.SetActive(true);
+            this.Service<LevelFail>()?.FailPanel?.SetActive(true);
             Anim_restart_Complete();
             Respwan_Panels?.SetActive(false);
             Schedule(nameof(Delay_Ads), 0.2f);

@@ -5,7 +5,6 @@ namespace Curbside.Game;
 /// <summary>The gameplay scene's level controller: set-up, parking bar, completion and the respawn offer.</summary>
 public partial class GameManager : Component
 {
-    public static GameManager? instance;
 
     /// <summary>While true, the camera circles the parked vehicle once the bar is full.</summary>
     public static bool cam_bool;
@@ -33,11 +32,11 @@ public partial class GameManager : Component
     /// <summary>Set in the frame the bar first fills; cleared at the end of that frame.</summary>
     public bool complete;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
         // A level left before its payout (the scene unloaded) must not keep the profile from saving.
         ReleaseCompletionHold();
     }

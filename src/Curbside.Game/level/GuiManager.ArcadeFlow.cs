@@ -54,7 +54,7 @@ public partial class GuiManager
         try
         {
             string clip = Arcade_Pos switch { 1 => "camAnimation 2", 2 => "camAnimation 1", _ => "camAnimation" };
-            GameManager.instance?.Cam?.GetComponent<ModeIntroFlight>()?.Fly(clip);
+            this.Service<GameManager>()?.Cam?.GetComponent<ModeIntroFlight>()?.Fly(clip);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -86,7 +86,7 @@ public partial class GuiManager
             WatchVideo_BuyCOin_Panel?.SetActive(false);
             FailPanelArcade?.SetActive(false);
             if (player is not null) player.IsKinematic = false;
-            LevelFail.instance?.failDummy?.SetActive(false);
+            this.Service<LevelFail>()?.failDummy?.SetActive(false);
             ContinueRun();
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -119,7 +119,7 @@ public partial class GuiManager
 
     void ContinueRun()
     {
-        LevelFail.instance?.callFailAfterRespawn();
+        this.Service<LevelFail>()?.callFailAfterRespawn();
         if (isFuelShort) this.Service<Arcade_Mode>()?.reFillFuelOnRespawn();
         if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
         adsScript?.stopAds();

@@ -86,7 +86,7 @@ public partial class GuiManager
         timeCompleted = true;
         try
         {
-            if (GameManager.instance is { } game) game.Sounds.Winnging_Sound(game.Main_audiosource);
+            if (this.Service<GameManager>() is { } game) game.Sounds.Winnging_Sound(game.Main_audiosource);
         }
         catch (Exception e) { DebugLoging.Log(e); }
         profile.SetInt("BonusReady", 0);
@@ -97,7 +97,7 @@ public partial class GuiManager
             vehicle.EngineSoundMinVolume = 0f;
         }
         if (player is not null) player.IsKinematic = true;
-        if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = false;
+        if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = false;
         if (bnsTotal is not null) bnsTotal.Text = profile.GetInt("Coins").ToString();
         string gifts = profile.GetInt("GiftNo").ToString();
         if (bnsGifts is not null) bnsGifts.Text = gifts;
@@ -117,7 +117,7 @@ public partial class GuiManager
     void PauseBonus()
     {
         BounesPausePanelBtn?.SetActive(true);
-        GameManager.instance?.skiplevelbtn?.SetActive(false);
+        this.Service<GameManager>()?.skiplevelbtn?.SetActive(false);
         StopRoutine(Bouns_Cou);
     }
 

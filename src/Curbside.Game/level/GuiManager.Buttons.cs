@@ -94,7 +94,7 @@ public partial class GuiManager
         try
         {
             int loaded = Engine.Profile.GetInt("LevelLoaded");
-            var texts = GameManager.instance?.skip_Level_Text;
+            var texts = this.Service<GameManager>()?.skip_Level_Text;
             if (texts is null) return;
             if (texts.Count > 0) texts[0].Text = loaded.ToString();
             if (texts.Count > 1) texts[1].Text = (loaded + 1).ToString();

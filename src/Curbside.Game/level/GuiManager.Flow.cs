@@ -17,14 +17,14 @@ public partial class GuiManager
     {
         try
         {
-            GameManager.instance?.Anim_restart_Pause();
+            this.Service<GameManager>()?.Anim_restart_Pause();
             PausePanel?.SetActive(true);
-            if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = false;
+            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = false;
             stopTimecouroutine();
             if (Total_Coins_Text_Pause is not null) Total_Coins_Text_Pause.Text = Engine.Profile.GetInt("Coins").ToString();
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
             if (player is not null) player.IsKinematic = true;
-            if (Engine.Profile.GetInt("MissionLoaded") > 0) DailyMissionScript.instance?.stopco();
+            if (Engine.Profile.GetInt("MissionLoaded") > 0) this.Service<DailyMissionScript>()?.stopco();
             if (Engine.Profile.GetInt("Bonus_level") == 1) PauseBonus();
             adsScript?.callAds(pauseAds);
         }
@@ -43,10 +43,10 @@ public partial class GuiManager
         {
             Time.TimeScale = 1f;
             PausePanel?.SetActive(false);
-            if (DailyMissionScript.instance is { DailyMission_Cou: not null } mission) mission.Timershow();
+            if (this.Service<DailyMissionScript>() is { DailyMission_Cou: not null } mission) mission.Timershow();
             ResumeBonusCountdown();
             BounesPausePanelBtn?.SetActive(false);
-            if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = true;
+            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = true;
             StartPlayTime();
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
             if (player is not null) player.IsKinematic = false;
@@ -148,7 +148,7 @@ public partial class GuiManager
         if (gui_sound)
         {
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
-            if (Engine.Profile.GetInt("Arcade_Mode") == 1 && LevelFail.instance is { } fail) fail.failEnabled = true;
+            if (Engine.Profile.GetInt("Arcade_Mode") == 1 && this.Service<LevelFail>() is { } fail) fail.failEnabled = true;
         }
         StartRoutine(Reload());
         this.Service<Ads_Manager>()?.ShowLargeBannerBR();

@@ -34,7 +34,7 @@ public partial class GuiManager
             var profile = Engine.Profile;
             int extra = 2 * profile.GetInt("Bonus") + DoubleCoinsExtra;
             new Wallet(profile).AddCoins(extra);
-            if (GameManager.instance?.Total_Coins_Text is { } text) text.Text = extra.ToString();
+            if (this.Service<GameManager>()?.Total_Coins_Text is { } text) text.Text = extra.ToString();
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -11,7 +11,7 @@ public partial class GuiManager
 
     protected override void OnCreated()
     {
-        instance = this;
+        Engine.SceneServices.Provide(this);
         try
         {
             var profile = Engine.Profile;

@@ -5,8 +5,6 @@ namespace Curbside.Game;
 /// <summary>The gameplay HUD: builds the level from the profile, counts play time, and handles the panels' buttons.</summary>
 public partial class GuiManager : Component
 {
-    /// <summary>The live HUD controller; set when it is created.</summary>
-    public static GuiManager? instance;
 
     /// <summary>Sound was switched on from inside a level.</summary>
     public static bool gui_sound;
@@ -31,6 +29,6 @@ public partial class GuiManager : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 }

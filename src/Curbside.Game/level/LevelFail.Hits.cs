@@ -31,7 +31,7 @@ public partial class LevelFail
         this.Service<ANALYTICS>()?.levelFailAnalytics();
         if (failIndex == 1)
         {
-            GameManager.instance?.PlayHit_sound();
+            this.Service<GameManager>()?.PlayHit_sound();
             bonus_count = 50;
         }
         Engine.Profile.SetInt("Bonus", bonus_count);
@@ -43,8 +43,8 @@ public partial class LevelFail
 
         UnparkIfJustParked();
         ShowCrash();
-        GameManager.instance?.PlayHit_sound();
-        GameManager.instance?.HideHudForFailure();
+        this.Service<GameManager>()?.PlayHit_sound();
+        this.Service<GameManager>()?.HideHudForFailure();
         failDummy?.SetActive(true);
         if (Body() is { } body) body.IsKinematic = true;
         foreach (var o in uiElements) o.SetActive(false);
@@ -64,7 +64,7 @@ public partial class LevelFail
     {
         Cancel(nameof(off_Collison_Img));
         Schedule(nameof(HoldCrashTint), 0.7f);
-        GameManager.instance?.Cam?.GetComponent<FollowCameraViews>()?.ShowCrash();
+        this.Service<GameManager>()?.Cam?.GetComponent<FollowCameraViews>()?.ShowCrash();
     }
 
     void HoldCrashTint()
@@ -96,7 +96,7 @@ public partial class LevelFail
         CountHit();
         failEnabled = false;
         if (missionlvl is not (5 or 7 or 11)) return;
-        var mission = DailyMissionScript.instance;
+        var mission = this.Service<DailyMissionScript>();
         if (mission is { respawanOnce: true })
         {
             failed = true;

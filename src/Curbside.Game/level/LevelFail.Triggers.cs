@@ -19,11 +19,11 @@ public partial class LevelFail
             {
                 case "ParkingPoint":
                     // Rolling into the spot under a failure (a mover's, or the fatal hit's freeze) wins nothing.
-                    if (DriveRules.LevelIsOver()) break;
+                    if (DriveRules.LevelIsOver(Engine)) break;
                     Parked = true;
                     parkedFrame = Time.FrameCount;
                     parkedSpot = other;
-                    if (GameManager.instance is { } gm)
+                    if (this.Service<GameManager>() is { } gm)
                     {
                         if (gm.PlayerBody() is { } body) body.IsKinematic = true;
                         gm.Lvl_NumBox2?.SetActive(false);
@@ -42,11 +42,11 @@ public partial class LevelFail
                     SetContainerMaterial(other, transparentCont);
                     break;
                 case "BrakeDemo":
-                    GuiManager.instance?.enableBrakeDemo();
+                    this.Service<GuiManager>()?.enableBrakeDemo();
                     DisableCollider(other);
                     break;
                 case "DirectionDemo":
-                    GuiManager.instance?.enableDirectionDemo();
+                    this.Service<GuiManager>()?.enableDirectionDemo();
                     DisableCollider(other);
                     break;
                 case "stop_Anim":
@@ -64,7 +64,7 @@ public partial class LevelFail
                     this.Service<Tutorials>()?.forwardGasReached();
                     break;
                 case "ON_left_btn":
-                    GuiManager.instance?.gui_btn();
+                    this.Service<GuiManager>()?.gui_btn();
                     break;
                 case "Coin":
                     PickCoin(other);

@@ -9,7 +9,6 @@ public partial class LevelFail : Component
 {
     public const float FailedDelay = 3f;
 
-    public static LevelFail? instance;
 
     /// <summary>Set when the vehicle enters the parking spot; cleared at level start and by the completion.</summary>
     public static bool Parked;
@@ -29,13 +28,13 @@ public partial class LevelFail : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnStarted()
     {
         failEnabled = true;
-        instance = this;
+        Engine.SceneServices.Provide(this);
         once = true;
         failIndex = 0;
         Parked = false;
@@ -76,7 +75,7 @@ public partial class LevelFail : Component
     public void Failed()
     {
         // A parked vehicle has won: a mover arriving now, or during the completion, no longer fails the level.
-        if (Parked || GameManager.instance is { once: false }) return;
+        if (Parked || this.Service<GameManager>() is { once: false }) return;
         try
         {
             failed = false;
@@ -86,11 +85,11 @@ public partial class LevelFail : Component
         catch (Exception e) { DebugLoging.Log(e); }
         try
         {
-            var gm = GameManager.instance;
+            var gm = this.Service<GameManager>();
             gm?.respwan_functions();
             gm?.HideHitCounterForPanels();
             if (gm?.CamCamera() is { } camera) camera.Enabled = false;
-            try { GuiManager.instance?.stopTimecouroutine(); }
+            try { this.Service<GuiManager>()?.stopTimecouroutine(); }
             catch (Exception e) { DebugLoging.Log(e); }
             var profile = Engine.Profile;
             profile.SetInt("unluckyday", profile.GetInt("unluckyday") + 1);
@@ -100,7 +99,7 @@ public partial class LevelFail : Component
         catch (Exception e) { DebugLoging.Log(e); }
         try
         {
-            if (GuiManager.instance is { adsScript: { } ads } gui) ads.callAds(gui.failAds);
+            if (this.Service<GuiManager>() is { adsScript: { } ads } gui) ads.callAds(gui.failAds);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -110,12 +109,12 @@ public partial class LevelFail : Component
     {
         try
         {
-            GuiManager.instance?.WatchVideo_BuyCOin_Panel?.SetActive(true);
+            this.Service<GuiManager>()?.WatchVideo_BuyCOin_Panel?.SetActive(true);
             Gameplay_Audio?.SetActive(true);
             if (Body() is { } body) body.IsKinematic = true;
             failEnabled = false;
             failed = false;
-            GameManager.instance?.Lives_Box?.SetActive(false);
+            this.Service<GameManager>()?.Lives_Box?.SetActive(false);
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
         }
         catch (Exception e) { DebugLoging.Log(e); }

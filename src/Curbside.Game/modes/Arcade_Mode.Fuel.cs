@@ -17,13 +17,13 @@ public partial class Arcade_Mode
             yield return Wait.Seconds(0.5f);
             float f = Fuel;
             // The tank does not drain while the game stands paused.
-            if (GuiManager.instance?.PausePanel is { ActiveSelf: true }) { }
+            if (this.Service<GuiManager>()?.PausePanel is { ActiveSelf: true }) { }
             else if (f >= 0.001f) Fuel = f - FuelPerStep;
             else if (f <= 0.01f)
             {
                 once_Fail = true;
-                if (GuiManager.instance is { } gui) gui.isFuelShort = true;
-                LevelFail.instance?.Arcade_WatchVideo_BuyCoin_Panel();
+                if (this.Service<GuiManager>() is { } gui) gui.isFuelShort = true;
+                this.Service<LevelFail>()?.Arcade_WatchVideo_BuyCoin_Panel();
             }
             yield return Wait.Seconds(0.5f);
             if (once_Fail) yield break;

@@ -13,7 +13,7 @@ public partial class DailyMissionScript
         {
             Time.TimeScale = 1f;
             GameManager.respwantime = 1;
-            var game = GameManager.instance;
+            var game = this.Service<GameManager>();
             if (GameManager.respwa_fail) game?.respwan_functions_close2();
             if (game is not null)
             {
@@ -21,7 +21,7 @@ public partial class DailyMissionScript
                 if (game.CamCamera() is { } camera) camera.Enabled = true;
             }
 
-            var fail = LevelFail.instance;
+            var fail = this.Service<LevelFail>();
             if (fail is not null)
             {
                 fail.FailPanel?.SetActive(false);

@@ -15,7 +15,7 @@ public partial class DailyMissionScript
     // The play HUD shows the misses; without one the video is still asked for.
     void AskForVideo(VideoCondition kind)
     {
-        if (GuiManager.instance is { } hud) hud.AskForVideo(kind);
+        if (this.Service<GuiManager>() is { } hud) hud.AskForVideo(kind);
         else
         {
             try { RewardedVideo.Ask(this, kind); }

@@ -6,14 +6,13 @@ namespace Curbside.Game;
 // Daily mission play's side of the rewarded-video dispatch; the mission-play feature fills it.
 public partial class DailyMissionScript : Component
 {
-    public static DailyMissionScript? instance;
 
     // Every gameplay scene holds one, so the failure panel's respawn works in plain levels too.
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     /// <summary>Reward of the next-mission video: the following mission (after the seventh, the first) loads.</summary>
@@ -25,7 +24,7 @@ public partial class DailyMissionScript : Component
             int mission = profile.GetInt("MissionLoaded");
             profile.SetInt("MissionLoaded", mission >= LastMission ? 1 : mission + 1);
             Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
-            GuiManager.instance?.loadingPanel?.SetActive(true);
+            this.Service<GuiManager>()?.loadingPanel?.SetActive(true);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -28,7 +28,7 @@ public partial class DailyMissionScript
         {
             yield return Wait.Seconds(0.5f);
             // The tank does not drain while the game stands paused.
-            if (FuelFill is { } fill && GuiManager.instance?.PausePanel is not { ActiveSelf: true })
+            if (FuelFill is { } fill && this.Service<GuiManager>()?.PausePanel is not { ActiveSelf: true })
             {
                 if (fill.FillAmount >= 0.001f) fill.FillAmount -= FuelPerStep;
                 else if (fill.FillAmount <= 0.01f && !isCompleted)
@@ -93,9 +93,9 @@ public partial class DailyMissionScript
     /// <summary>The offer opened by a hit in a one-hit mission holds the car too.</summary>
     public void HoldForOffer() => HoldCar(true);
 
-    static void HoldCar(bool hold)
+    void HoldCar(bool hold)
     {
-        if (GameManager.instance?.PlayerBody() is { } body) body.IsKinematic = hold;
+        if (this.Service<GameManager>()?.PlayerBody() is { } body) body.IsKinematic = hold;
     }
 
     public void watchAdRespawn() => AskForVideo(VideoCondition.isRespawnadsMiss);
@@ -125,7 +125,7 @@ public partial class DailyMissionScript
         {
             respawnPanel?.SetActive(false);
             failPanel?.SetActive(false);
-            if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = true;
+            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = true;
             checkLevel();
             respawanOnce = true;
             HoldCar(false);
@@ -141,9 +141,9 @@ public partial class DailyMissionScript
                     break;
                 case MissionRule.OneHit:
                     Time.TimeScale = 1f;
-                    LevelFail.instance?.failDummy?.SetActive(false);
-                    LevelFail.instance?.callRespawnDailyMission();
-                    if (GameManager.instance?.Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
+                    this.Service<LevelFail>()?.failDummy?.SetActive(false);
+                    this.Service<LevelFail>()?.callRespawnDailyMission();
+                    if (this.Service<GameManager>()?.Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
                     checkLevel();
                     break;
             }
@@ -159,7 +159,7 @@ public partial class DailyMissionScript
         try
         {
             failPanel?.SetActive(true);
-            if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = false;
+            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = false;
             respawnPanel?.SetActive(false);
             HoldCar(true);
             StopRoutine(drain);

@@ -30,7 +30,7 @@ public partial class DailyMissionScript
     // The level's pause, respawn and failure panels in their mission dress.
     void MissionPanels()
     {
-        if (GameManager.instance is not { } game) return;
+        if (this.Service<GameManager>() is not { } game) return;
         game.skiplevelbtn?.SetActive(false);
         game.skipmissionbtn?.SetActive(true);
         game.skiplevelbtnfail?.SetActive(false);

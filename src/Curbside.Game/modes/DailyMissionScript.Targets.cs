@@ -42,9 +42,9 @@ public partial class DailyMissionScript
             StopRoutine(DailyMission_Cou);
             completePanel?.SetActive(true);
             Envoirnment?.SetActive(false);
-            if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = false;
+            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = false;
             At(Level, missionlvl - 1)?.SetActive(false);
-            GuiManager.instance?.stopTimecouroutine();
+            this.Service<GuiManager>()?.stopTimecouroutine();
             HoldCar(true);
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -57,7 +57,7 @@ public partial class DailyMissionScript
         catch (Exception e) { DebugLoging.Log(e); }
         try
         {
-            if (GameManager.instance?.Vehicle() is { } vehicle)
+            if (this.Service<GameManager>()?.Vehicle() is { } vehicle)
             {
                 vehicle.EngineSoundMaxVolume = 0f;
                 vehicle.EngineSoundMinVolume = 0f;

@@ -207,7 +207,7 @@ public sealed class RewardedVideoTests
                 gui = s.CreateObject("Hud").AddComponent<GuiManager>();
                 gui.NoAd_WarningPanel = s.CreateObject("NoAd");
                 gui.NoAd_WarningPanel.SetActive(false);
-                GuiManager.instance = gui;
+                s.Engine.SceneServices.Provide(gui);
             }
         });
         f.Net.FailLoad(AdFormat.Rewarded);
@@ -260,7 +260,7 @@ public sealed class RewardedVideoTests
             panel = s.CreateObject("WatchVideo_BuyCOin_Panel");
             panel.AddComponent(probe);
             gui.WatchVideo_BuyCOin_Panel = panel;
-            GuiManager.instance = gui;
+            s.Engine.SceneServices.Provide(gui);
         });
         int frameThread = Environment.CurrentManagedThreadId;
         Ask(f, VideoCondition.show_ad_arcade);

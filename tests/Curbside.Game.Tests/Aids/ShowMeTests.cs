@@ -52,7 +52,7 @@ public sealed class ShowMeTests : IDisposable
         Assert.Equal(eventsBefore, host.Analytics.Events.Count);
 
         // The keyboard sees the closing card on top of the completion panel under it.
-        Assert.Equal(Hud.Widget("ShowMeDone"), LevelPanels.Top()?.Root);
+        Assert.Equal(Hud.Widget("ShowMeDone"), LevelPanels.Top(host.Engine)?.Root);
         var demo = host.Scene;
         Click("ShowMeDone/TryIt");
         host.RunUntil(() => host.Scene != demo && host.Scene.Name == "Level1", 10, "the player's own try");

@@ -50,7 +50,7 @@ public class SoundCueTests
     {
         var (s, cues) = Driving(on);
 
-        LevelFail.instance!.Contact("Wall");
+        s.F.Engine.SceneServices.Find<LevelFail>()!.Contact("Wall");
         s.F.Step(2);
         Assert.Equal(on ? HudSoundCues.HitCue : null, cues.Showing);
 
@@ -59,7 +59,7 @@ public class SoundCueTests
         Assert.Equal(on ? HudSoundCues.HitCue : null, cues.Showing);
 
         s.F.StepSeconds(LevelFail.HitImmunity);
-        LevelFail.instance!.Contact("Wall");
+        s.F.Engine.SceneServices.Find<LevelFail>()!.Contact("Wall");
         s.F.Step(2);
         Assert.Equal(on ? HudSoundCues.FatalHitCue : null, cues.Showing);
     }

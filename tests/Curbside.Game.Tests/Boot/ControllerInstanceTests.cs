@@ -11,10 +11,10 @@ public sealed class ControllerInstanceTests : IDisposable
 
     static readonly Dictionary<string, Controller> Controllers = new()
     {
-        ["GameManager"] = new(o => o.AddComponent<GameManager>(), _ => GameManager.instance),
-        ["GuiManager"] = new(o => o.AddComponent<GuiManager>(), _ => GuiManager.instance),
-        ["LevelFail"] = new(o => o.AddComponent<LevelFail>(), _ => LevelFail.instance),
-        ["DailyMissionScript"] = new(o => o.AddComponent<DailyMissionScript>(), _ => DailyMissionScript.instance),
+        ["GameManager"] = new(o => o.AddComponent<GameManager>(), s => s.Find<GameManager>()),
+        ["GuiManager"] = new(o => o.AddComponent<GuiManager>(), s => s.Find<GuiManager>()),
+        ["LevelFail"] = new(o => o.AddComponent<LevelFail>(), s => s.Find<LevelFail>()),
+        ["DailyMissionScript"] = new(o => o.AddComponent<DailyMissionScript>(), s => s.Find<DailyMissionScript>()),
         ["Tutorials"] = new(o => o.AddComponent<Tutorials>(), s => s.Find<Tutorials>()),
         ["ControlesScript"] = new(o => o.AddComponent<ControlesScript>(), s => s.Find<ControlesScript>()),
         ["Cam_Move_Anim"] = new(o => o.AddComponent<Cam_Move_Anim>(), s => s.Find<Cam_Move_Anim>()),

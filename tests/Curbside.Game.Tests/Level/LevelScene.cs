@@ -193,7 +193,7 @@ sealed class LevelScene
     /// <summary>Resolves the live vehicle's rules after the scene has started.</summary>
     public LevelScene Started()
     {
-        Fail = LevelFail.instance ?? throw new InvalidOperationException("No vehicle started.");
+        Fail = Engine.SceneServices.Find<LevelFail>() ?? throw new InvalidOperationException("No vehicle started.");
         Car = Fail.Owner;
         return this;
     }

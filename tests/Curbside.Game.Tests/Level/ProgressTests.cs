@@ -94,7 +94,7 @@ public class ProgressTests
         var old = s.Gui;
         s.Seconds(GuiManager.NextDelay + 1);
         Assert.Equal("Level1", s.Scene.Name);
-        Assert.NotSame(old, GuiManager.instance);
+        Assert.NotSame(old, s.Engine.SceneServices.Find<GuiManager>());
     }
 
     [Theory]
@@ -134,9 +134,9 @@ public class ProgressTests
         s.Gui.FailRestart();
         Assert.Equal(0, s.Profile.GetInt("GiftNo"));
         s.Seconds(2.9);
-        Assert.Same(old, GuiManager.instance);
+        Assert.Same(old, s.Engine.SceneServices.Find<GuiManager>());
         s.Seconds(1);
-        Assert.NotSame(old, GuiManager.instance);
+        Assert.NotSame(old, s.Engine.SceneServices.Find<GuiManager>());
         Assert.Equal(7, s.Profile.GetInt("LevelLoaded"));
     }
 

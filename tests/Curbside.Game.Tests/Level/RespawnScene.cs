@@ -60,7 +60,7 @@ sealed class RespawnScene : IDisposable
         Host.RunFrames(1);
     }
 
-    public LevelFail Fail => LevelFail.instance!;
+    public LevelFail Fail => Host.Engine.SceneServices.Find<LevelFail>()!;
     public PhysicsBody Body => Parts.Vehicle.GetComponent<PhysicsBody>()!;
     public VehicleController Car => Parts.Vehicle.GetComponent<VehicleController>()!;
 

@@ -141,8 +141,8 @@ public class RespawnTests
     public void The_gameplay_scene_holds_the_mission_controller_the_respawn_button_calls()
     {
         using var s = new RespawnScene();
-        Assert.NotNull(DailyMissionScript.instance);
-        Assert.Same(s.Parts.Mission, DailyMissionScript.instance);
+        Assert.NotNull(s.Host.Engine.SceneServices.Find<DailyMissionScript>());
+        Assert.Same(s.Parts.Mission, s.Host.Engine.SceneServices.Find<DailyMissionScript>());
         Assert.Equal(0, s.Host.Profile.GetInt("MissionLoaded"));
     }
 }
@@ -159,7 +159,7 @@ public class NextMissionTests
         using var s = new RespawnScene();
         s.Host.Profile.SetInt("MissionLoaded", mission);
         s.Host.Profile.SetInt("LastMission", 5);
-        DailyMissionScript.instance!.nextdailycomplete();
+        s.Host.Engine.SceneServices.Find<DailyMissionScript>()!.nextdailycomplete();
         Assert.Equal(VideoCondition.nextbtncomplete, s.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
         s.Net.WatchToEnd();
         s.Host.RunSeconds(0.25);

@@ -160,7 +160,7 @@ public class ArcadeModeTests
         s.F.StepSeconds(5);
         s.Rules.Fuel = 0.4f;
 
-        LevelFail.instance!.Contact("Untagged");
+        s.F.Engine.SceneServices.Find<LevelFail>()!.Contact("Untagged");
         s.F.StepSeconds(1);
         Assert.True(s.Gui.WatchVideo_BuyCOin_Panel!.ActiveSelf);
         s.Gui.Minus_500Coins();

@@ -172,7 +172,7 @@ public class DailyMissionTests
     {
         var s = Mission(5);
         var m = Rules(s);
-        var fail = LevelFail.instance!;
+        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
 
         fail.Contact("Untagged");
         s.F.Step();

@@ -82,7 +82,7 @@ public sealed partial class CollisionReplay : Component
         history.Record(Time.Time);
         if (!Playing) return;
         // A panel (pause, respawn, failure, completion) needs its keys; the loading cover means the level is leaving.
-        if (Engine.Input.Caught || LevelPanels.Top() is not null || LevelPanels.Loading)
+        if (Engine.Input.Caught || LevelPanels.Top(Engine) is not null || LevelPanels.Loading(Engine))
         {
             Stop();
             return;
@@ -124,8 +124,8 @@ public sealed partial class CollisionReplay : Component
     }
 
     bool Wanted() =>
-        AidSettings.CollisionReplayOn(Engine.Profile) && !ShowMe.Running && !LevelFail.Parked && !DriveRules.LevelIsOver()
-        && GameManager.instance is not { once: false };
+        AidSettings.CollisionReplayOn(Engine.Profile) && !ShowMe.Running && !LevelFail.Parked && !DriveRules.LevelIsOver(Engine)
+        && this.Service<GameManager>() is not { once: false };
 
     /// <summary>Closes the replay; the key that closed it stays hidden from the game until it is let go.</summary>
     public void Stop()

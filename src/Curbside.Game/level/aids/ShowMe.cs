@@ -25,7 +25,7 @@ public static class ShowMe
         if (!Available(engine) || engine.Profile is not RehearsalProfile profile) return;
         profile.BeginRehearsal();
         Running = true;
-        Reload();
+        Reload(engine);
     }
 
     /// <summary>Ends a show-me run: nothing it wrote is kept, and the player retries the level.</summary>
@@ -35,7 +35,7 @@ public static class ShowMe
         Running = false;
         DonePanel = null;
         if (engine.Profile is RehearsalProfile profile) profile.EndRehearsal();
-        Reload();
+        Reload(engine);
     }
 
     /// <summary>Drops a show-me run without reloading (the player left the level another way).</summary>
@@ -47,8 +47,8 @@ public static class ShowMe
         if (engine.Profile is RehearsalProfile profile) profile.EndRehearsal();
     }
 
-    static void Reload()
+    static void Reload(GameEngine engine)
     {
-        if (GuiManager.instance is { } gui) gui.FailRestart();
+        if (engine.SceneServices.Find<GuiManager>() is { } gui) gui.FailRestart();
     }
 }

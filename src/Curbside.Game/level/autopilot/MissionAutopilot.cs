@@ -25,7 +25,7 @@ public sealed class MissionAutopilot : Component
         try
         {
             if (this.Service<Arcade_Mode>() is { Arcade_park_trigger: true }) return;
-            if (DailyMissionScript.instance is { isCompleted: true }) return;
+            if (this.Service<DailyMissionScript>() is { isCompleted: true }) return;
             if (Owner.GetComponent<PhysicsBody>() is not { IsKinematic: false } body) return;
             int i = Targets.FindIndex(t => t.ActiveSelf);
             if (i < 0 || Targets[i] == heading) return;

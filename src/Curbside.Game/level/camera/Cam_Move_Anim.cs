@@ -80,20 +80,20 @@ public partial class Cam_Move_Anim : Component
     void Begin()
     {
         legStart = Transform.Position;
-        var gm = GameManager.instance;
+        var gm = this.Service<GameManager>();
         Quietly(() => gm?.uibtns?.SetActive(false));
         Quietly(() => gm?.skipBtn?.SetActive(true));
         is_move = true;
-        Quietly(() => LevelFail.instance?.failDummy?.SetActive(true));
+        Quietly(() => this.Service<LevelFail>()?.failDummy?.SetActive(true));
     }
 
     /// <summary>Ends the flight: the driving camera and the level's buttons take over.</summary>
     public void stopCam()
     {
-        var gm = GameManager.instance;
+        var gm = this.Service<GameManager>();
         // Each step on its own, so one missing piece does not leave the player without a camera.
         Quietly(() => Owner.SetActive(false));
-        Quietly(() => LevelFail.instance?.failDummy?.SetActive(false));
+        Quietly(() => this.Service<LevelFail>()?.failDummy?.SetActive(false));
         Quietly(() => { if (Owner.GetComponent<Camera>() is { } cam) cam.Enabled = false; });
         Quietly(() => gm?.Cam?.SetActive(true));
         is_move = false;

@@ -61,7 +61,7 @@ public partial class FollowCameraViews : Component
 
     void SetPlayerDrag(float drag)
     {
-        var vehicle = player ?? GameManager.instance?.Player;
+        var vehicle = player ?? this.Service<GameManager>()?.Player;
         if (vehicle?.GetComponent<PhysicsBody>() is { } body) body.Drag = drag;
     }
 }

@@ -42,8 +42,8 @@ public sealed class LevelKeys : Component
         try
         {
             var input = Engine.Input;
-            if (LevelPanels.Loading) { Focused = null; return; }
-            if (LevelPanels.Top() is { } panel) OnPanel(input, panel);
+            if (LevelPanels.Loading(Engine)) { Focused = null; return; }
+            if (LevelPanels.Top(Engine) is { } panel) OnPanel(input, panel);
             else
             {
                 focusedPanel = null;
@@ -80,10 +80,10 @@ public sealed class LevelKeys : Component
 
         // Backspace stays a driving key here; the pause key resumes as Esc does.
         bool back = input.WasPressed(Key.Escape) || input.WasPressed(Key.PadB) || input.WasPressed(Key.PadStart)
-            || (panel.Root == GuiManager.instance?.PausePanel && Bindings.WasPressed(input, DriveAction.Pause));
+            || (panel.Root == this.Service<GuiManager>()?.PausePanel && Bindings.WasPressed(input, DriveAction.Pause));
         if (back)
         {
-            panel.Back?.Invoke();
+            panel.Back?.Invoke(Engine);
             return;
         }
         if (MenuKeys.Press(input) && Focused is { } press && UiSystem.WhyNotClickable(press) is null)
@@ -98,7 +98,7 @@ public sealed class LevelKeys : Component
 
     void Driving(InputState input)
     {
-        var gm = GameManager.instance;
+        var gm = this.Service<GameManager>();
         if (Cam_Move_Anim.is_move)
         {
             if (MenuKeys.Press(input) || MenuKeys.Back(input) || Bindings.WasPressed(input, DriveAction.Pause)) gm?.skip();
@@ -106,13 +106,13 @@ public sealed class LevelKeys : Component
         }
         if (Bindings.WasPressed(input, DriveAction.Pause) && CanPause(gm))
         {
-            GuiManager.instance?.Pause();
+            this.Service<GuiManager>()?.Pause();
             return;
         }
-        if (Bindings.WasPressed(input, DriveAction.Camera) && this.Service<ControlesScript>()?.camChangebtn is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver())
+        if (Bindings.WasPressed(input, DriveAction.Camera) && this.Service<ControlesScript>()?.camChangebtn is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver(Engine))
             gm?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
 
-        if (!DriveRules.PlayerMayDrive()) return;
+        if (!DriveRules.PlayerMayDrive(Engine)) return;
         // In reverse the keys swap: the brake key is the gas backwards, the gas key the brake.
         bool reverse = gm?.Player?.GetComponent<VehicleController>() is { Reverse: true };
         bool ahead = Bindings.WasPressed(input, DriveAction.Gas);
@@ -122,6 +122,6 @@ public sealed class LevelKeys : Component
     }
 
     // As the pause button: only while the driving HUD is up and the level is still being played.
-    static bool CanPause(GameManager? gm) =>
-        gm is { once: true } && gm.uibtns is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver() && GuiManager.instance is not null;
+    bool CanPause(GameManager? gm) =>
+        gm is { once: true } && gm.uibtns is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver(Engine) && this.Service<GuiManager>() is not null;
 }

@@ -14,35 +14,33 @@ public static class LevelPanels
     static readonly string[] DefaultNames = ["Resume", "Next", "Continue", "Respawn", "Restart", "Ok"];
 
     /// <summary>An open panel and what Esc does on it (null: Esc does nothing there).</summary>
-    public readonly record struct OpenPanel(SceneObject Root, Action? Back);
+    public readonly record struct OpenPanel(SceneObject Root, Action<GameEngine>? Back);
 
     /// <summary>The top-most open panel of the level flow, or null while driving.</summary>
-    public static OpenPanel? Top()
+    public static OpenPanel? Top(GameEngine engine)
     {
-        var gui = GuiManager.instance;
-        var gm = GameManager.instance;
-        var fail = LevelFail.instance;
+        var gui = engine.SceneServices.Find<GuiManager>();
+        var gm = engine.SceneServices.Find<GameManager>();
+        var fail = engine.SceneServices.Find<LevelFail>();
         // The end of a show-me run covers every other panel; backing out of it is the player's try.
-        if (Open(ShowMe.DonePanel) is { } showMe) return new(showMe, static () => EndShowMe());
+        if (Open(ShowMe.DonePanel) is { } showMe) return new(showMe, static e => ShowMe.End(e));
         // Notices first: they open over the other panels. The actions capture nothing, so asking every frame
         // (the keys do) makes no new objects.
-        if (Open(gui?.noNetPanel) is { } noNet) return new(noNet, static () => GuiManager.instance!.false_not_net());
-        if (Open(gui?.NoAd_WarningPanel) is { } noAd) return new(noAd, static () => GuiManager.instance!.NoAd_WarningPanel!.SetActive(false));
-        if (Open(gm?.Tutorial_Panel) is { } tutorial) return new(tutorial, static () => GameManager.instance!.Demo_Close());
-        if (Open(gui?.PausePanel) is { } pause) return new(pause, static () => GuiManager.instance!.Resume());
-        if (Open(gm?.Respwan_Panels) is { } respawn) return new(respawn, static () => GameManager.instance!.respwan_functions_close());
-        if (Open(fail?.FailPanel) is { } failed) return new(failed, static () => GuiManager.instance!.OnMainMenu());
-        if (Open(gm?.Before_Complete_Panels) is { } before) return new(before, static () => GameManager.instance!.close_before());
-        if (Open(gm?.CompletePanel) is { } complete) return new(complete, static () => GuiManager.instance!.OnMainMenu_complete());
-        if (Open(DailyMissionScript.instance?.respawnPanel) is { } missionRespawn) return new(missionRespawn, null);
+        if (Open(gui?.noNetPanel) is { } noNet) return new(noNet, static e => e.SceneServices.Find<GuiManager>()!.false_not_net());
+        if (Open(gui?.NoAd_WarningPanel) is { } noAd) return new(noAd, static e => e.SceneServices.Find<GuiManager>()!.NoAd_WarningPanel!.SetActive(false));
+        if (Open(gm?.Tutorial_Panel) is { } tutorial) return new(tutorial, static e => e.SceneServices.Find<GameManager>()!.Demo_Close());
+        if (Open(gui?.PausePanel) is { } pause) return new(pause, static e => e.SceneServices.Find<GuiManager>()!.Resume());
+        if (Open(gm?.Respwan_Panels) is { } respawn) return new(respawn, static e => e.SceneServices.Find<GameManager>()!.respwan_functions_close());
+        if (Open(fail?.FailPanel) is { } failed) return new(failed, static e => e.SceneServices.Find<GuiManager>()!.OnMainMenu());
+        if (Open(gm?.Before_Complete_Panels) is { } before) return new(before, static e => e.SceneServices.Find<GameManager>()!.close_before());
+        if (Open(gm?.CompletePanel) is { } complete) return new(complete, static e => e.SceneServices.Find<GuiManager>()!.OnMainMenu_complete());
+        if (Open(engine.SceneServices.Find<DailyMissionScript>()?.respawnPanel) is { } missionRespawn) return new(missionRespawn, null);
         if (Open(gui?.WatchVideo_BuyCOin_Panel) is { } arcade) return new(arcade, null);
         return null;
     }
 
-    static void EndShowMe() => ShowMe.End(GameManager.instance?.Engine ?? throw new InvalidOperationException("no level in play"));
-
     /// <summary>True while the loading cover is up: no key does anything under it.</summary>
-    public static bool Loading => Open(GuiManager.instance?.loadingPanel) is not null;
+    public static bool Loading(GameEngine engine) => Open(engine.SceneServices.Find<GuiManager>()?.loadingPanel) is not null;
 
     /// <summary>The buttons of <paramref name="panel"/> a player can press now, in drawing order.</summary>
     public static List<UiButton> Buttons(UiSystem ui, SceneObject panel)

@@ -50,14 +50,14 @@ public partial class WayPoints : Component
         else if (isInCollider)
         {
             isInCollider = false;
-            try { LevelFail.instance?.Failed(); }
+            try { this.Service<LevelFail>()?.Failed(); }
             catch (Exception e) { DebugLoging.Log(e); }
         }
     }
 
     // The pause keeps the clock running and only freezes the car; a mover that went on would end the level
     // while the player cannot drive, so it waits with the car.
-    static bool GamePaused() => GuiManager.instance?.PausePanel is { ActiveSelf: true };
+    bool GamePaused() => this.Service<GuiManager>()?.PausePanel is { ActiveSelf: true };
 
     void walk()
     {

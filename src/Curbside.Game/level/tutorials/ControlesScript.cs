@@ -91,7 +91,7 @@ public partial class ControlesScript : Component
         if (gear_Sound is not null && !Engine.Audio.Paused) gear_Sound.Play();
     }
 
-    FollowCameraViews? Views() => cameraViews ??= GameManager.instance?.Cam?.GetComponent<FollowCameraViews>();
+    FollowCameraViews? Views() => cameraViews ??= this.Service<GameManager>()?.Cam?.GetComponent<FollowCameraViews>();
 
-    static PhysicsBody? PlayerBody() => GameManager.instance?.Player?.GetComponent<PhysicsBody>();
+    PhysicsBody? PlayerBody() => this.Service<GameManager>()?.Player?.GetComponent<PhysicsBody>();
 }

@@ -187,16 +187,16 @@ public partial class Tutorials : Component
     protected override void OnFrame()
     {
         if (ended) return;
-        if (LevelFail.Parked || GameManager.instance is { once: false })
+        if (LevelFail.Parked || this.Service<GameManager>() is { once: false })
         {
             ended = true;
             EndLessons();
             return;
         }
-        HideWhileFailed(DriveRules.LevelIsOver());
+        HideWhileFailed(DriveRules.LevelIsOver(Engine));
         if (currentLevel == 3 && !brakeDemo && activatorOnEvent.Count > 0 && activatorOnEvent[0].ActiveSelf)
         {
-            var car = GameManager.instance?.Player?.GetComponent<Curbside.Vehicles.VehicleController>();
+            var car = this.Service<GameManager>()?.Player?.GetComponent<Curbside.Vehicles.VehicleController>();
             steered = car is not null && MathF.Abs(car.WheelAngle) > 10f ? steered + Time.DeltaTime : 0f;
             if (steered >= SteeringDone) activatorOnEvent[0].SetActive(false);
         }
@@ -242,7 +242,7 @@ public partial class Tutorials : Component
         Cancel(nameof(callControlDemo));
         Cancel(nameof(callBrakeDemo));
         Cancel(nameof(callReverseDemo));
-        GuiManager.instance?.direction_hand?.SetActive(false);
+        this.Service<GuiManager>()?.direction_hand?.SetActive(false);
     }
 
     static void HideWithImage(SceneObject o)

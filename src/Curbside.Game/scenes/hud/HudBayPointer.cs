@@ -38,7 +38,7 @@ public sealed class HudBayPointer : Component
         if (this.Service<Arcade_Mode>() is { ActiveSpot: { } next } arcade && Engine.Profile.GetInt("Arcade_Mode") == 1)
             bay = arcade.Arcade_park_trigger ? null : next;
         // In a mission it leads to the next target.
-        else if (Engine.Profile.GetInt("MissionLoaded") > 0 && DailyMissionScript.instance is { } mission)
+        else if (Engine.Profile.GetInt("MissionLoaded") > 0 && this.Service<DailyMissionScript>() is { } mission)
             bay = this.Service<Arcade_Mode>() is { Arcade_park_trigger: true } ? null : mission.ActiveTarget;
         // The bonus level has no bay to lead to.
         else if (Engine.Profile.GetInt("Bonus_level") == 1) bay = null;

@@ -116,7 +116,7 @@ public sealed class HudDriveInput : Component
     {
         if (controller is { IsDestroyed: false }) return controller;
         if (controller is not null) controller.ReverseChanged -= OnReverseChanged;
-        var player = GameManager.instance?.Player ?? Owner.Scene.FindWithTag("Player");
+        var player = this.Service<GameManager>()?.Player ?? Owner.Scene.FindWithTag("Player");
         controller = player?.GetComponent<VehicleController>();
         if (controller is not null) controller.ReverseChanged += OnReverseChanged;
         return controller;

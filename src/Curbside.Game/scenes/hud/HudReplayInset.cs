@@ -34,7 +34,7 @@ public sealed class HudReplayInset : Component
 
     void Follow()
     {
-        var player = GameManager.instance?.Player;
+        var player = this.Service<GameManager>()?.Player;
         if (replay?.Owner != player) replay = player?.GetComponent<CollisionReplay>();
         bool on = replay is { Playing: true };
         if (on && replay!.Started != placedFor)

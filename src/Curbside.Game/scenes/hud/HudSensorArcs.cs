@@ -43,7 +43,7 @@ public sealed class HudSensorArcs : Component
 
     void Draw()
     {
-        var player = GameManager.instance?.Player ?? Owner.Scene.FindWithTag("Player");
+        var player = this.Service<GameManager>()?.Player ?? Owner.Scene.FindWithTag("Player");
         if (sensors?.Owner != player)
         {
             sensors = player?.GetComponent<ParkingSensors>();

@@ -187,7 +187,7 @@ public sealed class LevelHud : Component
     // The no-video notice closes itself; the request was already dropped when it opened.
     public void CloseNoVideo() => noVideoPanel.SetActive(false);
 
-    public void NextCameraView() => GameManager.instance?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
+    public void NextCameraView() => this.Service<GameManager>()?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
 
     /// <summary>The gear lever: into reverse, or back into drive. A vehicle's own gear change keeps the widgets in step.</summary>
     public void ShiftGear()
@@ -239,6 +239,6 @@ public sealed class LevelHud : Component
         if (lesson.activatorOnEvent.Count > 3) lesson.disableBrakeDemo();
     }
 
-    static void HandbrakePressed() => GuiManager.instance?.handbreak_enter();
-    static void HandbrakeReleased() => GuiManager.instance?.handbreak_out();
+    void HandbrakePressed() => this.Service<GuiManager>()?.handbreak_enter();
+    void HandbrakeReleased() => this.Service<GuiManager>()?.handbreak_out();
 }

@@ -37,7 +37,7 @@ public sealed class ParkingSpotSensor : Component
     bool FindPlayer()
     {
         if (player is { IsDestroyed: false } && player.ActiveInHierarchy && body is not null) return true;
-        player = GameManager.instance?.Player is { } p && p.ActiveInHierarchy ? p : Owner.Scene.FindWithTag("Player");
+        player = this.Service<GameManager>()?.Player is { } p && p.ActiveInHierarchy ? p : Owner.Scene.FindWithTag("Player");
         body = player?.GetComponent<PhysicsBody>();
         shape = player?.GetComponent<BoxCollider>();
         return body is not null && shape is not null;

@@ -65,7 +65,7 @@ static class ArcadePanels
             .With(o => o.AddComponent<HudPanelOpened>().Opened = () =>
             {
                 // Says why the run stopped.
-                bool dry = GuiManager.instance is { isFuelShort: true } && Arcade_Mode.once_Fail;
+                bool dry = o.Engine.SceneServices.Find<GuiManager>() is { isFuelShort: true } && Arcade_Mode.once_Fail;
                 if (o.Find("Card/Body/Header/Title")?.GetComponent<UiText>() is { } title) title.Text = dry ? "OUT OF FUEL!" : "CRASHED!";
             })
             .Add(SecondChance("KEEP GOING?", "Carry on your run from here,\nwith a full tank if it ran dry.",
