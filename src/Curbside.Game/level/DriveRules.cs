@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -10,7 +11,7 @@ namespace Curbside.Game;
 /// </summary>
 public static class DriveRules
 {
-    public static bool PlayerMayDrive(GameEngine engine) => !LevelFail.Parked && LevelClockRuns(engine);
+    public static bool PlayerMayDrive(GameEngine engine) => !CrossScene.Of(engine).Parked && LevelClockRuns(engine);
 
     /// <summary>
     /// Whether the level clock runs: while the player has control, and on while the car stands in the bay
@@ -18,7 +19,7 @@ public static class DriveRules
     /// </summary>
     public static bool LevelClockRuns(GameEngine engine)
     {
-        if (Cam_Move_Anim.is_move) return false;
+        if (CrossScene.Of(engine).is_move) return false;
         if (LevelIsOver(engine)) return false;
         var gm = engine.SceneServices.Find<GameManager>();
         if (gm is { once: false }) return false;
@@ -36,9 +37,9 @@ public static class DriveRules
     {
         var fail = engine.SceneServices.Find<LevelFail>();
         if (fail is { failed: true } || Showing(fail?.FailPanel)) return true;
-        if (fail is not null && Showing(fail.failDummy) && !Cam_Move_Anim.is_move) return true;
+        if (fail is not null && Showing(fail.failDummy) && !CrossScene.Of(engine).is_move) return true;
         var gm = engine.SceneServices.Find<GameManager>();
-        return GameManager.respwa_fail || Showing(gm?.Respwan_Panels);
+        return CrossScene.Of(engine).respwa_fail || Showing(gm?.Respwan_Panels);
     }
 
     static bool Showing(SceneObject? o) => o is { IsDestroyed: false, ActiveInHierarchy: true };

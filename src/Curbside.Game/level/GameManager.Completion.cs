@@ -1,4 +1,5 @@
 using Curbside.Engine.Platform;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -16,7 +17,7 @@ public partial class GameManager
             this.Service<GuiManager>()?.Get_Mode(profile.GetInt("LevelPlayed"));
             Garage_Tutorial();
             if (CamCamera() is { } camera) camera.Enabled = false;
-            LevelFail.Parked = false;
+            CrossScene.Of(Engine).Parked = false;
             ActiveCompleteStars();
             try { this.Service<GuiManager>()?.stopTimecouroutine(); }
             catch (Exception e) { DebugLoging.Log(e); }
@@ -92,7 +93,7 @@ public partial class GameManager
         {
             Sounds.ChestBox_open_Sound(Main_audiosource);
             profile.SetInt("Garage_Tutorial", 4);
-            demo_check = true;
+            CrossScene.Of(Engine).demo_check = true;
             this.Service<Ads_Manager>()?.HideLargeBannerBR();
             this.Service<Ads_Manager>()?.ShowSmallBannerTop();
             Tutorial_Panel?.SetActive(true);

@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -43,13 +44,13 @@ public partial class GameManager
     {
         try
         {
-            if (respwantime != 0)
+            if (CrossScene.Of(Engine).respwantime != 0)
             {
                 this.Service<LevelFail>()?.FailPanel?.SetActive(true);
                 respwan_functions_close();
                 return;
             }
-            respwa_fail = true;
+            CrossScene.Of(Engine).respwa_fail = true;
             this.Service<LevelFail>()?.FailPanel?.SetActive(false);
             Respwan_Panels?.SetActive(true);
         }
@@ -61,7 +62,7 @@ public partial class GameManager
     {
         try
         {
-            respwa_fail = false;
+            CrossScene.Of(Engine).respwa_fail = false;
             this.Service<LevelFail>()?.FailPanel?.SetActive(true);
             Anim_restart_Complete();
             Respwan_Panels?.SetActive(false);
@@ -75,7 +76,7 @@ public partial class GameManager
     {
         try
         {
-            respwa_fail = false;
+            CrossScene.Of(Engine).respwa_fail = false;
             Respwan_Panels?.SetActive(false);
             Anim_restart_Complete();
             this.Service<Ads_Manager>()?.ShowPanelBanners();

@@ -4,6 +4,7 @@ using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -27,9 +28,9 @@ public partial class GameManager
             bool bonus = profile.GetInt("Bonus_level") == 1;
             if (!arcade && !bonus) Cam?.SetActive(false);
 
-            cam_bool = true;
-            forRating = false;
-            From_GamePlay = false;
+            CrossScene.Of(Engine).cam_bool = true;
+            CrossScene.Of(Engine).forRating = false;
+            CrossScene.Of(Engine).From_GamePlay = false;
             if (finishing_material is not null) finishing_material.Colour = MarkerIdle;
             once = true;
             complete = false;
@@ -72,7 +73,7 @@ public partial class GameManager
 
             parkingImg?.SetActive(false);
             SetFill(0f);
-            respwantime = 0;
+            CrossScene.Of(Engine).respwantime = 0;
             Schedule(nameof(false_Loading), 0.3f);
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -120,7 +121,7 @@ public partial class GameManager
         {
             if (focused)
             {
-                Engine.Audio.Paused = Main.mute;
+                Engine.Audio.Paused = CrossScene.Of(Engine).mute;
                 Time.TimeScale = 1f;
             }
             else

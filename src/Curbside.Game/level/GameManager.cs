@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -6,23 +7,11 @@ namespace Curbside.Game;
 public partial class GameManager : Component
 {
 
-    /// <summary>While true, the camera circles the parked vehicle once the bar is full.</summary>
-    public static bool cam_bool;
 
-    /// <summary>A level was just completed; the rating prompt may open.</summary>
-    public static bool forRating;
 
-    /// <summary>The menu is being entered from a level through the chest button.</summary>
-    public static bool From_GamePlay;
 
-    /// <summary>The garage tutorial was started by a level completion in this run of the app.</summary>
-    public static bool demo_check;
 
-    /// <summary>1 once the player has respawned in this level.</summary>
-    public static int respwantime;
 
-    /// <summary>True while the respawn offer is open.</summary>
-    public static bool respwa_fail;
 
     public int currentLevel;
 

@@ -3,6 +3,7 @@ using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -30,15 +31,15 @@ public partial class GuiManager
         foreach (var o in arcade_GUI) GameManager.ShowWithImage(o, false);
         Schedule(nameof(ON_Gui_ArcadeStart), GuiStartDelay);
 
-        if (arcade_Mat_Num < 6)
+        if (CrossScene.Of(Engine).arcade_Mat_Num < 6)
         {
-            arcade_Mat_Num++;
+            CrossScene.Of(Engine).arcade_Mat_Num++;
             DressArcadeGround();
-            Aracde_Mode_damageGroundTexture?.SetActive(arcade_Mat_Num == 2);
+            Aracde_Mode_damageGroundTexture?.SetActive(CrossScene.Of(Engine).arcade_Mat_Num == 2);
         }
         else
         {
-            arcade_Mat_Num = 1;
+            CrossScene.Of(Engine).arcade_Mat_Num = 1;
             DressArcadeGround();
         }
     }
@@ -155,7 +156,7 @@ public partial class GuiManager
             var profile = Engine.Profile;
             profile.SetInt("unluckyday", profile.GetInt("unluckyday") + 1);
             if (total_coins_fail is not null) total_coins_fail.Text = profile.GetInt("Coins").ToString();
-            Arcade_Mode.once_Fail = false;
+            CrossScene.Of(Engine).once_Fail = false;
             WatchVideo_BuyCOin_Panel?.SetActive(false);
             if (NOtEnogh_COins_Panel is { ActiveSelf: true } notice) notice.SetActive(false);
         }

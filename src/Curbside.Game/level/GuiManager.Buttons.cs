@@ -1,4 +1,5 @@
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -10,9 +11,9 @@ public partial class GuiManager
     {
         try
         {
-            Main.mute = false;
+            CrossScene.Of(Engine).mute = false;
             Engine.Audio.Paused = false;
-            gui_sound = true;
+            CrossScene.Of(Engine).gui_sound = true;
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -22,9 +23,9 @@ public partial class GuiManager
     {
         try
         {
-            Main.mute = true;
+            CrossScene.Of(Engine).mute = true;
             Engine.Audio.Paused = true;
-            gui_sound = false;
+            CrossScene.Of(Engine).gui_sound = false;
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
@@ -107,16 +108,16 @@ public partial class GuiManager
     {
         try
         {
-            fps_num1++;
+            CrossScene.Of(Engine).fps_num1++;
             if (fps_Counter_obj is { ActiveSelf: true })
             {
                 fps_Counter_obj.SetActive(false);
-                fps_num1 = 0;
+                CrossScene.Of(Engine).fps_num1 = 0;
             }
-            if (fps_num1 == 3)
+            if (CrossScene.Of(Engine).fps_num1 == 3)
             {
                 fps_Counter_obj?.SetActive(true);
-                fps_num1 = 0;
+                CrossScene.Of(Engine).fps_num1 = 0;
             }
         }
         catch (Exception e) { DebugLoging.Log(e); }

@@ -65,20 +65,20 @@ public partial class GuiManager
         try
         {
             int loaded = Engine.Profile.GetInt("LevelLoaded");
-            nextToMenu = loaded == 40 || loaded == 60 || loaded == Main.totalLevel;
+            nextToMenu = loaded == 40 || loaded == 60 || loaded == CrossScene.Of(Engine).totalLevel;
             if (!nextToMenu)
             {
                 next_Level_Assin();
                 loadingPanel?.SetActive(true);
                 adsScript?.stopAds();
                 this.Service<Ads_Manager>()?.HideLargeBannerBR();
-                isModeCompleted = false;
+                CrossScene.Of(Engine).isModeCompleted = false;
             }
             else
             {
                 loadingPanel?.SetActive(true);
                 callLoadingAd();
-                isModeCompleted = true;
+                CrossScene.Of(Engine).isModeCompleted = true;
             }
             Schedule(nameof(callAd_next), 0.1f);
             Schedule(nameof(Delay_Next), NextDelay);
@@ -145,7 +145,7 @@ public partial class GuiManager
         adsScript?.stopAds();
         loadingPanel?.SetActive(true);
         Engine.Profile.SetInt("GiftNo", 0);
-        if (gui_sound)
+        if (CrossScene.Of(Engine).gui_sound)
         {
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
             if (Engine.Profile.GetInt("Arcade_Mode") == 1 && this.Service<LevelFail>() is { } fail) fail.failEnabled = true;
@@ -182,7 +182,7 @@ public partial class GuiManager
         try
         {
             var profile = Engine.Profile;
-            if (profile.GetInt("MissionLoaded") != 0) Main.check_Daily_mission = true;
+            if (profile.GetInt("MissionLoaded") != 0) CrossScene.Of(Engine).check_Daily_mission = true;
             profile.SetInt("garagebtnclick", 1);
             loadingPanel?.SetActive(true);
             adsScript?.stopAds();
@@ -203,7 +203,7 @@ public partial class GuiManager
     {
         try
         {
-            if (Engine.Profile.GetInt("Garage_Tutorial") != 4) GameManager.From_GamePlay = true;
+            if (Engine.Profile.GetInt("Garage_Tutorial") != 4) CrossScene.Of(Engine).From_GamePlay = true;
             loadingPanel?.SetActive(true);
             Engine.Scenes.Load("Main");
             this.Service<Ads_Manager>()?.ShowLoadingBannersAndInterstitial();

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -15,9 +16,9 @@ public partial class GuiManager
         try
         {
             var profile = Engine.Profile;
-            gui_sound = false;
+            CrossScene.Of(Engine).gui_sound = false;
             Time.TimeScale = 1f;
-            Engine.Audio.Paused = Main.mute;
+            Engine.Audio.Paused = CrossScene.Of(Engine).mute;
 
             int tryPlayer = profile.GetInt("TryPlayer");
             carIndex = tryPlayer == -1 ? profile.GetInt("Player") : tryPlayer;

@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -6,14 +7,8 @@ namespace Curbside.Game;
 public partial class GuiManager : Component
 {
 
-    /// <summary>Sound was switched on from inside a level.</summary>
-    public static bool gui_sound;
 
-    /// <summary>The last level of a mode was completed; the menu opens on the mode panel.</summary>
-    public static bool isModeCompleted;
 
-    /// <summary>Presses of the hidden frame-counter toggle.</summary>
-    public static int fps_num1;
 
     /// <summary>"LevelLoaded" in normal levels, else 0.</summary>
     public int currentLevel;

@@ -1,6 +1,7 @@
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -86,8 +87,8 @@ public partial class LevelFail
     /// </summary>
     void UnparkIfJustParked()
     {
-        if (!Parked || parkedFrame != Time.FrameCount) return;
-        Parked = false;
+        if (!CrossScene.Of(Engine).Parked || parkedFrame != Time.FrameCount) return;
+        CrossScene.Of(Engine).Parked = false;
         if (parkedSpot is { IsDestroyed: false } spot) ChildAt(spot, 0)?.SetActive(true);
     }
 

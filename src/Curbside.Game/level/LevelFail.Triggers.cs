@@ -3,6 +3,7 @@ using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -20,7 +21,7 @@ public partial class LevelFail
                 case "ParkingPoint":
                     // Rolling into the spot under a failure (a mover's, or the fatal hit's freeze) wins nothing.
                     if (DriveRules.LevelIsOver(Engine)) break;
-                    Parked = true;
+                    CrossScene.Of(Engine).Parked = true;
                     parkedFrame = Time.FrameCount;
                     parkedSpot = other;
                     if (this.Service<GameManager>() is { } gm)
@@ -90,7 +91,7 @@ public partial class LevelFail
         if (coin.GetComponent<MeshRenderer>() is { } mesh) mesh.Visible = false;
         if (ChildAt(coin, 1)?.GetComponent<MeshRenderer>() is { } inner) inner.Visible = false;
         DisableCollider(coin);
-        if (!Main.mute) coin.GetComponent<AudioSource>()?.Play();
+        if (!CrossScene.Of(coin.Engine).mute) coin.GetComponent<AudioSource>()?.Play();
     }
 
     static void SetContainerMaterial(SceneObject volume, Material? material)

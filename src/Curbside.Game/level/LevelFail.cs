@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -10,8 +11,6 @@ public partial class LevelFail : Component
     public const float FailedDelay = 3f;
 
 
-    /// <summary>Set when the vehicle enters the parking spot; cleared at level start and by the completion.</summary>
-    public static bool Parked;
 
     /// <summary>Hits count only while this is true.</summary>
     public bool failEnabled = true;
@@ -37,7 +36,7 @@ public partial class LevelFail : Component
         Engine.SceneServices.Provide(this);
         once = true;
         failIndex = 0;
-        Parked = false;
+        CrossScene.Of(Engine).Parked = false;
         bonus_count = 100;
         try
         {
@@ -75,7 +74,7 @@ public partial class LevelFail : Component
     public void Failed()
     {
         // A parked vehicle has won: a mover arriving now, or during the completion, no longer fails the level.
-        if (Parked || this.Service<GameManager>() is { once: false }) return;
+        if (CrossScene.Of(Engine).Parked || this.Service<GameManager>() is { once: false }) return;
         try
         {
             failed = false;

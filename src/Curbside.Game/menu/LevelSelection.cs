@@ -1,6 +1,7 @@
 using System.Collections;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -27,7 +28,7 @@ public abstract class LevelSelection : Component
     {
         try
         {
-            if (Main.mute) Engine.Audio.Paused = true;
+            if (CrossScene.Of(Engine).mute) Engine.Audio.Paused = true;
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

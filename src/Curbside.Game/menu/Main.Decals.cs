@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -70,14 +71,14 @@ public partial class Main
 
     public void random_Decal_set()
     {
-        random_Decal = FeaturedDecal;
-        if (Random_Decal is { } img && random_Decal < Random_Decal_sprite.Count) img.Picture = Random_Decal_sprite[random_Decal];
+        CrossScene.Of(Engine).random_Decal = FeaturedDecal;
+        if (Random_Decal is { } img && CrossScene.Of(Engine).random_Decal < Random_Decal_sprite.Count) img.Picture = Random_Decal_sprite[CrossScene.Of(Engine).random_Decal];
     }
 
     public void random_Flag_set()
     {
-        random_Flag = FeaturedFlag;
-        if (Random_Flag is { } img && random_Flag < Random_Flag_sprite.Count) img.Picture = Random_Flag_sprite[random_Flag];
+        CrossScene.Of(Engine).random_Flag = FeaturedFlag;
+        if (Random_Flag is { } img && CrossScene.Of(Engine).random_Flag < Random_Flag_sprite.Count) img.Picture = Random_Flag_sprite[CrossScene.Of(Engine).random_Flag];
     }
 
     // The decal panel.
@@ -370,7 +371,7 @@ public partial class Main
     {
         try
         {
-            GrantDecal(random_Decal == 0 ? FeaturedDecal : random_Decal);
+            GrantDecal(CrossScene.Of(Engine).random_Decal == 0 ? FeaturedDecal : CrossScene.Of(Engine).random_Decal);
             check_unlock();
             random_Decal_set();
         }
@@ -381,7 +382,7 @@ public partial class Main
     {
         try
         {
-            GrantFlag(random_Flag == 0 ? FeaturedFlag : random_Flag);
+            GrantFlag(CrossScene.Of(Engine).random_Flag == 0 ? FeaturedFlag : CrossScene.Of(Engine).random_Flag);
             check_unlock();
         }
         catch (Exception e) { DebugLoging.Log(e); }

@@ -1,6 +1,7 @@
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -61,7 +62,7 @@ public partial class Main
     {
         try
         {
-            Garage_Click = true;
+            CrossScene.Of(Engine).Garage_Click = true;
             counter = 0;
             Open(carPanel);
             Level_sel_Cam?.SetActive(false);
@@ -207,7 +208,7 @@ public partial class Main
     {
         loading?.SetActive(true);
         // Not the level scene's own start: that one clears a trial vehicle.
-        LevelModes.SelectLevel(Engine.Profile, level);
+        LevelModes.SelectLevel(Engine.Profile, CrossScene.Of(Engine), level);
         Engine.Scenes.Load(Scenes.Level.LevelScene.Slot);
     }
 

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -27,7 +28,7 @@ public partial class Main
             this.Service<ANALYTICS>()?.gAnalytics("Level number " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
             open_Garage();
             mainOpened = false;
-            Garage_Click = false;
+            CrossScene.Of(Engine).Garage_Click = false;
             levelPanel!.SetActive(false);
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -48,13 +49,13 @@ public partial class Main
     {
         try
         {
-            if (Garage_Click)
+            if (CrossScene.Of(Engine).Garage_Click)
             {
-                Garage_Click = false;
+                CrossScene.Of(Engine).Garage_Click = false;
                 backCarPanel();
                 return;
             }
-            Garage_Click = true;
+            CrossScene.Of(Engine).Garage_Click = true;
             switch (currentMode)
             {
                 case 1: Mode1_btn(); break;
@@ -87,11 +88,11 @@ public partial class Main
         try
         {
             var p = Engine.Profile;
-            for (int a = 1; a <= totalLevel; a++)
+            for (int a = 1; a <= CrossScene.Of(Engine).totalLevel; a++)
             {
                 if (p.GetInt("LevelPlayed" + a) == 1)
                 {
-                    if (a != totalLevel) locks[a - 1].SetActive(false);
+                    if (a != CrossScene.Of(Engine).totalLevel) locks[a - 1].SetActive(false);
                     Levels[a].SetActive(true);
                 }
                 Levels[a - 1].Transform.LocalScale = System.Numerics.Vector3.One;

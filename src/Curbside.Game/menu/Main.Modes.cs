@@ -1,6 +1,7 @@
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -77,7 +78,7 @@ public partial class Main
             for (int a = first; a < progress; a++) p.SetInt("LevelPlayed" + a, 1);
             Get_Mode(mode, progress);
             var screen = LevelScreen;
-            ManageLevel_Level_Selection.mode_Level_Limit = LevelModes.Limit(mode);
+            CrossScene.Of(Engine).mode_Level_Limit = LevelModes.Limit(mode);
             screen.next_Value = LevelModes.Base(mode);
             screen.mode_start_val = LevelModes.Base(mode);
             screen.mode_click();

@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -43,7 +44,7 @@ public partial class Main
     {
         try
         {
-            if (GuiManager.isModeCompleted) Open(mode_panel);
+            if (CrossScene.Of(Engine).isModeCompleted) Open(mode_panel);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

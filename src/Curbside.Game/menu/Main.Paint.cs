@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -418,7 +419,7 @@ public partial class Main
             Random_Rim_obj?.SetActive(!OwnsItem("Rim", FeaturedRim));
             Random_Flag_obj?.SetActive(!OwnsItem("Flag", FeaturedFlag));
             Random_Color_obj?.SetActive(!OwnsItem("Color", FeaturedColour));
-            Random_Decal_obj?.SetActive(!OwnsItem("Decal", random_Decal == 0 ? FeaturedDecal : random_Decal));
+            Random_Decal_obj?.SetActive(!OwnsItem("Decal", CrossScene.Of(Engine).random_Decal == 0 ? FeaturedDecal : CrossScene.Of(Engine).random_Decal));
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -1,4 +1,5 @@
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -48,7 +49,7 @@ public partial class Main
         {
             if (focused)
             {
-                Engine.Audio.Paused = mute;
+                Engine.Audio.Paused = CrossScene.Of(Engine).mute;
                 Time.TimeScale = 1f;
             }
             else

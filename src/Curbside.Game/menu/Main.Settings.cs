@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -71,11 +72,11 @@ public partial class Main
     {
         try
         {
-            if (mute)
+            if (CrossScene.Of(Engine).mute)
             {
                 Engine.Audio.Paused = true;
-                soundOn.SetActive(GuiManager.gui_sound);
-                soundOff.SetActive(!GuiManager.gui_sound);
+                soundOn.SetActive(CrossScene.Of(Engine).gui_sound);
+                soundOff.SetActive(!CrossScene.Of(Engine).gui_sound);
             }
             else
             {
@@ -131,7 +132,7 @@ public partial class Main
         {
             soundOn.SetActive(!muted);
             soundOff.SetActive(muted);
-            mute = muted;
+            CrossScene.Of(Engine).mute = muted;
             Engine.Audio.Paused = muted;
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -142,13 +143,13 @@ public partial class Main
     {
         try
         {
-            fps_num++;
+            CrossScene.Of(Engine).fps_num++;
             if (fps_Counter_obj.ActiveSelf)
             {
-                fps_num = 0;
+                CrossScene.Of(Engine).fps_num = 0;
                 fps_Counter_obj.SetActive(false);
             }
-            if (fps_num == FpsTaps) fps_Counter_obj.SetActive(true);
+            if (CrossScene.Of(Engine).fps_num == FpsTaps) fps_Counter_obj.SetActive(true);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -1,6 +1,7 @@
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -15,9 +16,9 @@ public partial class Main
     {
         try
         {
-            if (Splash.AppOpen_ads)
+            if (CrossScene.Of(Engine).AppOpen_ads)
             {
-                Splash.AppOpen_ads = false;
+                CrossScene.Of(Engine).AppOpen_ads = false;
                 Ads?.ShowAppOpenAd();
             }
             SetWatchedVideosText();
@@ -54,13 +55,13 @@ public partial class Main
     public void startsubmethod2()
     {
         // Unguarded on purpose: without the older grid's locks the whole stage ends here.
-        totalLevel = locks.Count + 1;
+        CrossScene.Of(Engine).totalLevel = locks.Count + 1;
         try
         {
             var p = Engine.Profile;
             coins.Text = p.GetInt("Coins").ToString();
             startext.Text = p.GetInt("TotalStars").ToString();
-            if (check_Daily_mission) check_Daily_mission = false;
+            if (CrossScene.Of(Engine).check_Daily_mission) CrossScene.Of(Engine).check_Daily_mission = false;
             else
             {
                 coins.RollUp(p.GetInt("Coins"));
@@ -70,11 +71,11 @@ public partial class Main
             p.SetInt("TryPlayer", -1);
             showLastSelectedCar();
             check_FromGamePlay();
-            if (!isMainOnce)
+            if (!CrossScene.Of(Engine).isMainOnce)
             {
                 soundOff.SetActive(false);
                 soundOn.SetActive(true);
-                isMainOnce = true;
+                CrossScene.Of(Engine).isMainOnce = true;
             }
             if (!p.HasKey("CONTROLS")) p.SetInt("CONTROLS", 0);
             MAIN_Cam?.SetActive(true);
@@ -131,7 +132,7 @@ public partial class Main
     {
         try
         {
-            if (Engine.Profile.GetInt("Garage_Tutorial") == 4 || !GameManager.From_GamePlay) return;
+            if (Engine.Profile.GetInt("Garage_Tutorial") == 4 || !CrossScene.Of(Engine).From_GamePlay) return;
             if (settingbtn.GetComponent<UiButton>() is { } b) b.Interactable = false;
             MAIN_Cam?.SetActive(false);
             Open(chestPanel);
@@ -170,7 +171,7 @@ public partial class Main
     {
         try
         {
-            if (!Garage_Click)
+            if (!CrossScene.Of(Engine).Garage_Click)
             {
                 MAIN_Cam?.SetActive(true);
                 mainPanel.SetActive(true);

@@ -1,6 +1,7 @@
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -24,14 +25,10 @@ public partial class Main : Component, IMenuBalances
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
-    /// <summary>The sound icons have been put in their first state once in this process.</summary>
-    public static bool isMainOnce;
 
-    /// <summary>Taps towards the frame-rate display.</summary>
-    public static int fps_num;
 
     /// <summary>The featured decal and flag.</summary>
-    public static int random_Decal, random_Flag;
+    
 
     [UiRef("mainPanel")] public SceneObject mainPanel = null!;
     [UiRef("mode_panel")] public SceneObject mode_panel = null!;

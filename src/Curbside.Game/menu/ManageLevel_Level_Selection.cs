@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -29,11 +30,7 @@ public sealed class ManageLevel_Level_Selection : Component
     public int temp_valuse;
     public int mode_start_val;
 
-    /// <summary>The current mode's last level.</summary>
-    public static int mode_Level_Limit;
 
-    /// <summary>The current mode's progress value, copied when the list opens.</summary>
-    public static int Current_Levels;
 
     /// <summary>The mode number above the list.</summary>
     public UiText? Heading;
@@ -46,7 +43,7 @@ public sealed class ManageLevel_Level_Selection : Component
         enabledOnce = true;
         // The first opening in a menu scene hands "LevelLoaded" to the current mode's progress, after the first list was drawn.
         var p = Engine.Profile;
-        this.Service<Main>()?.Get_Mode(Main.Mode_N, p.GetInt("LevelLoaded"));
+        this.Service<Main>()?.Get_Mode(CrossScene.Of(Engine).Mode_N, p.GetInt("LevelLoaded"));
         p.SetInt("LevelPlayed0", 1);
     }
 
@@ -70,14 +67,14 @@ public sealed class ManageLevel_Level_Selection : Component
 
     void Setnext_Value()
     {
-        if (Main.Mode_N is < 1 or > 4) return;
-        next_Value = P_Mode_EV[Main.Mode_N - 1];
-        Current_Levels = Engine.Profile.GetInt("LevelPlayedMode" + Main.Mode_N);
+        if (CrossScene.Of(Engine).Mode_N is < 1 or > 4) return;
+        next_Value = P_Mode_EV[CrossScene.Of(Engine).Mode_N - 1];
+        CrossScene.Of(Engine).Current_Levels = Engine.Profile.GetInt("LevelPlayedMode" + CrossScene.Of(Engine).Mode_N);
     }
 
     void Current_Played_level()
     {
-        while (next_Value < Current_Levels) next_Value += EP_Level_Num;
+        while (next_Value < CrossScene.Of(Engine).Current_Levels) next_Value += EP_Level_Num;
         if (!P_Mode_EV.Contains(next_Value)) next_Value -= EP_Level_Num;
         Next();
     }
@@ -86,7 +83,7 @@ public sealed class ManageLevel_Level_Selection : Component
     {
         try
         {
-            if (next_Value < mode_Level_Limit) next_Value += EP_Level_Num;
+            if (next_Value < CrossScene.Of(Engine).mode_Level_Limit) next_Value += EP_Level_Num;
             Draw();
         }
         catch (Exception e) { DebugLoging.Log(e); }
@@ -113,7 +110,7 @@ public sealed class ManageLevel_Level_Selection : Component
             int level = next_Value - SlotCount + s;
             temp_valuse = level;
             int i = s - 1;
-            if (level > mode_Level_Limit)
+            if (level > CrossScene.Of(Engine).mode_Level_Limit)
             {
                 o.Text_Level[i].Text = ComingSoon;
                 o.Text_Level_Lock[i].Text = ComingSoon;
@@ -147,7 +144,7 @@ public sealed class ManageLevel_Level_Selection : Component
         var o = level_object;
         int i = val - 1;
         var p = Engine.Profile;
-        int c = Current_Levels;
+        int c = CrossScene.Of(Engine).Current_Levels;
         var video = o.Video_lock_btn[i];
         if (p.GetInt("LevelPlayed" + (level_Num - 1)) == 1)
         {
@@ -223,7 +220,7 @@ public sealed class ManageLevel_Level_Selection : Component
         {
             var p = Engine.Profile;
             p.SetInt("LevelLoaded", 0);
-            int mode = Main.Mode_N;
+            int mode = CrossScene.Of(Engine).Mode_N;
             if (LevelModes.IsMode(mode))
             {
                 string key = "LevelPlayedMode" + mode;

@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -7,7 +8,7 @@ public sealed class ModeSelection : Component
 {
     protected override void OnStarted()
     {
-        try { Engine.Audio.Paused = Main.mute; }
+        try { Engine.Audio.Paused = CrossScene.Of(Engine).mute; }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 

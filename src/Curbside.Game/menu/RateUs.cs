@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using static Curbside.Game.Scenes.Hud.HudStyle;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -57,9 +58,9 @@ public sealed class RateUs : Component
     {
         try
         {
-            if (!GameManager.forRating) return;
+            if (!CrossScene.Of(Engine).forRating) return;
             rateUsPanel.SetActive(true);
-            GameManager.forRating = false;
+            CrossScene.Of(Engine).forRating = false;
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -20,15 +20,13 @@ public sealed class Splash : Component
     /// <summary>The consent object; inactive until <see cref="show_GDPR"/>.</summary>
     public SceneObject? gdpr;
 
-    /// <summary>From the splash's start until the menu has asked for the app-open ad; outlives the scene change.</summary>
-    public static bool AppOpen_ads;
 
     protected override void OnStarted()
     {
         try
         {
             Time.TimeScale = 1f;
-            Begin(Engine.Profile);
+            Begin(Engine);
             Schedule(nameof(show_GDPR), ConsentAt);
             Schedule(nameof(show_add), AdsAt);
             Schedule(nameof(load_Scene), MenuAt);
@@ -40,9 +38,10 @@ public sealed class Splash : Component
     /// What the splash writes before anything else, also when the splash is skipped: the app-open ad is owed to
     /// the first arrival in the menu, and a new player starts with 100 stars, once.
     /// </summary>
-    public static void Begin(IProfileStore profile)
+    public static void Begin(GameEngine engine)
     {
-        AppOpen_ads = true;
+        var profile = engine.Profile;
+        CrossScene.Of(engine).AppOpen_ads = true;
         if (profile.GetInt("NewUser") != 1)
         {
             profile.SetInt("NewUser", 1);

@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -45,13 +46,13 @@ public class onBoarding : Component
             MainonBoarding_Object?.SetActive(false);
             Garage_Board?.SetActive(false);
             foreach (var s in Garage_OnBoard) s.SetActive(false);
-            if (step == LastGarageStep && GameManager.demo_check && profile.GetInt("Tutorial12") != 1)
+            if (step == LastGarageStep && CrossScene.Of(Engine).demo_check && profile.GetInt("Tutorial12") != 1)
             {
                 if (profile.GetInt("Garage_Tutorial") != 1)
                 {
                     var main = this.Service<Main>();
                     main?.garageon();
-                    Main.Garage_Click = false;
+                    CrossScene.Of(Engine).Garage_Click = false;
                     main?.backCarPanel();
                     GamePlay_Garage_Onboarding(0);
                     profile.SetInt("Garage_Tutorial", 5);

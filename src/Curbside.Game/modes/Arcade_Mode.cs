@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -44,7 +45,6 @@ public partial class Arcade_Mode : Component
     public bool parking1;
     public bool once = true;
     public bool once_P = true;
-    public static bool once_Fail;
     public float originalDragVal;
     [UiRef("ArcadeHold")] public SceneObject? dummy_pannel;
     public int Analytic_Time_Count;
@@ -81,7 +81,7 @@ public partial class Arcade_Mode : Component
             Engine.SceneServices.Provide(this);
             once = true;
             once_P = true;
-            once_Fail = false;
+            CrossScene.Of(Engine).once_Fail = false;
             Fuel = 1f;
             var profile = Engine.Profile;
             if (profile.GetInt("Arcade_Mode") == 1)

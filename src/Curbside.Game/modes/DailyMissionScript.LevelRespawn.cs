@@ -1,5 +1,6 @@
 using Curbside.Engine.Physics;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -12,9 +13,9 @@ public partial class DailyMissionScript
         try
         {
             Time.TimeScale = 1f;
-            GameManager.respwantime = 1;
+            CrossScene.Of(Engine).respwantime = 1;
             var game = this.Service<GameManager>();
-            if (GameManager.respwa_fail) game?.respwan_functions_close2();
+            if (CrossScene.Of(Engine).respwa_fail) game?.respwan_functions_close2();
             if (game is not null)
             {
                 game.RestoreHudAfterRespawn();

@@ -1,4 +1,5 @@
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -7,8 +8,8 @@ public partial class DailyReward
 {
     protected override void OnStarted()
     {
-        if (gameStart) return;
-        gameStart = true;
+        if (CrossScene.Of(Engine).gameStart) return;
+        CrossScene.Of(Engine).gameStart = true;
         try { DailyCheck(); }
         catch (Exception e) { DebugLoging.Log(e); }
     }

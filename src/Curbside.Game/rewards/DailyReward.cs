@@ -1,6 +1,7 @@
 using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -11,8 +12,6 @@ namespace Curbside.Game;
 public partial class DailyReward : Component
 {
 
-    /// <summary>The daily check has run in this run of the app.</summary>
-    public static bool gameStart;
 
     public const int CalendarDays = 7;
 

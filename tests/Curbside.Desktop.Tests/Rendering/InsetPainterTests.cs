@@ -21,7 +21,7 @@ public sealed class InsetPainterTests
         var clock = new ManualClock();
         var engine = new GameEngine(new EngineServices { Profile = new MemoryProfileStore(), Log = new MemoryLog(), Seed = 1 }, clock);
         LevelScene.Register(engine);
-        LevelModes.SelectLevel(engine.Profile, 5);
+        LevelModes.SelectLevel(engine.Profile, Curbside.Game.Boot.CrossScene.Of(engine), 5);
         engine.Profile.SetInt("TryPlayer", -1);
         engine.Scenes.Load(LevelScene.Slot);
         for (int i = 0; i < 30; i++)

@@ -24,7 +24,7 @@ public sealed class WindowedFrameAllocationTests
             var engine = new GameEngine(new EngineServices { Profile = new MemoryProfileStore(), Log = new MemoryLog(), Seed = 1 }, clock);
             // The car waits at the start (the driven frame is the headless test's), so the level stays in play for as long as the JIT takes.
             LevelScene.Register(engine);
-            LevelModes.SelectLevel(engine.Profile, 12);
+            LevelModes.SelectLevel(engine.Profile, Curbside.Game.Boot.CrossScene.Of(engine), 12);
             engine.Profile.SetInt("TryPlayer", -1);
             engine.Scenes.Load(LevelScene.Slot);
             using var drawer = new FrameDrawer(new MemoryLog());

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Input;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Tests.Scenes;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Aids;
 
@@ -138,9 +139,9 @@ public class CollisionReplaySceneTests
         var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
         switch (why)
         {
-            case "parked": LevelFail.Parked = true; break;
+            case "parked": CrossScene.Of(s.F.Engine).Parked = true; break;
             case "failing": fail.failed = true; break;
-            case "show me": ShowMe.Running = true; break;
+            case "show me": CrossScene.Of(s.F.Engine).ShowMeRunning = true; break;
         }
         fail.Contact(why == "kerb" ? "NoFail" : "Wall");
         s.F.Step();

@@ -42,7 +42,7 @@ public sealed class ShowMeTests : IDisposable
         int eventsBefore = host.Analytics.Events.Count;
 
         Click("PausePanel/ShowMe");
-        host.RunUntil(() => ShowMe.Running && host.FindComponent<Autopilot>() is not null, 10, "the show-me run to start");
+        host.RunUntil(() => CrossScene.Of(host.Engine).ShowMeRunning && host.FindComponent<Autopilot>() is not null, 10, "the show-me run to start");
         Assert.True(Hud.Widget("ShowMeBanner").ActiveInHierarchy || Hud.Widget("LoadingPanel").ActiveSelf);
         host.RunUntil(() => Hud.Widget("ShowMeDone").ActiveSelf, 90, "the autopilot to park");
 
@@ -70,7 +70,7 @@ public sealed class ShowMeTests : IDisposable
         Click("Controls/Pause");
         host.RunFrames(2);
         Click("PausePanel/ShowMe");
-        host.RunUntil(() => ShowMe.Running && host.FindComponent<Autopilot>() is not null, 10, "the show-me run to start");
+        host.RunUntil(() => CrossScene.Of(host.Engine).ShowMeRunning && host.FindComponent<Autopilot>() is not null, 10, "the show-me run to start");
         profile.SetInt("Coins", 99999); // as if the run had paid
         host.RunSeconds(1);
 
@@ -81,7 +81,7 @@ public sealed class ShowMeTests : IDisposable
         Click("PausePanel/Menu");
         host.RunUntil(() => host.Scene.Name == "Main", 10, "the menu");
 
-        Assert.False(ShowMe.Running);
+        Assert.False(CrossScene.Of(host.Engine).ShowMeRunning);
         Assert.Equal(250, profile.GetInt("Coins"));
     }
 }

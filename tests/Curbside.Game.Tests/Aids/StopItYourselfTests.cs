@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Tests.Scenes;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Aids;
 
@@ -24,6 +25,6 @@ public class StopItYourselfTests
         s.CarBody.Velocity = new Vector2(0f, speed);
         s.F.Step(2);
 
-        Assert.Equal(parks, LevelFail.Parked);
+        Assert.Equal(parks, CrossScene.Of(s.F.Engine).Parked);
     }
 }

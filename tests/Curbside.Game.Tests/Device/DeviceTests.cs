@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Platform;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Device;
 
@@ -38,8 +39,8 @@ public sealed class DeviceTests : IDisposable
     [InlineData(16384, false, ReflectionMap.Full, true)]
     public void Machines_of_2048_MB_or_less_get_the_economical_map_and_no_dressing(int mb, bool low, ReflectionMap map, bool dressed)
     {
-        var (_, material, dressing) = Run(mb, menu: false);
-        Assert.Equal(low, Two_GB_Device.lowDevice);
+        var (device, material, dressing) = Run(mb, menu: false);
+        Assert.Equal(low, CrossScene.Of(device.Engine).lowDevice);
         Assert.Equal(map, material.GetTexture("_Cube"));
         Assert.Equal(dressed, dressing.ActiveSelf);
     }

@@ -175,7 +175,7 @@ public sealed class GhostRunTests : IDisposable
         Click("Controls/Pause");
         Host.RunFrames(2);
         Click("PausePanel/ShowMe");
-        Host.RunUntil(() => ShowMe.Running && Host.FindComponent<Autopilot>() is not null, 10, "the show-me run to start");
+        Host.RunUntil(() => CrossScene.Of(Host.Engine).ShowMeRunning && Host.FindComponent<Autopilot>() is not null, 10, "the show-me run to start");
         Assert.Null(Host.FindComponent<GhostRecorder>());
         Host.RunUntil(() => Hud.Widget("ShowMeDone").ActiveSelf, 90, "the autopilot to park");
         Host.RunFrames(2);

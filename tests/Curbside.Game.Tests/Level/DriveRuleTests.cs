@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Input;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
@@ -85,7 +86,7 @@ public sealed class DriveRuleTests
 
     static void AssertFailedNotCompleted(RespawnScene s)
     {
-        Assert.False(LevelFail.Parked);
+        Assert.False(CrossScene.Of(s.Host.Engine).Parked);
         Assert.Equal(0, s.Host.Profile.GetInt("LevelPlayed4"));
         Assert.False(s.Hud("CompletePanel").ActiveSelf);
         Assert.True(s.Hud("RespawnPanel").ActiveSelf);

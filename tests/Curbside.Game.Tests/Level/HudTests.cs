@@ -1,4 +1,5 @@
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
@@ -146,13 +147,13 @@ public class HudTests
     {
         var s = new LevelScene(9).Started();
         s.Gui.SoundOn();
-        Assert.True(Main.mute);
+        Assert.True(CrossScene.Of(s.Engine).mute);
         Assert.True(s.Engine.Audio.Paused);
-        Assert.False(GuiManager.gui_sound);
+        Assert.False(CrossScene.Of(s.Engine).gui_sound);
         s.Gui.SoundOff();
-        Assert.False(Main.mute);
+        Assert.False(CrossScene.Of(s.Engine).mute);
         Assert.False(s.Engine.Audio.Paused);
-        Assert.True(GuiManager.gui_sound);
+        Assert.True(CrossScene.Of(s.Engine).gui_sound);
     }
 }
 
@@ -179,7 +180,7 @@ public class FocusTests
     public void Regaining_focus_keeps_audio_paused_while_muted()
     {
         var s = new LevelScene(9).Started();
-        Main.mute = true;
+        CrossScene.Of(s.Engine).mute = true;
         s.Engine.NotifyFocus(false);
         s.Engine.NotifyFocus(true);
         s.Step(1);

@@ -5,6 +5,7 @@ using Curbside.Engine.Platform;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
@@ -43,10 +44,10 @@ sealed class LevelScene
         vehicleCount = vehicles;
         Profile.SetInt("LevelLoaded", level);
         Profile.SetInt("TryPlayer", -1);
-        Main.Mode_N = mode;
-        Main.totalLevel = totalLevel;
         before?.Invoke(Profile);
         Engine = new GameEngine(new EngineServices { Profile = Profile, Log = Log, Reachability = Reachability }, Clock);
+        CrossScene.Of(Engine).Mode_N = mode;
+        CrossScene.Of(Engine).totalLevel = totalLevel;
         Engine.ErrorRaised += (c, where, e) => throw new InvalidOperationException($"{c} {where}", e);
         Engine.Scenes.Register(1, "Main", _ => { });
         Engine.Scenes.Register(2, "Level1", Build);
@@ -205,7 +206,7 @@ sealed class LevelScene
     /// <summary>Parks, fills the bar and waits out the delayed completion.</summary>
     public void Complete()
     {
-        LevelFail.Parked = true;
+        CrossScene.Of(Engine).Parked = true;
         Step(41);
         Seconds(GameManager.CompletedDelay + 0.1);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Ads;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
@@ -46,7 +47,7 @@ public class RespawnTests
         Assert.Equal(1, s.Fail.failIndex);
         Assert.Equal(2, s.Host.Profile.GetInt("livesCounter")); // a level finished now earns one star
         Assert.Equal(0.4f, s.Car.EngineSoundMaxVolume);
-        Assert.Equal(1, GameManager.respwantime);
+        Assert.Equal(1, CrossScene.Of(s.Host.Engine).respwantime);
         Assert.Equal(VideoCondition.none, s.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
 
         // It drives again from where it stopped.
@@ -134,7 +135,7 @@ public class RespawnTests
 
         Assert.True(s.Hud("RespawnPanel").ActiveSelf);
         Assert.True(s.Body.IsKinematic);
-        Assert.Equal(0, GameManager.respwantime);
+        Assert.Equal(0, CrossScene.Of(s.Host.Engine).respwantime);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Menu;
 
@@ -103,7 +104,7 @@ public class ModePanelTests
         var p = m.Host.Profile;
         Assert.True(p.HasKey("LevelPlayedMode" + mode));
         Assert.Equal(after, p.GetInt("LevelPlayedMode" + mode));
-        Assert.Equal(mode, Main.Mode_N);
+        Assert.Equal(mode, CrossScene.Of(m.Host.Engine).Mode_N);
         var playedInMode = Enumerable.Range(1, 165).Where(n => p.GetInt("LevelPlayed" + n) == 1).ToArray();
         Assert.Equal(marked, playedInMode);
     }

@@ -1,6 +1,7 @@
 using Curbside.Engine.Ads;
 using Curbside.Engine.UI;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Menu;
 
@@ -54,7 +55,7 @@ public class PromptTests
         Assert.True(m.Shown("fps_Counter_obj"));
         m.ClickMenu("settingPanel/fps_Counter");
         Assert.False(m.Shown("fps_Counter_obj"));
-        Assert.Equal(0, Main.fps_num);
+        Assert.Equal(0, CrossScene.Of(m.Host.Engine).fps_num);
     }
 
     [Fact]
@@ -63,11 +64,11 @@ public class PromptTests
         using var m = new MenuHost();
         m.ClickMenu("TopBar/setting");
         m.ClickMenu("settingPanel/SoundOn");
-        Assert.True(Main.mute);
+        Assert.True(CrossScene.Of(m.Host.Engine).mute);
         Assert.True(m.Host.Engine.Audio.Paused);
         Assert.True(m.Shown("settingPanel/SoundOff"));
         m.ClickMenu("settingPanel/SoundOff");
-        Assert.False(Main.mute);
+        Assert.False(CrossScene.Of(m.Host.Engine).mute);
         Assert.False(m.Host.Engine.Audio.Paused);
     }
 

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Menu;
 
@@ -29,10 +30,10 @@ public class RateUsTests
     {
         using var host = Scene(scene);
         Assert.False(host.Find("RateUs/rateUsPanel").ActiveSelf);
-        GameManager.forRating = true;
+        CrossScene.Of(host.Engine).forRating = true;
         host.RunFrames(1);
         Assert.True(host.Find("RateUs/rateUsPanel").ActiveSelf);
-        Assert.False(GameManager.forRating);
+        Assert.False(CrossScene.Of(host.Engine).forRating);
 
         host.Engine.Ui.Click(host.Scene, "RateUs/rateUsPanel/YesRate");
         Assert.False(host.Find("RateUs/rateUsPanel").ActiveSelf);
@@ -45,7 +46,7 @@ public class RateUsTests
     public void Not_now_closes_it_and_opens_nothing()
     {
         using var host = Scene("Level1");
-        GameManager.forRating = true;
+        CrossScene.Of(host.Engine).forRating = true;
         host.RunFrames(1);
         host.Engine.Ui.Click(host.Scene, "RateUs/rateUsPanel/No");
         Assert.False(host.Find("RateUs/rateUsPanel").ActiveSelf);

@@ -1,6 +1,7 @@
 using Curbside.Engine.Ads;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Menu;
 
@@ -20,7 +21,7 @@ public class StartUpTests
         }, splash: true);
         Assert.Equal("Splash", m.SceneName);
         Assert.Equal((1, expected), (m.Host.Profile.GetInt("NewUser"), m.Host.Profile.GetInt("TotalStars")));
-        Assert.True(Splash.AppOpen_ads);
+        Assert.True(CrossScene.Of(m.Host.Engine).AppOpen_ads);
     }
 
     [Fact]
@@ -51,7 +52,7 @@ public class StartUpTests
         m.Host.RunUntil(() => m.SceneName == MenuScene.Name, 10, "the menu");
         m.Host.RunSeconds(0.1);
         Assert.Equal(1, m.Net.ShownCount(AdFormat.AppOpen));
-        Assert.False(Splash.AppOpen_ads);
+        Assert.False(CrossScene.Of(m.Host.Engine).AppOpen_ads);
         m.Net.CloseAd();
         m.Host.RunFrames(2);
         m.Net.CompleteAllLoads();
@@ -86,7 +87,7 @@ public class StartUpTests
         Assert.Equal((1, 1, 1, 1), (p.GetInt("Car0Decal0"), p.GetInt("Car0Flag0"), p.GetInt("notfirsttime"), p.GetInt("Player0")));
         Assert.Equal((0, -1, 0), (p.GetInt("Arcade_Mode"), p.GetInt("TryPlayer"), p.GetInt("CONTROLS")));
         Assert.True(p.HasKey("CONTROLS"));
-        Assert.Equal(LevelModes.TotalLevels, Main.totalLevel);
+        Assert.Equal(LevelModes.TotalLevels, CrossScene.Of(m.Host.Engine).totalLevel);
         Assert.Equal([false, false, false, true, false], m.Menu.cars.Select(c => c.ActiveSelf));
     }
 

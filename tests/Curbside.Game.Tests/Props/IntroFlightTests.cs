@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Props;
 
@@ -15,7 +16,7 @@ public class IntroFlightTests
         rig.Flight(Path, speed: 10f, Start);
         rig.F.Step(3);
 
-        Assert.True(Cam_Move_Anim.is_move);
+        Assert.True(CrossScene.Of(rig.F.Engine).is_move);
         Assert.False(rig.UiButtons.ActiveSelf);
         Assert.True(rig.SkipButton.ActiveSelf);
         Assert.True(rig.FailDummy.ActiveSelf);
@@ -35,7 +36,7 @@ public class IntroFlightTests
         rig.F.StepSeconds(0.6);
         Assert.Equal(1, flight.index_); // passed the first target, on to the second
         Assert.True(flight.Transform.Position.X > 0);
-        Assert.True(Cam_Move_Anim.is_move);
+        Assert.True(CrossScene.Of(rig.F.Engine).is_move);
     }
 
     public enum Ending { Arrives, Skipped, SkippedAtOnce }
@@ -56,7 +57,7 @@ public class IntroFlightTests
             case Ending.SkippedAtOnce: rig.F.Step(); Skip(rig); rig.F.Step(); break;
         }
 
-        Assert.False(Cam_Move_Anim.is_move);
+        Assert.False(CrossScene.Of(rig.F.Engine).is_move);
         Assert.False(flight.Owner.ActiveSelf);
         Assert.False(flight.Owner.GetComponent<Curbside.Engine.Rendering.Camera>()!.Enabled);
         Assert.True(rig.Cam.ActiveSelf);

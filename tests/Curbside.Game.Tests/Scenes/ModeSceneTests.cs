@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Scenes;
 
@@ -107,6 +108,6 @@ public class ModeSceneTests
             Assert.Equal(136, game.Profile.GetInt("LevelLoaded"));
             Assert.True(game.Shows("CarPark/DeckLamps"));
         }
-        else Assert.True(GuiManager.isModeCompleted);
+        else Assert.True(CrossScene.Of(game.Host.Engine).isModeCompleted);
     }
 }

@@ -5,6 +5,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Engine.Input;
 using Curbside.Engine.UI;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -124,7 +125,7 @@ public sealed partial class CollisionReplay : Component
     }
 
     bool Wanted() =>
-        AidSettings.CollisionReplayOn(Engine.Profile) && !ShowMe.Running && !LevelFail.Parked && !DriveRules.LevelIsOver(Engine)
+        AidSettings.CollisionReplayOn(Engine.Profile) && !CrossScene.Of(Engine).ShowMeRunning && !CrossScene.Of(Engine).Parked && !DriveRules.LevelIsOver(Engine)
         && this.Service<GameManager>() is not { once: false };
 
     /// <summary>Closes the replay; the key that closed it stays hidden from the game until it is let go.</summary>

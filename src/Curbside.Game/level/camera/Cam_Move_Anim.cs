@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -14,8 +15,6 @@ public partial class Cam_Move_Anim : Component
     public const float ArrivalDistance = 0.05f;
 
 
-    /// <summary>True while the flight runs.</summary>
-    public static bool is_move;
 
     public List<Vector3> targets = [];
     public float speed;
@@ -50,7 +49,7 @@ public partial class Cam_Move_Anim : Component
                 Begin();
             }
             step = speed * Time.DeltaTime;
-            if (!is_move) return;
+            if (!CrossScene.Of(Engine).is_move) return;
             var target = targets[index_];
             Transform.Position = Transform.MoveTowards(Transform.Position, target, step);
             Look(target);
@@ -83,7 +82,7 @@ public partial class Cam_Move_Anim : Component
         var gm = this.Service<GameManager>();
         Quietly(() => gm?.uibtns?.SetActive(false));
         Quietly(() => gm?.skipBtn?.SetActive(true));
-        is_move = true;
+        CrossScene.Of(Engine).is_move = true;
         Quietly(() => this.Service<LevelFail>()?.failDummy?.SetActive(true));
     }
 
@@ -96,7 +95,7 @@ public partial class Cam_Move_Anim : Component
         Quietly(() => this.Service<LevelFail>()?.failDummy?.SetActive(false));
         Quietly(() => { if (Owner.GetComponent<Camera>() is { } cam) cam.Enabled = false; });
         Quietly(() => gm?.Cam?.SetActive(true));
-        is_move = false;
+        CrossScene.Of(Engine).is_move = false;
         Quietly(() => gm?.skipBtn?.SetActive(false));
         Quietly(() => gm?.uibtns?.SetActive(true));
     }

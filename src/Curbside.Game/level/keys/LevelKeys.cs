@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.UI;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -99,7 +100,7 @@ public sealed class LevelKeys : Component
     void Driving(InputState input)
     {
         var gm = this.Service<GameManager>();
-        if (Cam_Move_Anim.is_move)
+        if (CrossScene.Of(Engine).is_move)
         {
             if (MenuKeys.Press(input) || MenuKeys.Back(input) || Bindings.WasPressed(input, DriveAction.Pause)) gm?.skip();
             return;

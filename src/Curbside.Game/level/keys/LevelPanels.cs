@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -23,7 +24,7 @@ public static class LevelPanels
         var gm = engine.SceneServices.Find<GameManager>();
         var fail = engine.SceneServices.Find<LevelFail>();
         // The end of a show-me run covers every other panel; backing out of it is the player's try.
-        if (Open(ShowMe.DonePanel) is { } showMe) return new(showMe, static e => ShowMe.End(e));
+        if (Open(CrossScene.Of(engine).ShowMeDonePanel) is { } showMe) return new(showMe, static e => ShowMe.End(e));
         // Notices first: they open over the other panels. The actions capture nothing, so asking every frame
         // (the keys do) makes no new objects.
         if (Open(gui?.noNetPanel) is { } noNet) return new(noNet, static e => e.SceneServices.Find<GuiManager>()!.false_not_net());

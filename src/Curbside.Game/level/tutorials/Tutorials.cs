@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -187,7 +188,7 @@ public partial class Tutorials : Component
     protected override void OnFrame()
     {
         if (ended) return;
-        if (LevelFail.Parked || this.Service<GameManager>() is { once: false })
+        if (CrossScene.Of(Engine).Parked || this.Service<GameManager>() is { once: false })
         {
             ended = true;
             EndLessons();

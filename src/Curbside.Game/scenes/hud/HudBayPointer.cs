@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Scenes.Hud;
 
@@ -44,7 +45,7 @@ public sealed class HudBayPointer : Component
         else if (Engine.Profile.GetInt("Bonus_level") == 1) bay = null;
         else bay ??= Owner.Scene.FindWithTag("ParkingPoint");
         var camera = Engine.Rendering.ActiveCamera;
-        if (bay is null || camera is null || LevelFail.Parked)
+        if (bay is null || camera is null || CrossScene.Of(Engine).Parked)
         {
             Show(false);
             return;

@@ -41,7 +41,7 @@ public static partial class MenuScene
             engine.Scenes.Load(Splash.SplashScene.Slot);
             return;
         }
-        Curbside.Game.Splash.Begin(engine.Profile);
+        Curbside.Game.Splash.Begin(engine);
         engine.Scenes.Load(Slot);
     }
 
