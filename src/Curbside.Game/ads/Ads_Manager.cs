@@ -139,7 +139,7 @@ public partial class Ads_Manager : Component
             Network.AppStateChanged += appStateHandler;
         }
         isAdInitialized = true;
-        Network.Initialize(OnMain(() => DebugLoging.Log("Ads initialized: " + appID)));
+        Network.Initialize(OnMain(() => DebugLoging.Log(Engine, "Ads initialized: " + appID)));
         if (AdsUnlock == 0)
         {
             try { RequestBannerSmallTop(); } catch (Exception) { }

@@ -26,7 +26,7 @@ public partial class Button_Interatable : Component
         {
             Engine.SceneServices.ProvideFirst(this);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Disables the button whose handler is running (the selected element) and re-enables it later, paused or not.</summary>
@@ -41,7 +41,7 @@ public partial class Button_Interatable : Component
             // Runs on the guard, so it finishes even if the button's panel closes meanwhile.
             wait_Btn_inter = StartRoutine(Reenable(button));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static IEnumerator Reenable(UiButton button)

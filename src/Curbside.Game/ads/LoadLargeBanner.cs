@@ -25,7 +25,7 @@ public partial class LoadLargeBanner : Component
             ads.HideSmallBannerTR();
             ads.ShowLargeBannerBR();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnDisabled()
@@ -39,6 +39,6 @@ public partial class LoadLargeBanner : Component
             if (isLargeBanner) ads.ShowLargeBannerBR();
             if (isSmallRight) ads.ShowSmallBannerTR();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

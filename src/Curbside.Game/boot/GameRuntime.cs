@@ -72,11 +72,14 @@ public sealed class GameRuntime : IDisposable
         DataFolder = DataFolder ?? services.DataFolder,
     };
 
+    GameEngine? attached;
+
     /// <summary>Hooks the runtime into <paramref name="engine"/>; call before the first scene is asked for.</summary>
     public Ads_Manager Attach(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         Ads.AttachTo(engine);
+        attached = engine;
         DebugLoging.Install(engine);
         NoticeBoard.WatchSaving(engine);
         if (Analytics?.Problem is { } eventsProblem) engine.Log.Warning(eventsProblem);
@@ -95,6 +98,7 @@ public sealed class GameRuntime : IDisposable
     {
         Ads.Dispose();
         Analytics?.Dispose();
+        if (attached is not null) DebugLoging.Close(attached);
         CrossSceneStatics.Reset();
     }
 }

@@ -28,7 +28,7 @@ public partial class FPS_COUNTE : Component
             Engine.SceneServices.Provide(this);
             m_FpsNextPeriod = (float)Time.RealTime + fpsMeasurePeriod;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnFrame()
@@ -43,6 +43,6 @@ public partial class FPS_COUNTE : Component
             m_FpsAccumulator = 0;
             if (m_Text is not null) m_Text.Text = string.Format(CultureInfo.InvariantCulture, display, m_CurrentFps);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -28,7 +28,7 @@ public partial class Two_GB_Device : Component
                 Object_on();
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Cube_Mapon()

@@ -13,7 +13,7 @@ public partial class GameManager
             this.Service<Cam_Move_Anim>()?.stopCam();
             uibtns?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void skipr_function()
@@ -25,13 +25,13 @@ public partial class GameManager
             this.Service<Ads_Manager>()?.ShowLargeBannerBR();
             Schedule(nameof(Delay_Interstitial), 0.1f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_Interstitial()
     {
         try { this.Service<Ads_Manager>()?.ShowInterstitial(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void callAd()
@@ -42,14 +42,14 @@ public partial class GameManager
             this.Service<Ads_Manager>()?.ShowInterstitial();
             this.Service<Ads_Manager>()?.ShowSmallBannerTR();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Opens a page address in the system browser.</summary>
     public void Game_Ads(string address)
     {
         try { Engine.Services.Browser.Open(address); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Anim_restart_Pause() => RestartTweens(pause_animation);
@@ -69,18 +69,18 @@ public partial class GameManager
             if (BGSound is not null) BGSound.Volume = 0.3f;
             if (compe_taliyan_sound is not null) OwnSource().PlayOneShot(compe_taliyan_sound, 1f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void PlayHit_sound()
     {
         try { if (hit_sound is not null) OwnSource().PlayOneShot(hit_sound, 1f); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void PlayFailed_sound()
     {
         try { if (Fail_sound is not null) OwnSource().PlayOneShot(Fail_sound, 1f); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

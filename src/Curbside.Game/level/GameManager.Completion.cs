@@ -20,7 +20,7 @@ public partial class GameManager
             CrossScene.Of(Engine).Parked = false;
             ActiveCompleteStars();
             try { this.Service<GuiManager>()?.stopTimecouroutine(); }
-            catch (Exception e) { DebugLoging.Log(e); }
+            catch (Exception e) { DebugLoging.Log(Engine, e); }
             if (Vehicle() is { } vehicle)
             {
                 vehicle.EngineSoundMaxVolume = 0f;
@@ -29,12 +29,12 @@ public partial class GameManager
             PayLevelReward(profile);
             if (this.Service<GuiManager>() is { adsScript: { } ads } gui) ads.callAds(gui.winAds);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
 
         ReleaseCompletionHold();
 
         try { Schedule(nameof(Delay_Complete), 0.2f); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Held from the full bar to the payout: the level's completion keys and its coins and stars commit together.</summary>
@@ -56,7 +56,7 @@ public partial class GameManager
             Cancel(nameof(Completed));
             Completed();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Stars from the hits counted; only an improvement on the level's best is added to "TotalStars".</summary>
@@ -134,7 +134,7 @@ public partial class GameManager
             }
             if (levelTwo) ads.ShowSmallBannerTR();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Button on the panel shown before completion.</summary>
@@ -145,7 +145,7 @@ public partial class GameManager
             Before_Complete_Panels?.SetActive(false);
             CompletePanel?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Button on the garage-tutorial panel: on to the completion panel.</summary>
@@ -161,7 +161,7 @@ public partial class GameManager
             Schedule(nameof(Delay_Banner), 0.1f);
             this.Service<Ads_Manager>()?.ShowInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_Banner()
@@ -170,7 +170,7 @@ public partial class GameManager
         {
             this.Service<Ads_Manager>()?.ShowPanelBanners();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The spot marker goes idle and the level's reward plus what is left of the hit bonus is paid and shown.
@@ -188,7 +188,7 @@ public partial class GameManager
     public void Open_arcade_Panel()
     {
         try { if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f; }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             var profile = Engine.Profile;
@@ -196,8 +196,8 @@ public partial class GameManager
             int loaded = profile.GetInt("LevelLoaded");
             if (profile.GetInt("LevelPlayed") < loaded) profile.SetInt("LevelPlayed", loaded);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { this.Service<Ads_Manager>()?.HideLargeBannerBR(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -57,7 +57,7 @@ public partial class GameManager
                 complete = false;
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void BarFull()

@@ -54,7 +54,7 @@ public partial class GameManager
             this.Service<LevelFail>()?.FailPanel?.SetActive(false);
             Respwan_Panels?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Declines the respawn: the failure panel.</summary>
@@ -68,7 +68,7 @@ public partial class GameManager
             Respwan_Panels?.SetActive(false);
             Schedule(nameof(Delay_Ads), 0.2f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Closes the offer after a respawn.</summary>
@@ -81,7 +81,7 @@ public partial class GameManager
             Anim_restart_Complete();
             this.Service<Ads_Manager>()?.ShowPanelBanners();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_Ads()
@@ -90,6 +90,6 @@ public partial class GameManager
         {
             this.Service<Ads_Manager>()?.ShowPanelBannersAndInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -76,13 +76,13 @@ public partial class GameManager
             CrossScene.Of(Engine).respwantime = 0;
             Schedule(nameof(false_Loading), 0.3f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
 
         try
         {
             this.Service<Ads_Manager>()?.ShowPlayBanners();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The HUD shows the selected vehicle when it is created; if this controller started first, the frame
@@ -112,7 +112,7 @@ public partial class GameManager
     public void false_Loading()
     {
         try { LoadingPanel?.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnFocusChanged(bool focused)
@@ -130,7 +130,7 @@ public partial class GameManager
                 Time.TimeScale = 0f;
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // Small helpers shared by the controller's files.

@@ -14,6 +14,6 @@ public partial class GuiManager
             if (level > 2 && level % 2 == 0) ads.ShowInterstitial2();
             ads.ShowPanelBanners();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

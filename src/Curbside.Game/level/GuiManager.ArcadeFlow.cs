@@ -57,7 +57,7 @@ public partial class GuiManager
             string clip = Arcade_Pos switch { 1 => "camAnimation 2", 2 => "camAnimation 1", _ => "camAnimation" };
             this.Service<GameManager>()?.Cam?.GetComponent<ModeIntroFlight>()?.Fly(clip);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Active_CamScript()
@@ -66,7 +66,7 @@ public partial class GuiManager
         {
             if (followCam_Obj?.GetComponent<FollowCamera>() is { } follow) follow.Enabled = true;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void ON_Gui_ArcadeStart()
@@ -75,7 +75,7 @@ public partial class GuiManager
         {
             foreach (var o in arcade_GUI) GameManager.ShowWithImage(o, true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Reward of the continue video: the run goes on, with a full tank if it ran dry.</summary>
@@ -90,9 +90,9 @@ public partial class GuiManager
             this.Service<LevelFail>()?.failDummy?.SetActive(false);
             ContinueRun();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { this.Service<Ads_Manager>()?.ShowPlayBanners(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Continue for 500 coins; with fewer, a notice for two seconds and nothing else.</summary>
@@ -113,9 +113,9 @@ public partial class GuiManager
             if (player is not null) player.IsKinematic = false;
             ContinueRun();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { this.Service<Ads_Manager>()?.ShowPlayBanners(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void ContinueRun()
@@ -136,13 +136,13 @@ public partial class GuiManager
             no_video_Arcade_Panel?.SetActive(false);
             if (this.Service<Ads_Manager>() is { } ads) ads.videoCondition = VideoCondition.none;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void false_Not_Enough_Coins()
     {
         try { NOtEnogh_COins_Panel?.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Giving up the continue offer: the arcade failure panel with the coins, then its ads.</summary>
@@ -152,7 +152,7 @@ public partial class GuiManager
         {
             FailPanelArcade?.SetActive(true);
             try { stopTimecouroutine(); }
-            catch (Exception e) { DebugLoging.Log(e); }
+            catch (Exception e) { DebugLoging.Log(Engine, e); }
             var profile = Engine.Profile;
             profile.SetInt("unluckyday", profile.GetInt("unluckyday") + 1);
             if (total_coins_fail is not null) total_coins_fail.Text = profile.GetInt("Coins").ToString();
@@ -160,13 +160,13 @@ public partial class GuiManager
             WatchVideo_BuyCOin_Panel?.SetActive(false);
             if (NOtEnogh_COins_Panel is { ActiveSelf: true } notice) notice.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             this.Service<ANALYTICS>()?.arcadeFailed();
             Schedule(nameof(Delay_ads), 0.2f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void doubleyourcoin_Arcade() => AskForVideo(VideoCondition.double_coin_GP_A);
@@ -182,7 +182,7 @@ public partial class GuiManager
             if (total_coins_fail is not null) total_coins_fail.Text = Math.Min(2L * shown, int.MaxValue).ToString();
             if (coin_GP is not null) coin_GP.Text = doubled.ToString();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Another arcade run.</summary>
@@ -194,7 +194,7 @@ public partial class GuiManager
             Engine.Scenes.Load(LevelScene);
             Engine.Profile.SetInt("Arcade_Mode", 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     const string LevelScene = "Level1";

@@ -42,7 +42,7 @@ public partial class GuiManager
             Schedule(nameof(timeris), BonusTimerDelay);
             if (timeCompleted) timeCompleted = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void timeris()
@@ -56,7 +56,7 @@ public partial class GuiManager
             }
             Bouns_Cou = StartRoutine(BonusCountdown());
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Shows 01:24 first for a start of 85 s, 00:00 last, and opens the summary on the step after.</summary>
@@ -88,7 +88,7 @@ public partial class GuiManager
         {
             if (this.Service<GameManager>() is { } game) game.Sounds.Winnging_Sound(game.Main_audiosource);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         profile.SetInt("BonusReady", 0);
         BonusCompletePanel?.SetActive(true);
         if (Vehicle() is { } vehicle)
@@ -152,7 +152,7 @@ public partial class GuiManager
             // One doubling a run.
             bonusDoubleButton?.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The summary's doubling button, gone once used.</summary>
@@ -166,6 +166,6 @@ public partial class GuiManager
             Engine.Scenes.Load(LevelScene);
             Engine.Profile.SetInt("Bonus_level", 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -15,7 +15,7 @@ public partial class GuiManager
             Engine.Audio.Paused = false;
             CrossScene.Of(Engine).gui_sound = true;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The button shown while sound is on: sound off.</summary>
@@ -27,7 +27,7 @@ public partial class GuiManager
             Engine.Audio.Paused = true;
             CrossScene.Of(Engine).gui_sound = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     readonly HashSet<UiButton> handScheduledFor = [];
@@ -45,25 +45,25 @@ public partial class GuiManager
             AimDirectionHand();
             direction_hand?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Off_direction_Hand()
     {
         try { if (Engine.Profile.GetInt("LevelLoaded") == 3) direction_hand?.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void enableBrakeDemo()
     {
         try { LevelTutorials()?.enableBrakeDemo(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void enableDirectionDemo()
     {
         try { LevelTutorials()?.enableDirectionDemo(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     Tutorials? LevelTutorials()
@@ -75,7 +75,7 @@ public partial class GuiManager
     public void redemo()
     {
         try { reverseDemo?.SetActive(true); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void carGameAd() => OpenStorePage(StoreLinks.CarGame);
@@ -87,7 +87,7 @@ public partial class GuiManager
     void OpenStorePage(string address)
     {
         try { if (Engine.Services.Reachability.IsReachable) Engine.Services.Browser.Open(address); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void skip_Level_TextSet()
@@ -100,7 +100,7 @@ public partial class GuiManager
             if (texts.Count > 0) texts[0].Text = loaded.ToString();
             if (texts.Count > 1) texts[1].Text = (loaded + 1).ToString();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Three presses show the frame counter, one press hides it.</summary>
@@ -120,7 +120,7 @@ public partial class GuiManager
                 CrossScene.Of(Engine).fps_num1 = 0;
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Delayed call of the pause.</summary>
@@ -130,7 +130,7 @@ public partial class GuiManager
         {
             this.Service<Ads_Manager>()?.ShowPanelBannersAndInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void callLoadingAd()
@@ -139,7 +139,7 @@ public partial class GuiManager
         {
             this.Service<Ads_Manager>()?.ShowPanelBannersAndInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_ads()
@@ -149,12 +149,12 @@ public partial class GuiManager
             this.Service<Ads_Manager>()?.ShowLargeBannerBR();
             this.Service<Ads_Manager>()?.ShowInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_Interstitial()
     {
         try { this.Service<Ads_Manager>()?.ShowInterstitial(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

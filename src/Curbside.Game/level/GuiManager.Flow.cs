@@ -28,13 +28,13 @@ public partial class GuiManager
             if (Engine.Profile.GetInt("Bonus_level") == 1) PauseBonus();
             adsScript?.callAds(pauseAds);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             this.Service<Ads_Manager>()?.HideSmallBannerTR();
             Schedule(nameof(callAd), 0.1f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Resume()
@@ -51,12 +51,12 @@ public partial class GuiManager
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
             if (player is not null) player.IsKinematic = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             this.Service<Ads_Manager>()?.ShowPlayBanners();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Completion panel: the next level, or the menu at the end of a mode.</summary>
@@ -83,7 +83,7 @@ public partial class GuiManager
             Schedule(nameof(callAd_next), 0.1f);
             Schedule(nameof(Delay_Next), NextDelay);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_Next()
@@ -93,7 +93,7 @@ public partial class GuiManager
             if (nextToMenu) Engine.Scenes.Load("Main");
             else Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Skip the level for a rewarded video.</summary>
@@ -111,7 +111,7 @@ public partial class GuiManager
             loadingPanel?.SetActive(true);
             Schedule(nameof(SkipLevel), 0.2f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void SkipLevel()
@@ -121,7 +121,7 @@ public partial class GuiManager
             next_Level_Assin();
             Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Restart()
@@ -131,13 +131,13 @@ public partial class GuiManager
             BeginReload();
             this.Service<Ads_Manager>()?.ShowInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void FailRestart()
     {
         try { BeginReload(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void BeginReload()
@@ -173,7 +173,7 @@ public partial class GuiManager
             callLoadingAd();
             Engine.Scenes.Load("Main");
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Back to the menu, which opens the garage.</summary>
@@ -189,7 +189,7 @@ public partial class GuiManager
             callLoadingAd();
             StartRoutine(MenuAfter(4f));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     IEnumerator MenuAfter(float seconds)
@@ -208,7 +208,7 @@ public partial class GuiManager
             Engine.Scenes.Load("Main");
             this.Service<Ads_Manager>()?.ShowLoadingBannersAndInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Back_To_Main_135Lvl()
@@ -219,7 +219,7 @@ public partial class GuiManager
             callLoadingAd();
             Engine.Scenes.Load("Main");
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     VehicleController? Vehicle() => player?.Owner.GetComponent<VehicleController>();

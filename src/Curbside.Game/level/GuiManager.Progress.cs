@@ -12,7 +12,7 @@ public partial class GuiManager
         {
             if (LevelModes.IsMode(CrossScene.Of(Engine).Mode_N)) Engine.Profile.SetInt("LevelPlayedMode" + CrossScene.Of(Engine).Mode_N, n);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>"LevelLoaded" = the level after the selected mode's progress.</summary>
@@ -24,7 +24,7 @@ public partial class GuiManager
             var profile = Engine.Profile;
             profile.SetInt("LevelLoaded", profile.GetInt("LevelPlayedMode" + CrossScene.Of(Engine).Mode_N) + 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>"LevelLoaded" = the selected mode's progress, which is then marked done.</summary>
@@ -36,6 +36,6 @@ public partial class GuiManager
             if (LevelModes.IsMode(CrossScene.Of(Engine).Mode_N)) profile.SetInt("LevelLoaded", profile.GetInt("LevelPlayedMode" + CrossScene.Of(Engine).Mode_N));
             profile.SetInt("LevelPlayed" + profile.GetInt("LevelLoaded"), 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

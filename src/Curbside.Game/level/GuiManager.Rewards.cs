@@ -19,7 +19,7 @@ public partial class GuiManager
                 case VideoAsk.NoAdManager: NoAD_Warning(); break;
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void doubleyourcoin() => AskForVideo(VideoCondition.double_coin_GP);
@@ -36,7 +36,7 @@ public partial class GuiManager
             new Wallet(profile).AddCoins(extra);
             if (this.Service<GameManager>()?.Total_Coins_Text is { } text) text.Text = extra.ToString();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Closes the no-internet panel; a video ending later pays nothing.</summary>
@@ -47,7 +47,7 @@ public partial class GuiManager
             noNetPanel?.SetActive(false);
             if (this.Service<Ads_Manager>() is { } ads) ads.videoCondition = VideoCondition.none;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Shows the no-video panel; the request is dropped, so a video ending later pays nothing.</summary>
@@ -58,6 +58,6 @@ public partial class GuiManager
             NoAd_WarningPanel?.SetActive(true);
             if (this.Service<Ads_Manager>() is { } ads) ads.videoCondition = VideoCondition.none;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

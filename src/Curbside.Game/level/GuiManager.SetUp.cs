@@ -30,7 +30,7 @@ public partial class GuiManager
 
             if (currentLevel is >= 40 and <= 60 && carIndex == 4) profile.SetInt("carking", profile.GetInt("carking") + 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnStarted()
@@ -47,7 +47,7 @@ public partial class GuiManager
             StartPlayTime();
             this.Service<Ads_Manager>()?.HideSmallBannerTop();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void ShowVehicle()

@@ -75,7 +75,7 @@ public partial class LevelFail
             if (fail_Img_Sound.Count == 0 || !fail_Img_Sound[0].ActiveSelf || failDummy is not { ActiveInHierarchy: true }) return;
             if (fail_Img_Sound[0].GetComponent<UiImage>() is { } flash) flash.Colour = flash.Colour with { A = CrashTint };
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     long parkedFrame = -1;

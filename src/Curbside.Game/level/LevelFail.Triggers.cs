@@ -72,7 +72,7 @@ public partial class LevelFail
                     break;
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnTriggerExited(SceneObject other)
@@ -81,7 +81,7 @@ public partial class LevelFail
         {
             if (other.Tag == "Container") SetContainerMaterial(other, normalCont);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The pick-up effect shows; the coin itself disappears. Coins are not paid here.

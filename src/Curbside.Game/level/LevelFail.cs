@@ -46,7 +46,7 @@ public partial class LevelFail : Component
             profile.SetInt("livesCounter", 0);
             missionlvl = profile.GetInt("MissionLoaded");
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnFrame()
@@ -67,7 +67,7 @@ public partial class LevelFail : Component
             }
             once = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The failure sequence: the respawn offer or the failure panel.</summary>
@@ -81,7 +81,7 @@ public partial class LevelFail : Component
             failDummy?.SetActive(false);
             off_Collison_Img();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             var gm = this.Service<GameManager>();
@@ -89,18 +89,18 @@ public partial class LevelFail : Component
             gm?.HideHitCounterForPanels();
             if (gm?.CamCamera() is { } camera) camera.Enabled = false;
             try { this.Service<GuiManager>()?.stopTimecouroutine(); }
-            catch (Exception e) { DebugLoging.Log(e); }
+            catch (Exception e) { DebugLoging.Log(Engine, e); }
             var profile = Engine.Profile;
             profile.SetInt("unluckyday", profile.GetInt("unluckyday") + 1);
             Gameplay_Audio?.SetActive(true);
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             if (this.Service<GuiManager>() is { adsScript: { } ads } gui) ads.callAds(gui.failAds);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The arcade continue offer.</summary>
@@ -116,21 +116,21 @@ public partial class LevelFail : Component
             this.Service<GameManager>()?.Lives_Box?.SetActive(false);
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { this.Service<Ads_Manager>()?.HideSmallBannerTR(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void enableFail()
     {
         try { failEnabled = true; }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void enableFail_false()
     {
         try { failEnabled = false; }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void off_Collison_Img()
@@ -139,7 +139,7 @@ public partial class LevelFail : Component
         {
             foreach (var o in fail_Img_Sound) o.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Arcade continue: hits count again after 1.5 s.</summary>
@@ -168,7 +168,7 @@ public partial class LevelFail : Component
         {
             this.Service<Ads_Manager>()?.ShowPanelBannersAndInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     PhysicsBody? Body() => Owner.GetComponent<PhysicsBody>();

@@ -53,6 +53,6 @@ public sealed partial class SoundManger
             if (source is null || source.IsDestroyed || source.Engine.Audio.Paused) return;
             source.PlayOneShot(clip, 1f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { if (source is not null) DebugLoging.Log(source.Engine, e); }
     }
 }

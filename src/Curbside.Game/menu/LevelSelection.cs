@@ -30,7 +30,7 @@ public abstract class LevelSelection : Component
         {
             if (CrossScene.Of(Engine).mute) Engine.Audio.Paused = true;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnFrame()
@@ -42,7 +42,7 @@ public abstract class LevelSelection : Component
             var keys = LockKeys;
             for (int i = 0; i < keys.Length; i++) covers[i + 1].SetActive(Engine.Profile.GetInt(keys[i]) != 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>A level button: the loading object, the gameplay scene five seconds later, and (most screens) an interstitial.</summary>
@@ -54,7 +54,7 @@ public abstract class LevelSelection : Component
             StartRoutine(LoadLater(name));
             if (ShowsInterstitial) this.Service<Ads_Manager>()?.ShowInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The buttons' operation: every level button starts the one gameplay scene.</summary>
@@ -69,7 +69,7 @@ public abstract class LevelSelection : Component
     public void back()
     {
         try { Engine.Scenes.Load("ModeSelection"); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }
 

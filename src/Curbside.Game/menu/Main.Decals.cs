@@ -102,7 +102,7 @@ public partial class Main
             refreshDecalMarks();
             customizationPnael?.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void decalClicked(int index)
@@ -129,7 +129,7 @@ public partial class Main
             selectBtn?.SetActive(false);
             decalPlayBtn?.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void selectDecalCoin()
@@ -141,7 +141,7 @@ public partial class Main
             decalDirect = true;
             flagDirect = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void setDecalAd() => AskForVideo(VideoCondition.decalAd);
@@ -171,7 +171,7 @@ public partial class Main
             profile.SetInt("SelectFlag", 0);
             refreshDecalMarks();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeDecal()
@@ -187,7 +187,7 @@ public partial class Main
             if (!OwnsItem("Decal", selectedCustomize)) PutBackAfterPreview();
             else WriteLayerKeys(decal: 1, colour: 0, flag: 0);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The flag panel.
@@ -209,7 +209,7 @@ public partial class Main
             refreshFlagMarks();
             customizationPnael?.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void flagClicked(int index)
@@ -238,7 +238,7 @@ public partial class Main
             }
             profile.SetInt("DecalSet", 0);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void selectFlagCoin()
@@ -250,7 +250,7 @@ public partial class Main
             flagDirect = true;
             decalDirect = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void setFlagAd() => AskForVideo(VideoCondition.flagAd);
@@ -279,7 +279,7 @@ public partial class Main
             FlagPlayBtn?.SetActive(true);
             refreshFlagMarks();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeFlag()
@@ -294,7 +294,7 @@ public partial class Main
             if (!OwnsItem("Flag", selectedCustomize)) PutBackAfterPreview();
             else WriteLayerKeys(decal: 0, colour: 0, flag: 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // What a panel found when it opened, so that a close after a preview leaves the car and the choice as they were.
@@ -359,7 +359,7 @@ public partial class Main
             Engine.Profile.SetInt(layerKey, 0);
             Engine.Profile.SetInt("SelectColor", 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // Featured offers.
@@ -375,7 +375,7 @@ public partial class Main
             check_unlock();
             random_Decal_set();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void unlock_random_flag()
@@ -385,6 +385,6 @@ public partial class Main
             GrantFlag(CrossScene.Of(Engine).random_Flag == 0 ? FeaturedFlag : CrossScene.Of(Engine).random_Flag);
             check_unlock();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

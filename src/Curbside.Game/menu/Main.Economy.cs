@@ -74,7 +74,7 @@ public partial class Main
             RollCoinCounters();
             Coin_Available = true;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The star payment, as <see cref="Check_Coin"/> with the star warning.</summary>
@@ -93,7 +93,7 @@ public partial class Main
             RollStarCounters();
             Star_Available = true;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The not-enough notice for coins (0) or stars (1), offering the matching video.</summary>
@@ -106,13 +106,13 @@ public partial class Main
             if (d.Not_enough_Coins_star_txt is { } txt) txt.Text = d.Not_enough_Coins_star_Text[which];
             for (int i = 0; i < d.Not_enough_Coins_star_btn.Count; i++) d.Not_enough_Coins_star_btn[i].SetActive(i == which);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void close_disclaimor()
     {
         try { disclaimor_setting?.Not_enough_Coins_star?.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void deactive_not_coin() => no_coinPanel?.SetActive(false);
@@ -129,7 +129,7 @@ public partial class Main
                 Schedule(nameof(disableCoinWarning), StarWarningSeconds);
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void disableCoinWarning() => coinWarning?.SetActive(false);
@@ -148,7 +148,7 @@ public partial class Main
             Wallet.AddCoins(amount);
             RollCoinCounters();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void rewardCoins_double()
@@ -158,7 +158,7 @@ public partial class Main
             Wallet.DoubleCoins();
             RollCoinCounters();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     internal void rewardStars(int amount)
@@ -175,7 +175,7 @@ public partial class Main
             close_disclaimor();
             rewardCoins(500);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The not-enough notice's 10-star video: star offer 1.</summary>
@@ -186,7 +186,7 @@ public partial class Main
             close_disclaimor();
             givingAdStarReward();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The converter.
@@ -220,7 +220,7 @@ public partial class Main
             RollCoinCounters();
             RollStarCounters();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The converter's buttons, one per offer (a button's operation takes no argument).
@@ -235,7 +235,7 @@ public partial class Main
     public void Claim_Panel_open(int button)
     {
         try { claim_Panel?.SetActive(true); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The store's daily gift: one claim a calendar day, so the free coins cannot be pressed for without end.</summary>
@@ -274,7 +274,7 @@ public partial class Main
                 }
             Schedule(nameof(enable_false_coinChild), ClaimAnimationSeconds);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void enable_false_coinChild()
@@ -293,7 +293,7 @@ public partial class Main
             Coin_Available = false;
             rewardDecalAd();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>A flag bought for 10 stars.</summary>
@@ -306,6 +306,6 @@ public partial class Main
             Star_Available = false;
             rewardFlagAd();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

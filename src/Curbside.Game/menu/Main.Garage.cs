@@ -73,7 +73,7 @@ public partial class Main
             activateCurrentCar();
             checkCarAdsStatus();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void activateCurrentCar()
@@ -86,7 +86,7 @@ public partial class Main
             At(car_specification, Spec_Index)?.SetActive(true);
             unlockCar();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     bool Owns(int vehicle) => Engine.Profile.GetInt("Player" + vehicle) == 1;
@@ -114,7 +114,7 @@ public partial class Main
             purchaseAdsBtn?.SetActive(true);
             Day_Counter_btn?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The select button that fits how the garage was opened.</summary>
@@ -139,7 +139,7 @@ public partial class Main
             activateCurrentCar();
             checkCarAdsStatus();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static int Wrap(int i, int count) => ((i % count) + count) % count;
@@ -151,7 +151,7 @@ public partial class Main
             if (adCars is { } t && carIndex >= 0 && carIndex < CarVideos.Length)
                 t.Text = (CarVideos[carIndex] - Engine.Profile.GetInt("AdcountCars" + carIndex)).ToString();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void selectCar()
@@ -167,7 +167,7 @@ public partial class Main
             PlayGarageAnimations(false);
             Schedule(nameof(deactiveCarPanel), DeactivateCarPanelSeconds);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
 
@@ -186,7 +186,7 @@ public partial class Main
             At(cars, Engine.Profile.GetInt("Player"))?.SetActive(true);
             RestoreLooks();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
 
@@ -201,7 +201,7 @@ public partial class Main
             int level = isFromLevel ? Engine.Profile.GetInt("LevelLoaded") : LevelLocks.Next(Engine.Profile);
             StartLevel(Math.Max(level, 1));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void StartLevel(int level)
@@ -235,7 +235,7 @@ public partial class Main
             }
             Common_Car_Unlock();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Common_Car_Unlock()
@@ -270,7 +270,7 @@ public partial class Main
             RollCoinCounters();
             unlockCar();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Using_Coin_Purchase()
@@ -292,7 +292,7 @@ public partial class Main
             VehicleAchievements();
             purchase();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void purchase()
@@ -329,7 +329,7 @@ public partial class Main
                 ShowSelect();
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public static int carUnlockBP(int vehicle) => vehicle >= 0 && vehicle < CarBlueprints.Length ? CarBlueprints[vehicle] : 10;
@@ -352,7 +352,7 @@ public partial class Main
                 unlockCar();
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void garagecardtext()
@@ -386,6 +386,6 @@ public partial class Main
             this.Service<Achievements>()?.checkAchievement13();
             this.Service<Achievements>()?.checkAchievement15();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

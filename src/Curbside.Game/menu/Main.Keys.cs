@@ -62,7 +62,7 @@ public partial class Main
             else if (panels.Top == storePanel) close_store();
             else if (panels.Top == chestPanel) closeChestPanel();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Hands the keys to <paramref name="navigation"/>: its scope, its pause and its way back.</summary>

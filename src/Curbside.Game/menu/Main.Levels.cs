@@ -31,7 +31,7 @@ public partial class Main
             CrossScene.Of(Engine).Garage_Click = false;
             levelPanel!.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void backFromLevelPanel()
@@ -42,7 +42,7 @@ public partial class Main
             Close(levelPanel!);
             if (!mode_panel.ActiveSelf) Open(mode_panel);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void back_Level_Selection()
@@ -66,7 +66,7 @@ public partial class Main
             }
             intersitial_show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Starts the level after "LevelLoaded" (the garage onboarding's shortcut).</summary>
@@ -79,7 +79,7 @@ public partial class Main
             p.SetInt("LevelLoaded", p.GetInt("LevelLoaded") + 1);
             selectGarageFinal();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Refreshes the older level grid; the first index past either list ends it.</summary>
@@ -100,6 +100,6 @@ public partial class Main
             }
         }
         catch (ArgumentOutOfRangeException) { }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

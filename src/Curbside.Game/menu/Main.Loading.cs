@@ -30,9 +30,9 @@ public partial class Main
             Level_sel_Cam?.SetActive(false);
             StartHeldLoad();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { Schedule(nameof(loadingAd), LoadingAdDelay); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Lets the held load of the gameplay scene finish.</summary>
@@ -42,7 +42,7 @@ public partial class Main
         {
             if (sync is { } load) load.AllowActivation = true;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void loadingAd()
@@ -51,13 +51,13 @@ public partial class Main
         {
             Ads?.ShowLoadingBannersAndInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void LoadMainMenu()
     {
         try { Engine.Scenes.Load("Main"); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void intersitial_show()
@@ -69,13 +69,13 @@ public partial class Main
             Schedule(nameof(Delay_Ads_Show), 1f);
             Schedule(nameof(hide_loading), 2f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_Ads_Show()
     {
         try { Ads?.ShowInterstitial(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void hide_loading()
@@ -85,7 +85,7 @@ public partial class Main
             loading.SetActive(false);
             Ads?.HideLargeBannerBR();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void intersitial_show_Withoutbaner()
@@ -96,7 +96,7 @@ public partial class Main
             Schedule(nameof(Delay_Ads_Show2), 0.2f);
             Schedule(nameof(hide_loading2), 2f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void intersitial_show_Withoutbaner2()
@@ -107,7 +107,7 @@ public partial class Main
             Schedule(nameof(Delay_Ads_ShowID2), 1f);
             Schedule(nameof(hide_loading2), 2f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_Ads_Show2() => InterstitialWithBannerSwap(second: false);
@@ -124,7 +124,7 @@ public partial class Main
             ads.ShowLargeBannerBR();
             ads.HideSmallBannerTop();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>
@@ -138,9 +138,9 @@ public partial class Main
             StartHeldLoad();
             keys(Engine.Profile);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { Schedule(nameof(loadingAd), LoadingAdDelay); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>
@@ -169,25 +169,25 @@ public partial class Main
             ads.ShowSmallBannerTop();
             ads.HideLargeBannerBR();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Show_intersition()
     {
         try { Ads?.ShowInterstitial(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void ShowSmallBannerTop()
     {
         try { Ads?.ShowSmallBannerTop(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Hides the small top banner (despite the name).</summary>
     public void ShowSmallBannerLeft()
     {
         try { Ads?.HideSmallBannerTop(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -46,13 +46,13 @@ public partial class Main
             if (p.GetInt("LevelPlayed135") == 1) Mode3_Lock.SetActive(false);
             if (p.GetInt("LevelPlayed165") == 1 || p.GetInt("LevelPlayed164") == 1) arcadeModeLock.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void setArcadeModeLock()
     {
         try { arcadeModeLock.SetActive(played_lvl <= 134); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Mode1_btn() => OpenModeList(1);
@@ -86,7 +86,7 @@ public partial class Main
             // The list looks down on the car from above.
             Level_sel_Cam?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void openModeUnlockPanel(int lockNumber)
@@ -97,7 +97,7 @@ public partial class Main
             Mode_Disclaimor_watchvideo(lockNumber - 1);
             adModes[lockNumber - 1].Text = VideosLeft(lockNumber, Engine.Profile.GetInt("AdcountMode" + lockNumber));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static string VideosLeft(int lockNumber, int watched) => (ModeVideoCounts[lockNumber - 1] - watched).ToString();
@@ -114,14 +114,14 @@ public partial class Main
             d.Rewards_Coins_Btn[index].SetActive(true);
             d.Mode_Unlock_txt.Text = d.Mode_Unlock_Text[index];
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The notice's close button.</summary>
     public void closeModeUnlockPanel()
     {
         try { disclaimor_setting.Mode_Unlock_Panel.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public int getModeCoinValue(int lockNumber) => ModeCoinPrices[lockNumber - 1];
@@ -144,13 +144,13 @@ public partial class Main
             coins.RollUp(wallet.Coins);
             OpenLock(lockNumber);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void hideInfoMode()
     {
         try { notCoinsMode.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void unlockModesByAds(int lockNumber)
@@ -160,7 +160,7 @@ public partial class Main
             modetype = lockNumber;
             AskForVideo(VideoCondition.isUnlockModeAds);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The reward of a mode video: counts it and opens the lock once enough have been watched.</summary>
@@ -185,7 +185,7 @@ public partial class Main
                 OpenLock(k);
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void OpenLock(int lockNumber)
@@ -215,7 +215,7 @@ public partial class Main
             deactivate_ModeLock();
             unlockLevel();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>
@@ -241,19 +241,19 @@ public partial class Main
     public void openBonusAdPanel()
     {
         try { BonusAdPanel.SetActive(true); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeBonusAdPanel()
     {
         try { BonusAdPanel.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void WatchVideo_UnlockBonusMode()
     {
         try { AskForVideo(VideoCondition.bonus_ad_bool); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The bonus video's reward: the bonus level may be played now.</summary>
@@ -265,6 +265,6 @@ public partial class Main
             Engine.Profile.SetInt("BonusReady", 1);
             this.Service<BonusLevelTimer>()?.ShowReady();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -110,10 +110,10 @@ public partial class Main
     /// <summary>Every start-up restore in order: paint, rims, decals, flags.</summary>
     public void unlockInStart()
     {
-        try { unlockColors(); } catch (Exception e) { DebugLoging.Log(e); }
-        try { unlockRims(); } catch (Exception e) { DebugLoging.Log(e); }
-        try { unlockDecals(); } catch (Exception e) { DebugLoging.Log(e); }
-        try { unlockFlags(); } catch (Exception e) { DebugLoging.Log(e); }
+        try { unlockColors(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { unlockRims(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { unlockDecals(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { unlockFlags(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void unlockColors()
@@ -185,7 +185,7 @@ public partial class Main
             selectedCustomize = Engine.Profile.GetInt("Car" + carIndex + "SelectedColor");
             refreshColorMarks();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void ColorUnlockDailyReward()
@@ -224,7 +224,7 @@ public partial class Main
             SetPaintLayer(c, At(carBodyMat, c));
             setCarColor();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void setCarColor()
@@ -247,7 +247,7 @@ public partial class Main
             Engine.Profile.SetInt("Car" + carIndex + "Color" + selectedCustomize, 1);
             rewardColorAd();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void setColorAd() => AskForVideo(VideoCondition.colorAd);
@@ -270,7 +270,7 @@ public partial class Main
             colorPlayBtn?.SetActive(true);
             refreshColorMarks();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeColorPanel()
@@ -298,7 +298,7 @@ public partial class Main
             profile.SetInt("SelectColor", 1);
             profile.SetInt("SelectFlag", 0);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The rim panel.
@@ -319,7 +319,7 @@ public partial class Main
             refreshRimMarks();
             customizationPnael?.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static readonly (string Key, int Vehicle, int Card)[] DailyRims = [("Car0Rim2", 0, 2), ("Car1Rim0", 1, 0), ("Car2Rim2", 2, 2), ("Car3Rim2", 3, 2), ("Car4Rim2", 4, 2)];
@@ -354,7 +354,7 @@ public partial class Main
             }
             changeRim();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void changeRim()
@@ -373,7 +373,7 @@ public partial class Main
             Engine.Profile.SetInt("Car" + carIndex + "Rim" + selectedCustomize, 1);
             rewardRimAd();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void setRimAd() => AskForVideo(VideoCondition.rimAd);
@@ -391,9 +391,9 @@ public partial class Main
             rimPlayBtn?.SetActive(true);
             refreshRimMarks();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { this.Service<Achievements>()?.checkAchievement19(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeRimPanel()
@@ -407,7 +407,7 @@ public partial class Main
             if (!OwnsItem("Rim", selectedCustomize)) ShowRim(carIndex, Engine.Profile.GetInt("Car" + (carIndex + 1) + "RimSelected"));
             purchaseAdsBtn?.SetActive(!Owns(carIndex));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // Featured offers.
@@ -421,7 +421,7 @@ public partial class Main
             Random_Color_obj?.SetActive(!OwnsItem("Color", FeaturedColour));
             Random_Decal_obj?.SetActive(!OwnsItem("Decal", CrossScene.Of(Engine).random_Decal == 0 ? FeaturedDecal : CrossScene.Of(Engine).random_Decal));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void watch_Ads_Random_Color() => AskForVideo(VideoCondition.random_color);
@@ -447,7 +447,7 @@ public partial class Main
             refreshColorMarks();
             check_unlock();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void unlock_random_Rim()
@@ -465,7 +465,7 @@ public partial class Main
             refreshRimMarks();
             check_unlock();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Closes whichever customisation panel is open, putting previews back.</summary>

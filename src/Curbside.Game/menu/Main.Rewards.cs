@@ -19,7 +19,7 @@ public partial class Main : Component
         {
             if (adWarning is { ActiveSelf: false }) adWarning.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The store's, the garage's and the customisation rewards live with those features (Main.Store.cs,

@@ -31,9 +31,9 @@ public partial class Main
             isSettingOpen = true;
             initializeSetting();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { BannersForPrompt(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void settingOff()
@@ -43,12 +43,12 @@ public partial class Main
             Close(settingPanel);
             isSettingOpen = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             BannersAfterPrompt();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>A prompt over the menu swaps the small top banner for the large one beside it.</summary>
@@ -65,7 +65,7 @@ public partial class Main
             SettingsGlow_Heading[tab].SetActive(true);
             SettingsPanels[tab].SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void initializeSetting()
@@ -86,7 +86,7 @@ public partial class Main
             }
             setControl();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void btnControl() => ChooseControl(0, InputType.TouchButtons);
@@ -100,7 +100,7 @@ public partial class Main
             ControlScheme.Choose(Engine.Profile, scheme, type);
             setControl();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The chosen scheme's button is shown as chosen (its mark up, not pressable); other values change nothing.</summary>
@@ -117,7 +117,7 @@ public partial class Main
                 all[i].Owner.Children[0].SetActive(i == chosen);
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The sound-on icon: mutes.</summary>
@@ -135,7 +135,7 @@ public partial class Main
             CrossScene.Of(Engine).mute = muted;
             Engine.Audio.Paused = muted;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Three taps show the frame-rate display; one more hides it and starts the count again.</summary>
@@ -151,7 +151,7 @@ public partial class Main
             }
             if (CrossScene.Of(Engine).fps_num == FpsTaps) fps_Counter_obj.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void privacy() => OpenIfOnline(StoreLinks.Privacy);
@@ -163,7 +163,7 @@ public partial class Main
     public void Game_Ads(string address)
     {
         try { Engine.Services.Browser.Open(address); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void OpenIfOnline(string address)
@@ -172,6 +172,6 @@ public partial class Main
         {
             if (HasInternet) Engine.Services.Browser.Open(address);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

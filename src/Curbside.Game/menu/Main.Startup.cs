@@ -27,14 +27,14 @@ public partial class Main
             Time.TimeScale = 1f;
             Schedule(nameof(startsubmethod1), FirstStageDelay);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { Schedule(nameof(startsubmethod2), SecondStageDelay); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             Ads?.ShowMenuBanners();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void startsubmethod1()
@@ -49,7 +49,7 @@ public partial class Main
             // The onboarding (a later feature) resumes here when it is in the scene.
             if (p.GetInt("LevelPlayedMode1") >= 130) p.SetInt("LevelPlayedMode1", 0);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void startsubmethod2()
@@ -96,7 +96,7 @@ public partial class Main
             }
             Ads?.ShowSmallBannerTop();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Plays the camera clip and the turntable clip together.</summary>
@@ -115,7 +115,7 @@ public partial class Main
             carIndex = p.HasKey("Player") ? p.GetInt("Player") : 0;
             ShowCar(carIndex);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void ShowCar(int index)
@@ -141,7 +141,7 @@ public partial class Main
             Glow_chestbtn.SetActive(false);
             firsttimeentering();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void firsttimeentering()
@@ -152,7 +152,7 @@ public partial class Main
             blurpannelchest2.SetActive(false);
             blurpannelchest3.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The chest card's button: back to the main panel and its camera.</summary>
@@ -163,7 +163,7 @@ public partial class Main
             MAIN_Cam?.SetActive(true);
             ShowMain();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Called by the daily reward when its panel closes on day 1 with the hand-back flag set.</summary>
@@ -178,9 +178,9 @@ public partial class Main
             }
             OnBoarding_Onstart();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { Ads?.ShowSmallBannerTop(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The onboarding is a later feature; it is resumed from here once it is in the menu.
@@ -194,7 +194,7 @@ public partial class Main
             mainPanel.SetActive(true);
             MAIN_Cam?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
 }

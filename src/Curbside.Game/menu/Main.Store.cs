@@ -51,7 +51,7 @@ public partial class Main
             click_coin();
             checkCoinAdsStatus();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             if (Ads is { } ads)
@@ -60,7 +60,7 @@ public partial class Main
                 else ads.ShowSmallBannerTop();
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void close_store()
@@ -75,12 +75,12 @@ public partial class Main
             }
             else if (carPanel.ActiveSelf) PlayGarageAnimations(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             if (quitPanel.ActiveSelf || settingPanel.ActiveSelf) Ads?.ShowPromptBanners();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void click_coin() => ShowTab(0);
@@ -96,7 +96,7 @@ public partial class Main
             for (int i = 0; i < storeTabs.Count; i++) storeTabs[i].Colour = i == tab ? SelectedTab : IdleTab;
             if (slider is { } s) s.Value = TabScroll[tab];
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Each offer's counter shows the videos watched towards it so far.</summary>
@@ -108,7 +108,7 @@ public partial class Main
             for (int i = 1; i <= adCoins.Count; i++) adCoins[i - 1].Text = profile.GetInt("Adcount" + i).ToString();
             for (int i = 1; i <= adStars.Count; i++) adStars[i - 1].Text = profile.GetInt("AdcountStar" + i).ToString();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void getCoinsbyAd(int offer)
@@ -160,7 +160,7 @@ public partial class Main
             profile.SetInt("Adcount" + t, 0);
             SetOfferText(adCoins, t, 0);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void givingAdStarReward()
@@ -180,7 +180,7 @@ public partial class Main
             profile.SetInt("AdcountStar" + t, 0);
             SetOfferText(adStars, t, 0);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static void SetOfferText(List<UiText> texts, int offer, int count)
@@ -196,20 +196,20 @@ public partial class Main
         {
             if (adsWatchedText is { } t) t.Text = totalAdsWatched + "/" + totalAdsToWatch;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void CheckForRemoveAdsButton()
     {
         try { removeAdsButton?.Owner.SetActive(Engine.Profile.GetInt("RemoveAdsButtonHide") != 1); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // Guarded like every video button, so a double tap cannot ask twice; the network is left to the ad layer.
     public void OnRemoveAdsButtonClick()
     {
         try { AskForVideo(VideoCondition.watchVideosToRemoveAds, needsNetwork: false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void OnWatchVideosToRemoveAds()
@@ -228,7 +228,7 @@ public partial class Main
             totalAdsWatched++;
             SetWatchedVideosText();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void rewardRemoveAds()
@@ -239,9 +239,9 @@ public partial class Main
             Engine.Profile.SetInt("ADSUNLOCK", 1);
             Engine.Profile.SetInt("smartMover", 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { this.Service<Achievements>()?.checkAchievement17(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void PlayGarageAnimations(bool intoGarage)

@@ -22,7 +22,7 @@ public partial class Main : Component, IMenuBalances
             startext.RollUp(Engine.Profile.GetInt("TotalStars"), 0f);
             ShowGarageCounters();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
 

@@ -86,7 +86,7 @@ public sealed class ManageLevel_Level_Selection : Component
             if (next_Value < CrossScene.Of(Engine).mode_Level_Limit) next_Value += EP_Level_Num;
             Draw();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Prev()
@@ -98,7 +98,7 @@ public sealed class ManageLevel_Level_Selection : Component
             prev_value = next_Value;
             Draw();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Draw()
@@ -210,7 +210,7 @@ public sealed class ManageLevel_Level_Selection : Component
     public void skip_Level_Ads()
     {
         try { this.Service<Main>()?.AskForVideo(VideoCondition.skip_Level); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The skip video's reward: the next level counts as passed and the list moves one level on.</summary>
@@ -236,6 +236,6 @@ public sealed class ManageLevel_Level_Selection : Component
             this.Service<Main>()?.Get_Mode(mode, p.GetInt("LevelLoaded"));
             mode_click();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

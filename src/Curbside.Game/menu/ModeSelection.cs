@@ -9,7 +9,7 @@ public sealed class ModeSelection : Component
     protected override void OnStarted()
     {
         try { Engine.Audio.Paused = CrossScene.Of(Engine).mute; }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Yellow() => Go("YellowLevels");
@@ -21,6 +21,6 @@ public sealed class ModeSelection : Component
     void Go(string scene)
     {
         try { Engine.Scenes.Load(scene); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -46,7 +46,7 @@ public sealed class RateUs : Component
             Engine.SceneServices.Provide(this);
             rateUsPanel.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnDestroyed()
@@ -62,7 +62,7 @@ public sealed class RateUs : Component
             rateUsPanel.SetActive(true);
             CrossScene.Of(Engine).forRating = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void YesRate()
@@ -81,12 +81,12 @@ public sealed class RateUs : Component
             if (key is not null) Engine.Profile.SetInt(key, 1);
             Engine.Services.Browser.Open(StoreLinks.ThisGame);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void No()
     {
         try { rateUsPanel.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -31,7 +31,7 @@ public sealed class Splash : Component
             Schedule(nameof(show_add), AdsAt);
             Schedule(nameof(load_Scene), MenuAt);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>
@@ -52,18 +52,18 @@ public sealed class Splash : Component
     public void show_GDPR()
     {
         try { gdpr?.SetActive(true); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void show_add()
     {
         try { ads?.SetActive(true); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void load_Scene()
     {
         try { Engine.Scenes.Load(SceneSlots.Menu); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -35,7 +35,7 @@ public class onBoarding : Component
         {
             if (Engine.Profile.GetInt("notfirsttime") != 1) dailyrewardtutorial?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Garage_OnBoard_Fun(int step)
@@ -69,7 +69,7 @@ public class onBoarding : Component
                 if (step >= 0 && step < Garage_OnBoard.Count) Garage_OnBoard[step].SetActive(true);
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void GamePlay_Garage_Onboarding(int step)
@@ -86,7 +86,7 @@ public class onBoarding : Component
             GamePlay_Board?.SetActive(true);
             if (step >= 0 && step < GamePlay_OnBoard.Count) GamePlay_OnBoard[step].SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void close_dailyrewardtutorial() => dailyrewardtutorial?.SetActive(false);
@@ -120,7 +120,7 @@ public class onBoarding : Component
             Scroll(true);
             Engine.Profile.SetInt("Garage_Tutorial", 5);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Scroll(bool horizontal)
@@ -150,6 +150,6 @@ public sealed class OnboardingStep : Component
             }
             else o.GamePlay_Garage_Onboarding(Step + 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

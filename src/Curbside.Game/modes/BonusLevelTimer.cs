@@ -39,7 +39,7 @@ public partial class BonusLevelTimer : Component
     protected override void OnStarted()
     {
         try { Schedule(nameof(timerInStart), 0.1f); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     DateTime Now => Engine.Services.LocalClock.Now;
@@ -73,7 +73,7 @@ public partial class BonusLevelTimer : Component
             }
             Open();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>

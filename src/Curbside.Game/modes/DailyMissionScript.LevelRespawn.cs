@@ -42,12 +42,12 @@ public partial class DailyMissionScript
             }
             this.Service<ControlesScript>()?.Respawn();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
 
         try
         {
             this.Service<Ads_Manager>()?.ShowPlayBanners();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -19,7 +19,7 @@ public partial class DailyMissionScript
         else
         {
             try { RewardedVideo.Ask(this, kind); }
-            catch (Exception e) { DebugLoging.Log(e); }
+            catch (Exception e) { DebugLoging.Log(Engine, e); }
         }
     }
 }

@@ -26,6 +26,6 @@ public partial class DailyMissionScript : Component
             Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
             this.Service<GuiManager>()?.loadingPanel?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

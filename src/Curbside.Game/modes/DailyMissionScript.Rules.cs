@@ -79,7 +79,7 @@ public partial class DailyMissionScript
             currentTime = Engine.Profile.GetInt("DailyTimer12");
             RestartCountdown();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The one respawn offer; the car waits while it is open.</summary>
@@ -115,7 +115,7 @@ public partial class DailyMissionScript
             respawanOnce = true;
             respawn();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Reward of the respawn video, and the coin respawn: the rule starts again, once.</summary>
@@ -148,9 +148,9 @@ public partial class DailyMissionScript
                     break;
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { this.Service<Ads_Manager>()?.ShowPlayBanners(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The offer refused, or no second chance: the mission is lost.</summary>
@@ -167,7 +167,7 @@ public partial class DailyMissionScript
             this.Service<ANALYTICS>()?.gAnalytics("FailMissionLevel" + Mission);
             Schedule(nameof(Ads_Delay), 0.1f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Ads_Delay()
@@ -176,13 +176,13 @@ public partial class DailyMissionScript
         {
             this.Service<Ads_Manager>()?.ShowPanelBannersAndInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_Interstitial()
     {
         try { this.Service<Ads_Manager>()?.ShowInterstitial(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void specialoffercomplete() => AskForVideo(VideoCondition.specialofferoncomplete);

@@ -23,7 +23,7 @@ public partial class DailyMissionScript
             }
             if (Record is { activeInStart: false } record && currentcount < record.Leveldata.Count) record.Leveldata[currentcount].SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Complete()
@@ -47,14 +47,14 @@ public partial class DailyMissionScript
             this.Service<GuiManager>()?.stopTimecouroutine();
             HoldCar(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             if (rewardText is not null) rewardText.Text = At(rewardstexthere, missionlvl - 1) ?? "";
             for (int i = 0; i < rewardImage.Count; i++) rewardImage[i].SetActive(i == missionlvl - 1);
             PayReward(missionlvl);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             if (this.Service<GameManager>()?.Vehicle() is { } vehicle)
@@ -70,7 +70,7 @@ public partial class DailyMissionScript
             }
             this.Service<ANALYTICS>()?.gAnalytics("CompleteMissionLevel" + missionlvl);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The mission's fixed reward: coins, stars, a rim, decal or flag for every car, or a new car.</summary>

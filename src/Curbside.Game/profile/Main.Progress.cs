@@ -13,6 +13,6 @@ public partial class Main
             CrossScene.Of(Engine).Mode_N = m;
             if (LevelModes.IsMode(m)) Engine.Profile.SetInt("LevelPlayedMode" + m, n);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -57,7 +57,7 @@ public partial class Achievements
             RewardMenu.ShowBalances(this);
             Sort();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Rows that can be claimed first, then those with a triple offer, then the rest, each in order.</summary>

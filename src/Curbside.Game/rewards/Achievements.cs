@@ -47,7 +47,7 @@ public partial class Achievements : Component
     protected override void OnStarted()
     {
         try { Schedule(nameof(callInStart), 0.2f); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Every check, then the count of the twentieth.</summary>
@@ -69,12 +69,12 @@ public partial class Achievements : Component
             callInStart();
             Sort();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeAchievementPanel()
     {
         try { AchievementPanel?.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

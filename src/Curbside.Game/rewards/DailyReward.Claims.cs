@@ -14,7 +14,7 @@ public partial class DailyReward
             var profile = Engine.Profile;
             if (profile.GetInt("evensession") % 2 == 0 && profile.GetInt("Garage_Tutorial") == 5) SetHandBack(close_StartPanel);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Sets the hand-back flag: the first close on day 1 calls <paramref name="close_StartPanel"/>.</summary>
@@ -55,7 +55,7 @@ public partial class DailyReward
             dailyrewardPanel?.SetActive(false);
             HandBack();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Day <paramref name="d"/>'s reward from the calendar; the eighth day on pays nothing.</summary>
@@ -102,7 +102,7 @@ public partial class DailyReward
     public void watchadbtnclick()
     {
         try { RewardVideos.Ask(this, VideoCondition.dailyrewarAd); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Reward of the daily bonus video, by the day last claimed.</summary>
@@ -121,7 +121,7 @@ public partial class DailyReward
             dailyrewardPanel?.SetActive(false);
             handBack = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Closes the panel and claims the next day at once.</summary>
@@ -134,7 +134,7 @@ public partial class DailyReward
             claimReward(dayy + 1);
             backbtnclick();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void backbtnclick()
@@ -144,7 +144,7 @@ public partial class DailyReward
             dailyrewardPanel?.SetActive(false);
             HandBack();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void backRewardBtn() => CloseQuietly();
@@ -158,7 +158,7 @@ public partial class DailyReward
             dailyrewardPanel?.SetActive(false);
             handBack = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void HandBack()

@@ -1,3 +1,4 @@
+using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
 
 namespace Curbside.Game;
@@ -9,25 +10,26 @@ namespace Curbside.Game;
 /// </summary>
 static class RewardDates
 {
-    public static bool TryReadCode(IProfileStore profile, string key, out DateTime value) =>
-        TryRead(profile, key, DateCodes.TryDecode, "a date code", out value);
+    public static bool TryReadCode(GameEngine engine, string key, out DateTime value) =>
+        TryRead(engine, key, DateCodes.TryDecode, "a date code", out value);
 
     public static void WriteCode(IProfileStore profile, string key, DateTime now) => profile.SetString(key, DateCodes.Encode(now));
 
-    public static bool TryReadText(IProfileStore profile, string key, out DateTime value) =>
-        TryRead(profile, key, LocalClockText.TryParse, "a date and time", out value);
+    public static bool TryReadText(GameEngine engine, string key, out DateTime value) =>
+        TryRead(engine, key, LocalClockText.TryParse, "a date and time", out value);
 
     public static void WriteText(IProfileStore profile, string key, DateTime now) => profile.SetString(key, LocalClockText.Format(now));
 
     delegate bool Reader(string text, out DateTime value);
 
-    static bool TryRead(IProfileStore profile, string key, Reader read, string what, out DateTime value)
+    static bool TryRead(GameEngine engine, string key, Reader read, string what, out DateTime value)
     {
+        var profile = engine.Profile;
         value = default;
         if (!profile.HasKey(key)) return false;
         string text = profile.GetString(key);
         if (read(text, out value)) return true;
-        DebugLoging.Log($"The profile's \"{key}\" holds '{text}', which is not {what}; it is read as absent.");
+        DebugLoging.Log(engine, $"The profile's \"{key}\" holds '{text}', which is not {what}; it is read as absent.");
         return false;
     }
 

@@ -20,7 +20,7 @@ static class RewardMenu
         foreach (var menu in from.Owner.Scene.FindComponents<IMenuBalances>(includeInactive: true))
         {
             try { menu.ShowBalances(); }
-            catch (Exception e) { DebugLoging.Log(e); }
+            catch (Exception e) { DebugLoging.Log(from.Engine, e); }
         }
     }
 

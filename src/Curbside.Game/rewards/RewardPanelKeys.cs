@@ -28,6 +28,6 @@ public sealed class RewardPanelKeys : Component
             else if (Open(time)) scene.FindComponent<TimeReward>()?.closeTimeReward();
             else if (Open(daily)) scene.FindComponent<DailyReward>()?.backbtnclick();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

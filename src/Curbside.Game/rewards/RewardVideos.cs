@@ -18,6 +18,6 @@ static class RewardVideos
     public static void ShowNoInternet(Component from)
     {
         try { from.Owner.Scene.FindComponent<RewardNotices>(includeInactive: true)?.ShowNoInternet(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(from.Engine, e); }
     }
 }

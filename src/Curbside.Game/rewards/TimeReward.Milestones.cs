@@ -32,7 +32,7 @@ public partial class TimeReward
             arrows?.SetActive(false);
             if (profile.GetInt("Collected6") != 1) Offer(claimBtn, claimreward, Milestones);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static void Offer(List<Curbside.Engine.Core.SceneObject> buttons, List<Curbside.Engine.Core.SceneObject> cards, int k)
@@ -54,7 +54,7 @@ public partial class TimeReward
                 claimrewardad[i].SetActive(false);
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Claims milestone <paramref name="index"/> (1 to 6); also the reward of the time-reward video.</summary>
@@ -84,7 +84,7 @@ public partial class TimeReward
             checkTime();
             if (index == Milestones) arrows?.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Pay(int index)
@@ -119,7 +119,7 @@ public partial class TimeReward
             if (!RewardVideos.Ask(this, VideoCondition.timereward, () => Engine.Profile.SetInt("timevalue", value)))
                 RewardVideos.ShowNoInternet(this);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void ShowPlayed()

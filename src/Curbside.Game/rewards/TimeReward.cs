@@ -62,7 +62,7 @@ public partial class TimeReward : Component
             totalTime = Engine.Profile.GetInt("GamePlayedTime");
             checkTime();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The menu's time-reward button.</summary>
@@ -75,12 +75,12 @@ public partial class TimeReward : Component
             checkTime();
             timerPanel?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeTimeReward()
     {
         try { timerPanel?.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -38,7 +38,7 @@ public partial class dailyMissionMain
             ButtonsMission[a - 1].SetActive(true);
             AdMissionIcon[a - 1].SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The small banners give way to the large one and the first interstitial while the mission loads.</summary>
@@ -48,7 +48,7 @@ public partial class dailyMissionMain
         {
             if (this.Service<Ads_Manager>() is { IsDestroyed: false } ads) ads.ShowLoadingBannersAndInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Lets the loaded mission scene replace the menu.</summary>
@@ -58,7 +58,7 @@ public partial class dailyMissionMain
         {
             if (sync is not null) sync.AllowActivation = true;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Asks for the video that opens the current mission now.</summary>
@@ -68,7 +68,7 @@ public partial class dailyMissionMain
         {
             if (!RewardVideos.Ask(this, VideoCondition.watchAdDailyMissionB)) RewardVideos.ShowNoInternet(this);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Reward of the unlock-today's-mission video: opens and starts the current mission.</summary>
@@ -95,7 +95,7 @@ public partial class dailyMissionMain
             profile.SetInt("LastTakenMission", 0);
             selectMissionLevel();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The menu's daily-mission button: shows the board scrolled to the current mission.</summary>
@@ -106,13 +106,13 @@ public partial class dailyMissionMain
             dailyMissionPanel?.SetActive(true);
             DailyMission_Scroller_Setting(Engine.Profile.GetInt("LastMission"));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeDailyMissionPanel()
     {
         try { dailyMissionPanel?.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Scrolls the board so mission <paramref name="day"/> is in view; any other number leaves it where it is.</summary>

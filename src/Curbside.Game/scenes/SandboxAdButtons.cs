@@ -52,12 +52,12 @@ public static class SandboxAdButtons
                     ads.HideLargeBannerBR();
                 }
             }
-            catch (Exception e) { DebugLoging.Log(e); }
+            catch (Exception e) { DebugLoging.Log(Engine, e); }
         }
 
         public void Interstitial()
         {
-            try { Ads?.ShowInterstitial(); } catch (Exception e) { DebugLoging.Log(e); }
+            try { Ads?.ShowInterstitial(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
         }
 
         /// <summary>Nothing is pending, so watching it pays nothing into the player's profile.</summary>
@@ -67,12 +67,12 @@ public static class SandboxAdButtons
             {
                 RewardedVideo.Ask(this, VideoCondition.none, needsNetwork: false);
             }
-            catch (Exception e) { DebugLoging.Log(e); }
+            catch (Exception e) { DebugLoging.Log(Engine, e); }
         }
 
         public void AppOpen()
         {
-            try { Ads?.ShowAppOpenAd(); } catch (Exception e) { DebugLoging.Log(e); }
+            try { Ads?.ShowAppOpenAd(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
         }
     }
 }

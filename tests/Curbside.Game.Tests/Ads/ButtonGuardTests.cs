@@ -16,9 +16,9 @@ public sealed class ButtonGuardTests : IDisposable
     public ButtonGuardTests()
     {
         GameStatics.Reset();
-        DebugLoging.Use(debug);
         host = new HeadlessHost(e =>
         {
+            DebugLoging.Use(e, debug);
             e.Scenes.Register(0, "Main", s =>
             {
                 s.CreateObject("Guard").AddComponent<Button_Interatable>();

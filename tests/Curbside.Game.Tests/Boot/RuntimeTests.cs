@@ -40,7 +40,7 @@ public sealed class RuntimeTests
         {
             using var f = new RuntimeFixture(folder: folder);
             f.Host.RunFrames(1);
-            DebugLoging.Log($"run {run}");
+            DebugLoging.Log(f.Engine, $"run {run}");
         }
 
         string Log(int n) => Path.Combine(folder, n == 0 ? "debug.log" : $"debug.{n}.log");

@@ -76,11 +76,11 @@ public sealed class DeviceTests : IDisposable
             using (var host = new HeadlessHost(_ => { }, new HeadlessOptions { DataFolder = folder }))
             {
                 DebugLoging.Install(host.Engine);
-                DebugLoging.Log(new InvalidOperationException("boom"));
-                DebugLoging.Log(null);
+                DebugLoging.Log(host.Engine, new InvalidOperationException("boom"));
+                DebugLoging.Log(host.Engine, null);
                 Assert.Equal(["info: System.InvalidOperationException: boom", "info: null"], host.Log.Lines);
                 // Closes the debug log file so it can be read.
-                GameStatics.Reset();
+                DebugLoging.Close(host.Engine);
             }
             var text = File.ReadAllText(Path.Combine(folder, "debug.log"));
             Assert.Contains("[info] System.InvalidOperationException: boom", text);
@@ -102,7 +102,7 @@ public sealed class DebugLogRepeatTests : IDisposable
         protected override void OnFrame()
         {
             try { throw new InvalidOperationException("no spot marker"); }
-            catch (Exception e) { DebugLoging.Log(e); }
+            catch (Exception e) { DebugLoging.Log(Engine, e); }
         }
     }
 
@@ -110,9 +110,9 @@ public sealed class DebugLogRepeatTests : IDisposable
     public void A_catch_all_that_fails_every_frame_reaches_the_debug_log_once_not_sixty_times_a_second()
     {
         var log = new Curbside.Engine.Platform.MemoryLog();
-        DebugLoging.Use(log);
         using var host = new HeadlessHost(e =>
         {
+            DebugLoging.Use(e, log);
             e.Scenes.Register(0, "Level1", s => s.CreateObject("Broken").AddComponent<Failing>());
             e.Scenes.Load(0);
         });
@@ -120,8 +120,8 @@ public sealed class DebugLogRepeatTests : IDisposable
 
         Assert.Single(log.Lines, l => l.Contains("no spot marker"));
 
-        DebugLoging.Log("a message, not an error"); // plain messages are never held back
-        DebugLoging.Log("a message, not an error");
+        DebugLoging.Log(host.Engine, "a message, not an error"); // plain messages are never held back
+        DebugLoging.Log(host.Engine, "a message, not an error");
         Assert.Equal(2, log.Lines.Count(l => l.Contains("not an error")));
     }
 

@@ -37,7 +37,6 @@ sealed class LevelScene
     public LevelScene(int level, Action<IProfileStore>? before = null, int mode = 1, int totalLevel = LevelModes.TotalLevels, bool layout = true, bool levelControllerFirst = false, int vehicles = 2)
     {
         GameStatics.Reset();
-        DebugLoging.Use(Log);
         Level = level;
         withLayout = layout;
         gameManagerFirst = levelControllerFirst;
@@ -46,6 +45,7 @@ sealed class LevelScene
         Profile.SetInt("TryPlayer", -1);
         before?.Invoke(Profile);
         Engine = new GameEngine(new EngineServices { Profile = Profile, Log = Log, Reachability = Reachability }, Clock);
+        DebugLoging.Use(Engine, Log);
         CrossScene.Of(Engine).Mode_N = mode;
         CrossScene.Of(Engine).totalLevel = totalLevel;
         Engine.ErrorRaised += (c, where, e) => throw new InvalidOperationException($"{c} {where}", e);

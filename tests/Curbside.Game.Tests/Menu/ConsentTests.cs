@@ -43,7 +43,7 @@ public class ConsentTests
         var net = new ScriptedAdNetwork(onWorker: false) { ConsentForms = consent };
         using var m = new MenuHost(splash: true, ads: net);
         var log = new MemoryLog();
-        DebugLoging.Use(log);
+        DebugLoging.Use(m.Host.Engine, log);
         m.Host.RunSeconds(0.6);
 
         Assert.False(net.ConsentFormShown);

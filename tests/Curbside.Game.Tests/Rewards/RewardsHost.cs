@@ -36,9 +36,9 @@ sealed class RewardsHost : IDisposable
     HeadlessHost Open(DateTime at, bool online)
     {
         GameStatics.Reset();
-        DebugLoging.Use(Debug);
         var host = new HeadlessHost(engine =>
         {
+            DebugLoging.Use(engine, Debug);
             engine.Scenes.Register(MenuScene.Slot, MenuScene.Name, scene =>
             {
                 MenuScene.Build(scene);

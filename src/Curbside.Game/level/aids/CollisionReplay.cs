@@ -71,7 +71,7 @@ public sealed partial class CollisionReplay : Component
     protected override void OnLateFrame()
     {
         try { Step(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnDisabled() => Stop();

@@ -36,7 +36,7 @@ public sealed class SpotColourBlindLook : Component
             Show(Waiting, !parked);
             Show(Parked, parked);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static void Show(SceneObject? o, bool on)

@@ -33,6 +33,6 @@ public sealed class ArcadeAutopilot : Component
             var from = new StartPose { Position = body.PlanePosition, Yaw = PlaneMath.DeltaAngle(body.Yaw, 0f) };
             Current = Autopilot.Attach(Owner, Layout.Leg(from, Layout.Spots[leg], leg + 1), levelTime: 0f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -34,7 +34,7 @@ public sealed class MissionAutopilot : Component
             var from = new StartPose { Position = body.PlanePosition, Yaw = PlaneMath.DeltaAngle(body.Yaw, 0f) };
             Autopilot.Attach(Owner, Layout.Leg(from, Goal(Layout.Targets[i], from.Position), i + 1));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>A target's bay; a pickup's is a wide one facing the way the car comes, squared to the streets.</summary>

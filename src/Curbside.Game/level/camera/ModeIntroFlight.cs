@@ -66,7 +66,7 @@ public sealed class ModeIntroFlight : Component
         }
         catch (Exception e)
         {
-            DebugLoging.Log(e);
+            DebugLoging.Log(Engine, e);
             Land();
         }
     }

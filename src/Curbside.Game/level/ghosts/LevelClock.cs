@@ -36,6 +36,6 @@ public sealed class LevelClock : Component
             Ticking?.Invoke(Ticks);
             Ticks++;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

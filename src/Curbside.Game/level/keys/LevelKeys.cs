@@ -32,7 +32,7 @@ public sealed class LevelKeys : Component
             foreach (var v in Vehicles)
                 if (v.GetComponent<VehicleController>() is { } car) ControlSettings.ApplyTo(car, Bindings, Engine.Profile);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The button Enter or Space presses now, or null.</summary>
@@ -52,7 +52,7 @@ public sealed class LevelKeys : Component
                 Driving(input);
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void OnPanel(InputState input, LevelPanels.OpenPanel panel)

@@ -26,13 +26,13 @@ public partial class WayPoints : Component
             isInCollider = true;
             Schedule(nameof(enableMovement), 0.5f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void enableMovement()
     {
         try { startMovement = true; }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnFrame()
@@ -51,7 +51,7 @@ public partial class WayPoints : Component
         {
             isInCollider = false;
             try { this.Service<LevelFail>()?.Failed(); }
-            catch (Exception e) { DebugLoging.Log(e); }
+            catch (Exception e) { DebugLoging.Log(Engine, e); }
         }
     }
 

@@ -33,7 +33,7 @@ public partial class ControlesScript : Component
             Engine.SceneServices.Provide(this);
             ShowForwardGear();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Into reverse: the camera looks back over the vehicle and the car rolls freely.</summary>
@@ -50,7 +50,7 @@ public partial class ControlesScript : Component
             PlayGearSound();
             camChangebtn?.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Back into forward: the current view preset returns.</summary>
@@ -63,7 +63,7 @@ public partial class ControlesScript : Component
             PlayGearSound();
             if (Engine.Profile.GetInt("Bonus_level") != 1) camChangebtn?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>After a respawn the vehicle starts in forward gear.</summary>
@@ -75,7 +75,7 @@ public partial class ControlesScript : Component
             ShowForwardGear();
             Views()?.startcamCouroutine();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void ShowForwardGear()

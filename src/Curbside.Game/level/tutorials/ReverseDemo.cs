@@ -15,7 +15,7 @@ public partial class ReverseDemo : Component
             lesson.disableReverseDemo();
             lesson.callForwardDemo();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The vehicle's shape may sit on a child of the object tagged "Player".

@@ -30,7 +30,7 @@ public sealed class HudBayPointer : Component
     protected override void OnLateFrame()
     {
         try { Place(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Place()

@@ -15,7 +15,7 @@ public sealed class HudBesideBanner : Component
     protected override void OnLateFrame()
     {
         try { Place(this.Service<Ads_Manager>() is { largeBannerShown: true }); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Puts the block beside the banner or back in the middle.</summary>

@@ -83,7 +83,7 @@ public sealed class HudDriveInput : Component
             lastThrottle = throttle;
             lastSteer = steer;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void TurnWheel(bool held)

@@ -25,7 +25,7 @@ public sealed class HudHitNotice : Component
     protected override void OnLateFrame()
     {
         try { Follow(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Follow()

@@ -29,7 +29,7 @@ public sealed class HudReplayInset : Component
     protected override void OnLateFrame()
     {
         try { Follow(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Follow()

@@ -38,7 +38,7 @@ public sealed class HudSensorArcs : Component
     protected override void OnLateFrame()
     {
         try { Draw(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Draw()

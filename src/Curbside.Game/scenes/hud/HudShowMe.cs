@@ -18,7 +18,7 @@ public sealed class HudShowMe : Component
     protected override void OnLateFrame()
     {
         try { Follow(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Follow()

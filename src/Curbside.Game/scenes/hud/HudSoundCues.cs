@@ -38,7 +38,7 @@ public sealed class HudSoundCues : Component
     protected override void OnLateFrame()
     {
         try { Follow(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Follow()

@@ -24,7 +24,7 @@ public sealed class NormalLevelBuilder : IPlayModeBuilder
         if (error is not null)
         {
             engine.Log.Error(error);
-            DebugLoging.Log(error);
+            DebugLoging.Log(engine, error);
             LevelUnavailable.BackToMenu(engine, level, error);
         }
 

@@ -20,7 +20,7 @@ sealed class GarageMenu : IDisposable
             if (!s.Engine.Scenes.BuildList.ContainsKey(2)) s.Engine.Scenes.Register(2, "Level1", _ => { });
             MenuScene.Build(s);
         });
-        DebugLoging.Caught += Heard;
+        DebugLoging.WatchCaught(Ads.Engine, Heard);
         Ads.LoadAll();
         Ads.Frames(2);
     }
@@ -67,7 +67,7 @@ sealed class GarageMenu : IDisposable
 
     public void Dispose()
     {
-        DebugLoging.Caught -= Heard;
+        DebugLoging.StopWatchingCaught(Ads.Engine, Heard);
         var errors = Errors.ToList();
         Ads.Dispose();
         Assert.True(errors.Count == 0, "logged: " + string.Join("\n", errors));
