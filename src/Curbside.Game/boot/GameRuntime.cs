@@ -46,16 +46,17 @@ public sealed class GameRuntime : IDisposable
     public static GameRuntime Create(RuntimeOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        // A new run of the game starts from the statics a fresh process has.
-        CrossSceneStatics.Reset();
-        StoreLinks.LoadDefault();
-        return new GameRuntime(options, options.Settings ?? AdSettings.LoadDefault());
+        var links = StoreLinks.LoadDefault();
+        return new GameRuntime(options, options.Settings ?? AdSettings.LoadDefault()) { Links = links };
     }
 
     /// <summary>The ad layer's record of the consent answer, in the data folder.</summary>
     public const string ConsentFileName = "ad-consent.json";
 
     public AdSettings? Settings { get; }
+
+    /// <summary>The store pages of content/settings/links.json, offered to the game it attaches to.</summary>
+    public StoreLinks Links { get; init; } = StoreLinks.Shipped;
     public SimulatedAdNetwork Ads { get; }
     public JsonlAnalyticsSink? Analytics { get; }
     public string? DataFolder { get; }
@@ -80,6 +81,7 @@ public sealed class GameRuntime : IDisposable
         ArgumentNullException.ThrowIfNull(engine);
         Ads.AttachTo(engine);
         attached = engine;
+        engine.SceneServices.Provide(Links);
         DebugLoging.Install(engine);
         NoticeBoard.WatchSaving(engine);
         if (Analytics?.Problem is { } eventsProblem) engine.Log.Warning(eventsProblem);
@@ -99,6 +101,5 @@ public sealed class GameRuntime : IDisposable
         Ads.Dispose();
         Analytics?.Dispose();
         if (attached is not null) DebugLoging.Close(attached);
-        CrossSceneStatics.Reset();
     }
 }

@@ -78,11 +78,11 @@ public partial class GuiManager
         catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
-    public void carGameAd() => OpenStorePage(StoreLinks.CarGame);
+    public void carGameAd() => OpenStorePage(StoreLinks.Of(Engine).CarGame);
 
-    public void busGameAd() => OpenStorePage(StoreLinks.BusGame);
+    public void busGameAd() => OpenStorePage(StoreLinks.Of(Engine).BusGame);
 
-    public void RateUs() => OpenStorePage(StoreLinks.ThisGame);
+    public void RateUs() => OpenStorePage(StoreLinks.Of(Engine).ThisGame);
 
     void OpenStorePage(string address)
     {

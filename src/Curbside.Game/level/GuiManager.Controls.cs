@@ -15,7 +15,7 @@ public partial class GuiManager
     {
         try
         {
-            ControlScheme.Choose(Engine.Profile, scheme, input);
+            ControlScheme.Choose(Engine, scheme, input);
             ApplyControls();
         }
         catch (Exception e) { DebugLoging.Log(Engine, e); }

@@ -72,7 +72,7 @@ public partial class Main
         {
             if (HasInternet)
             {
-                Engine.Services.Browser.Open(StoreLinks.ThisGame);
+                Engine.Services.Browser.Open(StoreLinks.Of(Engine).ThisGame);
                 Schedule(nameof(closeRatePanel), 0.2f);
             }
             else
@@ -117,5 +117,5 @@ public partial class Main
     }
 
     /// <summary>A plain rate link: the store page, when there is a connection.</summary>
-    public void RateUs() => OpenIfOnline(StoreLinks.ThisGame);
+    public void RateUs() => OpenIfOnline(StoreLinks.Of(Engine).ThisGame);
 }

@@ -97,7 +97,7 @@ public partial class Main
     {
         try
         {
-            ControlScheme.Choose(Engine.Profile, scheme, type);
+            ControlScheme.Choose(Engine, scheme, type);
             setControl();
         }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
@@ -154,10 +154,10 @@ public partial class Main
         catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
-    public void privacy() => OpenIfOnline(StoreLinks.Privacy);
-    public void MoreGames() => OpenIfOnline(StoreLinks.Publisher);
-    public void carGameAd() => OpenIfOnline(StoreLinks.CarGame);
-    public void busGameAd() => OpenIfOnline(StoreLinks.BusGame);
+    public void privacy() => OpenIfOnline(StoreLinks.Of(Engine).Privacy);
+    public void MoreGames() => OpenIfOnline(StoreLinks.Of(Engine).Publisher);
+    public void carGameAd() => OpenIfOnline(StoreLinks.Of(Engine).CarGame);
+    public void busGameAd() => OpenIfOnline(StoreLinks.Of(Engine).BusGame);
 
     /// <summary>Opens the address its button carries; no connection check.</summary>
     public void Game_Ads(string address)

@@ -79,7 +79,7 @@ public sealed class RateUs : Component
                 _ => null,
             };
             if (key is not null) Engine.Profile.SetInt(key, 1);
-            Engine.Services.Browser.Open(StoreLinks.ThisGame);
+            Engine.Services.Browser.Open(StoreLinks.Of(Engine).ThisGame);
         }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
     }

@@ -11,7 +11,7 @@ using Raylib_cs;
 namespace Curbside.Desktop.Tests.Rendering;
 
 /// <summary>The inset view is drawn at its place on the canvas, the right way up, with its lines over the scene.</summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(InProcessWindow.Name)]
 public sealed class InsetPainterTests
 {
     [Fact]

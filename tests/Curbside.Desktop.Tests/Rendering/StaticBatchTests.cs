@@ -7,7 +7,7 @@ using Curbside.Engine.Rendering;
 namespace Curbside.Desktop.Tests.Rendering;
 
 /// <summary>Still props are merged per material; whatever changes about one must take it out and show the change.</summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(InProcessWindow.Name)]
 public sealed class StaticBatchTests : IDisposable
 {
     const int Props = 40;

@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Curbside.Desktop.Tests.Rendering;
 
 /// <summary>
-/// One hidden window for the tests that draw in process, on a display of its own (they run with the game's
-/// statics, not with the display's other users); both stay open for the run.
+/// One hidden window for the tests that draw in process (they take turns, see <see cref="InProcessWindow"/>), on a
+/// display of its own; both stay open for the run.
 /// </summary>
 static class TestWindow
 {

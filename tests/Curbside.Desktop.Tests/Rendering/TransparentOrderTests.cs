@@ -5,7 +5,7 @@ using Curbside.Engine.Rendering;
 namespace Curbside.Desktop.Tests.Rendering;
 
 /// <summary>See-through items blend ground markings first, then standing things far to near.</summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(InProcessWindow.Name)]
 public sealed class TransparentOrderTests : IDisposable
 {
     readonly GpuModelCache models;

@@ -12,7 +12,7 @@ namespace Curbside.Desktop.Tests.Rendering;
 /// Drawing a frame allocates nothing once warmed up: the scene collection, the lit models and shadows and the
 /// whole UI, in a hidden window on the test display, over a level with its coins spinning and over its pause panel.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(InProcessWindow.Name)]
 public sealed class WindowedFrameAllocationTests
 {
     [Fact]

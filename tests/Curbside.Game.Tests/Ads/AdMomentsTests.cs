@@ -2,7 +2,6 @@ using Curbside.Engine.Ads;
 
 namespace Curbside.Game.Tests.Ads;
 
-[Collection(GameStatics.Name)]
 public sealed class AdMomentsTests
 {
     static string Shown(AdsFixture f) => string.Join(",", f.Net.Presentation.Banners.Select(b => b.Position));

@@ -3,7 +3,6 @@ using Curbside.Engine.Core;
 
 namespace Curbside.Game.Tests.Ads;
 
-[Collection(GameStatics.Name)]
 public sealed class AdPlacementTests
 {
     static readonly (AdFormat, string)[] EveryPlacement =

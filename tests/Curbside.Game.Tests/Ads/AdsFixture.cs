@@ -25,7 +25,6 @@ sealed class AdsFixture : IDisposable
 
     public AdsFixture(bool online = true, int adsUnlock = 0, bool testMode = false, Action<Scene>? build = null)
     {
-        GameStatics.Reset();
         Host = new HeadlessHost(engine =>
         {
             DebugLoging.Use(engine, Debug);
@@ -57,6 +56,5 @@ sealed class AdsFixture : IDisposable
     {
         Host.Dispose();
         Net.Dispose();
-        GameStatics.Reset();
     }
 }

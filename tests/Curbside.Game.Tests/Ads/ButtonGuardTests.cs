@@ -5,7 +5,6 @@ using Curbside.Engine.UI;
 
 namespace Curbside.Game.Tests.Ads;
 
-[Collection(GameStatics.Name)]
 public sealed class ButtonGuardTests : IDisposable
 {
     readonly HeadlessHost host;
@@ -15,7 +14,6 @@ public sealed class ButtonGuardTests : IDisposable
 
     public ButtonGuardTests()
     {
-        GameStatics.Reset();
         host = new HeadlessHost(e =>
         {
             DebugLoging.Use(e, debug);
@@ -40,7 +38,6 @@ public sealed class ButtonGuardTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        GameStatics.Reset();
     }
 
     [Theory]

@@ -3,7 +3,6 @@ using Curbside.Engine.Core;
 
 namespace Curbside.Game.Tests.Ads;
 
-[Collection(GameStatics.Name)]
 public sealed class RewardedVideoTests
 {
     /// <summary>A started manager with every placement loaded, in a scene with a menu or gameplay controller.</summary>

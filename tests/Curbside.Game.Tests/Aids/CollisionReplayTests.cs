@@ -6,7 +6,6 @@ using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Aids;
 
-[FreeOfGameStatics]
 public class ReplayTimelineTests
 {
     [Theory]
@@ -31,7 +30,6 @@ public class ReplayTimelineTests
     }
 }
 
-[Collection(GameStatics.Name)]
 public class CollisionReplaySceneTests
 {
     // The small test lot's parked car stands at (-4, 14); the hatchback's bumper is 2 m ahead of its centre.
@@ -347,7 +345,10 @@ public class CollisionReplaySceneTests
             return bytes;
         }
 
+        // Both ways once first: what is made once for the whole process (a cache another test may or may not have
+        // filled by now) is not a frame's cost.
         Measure(true);
+        Measure(false);
         var without = Measure(false);
         var with = Measure(true);
         Assert.Equal(without, with);
@@ -395,7 +396,6 @@ public class CollisionReplaySceneTests
     }
 }
 
-[FreeOfGameStatics]
 public class CollisionReplayWordsTests
 {
     [Theory]

@@ -11,7 +11,6 @@ namespace Curbside.Game.Tests.Aids;
 /// The colour-blind look: the spot, the parking bar and the hit flash say by shape what they usually say by
 /// colour, and with the switch off they are exactly the usual ones.
 /// </summary>
-[Collection(GameStatics.Name)]
 public class ColourBlindLookTests
 {
     static LevelSceneFixture Level(bool on)

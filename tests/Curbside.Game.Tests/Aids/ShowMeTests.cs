@@ -7,7 +7,6 @@ using Curbside.Game.Scenes.Hud;
 namespace Curbside.Game.Tests.Aids;
 
 /// <summary>"Show me" from the pause panel: the game parks the level itself, and nothing of it is kept.</summary>
-[Collection(GameStatics.Name)]
 public sealed class ShowMeTests : IDisposable
 {
     readonly RehearsalProfile profile = new(new MemoryProfileStore());
@@ -15,7 +14,6 @@ public sealed class ShowMeTests : IDisposable
 
     public ShowMeTests()
     {
-        GameStatics.Reset();
         profile.SetInt("Coins", 250);
         host = new HeadlessHost(engine => GameScenes.Start(engine, new SceneLaunch { Level = 4 }),
             new HeadlessOptions { Profile = profile, RethrowErrors = false });
@@ -25,7 +23,6 @@ public sealed class ShowMeTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        GameStatics.Reset();
     }
 
     LevelHud Hud => host.FindComponent<LevelHud>()!;

@@ -7,7 +7,6 @@ using Curbside.Vehicles;
 namespace Curbside.Game.Tests.Aids;
 
 /// <summary>Sound cues: the sounds that mean something are shown as words while the setting is on.</summary>
-[Collection(GameStatics.Name)]
 public class SoundCueTests
 {
     static (LevelSceneFixture Scene, HudSoundCues Cues) Driving(bool on)

@@ -6,7 +6,6 @@ using Curbside.Game.Boot;
 namespace Curbside.Game.Tests.Aids;
 
 /// <summary>"Stop it yourself": the bay counts only once the car is in it and slower than walking pace.</summary>
-[Collection(GameStatics.Name)]
 public class StopItYourselfTests
 {
     [Theory]

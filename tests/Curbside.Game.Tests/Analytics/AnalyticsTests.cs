@@ -3,7 +3,6 @@ using Curbside.Engine.Hosting;
 
 namespace Curbside.Game.Tests.Analytics;
 
-[Collection(GameStatics.Name)]
 public sealed class AnalyticsTests : IDisposable
 {
     readonly HeadlessHost host;
@@ -11,7 +10,6 @@ public sealed class AnalyticsTests : IDisposable
 
     public AnalyticsTests()
     {
-        GameStatics.Reset();
         ANALYTICS a = null!;
         host = new HeadlessHost(e =>
         {
@@ -25,7 +23,6 @@ public sealed class AnalyticsTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        GameStatics.Reset();
     }
 
     [Theory]

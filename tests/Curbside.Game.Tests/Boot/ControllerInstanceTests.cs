@@ -4,8 +4,7 @@ using Curbside.Engine.Hosting;
 namespace Curbside.Game.Tests.Boot;
 
 /// <summary>A controller offered to its game (a scene service, or a static instance where one is left) follows its scene: there when it comes, gone when the scene goes.</summary>
-[Collection(GameStatics.Name)]
-public sealed class ControllerInstanceTests : IDisposable
+public sealed class ControllerInstanceTests
 {
     sealed record Controller(Func<SceneObject, Component> Add, Func<SceneServices, Component?> Instance);
 
@@ -30,9 +29,6 @@ public sealed class ControllerInstanceTests : IDisposable
 
     public static TheoryData<string> Names() => new(Controllers.Keys);
 
-    public ControllerInstanceTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     static HeadlessHost Host(Action<Scene> first) => new(engine =>
     {

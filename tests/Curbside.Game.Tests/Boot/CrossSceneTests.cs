@@ -4,7 +4,6 @@ using Curbside.Game.Boot;
 namespace Curbside.Game.Tests.Boot;
 
 /// <summary>What crosses a scene change is the game's own: it survives a load, and two games never share it.</summary>
-[FreeOfGameStatics]
 public sealed class CrossSceneTests
 {
     static HeadlessHost TwoScenes() => new(engine =>

@@ -20,7 +20,6 @@ sealed class RuntimeFixture : IDisposable
     /// <param name="scenes">Scenes to register; by default one empty scene "Play" in slot 2 is loaded.</param>
     public RuntimeFixture(Action<GameEngine>? scenes = null, string? folder = null)
     {
-        GameStatics.Reset();
         Folder = folder ?? Directory.CreateTempSubdirectory("curbside-runtime-").FullName;
         Runtime = GameRuntime.Create(new RuntimeOptions
         {
@@ -47,7 +46,6 @@ sealed class RuntimeFixture : IDisposable
     {
         Host.Dispose();
         Runtime.Dispose();
-        GameStatics.Reset();
     }
 
     public static void DeleteFolder(string folder)

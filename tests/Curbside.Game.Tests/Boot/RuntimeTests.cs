@@ -5,7 +5,6 @@ using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Boot;
 
-[Collection(GameStatics.Name)]
 public sealed class RuntimeTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Curbside.Game.Content.Modes;
 
 namespace Curbside.Game.Tests.Content;
 
-[FreeOfGameStatics]
 public class MissionLayoutTests
 {
     public static TheoryData<int> Missions => new(Enumerable.Range(1, MissionLayouts.Count));

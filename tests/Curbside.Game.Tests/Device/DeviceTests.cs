@@ -5,12 +5,8 @@ using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Device;
 
-[Collection(GameStatics.Name)]
-public sealed class DeviceTests : IDisposable
+public sealed class DeviceTests
 {
-    public DeviceTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     static (Two_GB_Device, ReflectionMaterial, SceneObject) Run(int memoryMb, bool menu)
     {
@@ -89,12 +85,8 @@ public sealed class DeviceTests : IDisposable
     }
 }
 
-[Collection(GameStatics.Name)]
-public sealed class DebugLogRepeatTests : IDisposable
+public sealed class DebugLogRepeatTests
 {
-    public DebugLogRepeatTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     sealed class Failing : Curbside.Engine.Core.Component
     {
@@ -145,7 +137,6 @@ public sealed class DebugLogRepeatTests : IDisposable
             {
                 host.RunSeconds(2);
                 Assert.True(host.Errors.Count > 60);
-                GameStatics.Reset();
             }
             var text = File.ReadAllText(Path.Combine(folder, "debug.log"));
             Assert.Single(text.Split('\n'), l => l.Contains("Uncaught.OnFrame") && l.Contains("wheel fell off"));
@@ -154,12 +145,8 @@ public sealed class DebugLogRepeatTests : IDisposable
     }
 }
 
-[Collection(GameStatics.Name)]
-public sealed class FrameCounterTests : IDisposable
+public sealed class FrameCounterTests
 {
-    public FrameCounterTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     [Theory]
     [InlineData(0.0175, 30, "60 FPS")] // the 30th frame counted, the start frame included, is the first past the end

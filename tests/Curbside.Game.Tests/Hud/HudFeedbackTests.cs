@@ -8,7 +8,6 @@ using Curbside.Vehicles;
 namespace Curbside.Game.Tests.Hud;
 
 /// <summary>What the HUD tells the player as it happens: where the bay is when it is off screen, and what a hit did.</summary>
-[Collection(GameStatics.Name)]
 public class HudFeedbackTests
 {
     static SceneObject Hud(LevelSceneFixture s, string path) => UiPath.Require(s.F.Scene.Require(LevelHud.CanvasName), path);

@@ -7,7 +7,6 @@ using Curbside.Vehicles;
 namespace Curbside.Game.Tests.Hud;
 
 /// <summary>The HUD's buttons pressed with the level's real controllers in the scene.</summary>
-[Collection(GameStatics.Name)]
 public class HudFlowTests
 {
     const string Pause = "PausePanel/Card/Body/";

@@ -3,7 +3,6 @@ using Curbside.Game.Boot;
 namespace Curbside.Game.Tests.Level;
 
 /// <summary>A level's completion keys and its payout reach the profile file together, whatever moment the game is killed.</summary>
-[Collection(GameStatics.Name)]
 public class CompletionCommitTests
 {
     // Seconds after the full bar at which the game is killed; the payout comes at 4 s.

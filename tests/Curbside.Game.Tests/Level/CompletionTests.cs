@@ -2,7 +2,6 @@ using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
-[Collection(GameStatics.Name)]
 public class CompletionTests
 {
     static bool[] Stars(LevelScene s) => s.Gm.stars.Select(o => o.ActiveSelf).ToArray();

@@ -5,7 +5,6 @@ using Curbside.Game.Boot;
 namespace Curbside.Game.Tests.Level;
 
 /// <summary>The car moves only while the level allows driving, whoever gives the input.</summary>
-[Collection(GameStatics.Name)]
 public sealed class DriveRuleTests
 {
     public enum Stop { Paused, MoverEndedTheLevel, RespawnOffer, FailurePanel }

@@ -4,7 +4,6 @@ using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
-[Collection(GameStatics.Name)]
 public class HitTests
 {
     [Fact]

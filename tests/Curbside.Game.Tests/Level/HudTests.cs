@@ -3,7 +3,6 @@ using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
-[Collection(GameStatics.Name)]
 public class HudTests
 {
     static bool[] Widgets(LevelScene s) =>
@@ -32,7 +31,7 @@ public class HudTests
         Assert.Equal([false, false, true, true, false, false], Widgets(s));
 
         s.Gui.tiltControl();
-        Assert.Equal(InputType.Tilt, VehicleSettings.InputType);
+        Assert.Equal(InputType.Tilt, VehicleSettings.Of(s.Engine).InputType);
         s.Gui.btnControl();
         Assert.Equal(0, s.Profile.GetInt("CONTROLS"));
         Assert.Equal([true, true, false, false, false, false], Widgets(s));
@@ -157,7 +156,6 @@ public class HudTests
     }
 }
 
-[Collection(GameStatics.Name)]
 public class FocusTests
 {
     [Fact]
@@ -188,7 +186,6 @@ public class FocusTests
     }
 }
 
-[Collection(GameStatics.Name)]
 public class VehicleDressTests
 {
     static string Slot(LevelScene s, int slot) => s.Car.Require("Body").GetComponent<Curbside.Engine.Rendering.MeshRenderer>()!.GetMaterial(slot).Name;

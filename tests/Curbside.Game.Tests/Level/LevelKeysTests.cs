@@ -7,7 +7,6 @@ using Curbside.Game.Boot;
 namespace Curbside.Game.Tests.Level;
 
 /// <summary>The level played with the keyboard alone, in the built scene.</summary>
-[Collection(GameStatics.Name)]
 public sealed class LevelKeysTests
 {
     static Vector2 At(RespawnScene s) => s.Body.PlanePosition;

@@ -36,7 +36,6 @@ sealed class LevelScene
     /// <summary>Profile values are set by <paramref name="before"/>, as the menu leaves them, before the scene opens.</summary>
     public LevelScene(int level, Action<IProfileStore>? before = null, int mode = 1, int totalLevel = LevelModes.TotalLevels, bool layout = true, bool levelControllerFirst = false, int vehicles = 2)
     {
-        GameStatics.Reset();
         Level = level;
         withLayout = layout;
         gameManagerFirst = levelControllerFirst;

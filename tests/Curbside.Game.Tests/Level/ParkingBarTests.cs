@@ -2,7 +2,6 @@ using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
-[Collection(GameStatics.Name)]
 public class ParkingBarTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
-[Collection(GameStatics.Name)]
 public class ProgressTests
 {
     [Theory]
@@ -53,7 +52,6 @@ public class ProgressTests
     [InlineData(5, 3)]
     public void The_menus_Get_Mode_selects_the_mode_and_sets_its_progress(int mode, int level)
     {
-        GameStatics.Reset();
         var host = new Curbside.Engine.Hosting.HeadlessHost(e =>
         {
             e.Scenes.Register(1, "Main", scene => scene.CreateObject("Menu").AddComponent<Main>());

@@ -5,7 +5,6 @@ using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
-[Collection(GameStatics.Name)]
 public class RespawnTests
 {
     /// <summary>Two hits, then the 3 s until the respawn offer opens.</summary>
@@ -148,7 +147,6 @@ public class RespawnTests
     }
 }
 
-[Collection(GameStatics.Name)]
 public class NextMissionTests
 {
     [Theory]

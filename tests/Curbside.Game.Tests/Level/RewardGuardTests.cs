@@ -3,7 +3,6 @@ using Curbside.Engine.Input;
 namespace Curbside.Game.Tests.Level;
 
 /// <summary>The completion panel's double-coins video, pressed twice, and balances at their limit.</summary>
-[Collection(GameStatics.Name)]
 public sealed class RewardGuardTests
 {
     const string DoubleCoins = "CompletePanel/Card/Body/DoubleCoins";

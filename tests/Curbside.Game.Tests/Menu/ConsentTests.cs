@@ -4,7 +4,6 @@ using Curbside.Engine.Platform;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The consent object on the splash against the ad layer's consent facility.</summary>
-[Collection(GameStatics.Name)]
 public class ConsentTests
 {
     [Fact]

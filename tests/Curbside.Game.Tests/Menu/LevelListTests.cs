@@ -4,7 +4,6 @@ using static Curbside.Game.Tests.Menu.SlotFace;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The level list: the page it opens on, each slot's face, paging at a mode's ends, picking and skipping.</summary>
-[Collection(GameStatics.Name)]
 public class LevelListTests
 {
     public static TheoryData<int, int, int, SlotFace[]> Openings => new()

@@ -7,7 +7,6 @@ using Curbside.Game.Boot;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The ways into a level from the menu and every way out of a level back into it.</summary>
-[Collection(GameStatics.Name)]
 public class MenuFlowTests
 {
     [Fact]

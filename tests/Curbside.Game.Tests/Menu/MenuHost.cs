@@ -30,7 +30,6 @@ sealed class MenuHost : IDisposable
     public MenuHost(Action<IProfileStore>? profile = null, int? startLevel = null, bool splash = false, ScriptedAdNetwork? ads = null, string? dataFolder = null,
         IProfileStore? store = null)
     {
-        GameStatics.Reset();
         Net = ads ?? new ScriptedAdNetwork(onWorker: false);
         Host = new HeadlessHost(engine =>
         {

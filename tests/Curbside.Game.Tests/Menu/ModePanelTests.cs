@@ -4,7 +4,6 @@ using Curbside.Game.Boot;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The mode panel: locks that open by themselves, by coins or by videos, and the mode buttons' repairs.</summary>
-[Collection(GameStatics.Name)]
 public class ModePanelTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Curbside.Game.Boot;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>Settings, the rating prompt, the quit prompt's video and the banners they swap.</summary>
-[Collection(GameStatics.Name)]
 public class PromptTests
 {
     [Theory]
@@ -20,7 +19,7 @@ public class PromptTests
         m.ClickMenu("settingPanel/" + button);
 
         Assert.Equal(value, m.Host.Profile.GetInt("CONTROLS"));
-        Assert.Equal(type, VehicleSettings.InputType);
+        Assert.Equal(type, VehicleSettings.Of(m.Host.Engine).InputType);
         foreach (var name in new[] { "btnControl", "wheelControl", "tiltControl" })
         {
             var b = m.Widget("settingPanel/" + name).GetComponent<UiButton>()!;
@@ -105,7 +104,7 @@ public class PromptTests
         if (!toStore) return;
 
         m.ClickMenu("ratePanel/rateClicked");
-        Assert.Equal([StoreLinks.ThisGame], m.Host.Browser.Opened);
+        Assert.Equal([StoreLinks.Shipped.ThisGame], m.Host.Browser.Opened);
         m.Host.RunSeconds(0.3);
         Assert.False(m.Shown("ratePanel"));
         Assert.True(m.Shown("mainPanel/showRatePanel"), "nothing writes \"Rate\": the rate button stays");
@@ -145,10 +144,10 @@ public class PromptTests
         m.ClickMenu("settingPanel/" + link);
         string expected = link switch
         {
-            "privacy" => StoreLinks.Privacy,
-            "MoreGames" => StoreLinks.Publisher,
-            "carGameAd" => StoreLinks.CarGame,
-            _ => StoreLinks.BusGame,
+            "privacy" => StoreLinks.Shipped.Privacy,
+            "MoreGames" => StoreLinks.Shipped.Publisher,
+            "carGameAd" => StoreLinks.Shipped.CarGame,
+            _ => StoreLinks.Shipped.BusGame,
         };
         Assert.Equal([expected], m.Host.Browser.Opened);
     }

@@ -6,12 +6,10 @@ using Curbside.Game.Boot;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The small rating prompt a gameplay scene can hold.</summary>
-[Collection(GameStatics.Name)]
 public class RateUsTests
 {
     static HeadlessHost Scene(string name)
     {
-        GameStatics.Reset();
         var host = new HeadlessHost(engine =>
         {
             engine.Scenes.Register(2, name, scene => RateUs.Attach(scene));
@@ -37,9 +35,8 @@ public class RateUsTests
 
         host.Engine.Ui.Click(host.Scene, "RateUs/rateUsPanel/YesRate");
         Assert.False(host.Find("RateUs/rateUsPanel").ActiveSelf);
-        Assert.Equal([StoreLinks.ThisGame], host.Browser.Opened);
+        Assert.Equal([StoreLinks.Shipped.ThisGame], host.Browser.Opened);
         if (lockKey is not null) Assert.Equal(1, host.Profile.GetInt(lockKey));
-        GameStatics.Reset();
     }
 
     [Fact]
@@ -51,6 +48,5 @@ public class RateUsTests
         host.Engine.Ui.Click(host.Scene, "RateUs/rateUsPanel/No");
         Assert.False(host.Find("RateUs/rateUsPanel").ActiveSelf);
         Assert.Empty(host.Browser.Opened);
-        GameStatics.Reset();
     }
 }

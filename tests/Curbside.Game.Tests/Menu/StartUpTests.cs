@@ -6,7 +6,6 @@ using Curbside.Game.Boot;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The splash and the menu's start-up: the first-run grant, the app-open ad, the progress reset, the quit count.</summary>
-[Collection(GameStatics.Name)]
 public class StartUpTests
 {
     [Theory]

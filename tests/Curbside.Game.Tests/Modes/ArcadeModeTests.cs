@@ -6,7 +6,6 @@ using Curbside.Game.Boot;
 namespace Curbside.Game.Tests.Modes;
 
 /// <summary>Arcade mode played in the gameplay scene built from the arcade keys: spots, fuel, pickups, nitro, score, continue.</summary>
-[Collection(GameStatics.Name)]
 public class ArcadeModeTests
 {
     static ModeScene Arcade(Action<IProfileStore>? profile = null) => new(PlayKind.Arcade, profile: profile);

@@ -7,7 +7,6 @@ using Curbside.Game.Scenes.Menu;
 namespace Curbside.Game.Tests.Modes;
 
 /// <summary>The bonus button's three-hour wait, with the badge mounted on a button of a bare scene and the local clock in hand.</summary>
-[Collection(GameStatics.Name)]
 public class BonusLevelTimerTests
 {
     static readonly DateTime Now = new(2026, 12, 24, 9, 0, 0, DateTimeKind.Local);
@@ -23,7 +22,6 @@ public class BonusLevelTimerTests
 
         public Host(Action<IProfileStore> profile)
         {
-            GameStatics.Reset();
             profile(Profile);
             Engine = new GameEngine(new EngineServices { Profile = Profile, Log = Log, LocalClock = Clock }, frames);
             Engine.Scenes.Register(1, "Main", scene =>

@@ -5,7 +5,6 @@ using Curbside.Game.Scenes.Level;
 namespace Curbside.Game.Tests.Modes;
 
 /// <summary>Daily missions played in the gameplay scene from "MissionLoaded": targets, rules, the one respawn, completion.</summary>
-[Collection(GameStatics.Name)]
 public class DailyMissionTests
 {
     static ModeScene Mission(int n, Action<IProfileStore>? profile = null, LevelSceneOptions? options = null)

@@ -5,7 +5,6 @@ using Curbside.Game.Tests.Ads;
 namespace Curbside.Game.Tests.Modes;
 
 /// <summary>The ad moments of the arcade, bonus and mission flows, with the ad manager and a scripted network in the scene.</summary>
-[Collection(GameStatics.Name)]
 public sealed class ModeAdMomentsTests
 {
     static string Shown(AdsFixture f) => string.Join(",", f.Net.Presentation.Banners.Select(b => b.Position));

@@ -3,7 +3,6 @@ using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Props;
 
-[Collection(GameStatics.Name)]
 public class IntroFlightTests
 {
     static readonly List<Vector3> Path = [new(0, 10, 0), new(10, 10, 0)];

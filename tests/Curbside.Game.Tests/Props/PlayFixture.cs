@@ -15,7 +15,6 @@ sealed class PlayFixture
 
     public PlayFixture(Action<Scene>? build = null)
     {
-        GameStatics.Reset();
         Engine = new GameEngine(new EngineServices { Profile = Profile, Log = Log }, Clock);
         DebugLoging.Use(Engine, Log);
         Engine.Scenes.Register(2, "Level1", build ?? (_ => { }));

@@ -3,7 +3,6 @@ using Curbside.Engine.Platform;
 
 namespace Curbside.Game.Tests.Rewards;
 
-[Collection(GameStatics.Name)]
 public class DailyRewardTests
 {
     static readonly DateTime Day0 = RewardsHost.Start;

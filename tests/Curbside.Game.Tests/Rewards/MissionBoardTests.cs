@@ -3,7 +3,6 @@ using Curbside.Engine.Hosting;
 
 namespace Curbside.Game.Tests.Rewards;
 
-[Collection(GameStatics.Name)]
 public class MissionBoardTests
 {
     static readonly DateTime Day0 = RewardsHost.Start.Date;

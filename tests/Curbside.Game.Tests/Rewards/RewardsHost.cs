@@ -35,7 +35,6 @@ sealed class RewardsHost : IDisposable
 
     HeadlessHost Open(DateTime at, bool online)
     {
-        GameStatics.Reset();
         var host = new HeadlessHost(engine =>
         {
             DebugLoging.Use(engine, Debug);
@@ -102,6 +101,5 @@ sealed class RewardsHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameStatics.Reset();
     }
 }

@@ -10,7 +10,6 @@ namespace Curbside.Game.Tests.Scenes;
 /// The shipped levels in the whole game, headless: each mode's own surroundings, the autopilot winning a spread of
 /// levels in every mode with the default and the largest vehicle, and the way from one mode into the next.
 /// </summary>
-[Collection(GameStatics.Name)]
 public class ModeSceneTests
 {
     sealed class Game : IDisposable
@@ -20,7 +19,6 @@ public class ModeSceneTests
 
         public Game(int level, int vehicle = 0, bool autopilot = false)
         {
-            GameStatics.Reset();
             Host = new HeadlessHost(engine =>
             {
                 engine.Profile.SetInt("Player", vehicle);

@@ -3,13 +3,8 @@ using System.Text.Json.Nodes;
 namespace Curbside.Game.Tests.Settings;
 
 /// <summary>Damaged settings files fail with the file and the field, never with a crash.</summary>
-[Collection(GameStatics.Name)]
-public sealed class SettingsDamageTests : IDisposable
+public sealed class SettingsDamageTests
 {
-    readonly (string, string, string) savedLinks = (StoreLinks.CarGame, StoreLinks.BusGame, StoreLinks.ThisGame);
-
-    public void Dispose() => (StoreLinks.CarGame, StoreLinks.BusGame, StoreLinks.ThisGame) = savedLinks;
-
     static string ShippedAds() => File.ReadAllText(AdSettings.FindDefaultFile()!);
 
     [Theory]
@@ -53,8 +48,9 @@ public sealed class SettingsDamageTests : IDisposable
     [InlineData("""null""", "links.json: empty settings")]
     public void A_links_section_that_is_null_or_of_the_wrong_type_is_named_and_changes_nothing(string json, string expected)
     {
-        var e = Assert.Throws<InvalidDataException>(() => StoreLinks.Apply(json));
+        StoreLinks? parsed = null;
+        var e = Assert.Throws<InvalidDataException>(() => parsed = StoreLinks.Parse(json));
         Assert.StartsWith(expected, e.Message);
-        Assert.Equal(savedLinks, (StoreLinks.CarGame, StoreLinks.BusGame, StoreLinks.ThisGame));
+        Assert.Null(parsed);
     }
 }

@@ -4,7 +4,6 @@ using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Lessons;
 
-[Collection(GameStatics.Name)]
 public class GearTests
 {
     sealed class Gears

@@ -7,7 +7,6 @@ using Curbside.Game.Tests.Level;
 namespace Curbside.Game.Tests.Lessons;
 
 /// <summary>The first levels' lessons, in their real layouts, end when the player does what they ask, by any input.</summary>
-[Collection(GameStatics.Name)]
 public sealed class LessonEndTests
 {
     static RespawnScene Play(int level)

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Curbside.Game.Tests.Lessons;
 
-[Collection(GameStatics.Name)]
 public class LessonTests
 {
     static readonly bool[] AllShown = [true, true, true, true, true];

@@ -3,7 +3,6 @@ using Curbside.Engine.Ads;
 namespace Curbside.Game.Tests.Menu.Garage;
 
 /// <summary>The menu's coin and star payments, payouts, converter and remove-ads offer.</summary>
-[Collection(GameStatics.Name)]
 public sealed class EconomyTests
 {
     [Theory]

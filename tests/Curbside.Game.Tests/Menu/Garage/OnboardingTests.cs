@@ -3,7 +3,6 @@ using Curbside.Game.Boot;
 namespace Curbside.Game.Tests.Menu.Garage;
 
 /// <summary>The menu's onboarding: the level-start boards for a new player and the garage boards after level 2.</summary>
-[Collection(GameStatics.Name)]
 public sealed class OnboardingTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Curbside.Engine.Platform;
 namespace Curbside.Game.Tests.Menu.Garage;
 
 /// <summary>The one wallet for coins and stars, on a bare profile: credits saturate, debits are whole or nothing, nothing goes below zero.</summary>
-[FreeOfGameStatics]
 public sealed class WalletTests
 {
     static (Wallet Wallet, MemoryProfileStore Profile) WithBalances(int coins, int stars)
