@@ -29,13 +29,26 @@ public static class AdMoments
         ads.ShowSmallBannerTR();
     }
 
-    /// <summary>Leaving one scene for the other: the small banners hide, the large one shows, an interstitial over it.</summary>
-    public static void ShowLoadingBannersAndInterstitial(this Ads_Manager ads)
+    /// <summary>Leaving one scene for the other: the small banners hide and the large one shows.</summary>
+    public static void ShowLoadingBanners(this Ads_Manager ads)
     {
         ads.HideSmallBannerTop();
         ads.HideSmallBannerTR();
         ads.ShowLargeBannerBR();
+    }
+
+    /// <summary>The loading banners with an interstitial over them.</summary>
+    public static void ShowLoadingBannersAndInterstitial(this Ads_Manager ads)
+    {
+        ads.ShowLoadingBanners();
         ads.ShowInterstitial();
+    }
+
+    /// <summary>A panel over play that shows no banner of its own: both small banners hide.</summary>
+    public static void HideSmallBanners(this Ads_Manager ads)
+    {
+        ads.HideSmallBannerTop();
+        ads.HideSmallBannerTR();
     }
 
     /// <summary>A prompt or the settings over the menu: the large banner stands in for the small top one.</summary>

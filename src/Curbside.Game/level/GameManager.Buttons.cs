@@ -20,9 +20,7 @@ public partial class GameManager
     {
         try
         {
-            this.Service<Ads_Manager>()?.HideSmallBannerTR();
-            this.Service<Ads_Manager>()?.HideSmallBannerTop();
-            this.Service<Ads_Manager>()?.ShowLargeBannerBR();
+            this.Service<Ads_Manager>()?.ShowLoadingBanners();
             Schedule(nameof(Delay_Interstitial), 0.1f);
         }
         catch (Exception e) { DebugLoging.Log(Engine, e); }

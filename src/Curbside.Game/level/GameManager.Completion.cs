@@ -123,8 +123,7 @@ public partial class GameManager
             if (levelTwo && profile.GetInt("Garage_Tutorial") == 4)
             {
                 // The garage tutorial has just opened: no interstitial over it.
-                ads.HideSmallBannerTR();
-                ads.HideSmallBannerTop();
+                ads.HideSmallBanners();
             }
             else
             {
@@ -153,8 +152,7 @@ public partial class GameManager
     {
         try
         {
-            this.Service<Ads_Manager>()?.HideSmallBannerTop();
-            this.Service<Ads_Manager>()?.HideSmallBannerTR();
+            this.Service<Ads_Manager>()?.HideSmallBanners();
             CompletePanel?.SetActive(true);
             Tutorial_Panel?.SetActive(false);
             Engine.Profile.SetInt("Garage_Tutorial", 5);
