@@ -345,12 +345,12 @@ public class CollisionReplaySceneTests
             return bytes;
         }
 
-        // Both ways once first: what is made once for the whole process (a cache another test may or may not have
-        // filled by now) is not a frame's cost.
+        // Each way twice, frame by frame the least: what is made once for the whole process (a cache another test
+        // running beside this one may or may not have filled yet) is not a frame's cost, and the replay's would repeat.
+        static long[] Least(long[] a, long[] b) => [.. a.Zip(b, Math.Min)];
         Measure(true);
-        Measure(false);
-        var without = Measure(false);
-        var with = Measure(true);
+        var without = Least(Measure(false), Measure(false));
+        var with = Least(Measure(true), Measure(true));
         Assert.Equal(without, with);
     }
 
