@@ -59,7 +59,7 @@ static class LevelFrameBench
     {
         var run = new EngineRun();
         LevelScene.Register(run.Engine, options: new LevelSceneOptions { Autopilot = true });
-        LevelModes.SelectLevel(run.Profile, level);
+        LevelModes.SelectLevel(run.Profile, Curbside.Game.Boot.CrossScene.Of(run.Engine), level);
         run.Profile.SetInt("TryPlayer", -1);
         run.Engine.Scenes.Load(LevelScene.Slot);
         return run;

@@ -37,7 +37,7 @@ sealed class GameFrame
     {
         var game = new GameFrame(drawer, $"level {level}");
         LevelScene.Register(game.Engine, options: new LevelSceneOptions { Autopilot = true });
-        LevelModes.SelectLevel(game.Engine.Profile, level);
+        LevelModes.SelectLevel(game.Engine.Profile, Curbside.Game.Boot.CrossScene.Of(game.Engine), level);
         game.Engine.Profile.SetInt("TryPlayer", -1);
         game.Engine.Scenes.Load(LevelScene.Slot);
         game.Step(360);

@@ -140,8 +140,8 @@ public sealed class VehicleController : Component
     /// <summary>The shared mobile input type (one setting for the whole game).</summary>
     public InputType InputType
     {
-        get => VehicleSettings.InputType;
-        set => VehicleSettings.InputType = value;
+        get => VehicleSettings.Of(Engine).InputType;
+        set => VehicleSettings.Of(Engine).InputType = value;
     }
 
     /// <summary>Quietest engine sound, at idle.</summary>

@@ -27,7 +27,6 @@ public class AnchorMatchesGameTests
     [MemberData(nameof(Scenes))]
     public void The_bare_copy_moves_and_touches_as_the_game_world_does(string scene)
     {
-        CrossSceneStatics.Reset();
         var (open, from) = Scene(scene);
         var (raw, recording) = SceneWindow.Anchor(open, from, frames: 300);
 
@@ -39,7 +38,6 @@ public class AnchorMatchesGameTests
     public void A_copy_that_keeps_its_first_velocities_is_caught()
     {
         // The car circles among the props; a copy driving straight on at its first velocity leaves the circle.
-        CrossSceneStatics.Reset();
         var (raw, recording) = SceneWindow.Anchor(PropsFrameBench.Open, 0, frames: 600);
         var first = recording.Steps[0];
         for (int s = 1; s < recording.Steps.Count; s++) recording.Steps[s] = first;
@@ -51,9 +49,7 @@ public class AnchorMatchesGameTests
     public void The_busiest_level_is_the_same_on_every_count()
     {
         var levels = Enumerable.Range(30, 12).ToList();
-        CrossSceneStatics.Reset();
         var first = LevelFrameBench.Busiest(levels);
-        CrossSceneStatics.Reset();
         var again = LevelFrameBench.Busiest(levels.AsEnumerable().Reverse());
 
         Assert.Equal(first, again);

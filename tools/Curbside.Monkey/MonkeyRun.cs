@@ -60,7 +60,7 @@ public sealed class MonkeyRun : IDisposable
             ?? throw new InvalidOperationException($"the game did not start (exit {code}): {string.Join("; ", errors)}");
         session.Engine.ErrorRaised += (component, where, error) =>
             errors.Add($"uncaught in {(component is null ? where : component.GetType().Name + "." + where)}: {error.GetType().Name}: {error.Message}");
-        DebugLoging.Caught += error => errors.Add($"caught by a catch-all: {error.GetType().Name}: {error.Message}");
+        DebugLoging.WatchCaught(session.Engine, error => errors.Add($"caught by a catch-all: {error.GetType().Name}: {error.Message}"));
         // The first scene opens at a frame boundary: let it, so the run starts where it was asked to.
         Frames(10);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Curbside.Engine.Ads;
 using Curbside.Engine.Core;
 using Curbside.Engine.Input;
@@ -13,6 +14,7 @@ namespace Curbside.Desktop.Automation;
 public sealed class GameSession : IDisposable
 {
     readonly GameRuntime runtime;
+    readonly PosixSignalRegistration? quitOnTerminate;
 
     GameSession(GameEngine engine, IProfileStore profile, GameRuntime runtime, IReadOnlyList<ScriptCommand>? script, string scriptName)
     {
@@ -21,6 +23,12 @@ public sealed class GameSession : IDisposable
         this.runtime = runtime;
         Script = script;
         ScriptName = scriptName;
+        // A terminate request (a logout, a test harness) quits as the window's close does, saving the profile.
+        quitOnTerminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            engine.MainThread.Post(engine.Quit);
+        });
     }
 
     public GameEngine Engine { get; }
@@ -163,6 +171,7 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         // Closing never throws: a profile that cannot be saved was said in the log as the game quit.
+        quitOnTerminate?.Dispose();
         runtime.Dispose();
         Profile.Dispose();
     }

@@ -57,6 +57,9 @@ public sealed class GameEngine
     public AudioSystem Audio { get; } = new();
     public InputState Input { get; } = new();
     public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>The controllers the scenes offer one another, found by type.</summary>
+    public SceneServices SceneServices { get; } = new();
     public Random Random { get; }
 
     /// <summary>Random integer in [min, max).</summary>

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
 using Curbside.Game.Content;
@@ -25,9 +24,8 @@ public enum CustomPlayFrom
 /// </summary>
 public sealed class CustomPlay
 {
-    static readonly ConditionalWeakTable<GameEngine, CustomPlay> plays = [];
-
-    public static CustomPlay Of(GameEngine engine) => plays.GetValue(engine, e => new CustomPlay(e));
+    /// <summary>The game's own, kept with what else crosses a scene change.</summary>
+    public static CustomPlay Of(GameEngine engine) => Boot.CrossScene.Of(engine).CustomPlay ??= new CustomPlay(engine);
 
     /// <summary>Profile keys of a player's level: its best stars and its best time in hundredths of a second.</summary>
     public static string StarsKey(string slug) => "CustomLevelStars." + slug;

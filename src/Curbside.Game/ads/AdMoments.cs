@@ -1,9 +1,10 @@
 namespace Curbside.Game;
 
 /// <summary>
-/// The banner swaps the gameplay scene makes again and again, named once. While a panel covers the play the
-/// large bottom-right banner stands in for the small top-right one; back in play they swap back. The order
-/// of the calls is part of each moment.
+/// The banner swaps the menu and the gameplay scene make again and again, named once. While a panel covers the
+/// play the large bottom-right banner stands in for the small top-right one; back in play they swap back. On the
+/// menu the small top banner gives way to the large one under a prompt. A scene change shows the large banner
+/// under an interstitial.
 /// </summary>
 public static class AdMoments
 {
@@ -26,5 +27,42 @@ public static class AdMoments
     {
         ads.HideLargeBannerBR();
         ads.ShowSmallBannerTR();
+    }
+
+    /// <summary>Leaving one scene for the other: the small banners hide and the large one shows.</summary>
+    public static void ShowLoadingBanners(this Ads_Manager ads)
+    {
+        ads.HideSmallBannerTop();
+        ads.HideSmallBannerTR();
+        ads.ShowLargeBannerBR();
+    }
+
+    /// <summary>The loading banners with an interstitial over them.</summary>
+    public static void ShowLoadingBannersAndInterstitial(this Ads_Manager ads)
+    {
+        ads.ShowLoadingBanners();
+        ads.ShowInterstitial();
+    }
+
+    /// <summary>A panel over play that shows no banner of its own: both small banners hide.</summary>
+    public static void HideSmallBanners(this Ads_Manager ads)
+    {
+        ads.HideSmallBannerTop();
+        ads.HideSmallBannerTR();
+    }
+
+    /// <summary>A prompt or the settings over the menu: the large banner stands in for the small top one.</summary>
+    public static void ShowPromptBanners(this Ads_Manager ads)
+    {
+        ads.HideSmallBannerTop();
+        ads.ShowLargeBannerBR();
+    }
+
+    /// <summary>The menu itself: only the small top banner.</summary>
+    public static void ShowMenuBanners(this Ads_Manager ads)
+    {
+        ads.HideSmallBannerTR();
+        ads.HideLargeBannerBR();
+        ads.ShowSmallBannerTop();
     }
 }

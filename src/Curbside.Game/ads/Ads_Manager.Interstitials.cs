@@ -33,7 +33,7 @@ public partial class Ads_Manager
     public void HandleInterstitialClosed()
     {
         try { interstitial = MakeInterstitial(interstitial, interstitialID, HandleInterstitialClosed); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void RequestInterstitial2()
@@ -55,6 +55,6 @@ public partial class Ads_Manager
     public void HandleInterstitialClosed2()
     {
         try { interstitial2 = MakeInterstitial(interstitial2, interstitialID2, HandleInterstitialClosed2); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -6,7 +6,7 @@ namespace Curbside.Game;
 // viewer earns the reward, GetReward (0.2 real seconds later) pays the request pending at that moment.
 public partial class Ads_Manager
 {
-    static bool MenuPresent => Main.instance is { IsDestroyed: false };
+    bool MenuPresent => this.Service<Main>() is not null;
 
     /// <summary>Shows a rewarded video for the pending request, else the held rewarded interstitial, else the no-video warning.</summary>
     public void ShowRewardedVideoAd()
@@ -31,8 +31,8 @@ public partial class Ads_Manager
     {
         try
         {
-            if (MenuPresent) Main.instance!.showAdWarning();
-            else GuiManager.instance?.NoAD_Warning();
+            if (MenuPresent) this.Service<Main>()!.showAdWarning();
+            else this.Service<GuiManager>()?.NoAD_Warning();
         }
         catch (Exception) { }
     }
@@ -46,7 +46,7 @@ public partial class Ads_Manager
         try
         {
             videoCondition = VideoCondition.none;
-            GuiManager.instance?.noNetPanel?.SetActive(false);
+            this.Service<GuiManager>()?.noNetPanel?.SetActive(false);
         }
         catch (Exception) { }
     }
@@ -67,38 +67,38 @@ public partial class Ads_Manager
         var profile = Engine.Profile;
         switch (request)
         {
-            case VideoCondition.double_coin_GP: Live(GuiManager.instance).rewardCoins_double(); break;
+            case VideoCondition.double_coin_GP: Live(this.Service<GuiManager>()).rewardCoins_double(); break;
             case VideoCondition.show_ad_arcade:
-                Live(GuiManager.instance).Resume_arcade();
-                Live(GuiManager.instance).WatchVideo_BuyCOin_Panel!.SetActive(false);
+                Live(this.Service<GuiManager>()).Resume_arcade();
+                Live(this.Service<GuiManager>()).WatchVideo_BuyCOin_Panel!.SetActive(false);
                 break;
-            case VideoCondition.double_coin_Bonus: Live(GuiManager.instance).rewardCoins_doubleBonus(); break;
-            case VideoCondition.bonus_Restart: Live(GuiManager.instance).Restart(); break;
-            case VideoCondition.Skip_b: Live(GuiManager.instance).next_Level(); break;
-            case VideoCondition.watch_video_bool: Live(Main.instance).rewardCoins(250); break;
-            case VideoCondition.colorAd: Live(Main.instance).rewardColorAd(); break;
-            case VideoCondition.rimAd: Live(Main.instance).rewardRimAd(); break;
-            case VideoCondition.decalAd: Live(Main.instance).rewardDecalAd(); break;
-            case VideoCondition.flagAd: Live(Main.instance).rewardFlagAd(); break;
-            case VideoCondition.iscoinads: Live(Main.instance).givingAdCoinsReward(); break;
-            case VideoCondition.isStarAd: Live(Main.instance).givingAdStarReward(); break;
-            case VideoCondition.isUnlockModeAds: Live(Main.instance).unlockingModesByAds(); break;
-            case VideoCondition.isUnlockCarAds: Live(Main.instance).unlockingCarsByAds(); break;
-            case VideoCondition.isDoublecoin: Live(Main.instance).rewardCoins_double(); break;
-            case VideoCondition.bonus_ad_bool: Live(Main.instance).rewardBonusLevel(); break;
+            case VideoCondition.double_coin_Bonus: Live(this.Service<GuiManager>()).rewardCoins_doubleBonus(); break;
+            case VideoCondition.bonus_Restart: Live(this.Service<GuiManager>()).Restart(); break;
+            case VideoCondition.Skip_b: Live(this.Service<GuiManager>()).next_Level(); break;
+            case VideoCondition.watch_video_bool: Live(this.Service<Main>()).rewardCoins(250); break;
+            case VideoCondition.colorAd: Live(this.Service<Main>()).rewardColorAd(); break;
+            case VideoCondition.rimAd: Live(this.Service<Main>()).rewardRimAd(); break;
+            case VideoCondition.decalAd: Live(this.Service<Main>()).rewardDecalAd(); break;
+            case VideoCondition.flagAd: Live(this.Service<Main>()).rewardFlagAd(); break;
+            case VideoCondition.iscoinads: Live(this.Service<Main>()).givingAdCoinsReward(); break;
+            case VideoCondition.isStarAd: Live(this.Service<Main>()).givingAdStarReward(); break;
+            case VideoCondition.isUnlockModeAds: Live(this.Service<Main>()).unlockingModesByAds(); break;
+            case VideoCondition.isUnlockCarAds: Live(this.Service<Main>()).unlockingCarsByAds(); break;
+            case VideoCondition.isDoublecoin: Live(this.Service<Main>()).rewardCoins_double(); break;
+            case VideoCondition.bonus_ad_bool: Live(this.Service<Main>()).rewardBonusLevel(); break;
             case VideoCondition.chestBoxAd: break; // no feature asks with it
-            case VideoCondition.dailyrewarAd: Live(DailyReward.instance).giveSecondDayreward(); break;
-            case VideoCondition.tripleyourCoin: Live(Achievements.instance).tripleYourReward(); break;
-            case VideoCondition.isRespawnadsMiss: Live(DailyMissionScript.instance).respawn(); break;
-            case VideoCondition.watchAdDailyMissionB: Live(dailyMissionMain.instance).rewarddailymission(); break;
+            case VideoCondition.dailyrewarAd: Live(this.Service<DailyReward>()).giveSecondDayreward(); break;
+            case VideoCondition.tripleyourCoin: Live(this.Service<Achievements>()).tripleYourReward(); break;
+            case VideoCondition.isRespawnadsMiss: Live(this.Service<DailyMissionScript>()).respawn(); break;
+            case VideoCondition.watchAdDailyMissionB: Live(this.Service<dailyMissionMain>()).rewarddailymission(); break;
             case VideoCondition.quitcar: profile.SetInt("Player1", 1); break;
-            case VideoCondition.timereward: Live(TimeReward.instance).claimingReward(profile.GetInt("timevalue")); break;
-            case VideoCondition.RespawnLevelFailed_ad_bool: Live(DailyMissionScript.instance).respawnlevel(); break;
+            case VideoCondition.timereward: Live(this.Service<TimeReward>()).claimingReward(profile.GetInt("timevalue")); break;
+            case VideoCondition.RespawnLevelFailed_ad_bool: Live(this.Service<DailyMissionScript>()).respawnlevel(); break;
             case VideoCondition.specialofferoncomplete:
-                Balances.Pay(profile, "TotalStars", 10);
-                Balances.Pay(profile, "Coins", 500);
+                new Wallet(profile).AddStars(10);
+                new Wallet(profile).AddCoins(500);
                 break;
-            case VideoCondition.nextbtncomplete: Live(DailyMissionScript.instance).nextdailymission(); break;
+            case VideoCondition.nextbtncomplete: Live(this.Service<DailyMissionScript>()).nextdailymission(); break;
             case VideoCondition.RewardDecalAndColor:
                 profile.SetInt("Car0Decal4", 1);
                 profile.SetInt("Car1Decal4", 1);
@@ -111,17 +111,17 @@ public partial class Ads_Manager
                 profile.SetInt("Car3Rim4", 1);
                 profile.SetInt("Car4Rim9", 1);
                 break;
-            case VideoCondition.double_coin_GP_A: Live(GuiManager.instance).rewardCoins_double_Arcade(); break;
-            case VideoCondition.Get_500_Coins: Live(Main.instance).Get_Coins(); break;
-            case VideoCondition.Get_10_Stars: Live(Main.instance).Get_Stars(); break;
+            case VideoCondition.double_coin_GP_A: Live(this.Service<GuiManager>()).rewardCoins_double_Arcade(); break;
+            case VideoCondition.Get_500_Coins: Live(this.Service<Main>()).Get_Coins(); break;
+            case VideoCondition.Get_10_Stars: Live(this.Service<Main>()).Get_Stars(); break;
             case VideoCondition.skip_Level:
-                Live(Main.instance).levelPanel!.GetComponent<ManageLevel_Level_Selection>()!.Skip_Levels();
+                Live(this.Service<Main>()).levelPanel!.GetComponent<ManageLevel_Level_Selection>()!.Skip_Levels();
                 break;
-            case VideoCondition.random_color: Live(Main.instance).unlock_random_color(); break;
-            case VideoCondition.random_decal: Live(Main.instance).unlock_random_Decal(); break;
-            case VideoCondition.random_flag: Live(Main.instance).unlock_random_flag(); break;
-            case VideoCondition.random_rim: Live(Main.instance).unlock_random_Rim(); break;
-            case VideoCondition.watchVideosToRemoveAds: Live(Main.instance).OnWatchVideosToRemoveAds(); break;
+            case VideoCondition.random_color: Live(this.Service<Main>()).unlock_random_color(); break;
+            case VideoCondition.random_decal: Live(this.Service<Main>()).unlock_random_Decal(); break;
+            case VideoCondition.random_flag: Live(this.Service<Main>()).unlock_random_flag(); break;
+            case VideoCondition.random_rim: Live(this.Service<Main>()).unlock_random_Rim(); break;
+            case VideoCondition.watchVideosToRemoveAds: Live(this.Service<Main>()).OnWatchVideosToRemoveAds(); break;
             default: break; // none, and anything outside the table, pays nothing
         }
     }

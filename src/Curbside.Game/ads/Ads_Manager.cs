@@ -11,7 +11,6 @@ namespace Curbside.Game;
 /// </summary>
 public partial class Ads_Manager : Component
 {
-    public static Ads_Manager? Instance;
 
     public VideoCondition videoCondition;
 
@@ -65,12 +64,12 @@ public partial class Ads_Manager : Component
         try
         {
             // Screen sleep: a desktop window never dims on its own, so there is nothing to switch off.
-            if (Instance is { IsDestroyed: false } && Instance != this)
+            // The one kept from an earlier scene stays; a second copy goes.
+            if (!Engine.SceneServices.ProvideFirst(this))
             {
                 Owner.Destroy();
                 return;
             }
-            Instance = this;
             mainThread = Engine.MainThread;
             var root = Owner;
             while (root.Parent is not null) root = root.Parent;
@@ -126,7 +125,7 @@ public partial class Ads_Manager : Component
         try
         {
             if (appStateHandler is not null) Network.AppStateChanged -= appStateHandler;
-            if (Instance == this) Instance = null;
+            Engine.SceneServices.Withdraw(this);
         }
         catch (Exception) { }
     }
@@ -140,7 +139,7 @@ public partial class Ads_Manager : Component
             Network.AppStateChanged += appStateHandler;
         }
         isAdInitialized = true;
-        Network.Initialize(OnMain(() => DebugLoging.Log("Ads initialized: " + appID)));
+        Network.Initialize(OnMain(() => DebugLoging.Log(Engine, "Ads initialized: " + appID)));
         if (AdsUnlock == 0)
         {
             try { RequestBannerSmallTop(); } catch (Exception) { }

@@ -9,13 +9,12 @@ public partial class Button_Interatable : Component
 {
     public const float GuardSeconds = 3f;
 
-    public static Button_Interatable? Instance;
 
     public RoutineHandle? wait_Btn_inter;
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     /// <summary>Gives <paramref name="scene"/> its button guard, for a scene whose buttons ask for videos.</summary>
@@ -25,9 +24,9 @@ public partial class Button_Interatable : Component
     {
         try
         {
-            if (Instance is null || Instance.IsDestroyed) Instance = this;
+            Engine.SceneServices.ProvideFirst(this);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Disables the button whose handler is running (the selected element) and re-enables it later, paused or not.</summary>
@@ -42,7 +41,7 @@ public partial class Button_Interatable : Component
             // Runs on the guard, so it finishes even if the button's panel closes meanwhile.
             wait_Btn_inter = StartRoutine(Reenable(button));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static IEnumerator Reenable(UiButton button)

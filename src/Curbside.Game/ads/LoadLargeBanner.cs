@@ -16,7 +16,7 @@ public partial class LoadLargeBanner : Component
             isSmallBanner = false;
             isSmallRight = false;
             isLargeBanner = false;
-            var ads = Ads_Manager.Instance;
+            var ads = this.Service<Ads_Manager>();
             if (ads is null) return;
             isSmallBanner = ads.smallBannerShownTop;
             isSmallRight = ads.smallBannerShownTopRight;
@@ -25,20 +25,20 @@ public partial class LoadLargeBanner : Component
             ads.HideSmallBannerTR();
             ads.ShowLargeBannerBR();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnDisabled()
     {
         try
         {
-            var ads = Ads_Manager.Instance;
+            var ads = this.Service<Ads_Manager>();
             if (ads is null) return;
             ads.HideLargeBannerBR();
             if (isSmallBanner) ads.ShowSmallBannerTop();
             if (isLargeBanner) ads.ShowLargeBannerBR();
             if (isSmallRight) ads.ShowSmallBannerTR();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -6,13 +6,12 @@ namespace Curbside.Game;
 /// <summary>Turns game moments into named events; the number of the level or mission is written straight after the name.</summary>
 public partial class ANALYTICS : Component
 {
-    public static ANALYTICS? instance;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

@@ -13,6 +13,6 @@ public sealed class AppStateRelay : Component
             if (Engine.Services.Ads is AdNetworkBase network)
                 network.NotifyAppState(focused ? AppState.Foreground : AppState.Background);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -46,10 +46,9 @@ public sealed class GameRuntime : IDisposable
     public static GameRuntime Create(RuntimeOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        // A new run of the game starts from the statics a fresh process has.
-        CrossSceneStatics.Reset();
-        var linkWarnings = StoreLinks.LoadDefault();
-        return new GameRuntime(options, options.Settings ?? AdSettings.LoadDefault()) { settingsWarnings = linkWarnings };
+        var linkWarnings = new List<string>();
+        var links = StoreLinks.LoadDefault(linkWarnings);
+        return new GameRuntime(options, options.Settings ?? AdSettings.LoadDefault()) { Links = links, settingsWarnings = linkWarnings };
     }
 
     /// <summary>The ad layer's record of the consent answer, in the data folder.</summary>
@@ -59,6 +58,8 @@ public sealed class GameRuntime : IDisposable
 
     // Fields of the settings files that fell back to the shipped values, said once the log is up.
     IReadOnlyList<string> settingsWarnings = [];
+    /// <summary>The store pages of content/settings/links.json, offered to the game it attaches to.</summary>
+    public StoreLinks Links { get; init; } = StoreLinks.Shipped;
     public SimulatedAdNetwork Ads { get; }
     public JsonlAnalyticsSink? Analytics { get; }
     public string? DataFolder { get; }
@@ -75,11 +76,15 @@ public sealed class GameRuntime : IDisposable
         DataFolder = DataFolder ?? services.DataFolder,
     };
 
+    GameEngine? attached;
+
     /// <summary>Hooks the runtime into <paramref name="engine"/>; call before the first scene is asked for.</summary>
     public Ads_Manager Attach(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         Ads.AttachTo(engine);
+        attached = engine;
+        engine.SceneServices.Provide(Links);
         DebugLoging.Install(engine);
         Balances.MendNegative(engine.Profile, engine.Log);
         NoticeBoard.WatchSaving(engine);
@@ -101,6 +106,6 @@ public sealed class GameRuntime : IDisposable
     {
         Ads.Dispose();
         Analytics?.Dispose();
-        CrossSceneStatics.Reset();
+        if (attached is not null) DebugLoging.Close(attached);
     }
 }

@@ -10,7 +10,6 @@ public partial class FPS_COUNTE : Component
     public const float fpsMeasurePeriod = 0.5f;
     public const string display = "{0} FPS";
 
-    public static FPS_COUNTE? instance;
 
     public int m_FpsAccumulator;
     public float m_FpsNextPeriod;
@@ -19,17 +18,17 @@ public partial class FPS_COUNTE : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnStarted()
     {
         try
         {
-            instance = this;
+            Engine.SceneServices.Provide(this);
             m_FpsNextPeriod = (float)Time.RealTime + fpsMeasurePeriod;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnFrame()
@@ -44,6 +43,6 @@ public partial class FPS_COUNTE : Component
             m_FpsAccumulator = 0;
             if (m_Text is not null) m_Text.Text = string.Format(CultureInfo.InvariantCulture, display, m_CurrentFps);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -47,7 +47,7 @@ public sealed class NoticeBoard : Component
     public static void Post(GameEngine engine, Notice notice)
     {
         try { Of(engine).Add(notice); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(engine, e); }
     }
 
     /// <summary>Tells the player when saving stops working and when it works again.</summary>
@@ -75,7 +75,7 @@ public sealed class NoticeBoard : Component
             shownFor += Time.UnscaledDeltaTime;
             if (shownFor >= ShowSeconds) ShowNext();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void ShowNext()

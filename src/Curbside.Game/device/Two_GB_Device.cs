@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -8,7 +9,6 @@ public partial class Two_GB_Device : Component
     /// <summary>Below this many megabytes a machine counts as low-memory (2048 is low, 2049 is not).</summary>
     public const int LowMemoryBelowMb = 2049;
 
-    public static bool lowDevice;
 
     public List<SceneObject>? Obj;
     public List<ReflectionMaterial>? Cube_Maps_M;
@@ -19,22 +19,22 @@ public partial class Two_GB_Device : Component
     {
         try
         {
-            lowDevice = Engine.Services.Device.TotalMemoryMb < LowMemoryBelowMb;
-            bool menu = Main.instance is { IsDestroyed: false };
+            CrossScene.Of(Engine).lowDevice = Engine.Services.Device.TotalMemoryMb < LowMemoryBelowMb;
+            bool menu = this.Service<Main>() is { IsDestroyed: false };
             if (!menu) Cube_Mapon();
-            if (!lowDevice && !menu)
+            if (!CrossScene.Of(Engine).lowDevice && !menu)
             {
                 Cube_Mapon();
                 Object_on();
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Cube_Mapon()
     {
         if (Cube_Maps_M is null) return;
-        foreach (var m in Cube_Maps_M) m.SetTexture("_Cube", lowDevice ? cub_map_E : cub_map);
+        foreach (var m in Cube_Maps_M) m.SetTexture("_Cube", CrossScene.Of(Engine).lowDevice ? cub_map_E : cub_map);
     }
 
     /// <summary>Switches the dressing on; nothing switches it off again.</summary>

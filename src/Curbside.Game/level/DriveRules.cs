@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -10,33 +11,33 @@ namespace Curbside.Game;
 /// </summary>
 public static class DriveRules
 {
-    public static bool PlayerMayDrive() => !LevelFail.Parked && LevelClockRuns();
+    public static bool PlayerMayDrive(GameEngine engine) => !CrossScene.Of(engine).Parked && LevelClockRuns(engine);
 
     /// <summary>
     /// Whether the level clock runs: while the player has control, and on while the car stands in the bay
     /// filling the bar; not in the intro, a pause, a panel or a failure, and never again once the bar is full.
     /// </summary>
-    public static bool LevelClockRuns()
+    public static bool LevelClockRuns(GameEngine engine)
     {
-        if (Cam_Move_Anim.is_move) return false;
-        if (LevelIsOver()) return false;
-        var gm = GameManager.instance;
+        if (CrossScene.Of(engine).is_move) return false;
+        if (LevelIsOver(engine)) return false;
+        var gm = engine.SceneServices.Find<GameManager>();
         if (gm is { once: false }) return false;
         // The HUD's stack says what covers play: the pause panel, the loading cover, an offer to go on.
-        return !LevelPanels.PlayCovered;
+        return !LevelPanels.PlayCovered(engine);
     }
 
     /// <summary>
     /// A failure is under way or on screen: the fatal hit's freeze, the respawn offer or the failure panel.
     /// Nothing the vehicle does then (parking included) counts.
     /// </summary>
-    public static bool LevelIsOver()
+    public static bool LevelIsOver(GameEngine engine)
     {
-        var fail = LevelFail.instance;
+        var fail = engine.SceneServices.Find<LevelFail>();
         if (fail is { failed: true } || Showing(fail?.FailPanel)) return true;
-        if (fail is not null && Showing(fail.failDummy) && !Cam_Move_Anim.is_move) return true;
-        var gm = GameManager.instance;
-        return GameManager.respwa_fail || Showing(gm?.Respwan_Panels);
+        if (fail is not null && Showing(fail.failDummy) && !CrossScene.Of(engine).is_move) return true;
+        var gm = engine.SceneServices.Find<GameManager>();
+        return CrossScene.Of(engine).respwa_fail || Showing(gm?.Respwan_Panels);
     }
 
     static bool Showing(SceneObject? o) => o is { IsDestroyed: false, ActiveInHierarchy: true };

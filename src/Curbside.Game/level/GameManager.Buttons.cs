@@ -10,46 +10,44 @@ public partial class GameManager
     {
         try
         {
-            Cam_Move_Anim.instance?.stopCam();
+            this.Service<Cam_Move_Anim>()?.stopCam();
             uibtns?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void skipr_function()
     {
         try
         {
-            Ads_Manager.Instance?.HideSmallBannerTR();
-            Ads_Manager.Instance?.HideSmallBannerTop();
-            Ads_Manager.Instance?.ShowLargeBannerBR();
+            this.Service<Ads_Manager>()?.ShowLoadingBanners();
             Schedule(nameof(Delay_Interstitial), 0.1f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_Interstitial()
     {
-        try { Ads_Manager.Instance?.ShowInterstitial(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        try { this.Service<Ads_Manager>()?.ShowInterstitial(); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void callAd()
     {
         try
         {
-            Ads_Manager.Instance?.HideSmallBannerTop();
-            Ads_Manager.Instance?.ShowInterstitial();
-            Ads_Manager.Instance?.ShowSmallBannerTR();
+            this.Service<Ads_Manager>()?.HideSmallBannerTop();
+            this.Service<Ads_Manager>()?.ShowInterstitial();
+            this.Service<Ads_Manager>()?.ShowSmallBannerTR();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Opens a page address in the system browser.</summary>
     public void Game_Ads(string address)
     {
         try { Engine.Services.Browser.Open(address); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Anim_restart_Pause() => RestartTweens(pause_animation);
@@ -69,18 +67,18 @@ public partial class GameManager
             if (BGSound is not null) BGSound.Volume = 0.3f;
             if (compe_taliyan_sound is not null) OwnSource().PlayOneShot(compe_taliyan_sound, 1f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void PlayHit_sound()
     {
         try { if (hit_sound is not null) OwnSource().PlayOneShot(hit_sound, 1f); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void PlayFailed_sound()
     {
         try { if (Fail_sound is not null) OwnSource().PlayOneShot(Fail_sound, 1f); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

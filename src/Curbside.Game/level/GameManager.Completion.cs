@@ -1,4 +1,5 @@
 using Curbside.Engine.Platform;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -13,27 +14,27 @@ public partial class GameManager
         var profile = Engine.Profile;
         try
         {
-            GuiManager.instance?.Get_Mode(profile.GetInt("LevelPlayed"));
+            this.Service<GuiManager>()?.Get_Mode(profile.GetInt("LevelPlayed"));
             Garage_Tutorial();
             if (CamCamera() is { } camera) camera.Enabled = false;
-            LevelFail.Parked = false;
+            CrossScene.Of(Engine).Parked = false;
             ActiveCompleteStars();
-            try { GuiManager.instance?.stopTimecouroutine(); }
-            catch (Exception e) { DebugLoging.Log(e); }
+            try { this.Service<GuiManager>()?.stopTimecouroutine(); }
+            catch (Exception e) { DebugLoging.Log(Engine, e); }
             if (Vehicle() is { } vehicle)
             {
                 vehicle.EngineSoundMaxVolume = 0f;
                 vehicle.EngineSoundMinVolume = 0f;
             }
             PayLevelReward(profile);
-            if (GuiManager.instance is { adsScript: { } ads } gui) ads.callAds(gui.winAds);
+            if (this.Service<GuiManager>() is { adsScript: { } ads } gui) ads.callAds(gui.winAds);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
 
         ReleaseCompletionHold();
 
         try { Schedule(nameof(Delay_Complete), 0.2f); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Held from the full bar to the payout: the level's completion keys and its coins and stars commit together.</summary>
@@ -55,7 +56,7 @@ public partial class GameManager
             Cancel(nameof(Completed));
             Completed();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Stars from the hits counted; only an improvement on the level's best is added to "TotalStars".</summary>
@@ -80,7 +81,7 @@ public partial class GameManager
         if (earned > old)
         {
             profile.SetInt(key, earned);
-            Balances.Pay(profile, "TotalStars", earned - old);
+            new Wallet(profile).AddStars(earned - old);
         }
     }
 
@@ -93,9 +94,9 @@ public partial class GameManager
         {
             Sounds.ChestBox_open_Sound(Main_audiosource);
             profile.SetInt("Garage_Tutorial", 4);
-            demo_check = true;
-            Ads_Manager.Instance?.HideLargeBannerBR();
-            Ads_Manager.Instance?.ShowSmallBannerTop();
+            CrossScene.Of(Engine).demo_check = true;
+            this.Service<Ads_Manager>()?.HideLargeBannerBR();
+            this.Service<Ads_Manager>()?.ShowSmallBannerTop();
             LevelPanels.Show(Tutorial_Panel);
         }
         else if (level >= 3 && level % 2 == 1)
@@ -116,15 +117,14 @@ public partial class GameManager
     {
         try
         {
-            var ads = Ads_Manager.Instance;
+            var ads = this.Service<Ads_Manager>();
             if (ads is null) return;
             var profile = Engine.Profile;
             bool levelTwo = profile.GetInt("LevelLoaded") == 2;
             if (levelTwo && profile.GetInt("Garage_Tutorial") == 4)
             {
                 // The garage tutorial has just opened: no interstitial over it.
-                ads.HideSmallBannerTR();
-                ads.HideSmallBannerTop();
+                ads.HideSmallBanners();
             }
             else
             {
@@ -134,7 +134,7 @@ public partial class GameManager
             }
             if (levelTwo) ads.ShowSmallBannerTR();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Button on the panel shown before completion.</summary>
@@ -145,7 +145,7 @@ public partial class GameManager
             LevelPanels.Hide(Before_Complete_Panels);
             LevelPanels.Show(CompletePanel);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Button on the garage-tutorial panel: on to the completion panel.</summary>
@@ -153,24 +153,23 @@ public partial class GameManager
     {
         try
         {
-            Ads_Manager.Instance?.HideSmallBannerTop();
-            Ads_Manager.Instance?.HideSmallBannerTR();
+            this.Service<Ads_Manager>()?.HideSmallBanners();
             LevelPanels.Show(CompletePanel);
             LevelPanels.Hide(Tutorial_Panel);
             Engine.Profile.SetInt("Garage_Tutorial", 5);
             Schedule(nameof(Delay_Banner), 0.1f);
-            Ads_Manager.Instance?.ShowInterstitial();
+            this.Service<Ads_Manager>()?.ShowInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_Banner()
     {
         try
         {
-            Ads_Manager.Instance?.ShowPanelBanners();
+            this.Service<Ads_Manager>()?.ShowPanelBanners();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The spot marker goes idle and the level's reward plus what is left of the hit bonus is paid and shown.
@@ -180,7 +179,7 @@ public partial class GameManager
         int bonus = profile.GetInt("Bonus");
         SetText(reward, BaseReward.ToString());
         SetText(Bonus_text, bonus.ToString());
-        Balances.Pay(profile, "Coins", bonus + BaseReward);
+        new Wallet(profile).AddCoins(bonus + BaseReward);
         SetText(Total_Coins_Text, (bonus + BaseReward).ToString());
     }
 
@@ -188,7 +187,7 @@ public partial class GameManager
     public void Open_arcade_Panel()
     {
         try { if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f; }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             var profile = Engine.Profile;
@@ -196,8 +195,8 @@ public partial class GameManager
             int loaded = profile.GetInt("LevelLoaded");
             if (profile.GetInt("LevelPlayed") < loaded) profile.SetInt("LevelPlayed", loaded);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
-        try { Ads_Manager.Instance?.HideLargeBannerBR(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { this.Service<Ads_Manager>()?.HideLargeBannerBR(); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

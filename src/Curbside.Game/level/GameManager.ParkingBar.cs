@@ -1,3 +1,5 @@
+using Curbside.Game.Boot;
+
 namespace Curbside.Game;
 
 // The parking bar: fills while parked, drains otherwise; a full bar completes the level.
@@ -24,7 +26,7 @@ public partial class GameManager
         try
         {
             if (Player is not { ActiveInHierarchy: true }) FindPlayer();
-            if (LevelFail.Parked)
+            if (CrossScene.Of(Engine).Parked)
             {
                 parkingImg?.SetActive(true);
                 SetFill(Fill + FillPerParkedFrame);
@@ -43,19 +45,19 @@ public partial class GameManager
             if (Fill >= 1f)
             {
                 if (once) BarFull();
-                if (cam_bool && !ReducedMotion.On(Engine.Profile)) CircleCamera();
+                if (CrossScene.Of(Engine).cam_bool && !ReducedMotion.On(Engine.Profile)) CircleCamera();
             }
 
             if (complete)
             {
                 var profile = Engine.Profile;
                 int loaded = profile.GetInt("LevelLoaded");
-                if (profile.GetInt("LevelPlayed") < loaded && loaded != Main.totalLevel) profile.SetInt("LevelPlayed", loaded);
-                ANALYTICS.instance?.levelCompleteAnalytics();
+                if (profile.GetInt("LevelPlayed") < loaded && loaded != CrossScene.Of(Engine).totalLevel) profile.SetInt("LevelPlayed", loaded);
+                this.Service<ANALYTICS>()?.levelCompleteAnalytics();
                 complete = false;
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void BarFull()
@@ -64,7 +66,7 @@ public partial class GameManager
         // The level is marked done now and paid 4 s later; both reach the file in the payout's commit,
         // so a game killed in between finds neither rather than a done level without its coins and stars.
         completionHold ??= profile.HoldCommits();
-        forRating = true;
+        CrossScene.Of(Engine).forRating = true;
         complete = true;
         foreach (var o in uiElements) ShowWithImage(o, false);
         profile.SetInt("LevelPlayed" + profile.GetInt("LevelLoaded"), 1);

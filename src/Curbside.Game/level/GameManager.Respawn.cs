@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -43,17 +44,17 @@ public partial class GameManager
     {
         try
         {
-            if (respwantime != 0)
+            if (CrossScene.Of(Engine).respwantime != 0)
             {
-                LevelPanels.Show(LevelFail.instance?.FailPanel);
+                LevelPanels.Show(this.Service<LevelFail>()?.FailPanel);
                 respwan_functions_close();
                 return;
             }
-            respwa_fail = true;
-            LevelPanels.Hide(LevelFail.instance?.FailPanel);
+            CrossScene.Of(Engine).respwa_fail = true;
+            LevelPanels.Hide(this.Service<LevelFail>()?.FailPanel);
             LevelPanels.Show(Respwan_Panels);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Declines the respawn: the failure panel.</summary>
@@ -61,13 +62,13 @@ public partial class GameManager
     {
         try
         {
-            respwa_fail = false;
-            LevelPanels.Show(LevelFail.instance?.FailPanel);
+            CrossScene.Of(Engine).respwa_fail = false;
+            LevelPanels.Show(this.Service<LevelFail>()?.FailPanel);
             Anim_restart_Complete();
             LevelPanels.Hide(Respwan_Panels);
             Schedule(nameof(Delay_Ads), 0.2f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Closes the offer after a respawn.</summary>
@@ -75,20 +76,20 @@ public partial class GameManager
     {
         try
         {
-            respwa_fail = false;
+            CrossScene.Of(Engine).respwa_fail = false;
             LevelPanels.Hide(Respwan_Panels);
             Anim_restart_Complete();
-            Ads_Manager.Instance?.ShowPanelBanners();
+            this.Service<Ads_Manager>()?.ShowPanelBanners();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_Ads()
     {
         try
         {
-            Ads_Manager.Instance?.ShowPanelBannersAndInterstitial();
+            this.Service<Ads_Manager>()?.ShowPanelBannersAndInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -4,6 +4,7 @@ using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -27,9 +28,9 @@ public partial class GameManager
             bool bonus = profile.GetInt("Bonus_level") == 1;
             if (!arcade && !bonus) Cam?.SetActive(false);
 
-            cam_bool = true;
-            forRating = false;
-            From_GamePlay = false;
+            CrossScene.Of(Engine).cam_bool = true;
+            CrossScene.Of(Engine).forRating = false;
+            CrossScene.Of(Engine).From_GamePlay = false;
             if (finishing_material is not null) finishing_material.Colour = MarkerIdle;
             once = true;
             complete = false;
@@ -72,16 +73,16 @@ public partial class GameManager
 
             parkingImg?.SetActive(false);
             SetFill(0f);
-            respwantime = 0;
+            CrossScene.Of(Engine).respwantime = 0;
             Schedule(nameof(false_Loading), 0.3f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
 
         try
         {
-            Ads_Manager.Instance?.ShowPlayBanners();
+            this.Service<Ads_Manager>()?.ShowPlayBanners();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The HUD shows the selected vehicle when it is created; if this controller started first, the frame
@@ -111,7 +112,7 @@ public partial class GameManager
     public void false_Loading()
     {
         try { LevelPanels.Hide(LoadingPanel); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnFocusChanged(bool focused)
@@ -120,7 +121,7 @@ public partial class GameManager
         {
             if (focused)
             {
-                Engine.Audio.Paused = Main.mute;
+                Engine.Audio.Paused = CrossScene.Of(Engine).mute;
                 Time.TimeScale = 1f;
             }
             else
@@ -129,7 +130,7 @@ public partial class GameManager
                 Time.TimeScale = 0f;
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // Small helpers shared by the controller's files.

@@ -8,12 +8,12 @@ public partial class GuiManager
     {
         try
         {
-            var ads = Ads_Manager.Instance;
+            var ads = this.Service<Ads_Manager>();
             if (ads is null) return;
             int level = Engine.Profile.GetInt("LevelLoaded");
             if (level > 2 && level % 2 == 0) ads.ShowInterstitial2();
             ads.ShowPanelBanners();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -3,6 +3,7 @@ using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -30,15 +31,15 @@ public partial class GuiManager
         foreach (var o in arcade_GUI) GameManager.ShowWithImage(o, false);
         Schedule(nameof(ON_Gui_ArcadeStart), GuiStartDelay);
 
-        if (arcade_Mat_Num < 6)
+        if (CrossScene.Of(Engine).arcade_Mat_Num < 6)
         {
-            arcade_Mat_Num++;
+            CrossScene.Of(Engine).arcade_Mat_Num++;
             DressArcadeGround();
-            Aracde_Mode_damageGroundTexture?.SetActive(arcade_Mat_Num == 2);
+            Aracde_Mode_damageGroundTexture?.SetActive(CrossScene.Of(Engine).arcade_Mat_Num == 2);
         }
         else
         {
-            arcade_Mat_Num = 1;
+            CrossScene.Of(Engine).arcade_Mat_Num = 1;
             DressArcadeGround();
         }
     }
@@ -54,9 +55,9 @@ public partial class GuiManager
         try
         {
             string clip = Arcade_Pos switch { 1 => "camAnimation 2", 2 => "camAnimation 1", _ => "camAnimation" };
-            GameManager.instance?.Cam?.GetComponent<ModeIntroFlight>()?.Fly(clip);
+            this.Service<GameManager>()?.Cam?.GetComponent<ModeIntroFlight>()?.Fly(clip);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Active_CamScript()
@@ -65,7 +66,7 @@ public partial class GuiManager
         {
             if (followCam_Obj?.GetComponent<FollowCamera>() is { } follow) follow.Enabled = true;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void ON_Gui_ArcadeStart()
@@ -74,7 +75,7 @@ public partial class GuiManager
         {
             foreach (var o in arcade_GUI) GameManager.ShowWithImage(o, true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Reward of the continue video: the run goes on, with a full tank if it ran dry.</summary>
@@ -86,12 +87,12 @@ public partial class GuiManager
             LevelPanels.Hide(WatchVideo_BuyCOin_Panel);
             LevelPanels.Hide(FailPanelArcade);
             if (player is not null) player.IsKinematic = false;
-            LevelFail.instance?.failDummy?.SetActive(false);
+            this.Service<LevelFail>()?.failDummy?.SetActive(false);
             ContinueRun();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
-        try { Ads_Manager.Instance?.ShowPlayBanners(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { this.Service<Ads_Manager>()?.ShowPlayBanners(); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Continue for 500 coins; with fewer, a notice for two seconds and nothing else.</summary>
@@ -99,70 +100,49 @@ public partial class GuiManager
     {
         try
         {
-            var profile = Engine.Profile;
-            int coins = profile.GetInt("Coins");
-            if (coins < ContinueCoins)
+            var wallet = new Wallet(Engine.Profile);
+            if (!wallet.SpendCoins(ContinueCoins))
             {
                 NOtEnogh_COins_Panel?.SetActive(true);
                 Schedule(nameof(false_Not_Enough_Coins), 2f);
                 return;
             }
-            profile.SetInt("Coins", coins - ContinueCoins);
-            if (coin_GP is not null) coin_GP.Text = (coins - ContinueCoins).ToString();
+            if (coin_GP is not null) coin_GP.Text = wallet.Coins.ToString();
             Time.TimeScale = 1f;
             LevelPanels.Hide(WatchVideo_BuyCOin_Panel);
             if (player is not null) player.IsKinematic = false;
             ContinueRun();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
-        try { Ads_Manager.Instance?.ShowPlayBanners(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { this.Service<Ads_Manager>()?.ShowPlayBanners(); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void ContinueRun()
     {
-        LevelFail.instance?.callFailAfterRespawn();
-        if (isFuelShort) Arcade_Mode.instance?.reFillFuelOnRespawn();
+        this.Service<LevelFail>()?.callFailAfterRespawn();
+        if (isFuelShort) this.Service<Arcade_Mode>()?.reFillFuelOnRespawn();
         if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
         adsScript?.stopAds();
     }
 
     /// <summary>Continue for a video; without network the arcade no-video panel opens.</summary>
-    public void show_video_ad_restart()
-    {
-        try
-        {
-            Button_Interatable.Instance?.Hide_Button();
-            if (!Engine.Services.Reachability.IsReachable)
-            {
-                LevelPanels.Show(no_video_Arcade_Panel);
-                return;
-            }
-            if (Ads_Manager.Instance is not { } ads)
-            {
-                NoAD_Warning();
-                return;
-            }
-            ads.videoCondition = VideoCondition.show_ad_arcade;
-            ads.ShowRewardedVideoAd();
-        }
-        catch (Exception e) { DebugLoging.Log(e); }
-    }
+    public void show_video_ad_restart() => AskForVideo(VideoCondition.show_ad_arcade, offline: no_video_Arcade_Panel);
 
     public void Remove_No_Ad_Panel_arcade()
     {
         try
         {
             LevelPanels.Hide(no_video_Arcade_Panel);
-            if (Ads_Manager.Instance is { } ads) ads.videoCondition = VideoCondition.none;
+            if (this.Service<Ads_Manager>() is { } ads) ads.videoCondition = VideoCondition.none;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void false_Not_Enough_Coins()
     {
         try { NOtEnogh_COins_Panel?.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Giving up the continue offer: the arcade failure panel with the coins, then its ads.</summary>
@@ -172,21 +152,21 @@ public partial class GuiManager
         {
             LevelPanels.Show(FailPanelArcade);
             try { stopTimecouroutine(); }
-            catch (Exception e) { DebugLoging.Log(e); }
+            catch (Exception e) { DebugLoging.Log(Engine, e); }
             var profile = Engine.Profile;
             profile.SetInt("unluckyday", profile.GetInt("unluckyday") + 1);
             if (total_coins_fail is not null) total_coins_fail.Text = profile.GetInt("Coins").ToString();
-            Arcade_Mode.once_Fail = false;
+            CrossScene.Of(Engine).once_Fail = false;
             LevelPanels.Hide(WatchVideo_BuyCOin_Panel);
             if (NOtEnogh_COins_Panel is { ActiveSelf: true } notice) notice.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
-            ANALYTICS.instance?.arcadeFailed();
+            this.Service<ANALYTICS>()?.arcadeFailed();
             Schedule(nameof(Delay_ads), 0.2f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void doubleyourcoin_Arcade() => AskForVideo(VideoCondition.double_coin_GP_A);
@@ -196,14 +176,13 @@ public partial class GuiManager
     {
         try
         {
-            var profile = Engine.Profile;
-            int shown = int.TryParse(total_coins_fail?.Text, out int n) ? n : profile.GetInt("Coins");
-            long doubled = Math.Min(2L * profile.GetInt("Coins"), int.MaxValue);
-            profile.SetInt("Coins", (int)doubled);
+            var wallet = new Wallet(Engine.Profile);
+            int shown = int.TryParse(total_coins_fail?.Text, out int n) ? n : wallet.Coins;
+            int doubled = wallet.DoubleCoins();
             if (total_coins_fail is not null) total_coins_fail.Text = Math.Min(2L * shown, int.MaxValue).ToString();
             if (coin_GP is not null) coin_GP.Text = doubled.ToString();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Another arcade run.</summary>
@@ -215,7 +194,7 @@ public partial class GuiManager
             Engine.Scenes.Load(LevelScene);
             Engine.Profile.SetInt("Arcade_Mode", 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     const string LevelScene = "Level1";

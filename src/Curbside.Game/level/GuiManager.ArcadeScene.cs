@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -52,6 +53,4 @@ public partial class GuiManager
     public bool timeCompleted;
     public RoutineHandle? Bouns_Cou;
 
-    /// <summary>Arcade runs in this run of the app; drives the damaged-ground overlay.</summary>
-    public static int arcade_Mat_Num;
 }

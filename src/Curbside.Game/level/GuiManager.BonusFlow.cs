@@ -42,7 +42,7 @@ public partial class GuiManager
             Schedule(nameof(timeris), BonusTimerDelay);
             if (timeCompleted) timeCompleted = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void timeris()
@@ -56,7 +56,7 @@ public partial class GuiManager
             }
             Bouns_Cou = StartRoutine(BonusCountdown());
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Shows 01:24 first for a start of 85 s, 00:00 last, and opens the summary on the step after.</summary>
@@ -86,9 +86,9 @@ public partial class GuiManager
         timeCompleted = true;
         try
         {
-            if (GameManager.instance is { } game) game.Sounds.Winnging_Sound(game.Main_audiosource);
+            if (this.Service<GameManager>() is { } game) game.Sounds.Winnging_Sound(game.Main_audiosource);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         profile.SetInt("BonusReady", 0);
         LevelPanels.Show(BonusCompletePanel);
         if (Vehicle() is { } vehicle)
@@ -97,12 +97,12 @@ public partial class GuiManager
             vehicle.EngineSoundMinVolume = 0f;
         }
         if (player is not null) player.IsKinematic = true;
-        if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = false;
+        if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = false;
         if (bnsTotal is not null) bnsTotal.Text = profile.GetInt("Coins").ToString();
         string gifts = profile.GetInt("GiftNo").ToString();
         if (bnsGifts is not null) bnsGifts.Text = gifts;
         if (bnsCoins is not null) bnsCoins.Text = (profile.GetInt("GiftNo") * Arcade_Mode.GiftCoins).ToString();
-        if (Ads_Manager.Instance is { } ads)
+        if (this.Service<Ads_Manager>() is { } ads)
         {
             ads.ShowLargeBannerBR();
             Schedule(nameof(Delay_Interstitial), 0.2f);
@@ -117,7 +117,7 @@ public partial class GuiManager
     void PauseBonus()
     {
         BounesPausePanelBtn?.SetActive(true);
-        GameManager.instance?.skiplevelbtn?.SetActive(false);
+        this.Service<GameManager>()?.skiplevelbtn?.SetActive(false);
         StopRoutine(Bouns_Cou);
     }
 
@@ -147,12 +147,12 @@ public partial class GuiManager
             profile.SetInt("GiftNo", 2 * g);
             if (bnsGifts is not null) bnsGifts.Text = (2 * g).ToString();
             if (bnsCoins is not null) bnsCoins.Text = (2 * g * Arcade_Mode.GiftCoins).ToString();
-            Balances.Pay(profile, "Coins", g * Arcade_Mode.GiftCoins);
+            new Wallet(profile).AddCoins(g * Arcade_Mode.GiftCoins);
             if (bnsTotal is not null) bnsTotal.Text = profile.GetInt("Coins").ToString();
             // One doubling a run.
             bonusDoubleButton?.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The summary's doubling button, gone once used.</summary>
@@ -166,6 +166,6 @@ public partial class GuiManager
             Engine.Scenes.Load(LevelScene);
             Engine.Profile.SetInt("Bonus_level", 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

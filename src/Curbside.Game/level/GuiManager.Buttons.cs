@@ -1,4 +1,5 @@
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -10,11 +11,11 @@ public partial class GuiManager
     {
         try
         {
-            Main.mute = false;
+            CrossScene.Of(Engine).mute = false;
             Engine.Audio.Paused = false;
-            gui_sound = true;
+            CrossScene.Of(Engine).gui_sound = true;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The button shown while sound is on: sound off.</summary>
@@ -22,11 +23,11 @@ public partial class GuiManager
     {
         try
         {
-            Main.mute = true;
+            CrossScene.Of(Engine).mute = true;
             Engine.Audio.Paused = true;
-            gui_sound = false;
+            CrossScene.Of(Engine).gui_sound = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     readonly HashSet<UiButton> handScheduledFor = [];
@@ -44,25 +45,25 @@ public partial class GuiManager
             AimDirectionHand();
             direction_hand?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Off_direction_Hand()
     {
         try { if (Engine.Profile.GetInt("LevelLoaded") == 3) direction_hand?.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void enableBrakeDemo()
     {
         try { LevelTutorials()?.enableBrakeDemo(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void enableDirectionDemo()
     {
         try { LevelTutorials()?.enableDirectionDemo(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     Tutorials? LevelTutorials()
@@ -74,19 +75,19 @@ public partial class GuiManager
     public void redemo()
     {
         try { reverseDemo?.SetActive(true); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
-    public void carGameAd() => OpenStorePage(StoreLinks.CarGame);
+    public void carGameAd() => OpenStorePage(StoreLinks.Of(Engine).CarGame);
 
-    public void busGameAd() => OpenStorePage(StoreLinks.BusGame);
+    public void busGameAd() => OpenStorePage(StoreLinks.Of(Engine).BusGame);
 
-    public void RateUs() => OpenStorePage(StoreLinks.ThisGame);
+    public void RateUs() => OpenStorePage(StoreLinks.Of(Engine).ThisGame);
 
     void OpenStorePage(string address)
     {
         try { if (Engine.Services.Reachability.IsReachable) Engine.Services.Browser.Open(address); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void skip_Level_TextSet()
@@ -94,12 +95,12 @@ public partial class GuiManager
         try
         {
             int loaded = Engine.Profile.GetInt("LevelLoaded");
-            var texts = GameManager.instance?.skip_Level_Text;
+            var texts = this.Service<GameManager>()?.skip_Level_Text;
             if (texts is null) return;
             if (texts.Count > 0) texts[0].Text = loaded.ToString();
             if (texts.Count > 1) texts[1].Text = (loaded + 1).ToString();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Three presses show the frame counter, one press hides it.</summary>
@@ -107,19 +108,19 @@ public partial class GuiManager
     {
         try
         {
-            fps_num1++;
+            CrossScene.Of(Engine).fps_num1++;
             if (fps_Counter_obj is { ActiveSelf: true })
             {
                 fps_Counter_obj.SetActive(false);
-                fps_num1 = 0;
+                CrossScene.Of(Engine).fps_num1 = 0;
             }
-            if (fps_num1 == 3)
+            if (CrossScene.Of(Engine).fps_num1 == 3)
             {
                 fps_Counter_obj?.SetActive(true);
-                fps_num1 = 0;
+                CrossScene.Of(Engine).fps_num1 = 0;
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Delayed call of the pause.</summary>
@@ -127,37 +128,33 @@ public partial class GuiManager
     {
         try
         {
-            Ads_Manager.Instance?.ShowLargeBannerBR();
-            Ads_Manager.Instance?.ShowInterstitial();
-            Ads_Manager.Instance?.HideSmallBannerTR();
+            this.Service<Ads_Manager>()?.ShowPanelBannersAndInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void callLoadingAd()
     {
         try
         {
-            Ads_Manager.Instance?.HideSmallBannerTR();
-            Ads_Manager.Instance?.ShowLargeBannerBR();
-            Ads_Manager.Instance?.ShowInterstitial();
+            this.Service<Ads_Manager>()?.ShowPanelBannersAndInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_ads()
     {
         try
         {
-            Ads_Manager.Instance?.ShowLargeBannerBR();
-            Ads_Manager.Instance?.ShowInterstitial();
+            this.Service<Ads_Manager>()?.ShowLargeBannerBR();
+            this.Service<Ads_Manager>()?.ShowInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_Interstitial()
     {
-        try { Ads_Manager.Instance?.ShowInterstitial(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        try { this.Service<Ads_Manager>()?.ShowInterstitial(); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

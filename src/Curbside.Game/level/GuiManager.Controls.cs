@@ -15,10 +15,10 @@ public partial class GuiManager
     {
         try
         {
-            ControlScheme.Choose(Engine.Profile, scheme, input);
+            ControlScheme.Choose(Engine, scheme, input);
             ApplyControls();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Shows the widget set of the stored scheme; an unknown value leaves the widgets as they are.</summary>
@@ -45,6 +45,6 @@ public partial class GuiManager
             player?.Owner.GetComponent<VehicleController>()?.Handbrake = held;
             if (player is not null) player.Drag = drag;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -1,13 +1,13 @@
 using System.Collections;
 using Curbside.Engine.Core;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
 // Pause, resume and every way out of a level: next, skip, restart, menu, garage.
 public partial class GuiManager
 {
-    public const int GameplaySlot = 2;
     public const float ReloadDelay = 3f;
     public const float NextDelay = 5f;
 
@@ -17,24 +17,24 @@ public partial class GuiManager
     {
         try
         {
-            GameManager.instance?.Anim_restart_Pause();
+            this.Service<GameManager>()?.Anim_restart_Pause();
             LevelPanels.Show(PausePanel);
-            if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = false;
+            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = false;
             stopTimecouroutine();
             if (Total_Coins_Text_Pause is not null) Total_Coins_Text_Pause.Text = Engine.Profile.GetInt("Coins").ToString();
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
             if (player is not null) player.IsKinematic = true;
-            if (Engine.Profile.GetInt("MissionLoaded") > 0) DailyMissionScript.instance?.stopco();
+            if (Engine.Profile.GetInt("MissionLoaded") > 0) this.Service<DailyMissionScript>()?.stopco();
             if (Engine.Profile.GetInt("Bonus_level") == 1) PauseBonus();
             adsScript?.callAds(pauseAds);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
-            Ads_Manager.Instance?.HideSmallBannerTR();
+            this.Service<Ads_Manager>()?.HideSmallBannerTR();
             Schedule(nameof(callAd), 0.1f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Resume()
@@ -43,20 +43,20 @@ public partial class GuiManager
         {
             Time.TimeScale = 1f;
             LevelPanels.Hide(PausePanel);
-            if (DailyMissionScript.instance is { DailyMission_Cou: not null } mission) mission.Timershow();
+            if (this.Service<DailyMissionScript>() is { DailyMission_Cou: not null } mission) mission.Timershow();
             ResumeBonusCountdown();
             BounesPausePanelBtn?.SetActive(false);
-            if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = true;
+            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = true;
             StartPlayTime();
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
             if (player is not null) player.IsKinematic = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
-            Ads_Manager.Instance?.ShowPlayBanners();
+            this.Service<Ads_Manager>()?.ShowPlayBanners();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Completion panel: the next level, or the menu at the end of a mode.</summary>
@@ -65,25 +65,25 @@ public partial class GuiManager
         try
         {
             int loaded = Engine.Profile.GetInt("LevelLoaded");
-            nextToMenu = loaded == 40 || loaded == 60 || loaded == Main.totalLevel;
+            nextToMenu = loaded == 40 || loaded == 60 || loaded == CrossScene.Of(Engine).totalLevel;
             if (!nextToMenu)
             {
                 next_Level_Assin();
                 LevelPanels.Show(loadingPanel);
                 adsScript?.stopAds();
-                Ads_Manager.Instance?.HideLargeBannerBR();
-                isModeCompleted = false;
+                this.Service<Ads_Manager>()?.HideLargeBannerBR();
+                CrossScene.Of(Engine).isModeCompleted = false;
             }
             else
             {
                 LevelPanels.Show(loadingPanel);
                 callLoadingAd();
-                isModeCompleted = true;
+                CrossScene.Of(Engine).isModeCompleted = true;
             }
             Schedule(nameof(callAd_next), 0.1f);
             Schedule(nameof(Delay_Next), NextDelay);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_Next()
@@ -91,9 +91,9 @@ public partial class GuiManager
         try
         {
             if (nextToMenu) Engine.Scenes.Load("Main");
-            else Engine.Scenes.LoadInBackground(GameplaySlot);
+            else Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Skip the level for a rewarded video.</summary>
@@ -111,7 +111,7 @@ public partial class GuiManager
             LevelPanels.Show(loadingPanel);
             Schedule(nameof(SkipLevel), 0.2f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void SkipLevel()
@@ -119,9 +119,9 @@ public partial class GuiManager
         try
         {
             next_Level_Assin();
-            Engine.Scenes.LoadInBackground(GameplaySlot);
+            Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Restart()
@@ -129,15 +129,15 @@ public partial class GuiManager
         try
         {
             BeginReload();
-            Ads_Manager.Instance?.ShowInterstitial();
+            this.Service<Ads_Manager>()?.ShowInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void FailRestart()
     {
         try { BeginReload(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void BeginReload()
@@ -145,19 +145,19 @@ public partial class GuiManager
         adsScript?.stopAds();
         LevelPanels.Show(loadingPanel);
         Engine.Profile.SetInt("GiftNo", 0);
-        if (gui_sound)
+        if (CrossScene.Of(Engine).gui_sound)
         {
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
-            if (Engine.Profile.GetInt("Arcade_Mode") == 1 && LevelFail.instance is { } fail) fail.failEnabled = true;
+            if (Engine.Profile.GetInt("Arcade_Mode") == 1 && this.Service<LevelFail>() is { } fail) fail.failEnabled = true;
         }
         StartRoutine(Reload());
-        Ads_Manager.Instance?.ShowLargeBannerBR();
+        this.Service<Ads_Manager>()?.ShowLargeBannerBR();
     }
 
     IEnumerator Reload()
     {
         yield return Wait.Seconds(ReloadDelay);
-        Engine.Scenes.LoadInBackground(GameplaySlot);
+        Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
     }
 
     public void OnMainMenu() => ToMenu();
@@ -173,7 +173,7 @@ public partial class GuiManager
             callLoadingAd();
             Engine.Scenes.Load("Main");
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Back to the menu, which opens the garage.</summary>
@@ -182,14 +182,14 @@ public partial class GuiManager
         try
         {
             var profile = Engine.Profile;
-            if (profile.GetInt("MissionLoaded") != 0) Main.check_Daily_mission = true;
+            if (profile.GetInt("MissionLoaded") != 0) CrossScene.Of(Engine).check_Daily_mission = true;
             profile.SetInt("garagebtnclick", 1);
             LevelPanels.Show(loadingPanel);
             adsScript?.stopAds();
             callLoadingAd();
             StartRoutine(MenuAfter(4f));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     IEnumerator MenuAfter(float seconds)
@@ -203,16 +203,12 @@ public partial class GuiManager
     {
         try
         {
-            if (Engine.Profile.GetInt("Garage_Tutorial") != 4) GameManager.From_GamePlay = true;
+            if (Engine.Profile.GetInt("Garage_Tutorial") != 4) CrossScene.Of(Engine).From_GamePlay = true;
             LevelPanels.Show(loadingPanel);
             Engine.Scenes.Load("Main");
-            var ads = Ads_Manager.Instance;
-            ads?.HideSmallBannerTR();
-            ads?.ShowLargeBannerBR();
-            ads?.HideSmallBannerTop();
-            ads?.ShowInterstitial();
+            this.Service<Ads_Manager>()?.ShowLoadingBannersAndInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Back_To_Main_135Lvl()
@@ -223,7 +219,7 @@ public partial class GuiManager
             callLoadingAd();
             Engine.Scenes.Load("Main");
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     VehicleController? Vehicle() => player?.Owner.GetComponent<VehicleController>();

@@ -27,6 +27,6 @@ public partial class GuiManager
             StopRoutine(gameplaytimes);
             Engine.Profile.SetInt("GamePlayedTime", timerGameplayTime);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

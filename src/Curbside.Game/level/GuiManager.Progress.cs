@@ -1,3 +1,5 @@
+using Curbside.Game.Boot;
+
 namespace Curbside.Game;
 
 // Progress keys of the selected mode; every write is skipped while no mode is selected.
@@ -8,9 +10,9 @@ public partial class GuiManager
     {
         try
         {
-            if (LevelModes.IsMode(Main.Mode_N)) Engine.Profile.SetInt("LevelPlayedMode" + Main.Mode_N, n);
+            if (LevelModes.IsMode(CrossScene.Of(Engine).Mode_N)) Engine.Profile.SetInt("LevelPlayedMode" + CrossScene.Of(Engine).Mode_N, n);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>"LevelLoaded" = the level after the selected mode's progress.</summary>
@@ -18,11 +20,11 @@ public partial class GuiManager
     {
         try
         {
-            if (!LevelModes.IsMode(Main.Mode_N)) return;
+            if (!LevelModes.IsMode(CrossScene.Of(Engine).Mode_N)) return;
             var profile = Engine.Profile;
-            profile.SetInt("LevelLoaded", profile.GetInt("LevelPlayedMode" + Main.Mode_N) + 1);
+            profile.SetInt("LevelLoaded", profile.GetInt("LevelPlayedMode" + CrossScene.Of(Engine).Mode_N) + 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>"LevelLoaded" = the selected mode's progress, which is then marked done.</summary>
@@ -31,9 +33,9 @@ public partial class GuiManager
         try
         {
             var profile = Engine.Profile;
-            if (LevelModes.IsMode(Main.Mode_N)) profile.SetInt("LevelLoaded", profile.GetInt("LevelPlayedMode" + Main.Mode_N));
+            if (LevelModes.IsMode(CrossScene.Of(Engine).Mode_N)) profile.SetInt("LevelLoaded", profile.GetInt("LevelPlayedMode" + CrossScene.Of(Engine).Mode_N));
             profile.SetInt("LevelPlayed" + profile.GetInt("LevelLoaded"), 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

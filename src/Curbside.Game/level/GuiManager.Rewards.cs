@@ -1,3 +1,5 @@
+using Curbside.Engine.Core;
+
 namespace Curbside.Game;
 
 // Rewarded videos asked for from the level panels, and the rewards the ad manager pays back.
@@ -6,25 +8,18 @@ public partial class GuiManager
     public const int DoubleCoinsExtra = 800;
 
     /// <summary>Guards the pressed button, then asks for a video of kind <paramref name="kind"/>; offline, the no-internet panel.</summary>
-    void AskForVideo(VideoCondition kind)
+    /// <summary>A rewarded video asked for in play; a miss shows the no-internet panel (or <paramref name="offline"/>) or the no-video warning.</summary>
+    internal void AskForVideo(VideoCondition kind, SceneObject? offline = null)
     {
         try
         {
-            Button_Interatable.Instance?.Hide_Button();
-            if (!Engine.Services.Reachability.IsReachable)
+            switch (RewardedVideo.Ask(this, kind))
             {
-                LevelPanels.Show(noNetPanel);
-                return;
+                case VideoAsk.Offline: LevelPanels.Show(offline ?? noNetPanel); break;
+                case VideoAsk.NoAdManager: NoAD_Warning(); break;
             }
-            if (Ads_Manager.Instance is not { } ads)
-            {
-                NoAD_Warning();
-                return;
-            }
-            ads.videoCondition = kind;
-            ads.ShowRewardedVideoAd();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void doubleyourcoin() => AskForVideo(VideoCondition.double_coin_GP);
@@ -38,10 +33,10 @@ public partial class GuiManager
         {
             var profile = Engine.Profile;
             int extra = 2 * profile.GetInt("Bonus") + DoubleCoinsExtra;
-            Balances.Pay(profile, "Coins", extra);
-            if (GameManager.instance?.Total_Coins_Text is { } text) text.Text = extra.ToString();
+            new Wallet(profile).AddCoins(extra);
+            if (this.Service<GameManager>()?.Total_Coins_Text is { } text) text.Text = extra.ToString();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Closes the no-internet panel; a video ending later pays nothing.</summary>
@@ -50,9 +45,9 @@ public partial class GuiManager
         try
         {
             LevelPanels.Hide(noNetPanel);
-            if (Ads_Manager.Instance is { } ads) ads.videoCondition = VideoCondition.none;
+            if (this.Service<Ads_Manager>() is { } ads) ads.videoCondition = VideoCondition.none;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Shows the no-video panel; the request is dropped, so a video ending later pays nothing.</summary>
@@ -61,8 +56,8 @@ public partial class GuiManager
         try
         {
             LevelPanels.Show(NoAd_WarningPanel);
-            if (Ads_Manager.Instance is { } ads) ads.videoCondition = VideoCondition.none;
+            if (this.Service<Ads_Manager>() is { } ads) ads.videoCondition = VideoCondition.none;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -11,13 +12,13 @@ public partial class GuiManager
 
     protected override void OnCreated()
     {
-        instance = this;
+        Engine.SceneServices.Provide(this);
         try
         {
             var profile = Engine.Profile;
-            gui_sound = false;
+            CrossScene.Of(Engine).gui_sound = false;
             Time.TimeScale = 1f;
-            Engine.Audio.Paused = Main.mute;
+            Engine.Audio.Paused = CrossScene.Of(Engine).mute;
 
             int tryPlayer = profile.GetInt("TryPlayer");
             carIndex = tryPlayer == -1 ? profile.GetInt("Player") : tryPlayer;
@@ -29,7 +30,7 @@ public partial class GuiManager
 
             if (currentLevel is >= 40 and <= 60 && carIndex == 4) profile.SetInt("carking", profile.GetInt("carking") + 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnStarted()
@@ -40,13 +41,13 @@ public partial class GuiManager
             timerGameplayTime = profile.GetInt("GamePlayedTime");
             int level = profile.GetInt("LevelLoaded");
             if (level != 1 && level != LastLessonFreeLevel) ApplyControls();
-            if (profile.GetInt("Arcade_Mode") == 1) ANALYTICS.instance?.arcadeModeStart();
-            else ANALYTICS.instance?.levelStartAnalytics();
+            if (profile.GetInt("Arcade_Mode") == 1) this.Service<ANALYTICS>()?.arcadeModeStart();
+            else this.Service<ANALYTICS>()?.levelStartAnalytics();
             if (level == 23) Schedule(nameof(redemo), 0.1f);
             StartPlayTime();
-            Ads_Manager.Instance?.HideSmallBannerTop();
+            this.Service<Ads_Manager>()?.HideSmallBannerTop();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void ShowVehicle()

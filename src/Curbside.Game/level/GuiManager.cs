@@ -1,21 +1,14 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
 /// <summary>The gameplay HUD: builds the level from the profile, counts play time, and handles the panels' buttons.</summary>
 public partial class GuiManager : Component
 {
-    /// <summary>The live HUD controller; set when it is created.</summary>
-    public static GuiManager? instance;
 
-    /// <summary>Sound was switched on from inside a level.</summary>
-    public static bool gui_sound;
 
-    /// <summary>The last level of a mode was completed; the menu opens on the mode panel.</summary>
-    public static bool isModeCompleted;
 
-    /// <summary>Presses of the hidden frame-counter toggle.</summary>
-    public static int fps_num1;
 
     /// <summary>"LevelLoaded" in normal levels, else 0.</summary>
     public int currentLevel;
@@ -31,6 +24,6 @@ public partial class GuiManager : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 }

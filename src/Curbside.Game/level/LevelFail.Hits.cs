@@ -1,6 +1,7 @@
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -28,10 +29,10 @@ public partial class LevelFail
         Owner.GetComponent<CollisionReplay>()?.HitCounted(collision?.Other, collision?.Point);
         CountHit();
         failEnabled = false;
-        ANALYTICS.instance?.levelFailAnalytics();
+        this.Service<ANALYTICS>()?.levelFailAnalytics();
         if (failIndex == 1)
         {
-            GameManager.instance?.PlayHit_sound();
+            this.Service<GameManager>()?.PlayHit_sound();
             bonus_count = 50;
         }
         Engine.Profile.SetInt("Bonus", bonus_count);
@@ -43,8 +44,8 @@ public partial class LevelFail
 
         UnparkIfJustParked();
         ShowCrash();
-        GameManager.instance?.PlayHit_sound();
-        GameManager.instance?.HideHudForFailure();
+        this.Service<GameManager>()?.PlayHit_sound();
+        this.Service<GameManager>()?.HideHudForFailure();
         failDummy?.SetActive(true);
         if (Body() is { } body) body.IsKinematic = true;
         foreach (var o in uiElements) o.SetActive(false);
@@ -64,7 +65,7 @@ public partial class LevelFail
     {
         Cancel(nameof(off_Collison_Img));
         Schedule(nameof(HoldCrashTint), 0.7f);
-        GameManager.instance?.Cam?.GetComponent<FollowCameraViews>()?.ShowCrash();
+        this.Service<GameManager>()?.Cam?.GetComponent<FollowCameraViews>()?.ShowCrash();
     }
 
     void HoldCrashTint()
@@ -74,7 +75,7 @@ public partial class LevelFail
             if (fail_Img_Sound.Count == 0 || !fail_Img_Sound[0].ActiveSelf || failDummy is not { ActiveInHierarchy: true }) return;
             if (fail_Img_Sound[0].GetComponent<UiImage>() is { } flash) flash.Colour = flash.Colour with { A = CrashTint };
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     long parkedFrame = -1;
@@ -86,8 +87,8 @@ public partial class LevelFail
     /// </summary>
     void UnparkIfJustParked()
     {
-        if (!Parked || parkedFrame != Time.FrameCount) return;
-        Parked = false;
+        if (!CrossScene.Of(Engine).Parked || parkedFrame != Time.FrameCount) return;
+        CrossScene.Of(Engine).Parked = false;
         if (parkedSpot is { IsDestroyed: false } spot) ChildAt(spot, 0)?.SetActive(true);
     }
 
@@ -96,11 +97,11 @@ public partial class LevelFail
         CountHit();
         failEnabled = false;
         if (missionlvl is not (5 or 7 or 11)) return;
-        var mission = DailyMissionScript.instance;
+        var mission = this.Service<DailyMissionScript>();
         if (mission is { respawanOnce: true })
         {
             failed = true;
-            ANALYTICS.instance?.gAnalytics("FailMissionLevel" + missionlvl);
+            this.Service<ANALYTICS>()?.gAnalytics("FailMissionLevel" + missionlvl);
         }
         else
         {

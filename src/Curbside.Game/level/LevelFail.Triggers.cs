@@ -3,6 +3,7 @@ using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -19,11 +20,11 @@ public partial class LevelFail
             {
                 case "ParkingPoint":
                     // Rolling into the spot under a failure (a mover's, or the fatal hit's freeze) wins nothing.
-                    if (DriveRules.LevelIsOver()) break;
-                    Parked = true;
+                    if (DriveRules.LevelIsOver(Engine)) break;
+                    CrossScene.Of(Engine).Parked = true;
                     parkedFrame = Time.FrameCount;
                     parkedSpot = other;
-                    if (GameManager.instance is { } gm)
+                    if (this.Service<GameManager>() is { } gm)
                     {
                         if (gm.PlayerBody() is { } body) body.IsKinematic = true;
                         gm.Lvl_NumBox2?.SetActive(false);
@@ -42,11 +43,11 @@ public partial class LevelFail
                     SetContainerMaterial(other, transparentCont);
                     break;
                 case "BrakeDemo":
-                    GuiManager.instance?.enableBrakeDemo();
+                    this.Service<GuiManager>()?.enableBrakeDemo();
                     DisableCollider(other);
                     break;
                 case "DirectionDemo":
-                    GuiManager.instance?.enableDirectionDemo();
+                    this.Service<GuiManager>()?.enableDirectionDemo();
                     DisableCollider(other);
                     break;
                 case "stop_Anim":
@@ -61,17 +62,17 @@ public partial class LevelFail
                     ChildAt(other, 1)?.GetComponent<Animation>()?.Play();
                     break;
                 case "forwardGas":
-                    Tutorials.instance?.forwardGasReached();
+                    this.Service<Tutorials>()?.forwardGasReached();
                     break;
                 case "ON_left_btn":
-                    GuiManager.instance?.gui_btn();
+                    this.Service<GuiManager>()?.gui_btn();
                     break;
                 case "Coin":
                     PickCoin(other);
                     break;
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnTriggerExited(SceneObject other)
@@ -80,7 +81,7 @@ public partial class LevelFail
         {
             if (other.Tag == "Container") SetContainerMaterial(other, normalCont);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The pick-up effect shows; the coin itself disappears. Coins are not paid here.
@@ -90,7 +91,7 @@ public partial class LevelFail
         if (coin.GetComponent<MeshRenderer>() is { } mesh) mesh.Visible = false;
         if (ChildAt(coin, 1)?.GetComponent<MeshRenderer>() is { } inner) inner.Visible = false;
         DisableCollider(coin);
-        if (!Main.mute) coin.GetComponent<AudioSource>()?.Play();
+        if (!CrossScene.Of(coin.Engine).mute) coin.GetComponent<AudioSource>()?.Play();
     }
 
     static void SetContainerMaterial(SceneObject volume, Material? material)

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -9,10 +10,7 @@ public partial class LevelFail : Component
 {
     public const float FailedDelay = 3f;
 
-    public static LevelFail? instance;
 
-    /// <summary>Set when the vehicle enters the parking spot; cleared at level start and by the completion.</summary>
-    public static bool Parked;
 
     /// <summary>Hits count only while this is true.</summary>
     public bool failEnabled = true;
@@ -29,16 +27,16 @@ public partial class LevelFail : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnStarted()
     {
         failEnabled = true;
-        instance = this;
+        Engine.SceneServices.Provide(this);
         once = true;
         failIndex = 0;
-        Parked = false;
+        CrossScene.Of(Engine).Parked = false;
         bonus_count = 100;
         try
         {
@@ -48,7 +46,7 @@ public partial class LevelFail : Component
             profile.SetInt("livesCounter", 0);
             missionlvl = profile.GetInt("MissionLoaded");
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnFrame()
@@ -60,7 +58,7 @@ public partial class LevelFail : Component
             if (arcade == 0)
             {
                 Schedule(nameof(Failed), FailedDelay);
-                ANALYTICS.instance?.levelFailAnalytics();
+                this.Service<ANALYTICS>()?.levelFailAnalytics();
             }
             else if (arcade == 1)
             {
@@ -69,40 +67,40 @@ public partial class LevelFail : Component
             }
             once = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The failure sequence: the respawn offer or the failure panel.</summary>
     public void Failed()
     {
         // A parked vehicle has won: a mover arriving now, or during the completion, no longer fails the level.
-        if (Parked || GameManager.instance is { once: false }) return;
+        if (CrossScene.Of(Engine).Parked || this.Service<GameManager>() is { once: false }) return;
         try
         {
             failed = false;
             failDummy?.SetActive(false);
             off_Collison_Img();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
-            var gm = GameManager.instance;
+            var gm = this.Service<GameManager>();
             gm?.respwan_functions();
             gm?.HideHitCounterForPanels();
             if (gm?.CamCamera() is { } camera) camera.Enabled = false;
-            try { GuiManager.instance?.stopTimecouroutine(); }
-            catch (Exception e) { DebugLoging.Log(e); }
+            try { this.Service<GuiManager>()?.stopTimecouroutine(); }
+            catch (Exception e) { DebugLoging.Log(Engine, e); }
             var profile = Engine.Profile;
             profile.SetInt("unluckyday", profile.GetInt("unluckyday") + 1);
             Gameplay_Audio?.SetActive(true);
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
-            if (GuiManager.instance is { adsScript: { } ads } gui) ads.callAds(gui.failAds);
+            if (this.Service<GuiManager>() is { adsScript: { } ads } gui) ads.callAds(gui.failAds);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The arcade continue offer.</summary>
@@ -110,29 +108,29 @@ public partial class LevelFail : Component
     {
         try
         {
-            LevelPanels.Show(GuiManager.instance?.WatchVideo_BuyCOin_Panel);
+            LevelPanels.Show(this.Service<GuiManager>()?.WatchVideo_BuyCOin_Panel);
             Gameplay_Audio?.SetActive(true);
             if (Body() is { } body) body.IsKinematic = true;
             failEnabled = false;
             failed = false;
-            GameManager.instance?.Lives_Box?.SetActive(false);
+            this.Service<GameManager>()?.Lives_Box?.SetActive(false);
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
-        try { Ads_Manager.Instance?.HideSmallBannerTR(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { this.Service<Ads_Manager>()?.HideSmallBannerTR(); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void enableFail()
     {
         try { failEnabled = true; }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void enableFail_false()
     {
         try { failEnabled = false; }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void off_Collison_Img()
@@ -141,7 +139,7 @@ public partial class LevelFail : Component
         {
             foreach (var o in fail_Img_Sound) o.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Arcade continue: hits count again after 1.5 s.</summary>
@@ -168,9 +166,9 @@ public partial class LevelFail : Component
     {
         try
         {
-            Ads_Manager.Instance?.ShowPanelBannersAndInterstitial();
+            this.Service<Ads_Manager>()?.ShowPanelBannersAndInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     PhysicsBody? Body() => Owner.GetComponent<PhysicsBody>();

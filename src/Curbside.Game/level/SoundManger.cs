@@ -44,7 +44,7 @@ public sealed partial class SoundManger
     public void Tutorial_Btn_Sound(AudioSource? source) => PlayOnce(source, tutorial_btn);
 
     /// <summary>On the menu's own source; outside the menu there is none and nothing plays.</summary>
-    public void Not_EnoughtCoins() => PlayOnce(Main.instance?.audi, NotEnoughCoins);
+    public void Not_EnoughtCoins(AudioSource? menuSource) => PlayOnce(menuSource, NotEnoughCoins);
 
     static void PlayOnce(AudioSource? source, AudioClip clip)
     {
@@ -53,6 +53,6 @@ public sealed partial class SoundManger
             if (source is null || source.IsDestroyed || source.Engine.Audio.Paused) return;
             source.PlayOneShot(clip, 1f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { if (source is not null) DebugLoging.Log(source.Engine, e); }
     }
 }

@@ -1,66 +1,58 @@
 using System.Text.Json;
+using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
 
 namespace Curbside.Game;
 
 /// <summary>
-/// Store pages the level panels link to. They come from content/settings/links.json so a build can point
-/// them elsewhere; until that file is read they hold the same addresses it ships with.
+/// Store pages the level panels and the settings link to. They come from content/settings/links.json so a build
+/// can point them elsewhere; a game whose file was not read has the addresses it ships with.
 /// </summary>
-public static class StoreLinks
+public sealed record StoreLinks(string CarGame, string BusGame, string ThisGame, string Privacy, string Publisher)
 {
     public const string RelativePath = "content/settings/links.json";
 
-    const string ShippedCarGame = "https://curbside.example/store/car-racing";
-    const string ShippedBusGame = "https://curbside.example/store/bus-driving";
-    const string ShippedThisGame = "https://curbside.example/store/curbside";
-    const string ShippedPrivacy = "https://curbside.example/privacy";
-    const string ShippedPublisher = "https://curbside.example/store/developer";
+    /// <summary>The addresses the settings file ships with.</summary>
+    public static readonly StoreLinks Shipped = new(
+        "https://curbside.example/store/car-racing",
+        "https://curbside.example/store/bus-driving",
+        "https://curbside.example/store/curbside",
+        "https://curbside.example/privacy",
+        "https://curbside.example/store/developer");
 
-    public static string CarGame { get; set; } = ShippedCarGame;
-    public static string BusGame { get; set; } = ShippedBusGame;
-    public static string ThisGame { get; set; } = ShippedThisGame;
-    public static string Privacy { get; set; } = ShippedPrivacy;
-    public static string Publisher { get; set; } = ShippedPublisher;
-
-    /// <summary>Back to the addresses the settings file ships with, as before it is read.</summary>
-    internal static void UseDefaults() =>
-        (CarGame, BusGame, ThisGame, Privacy, Publisher) = (ShippedCarGame, ShippedBusGame, ShippedThisGame, ShippedPrivacy, ShippedPublisher);
+    /// <summary>The links of <paramref name="engine"/>'s game: what its runtime read, else the shipped ones.</summary>
+    public static StoreLinks Of(GameEngine engine) => engine.SceneServices.Find<StoreLinks>() ?? Shipped;
 
     sealed record LinkFile(string CarGame, string BusGame, string ThisGame, string Privacy, string Publisher);
 
-    static readonly LinkFile Shipped = new(ShippedCarGame, ShippedBusGame, ShippedThisGame, ShippedPrivacy, ShippedPublisher);
+    static readonly LinkFile ShippedFile = new(Shipped.CarGame, Shipped.BusGame, Shipped.ThisGame, Shipped.Privacy, Shipped.Publisher);
 
     static readonly JsonSerializerOptions Json = Content.SettingsText.Options();
 
     /// <summary>
-    /// Takes the addresses from settings text; a bad file throws naming it, the field and the reason. A field that is
-    /// missing or null takes the shipped address; the returned lines say which, for the log.
+    /// The addresses of settings text; a bad file throws naming it, the field and the reason. A field that is missing
+    /// or null takes the shipped address, and <paramref name="warnings"/> gets a line saying which, for the log.
     /// </summary>
-    public static IReadOnlyList<string> Apply(string json, string name = "links.json")
+    public static StoreLinks Parse(string json, string name = "links.json", List<string>? warnings = null)
     {
-        var warnings = new List<string>();
-        var file = Content.SettingsText.ReadWithDefaults(json, name, Json, Shipped, warnings);
-        string car = Checked(file.CarGame, "carGame", name);
-        string bus = Checked(file.BusGame, "busGame", name);
-        string self = Checked(file.ThisGame, "thisGame", name);
-        string privacy = Checked(file.Privacy, "privacy", name);
-        string publisher = Checked(file.Publisher, "publisher", name);
-        (CarGame, BusGame, ThisGame, Privacy, Publisher) = (car, bus, self, privacy, publisher);
-        return warnings;
+        var file = Content.SettingsText.ReadWithDefaults(json, name, Json, ShippedFile, warnings ?? []);
+        return new(
+            Checked(file.CarGame, "carGame", name),
+            Checked(file.BusGame, "busGame", name),
+            Checked(file.ThisGame, "thisGame", name),
+            Checked(file.Privacy, "privacy", name),
+            Checked(file.Publisher, "publisher", name));
     }
 
-    /// <summary>Reads the file beside the program or above it (a source checkout); without one the defaults stay. Returns lines for the log.</summary>
-    public static IReadOnlyList<string> LoadDefault()
+    /// <summary>Reads the file beside the program or above it (a source checkout); without one, the shipped links.</summary>
+    public static StoreLinks LoadDefault(List<string>? warnings = null)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
             string candidate = Path.Combine(dir.FullName, RelativePath);
-            if (!File.Exists(candidate)) continue;
-            return Apply(File.ReadAllText(candidate), candidate);
+            if (File.Exists(candidate)) return Parse(File.ReadAllText(candidate), candidate, warnings);
         }
-
-        return [];
+        return Shipped;
     }
 
     static string Checked(string? address, string field, string name)

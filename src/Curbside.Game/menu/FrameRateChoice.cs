@@ -15,7 +15,7 @@ public sealed class FrameRateChoice : Component
             FrameRateSetting.Set(Engine.Profile, FrameRateSetting.Next(FrameRateSetting.Get(Engine.Profile)));
             Show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnEnabled() => Show();

@@ -19,14 +19,14 @@ public sealed class GDPRScript : Component
     protected override void OnStarted()
     {
         try { Consent.RequestInfoUpdate(underAgeOfConsent: false, OnConsentInfoUpdated); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Logs <paramref name="error"/> as an error; true when there was one and the step stops.</summary>
-    static bool Failed(AdError? error)
+    bool Failed(AdError? error)
     {
         if (error is null) return false;
-        DebugLoging.LogError(error);
+        DebugLoging.LogError(Engine, error);
         return true;
     }
 
@@ -37,13 +37,13 @@ public sealed class GDPRScript : Component
             if (Failed(error)) return;
             if (Consent.IsFormAvailable) LoadConsentForm();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void LoadConsentForm()
     {
         try { Consent.LoadForm(OnLoadConsentForm); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void OnLoadConsentForm(IConsentForm? form, AdError? error)
@@ -54,7 +54,7 @@ public sealed class GDPRScript : Component
             _consentForm = form;
             if (Consent.Status == ConsentStatus.Required) form?.Show(OnShowForm);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void OnShowForm(AdError? error)
@@ -64,6 +64,6 @@ public sealed class GDPRScript : Component
             if (Failed(error)) return;
             LoadConsentForm();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -27,9 +28,9 @@ public abstract class LevelSelection : Component
     {
         try
         {
-            if (Main.mute) Engine.Audio.Paused = true;
+            if (CrossScene.Of(Engine).mute) Engine.Audio.Paused = true;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnFrame()
@@ -41,7 +42,7 @@ public abstract class LevelSelection : Component
             var keys = LockKeys;
             for (int i = 0; i < keys.Length; i++) covers[i + 1].SetActive(Engine.Profile.GetInt(keys[i]) != 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>A level button: the loading object, the gameplay scene five seconds later, and (most screens) an interstitial.</summary>
@@ -51,9 +52,9 @@ public abstract class LevelSelection : Component
         {
             loading.SetActive(true);
             StartRoutine(LoadLater(name));
-            if (ShowsInterstitial) Ads_Manager.Instance?.ShowInterstitial();
+            if (ShowsInterstitial) this.Service<Ads_Manager>()?.ShowInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The buttons' operation: every level button starts the one gameplay scene.</summary>
@@ -68,7 +69,7 @@ public abstract class LevelSelection : Component
     public void back()
     {
         try { Engine.Scenes.Load("ModeSelection"); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }
 

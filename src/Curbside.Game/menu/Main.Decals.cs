@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -70,14 +71,14 @@ public partial class Main
 
     public void random_Decal_set()
     {
-        random_Decal = FeaturedDecal;
-        if (Random_Decal is { } img && random_Decal < Random_Decal_sprite.Count) img.Picture = Random_Decal_sprite[random_Decal];
+        CrossScene.Of(Engine).random_Decal = FeaturedDecal;
+        if (Random_Decal is { } img && CrossScene.Of(Engine).random_Decal < Random_Decal_sprite.Count) img.Picture = Random_Decal_sprite[CrossScene.Of(Engine).random_Decal];
     }
 
     public void random_Flag_set()
     {
-        random_Flag = FeaturedFlag;
-        if (Random_Flag is { } img && random_Flag < Random_Flag_sprite.Count) img.Picture = Random_Flag_sprite[random_Flag];
+        CrossScene.Of(Engine).random_Flag = FeaturedFlag;
+        if (Random_Flag is { } img && CrossScene.Of(Engine).random_Flag < Random_Flag_sprite.Count) img.Picture = Random_Flag_sprite[CrossScene.Of(Engine).random_Flag];
     }
 
     // The decal panel.
@@ -101,7 +102,7 @@ public partial class Main
             refreshDecalMarks();
             customizationPnael?.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void decalClicked(int index)
@@ -128,7 +129,7 @@ public partial class Main
             selectBtn?.SetActive(false);
             decalPlayBtn?.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void selectDecalCoin()
@@ -140,7 +141,7 @@ public partial class Main
             decalDirect = true;
             flagDirect = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void setDecalAd() => AskForVideo(VideoCondition.decalAd);
@@ -170,7 +171,7 @@ public partial class Main
             profile.SetInt("SelectFlag", 0);
             refreshDecalMarks();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeDecal()
@@ -186,7 +187,7 @@ public partial class Main
             if (!OwnsItem("Decal", selectedCustomize)) PutBackAfterPreview();
             else WriteLayerKeys(decal: 1, colour: 0, flag: 0);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The flag panel.
@@ -208,7 +209,7 @@ public partial class Main
             refreshFlagMarks();
             customizationPnael?.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void flagClicked(int index)
@@ -237,7 +238,7 @@ public partial class Main
             }
             profile.SetInt("DecalSet", 0);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void selectFlagCoin()
@@ -249,7 +250,7 @@ public partial class Main
             flagDirect = true;
             decalDirect = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void setFlagAd() => AskForVideo(VideoCondition.flagAd);
@@ -278,7 +279,7 @@ public partial class Main
             FlagPlayBtn?.SetActive(true);
             refreshFlagMarks();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeFlag()
@@ -293,7 +294,7 @@ public partial class Main
             if (!OwnsItem("Flag", selectedCustomize)) PutBackAfterPreview();
             else WriteLayerKeys(decal: 0, colour: 0, flag: 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // What a panel found when it opened, so that a close after a preview leaves the car and the choice as they were.
@@ -358,7 +359,7 @@ public partial class Main
             Engine.Profile.SetInt(layerKey, 0);
             Engine.Profile.SetInt("SelectColor", 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // Featured offers.
@@ -370,20 +371,20 @@ public partial class Main
     {
         try
         {
-            GrantDecal(random_Decal == 0 ? FeaturedDecal : random_Decal);
+            GrantDecal(CrossScene.Of(Engine).random_Decal == 0 ? FeaturedDecal : CrossScene.Of(Engine).random_Decal);
             check_unlock();
             random_Decal_set();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void unlock_random_flag()
     {
         try
         {
-            GrantFlag(random_Flag == 0 ? FeaturedFlag : random_Flag);
+            GrantFlag(CrossScene.Of(Engine).random_Flag == 0 ? FeaturedFlag : CrossScene.Of(Engine).random_Flag);
             check_unlock();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -31,18 +31,12 @@ public partial class Main
     public bool Coin_Available;
     public bool Star_Available;
 
-    /// <summary>Writes the coin balance and rolls every coin counter up to it.</summary>
-    internal void SetCoins(int value)
-    {
-        Engine.Profile.SetInt("Coins", Math.Max(value, 0));
-        RollCounters(coins, coinCounters, Engine.Profile.GetInt("Coins"));
-    }
+    internal Wallet Wallet => new(Engine.Profile);
 
-    internal void SetStars(int value)
-    {
-        Engine.Profile.SetInt("TotalStars", Math.Max(value, 0));
-        RollCounters(startext, starCounters, Engine.Profile.GetInt("TotalStars"));
-    }
+    /// <summary>Rolls every coin counter up to the balance, after the wallet changed it.</summary>
+    internal void RollCoinCounters() => RollCounters(coins, coinCounters, Wallet.Coins);
+
+    internal void RollStarCounters() => RollCounters(startext, starCounters, Wallet.Stars);
 
     /// <summary>The garage's and the store's counters show the balances at once (a panel opening).</summary>
     internal void ShowGarageCounters()
@@ -68,20 +62,19 @@ public partial class Main
     {
         try
         {
-            int balance = Engine.Profile.GetInt("Coins");
-            if (!Balances.Covers(balance, amount))
+            if (!Wallet.SpendCoins(amount))
             {
                 if (acknowledge) Acknowlgde(0);
                 Coin_Available = false;
                 no_coinPanel?.SetActive(true);
                 Schedule(nameof(deactive_not_coin), NoCoinNoteSeconds);
-                SoundManger.Default.Not_EnoughtCoins();
+                SoundManger.Default.Not_EnoughtCoins(audi);
                 return;
             }
-            SetCoins(balance - amount);
+            RollCoinCounters();
             Coin_Available = true;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The star payment, as <see cref="Check_Coin"/> with the star warning.</summary>
@@ -89,8 +82,7 @@ public partial class Main
     {
         try
         {
-            int balance = Engine.Profile.GetInt("TotalStars");
-            if (!Balances.Covers(balance, amount))
+            if (!Wallet.SpendStars(amount))
             {
                 if (acknowledge) Acknowlgde(1);
                 Star_Available = false;
@@ -98,10 +90,10 @@ public partial class Main
                 Schedule(nameof(disableCoinWarning), StarWarningSeconds);
                 return;
             }
-            SetStars(balance - amount);
+            RollStarCounters();
             Star_Available = true;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The not-enough notice for coins (0) or stars (1), offering the matching video.</summary>
@@ -114,13 +106,13 @@ public partial class Main
             if (d.Not_enough_Coins_star_txt is { } txt) txt.Text = d.Not_enough_Coins_star_Text[which];
             for (int i = 0; i < d.Not_enough_Coins_star_btn.Count; i++) d.Not_enough_Coins_star_btn[i].SetActive(i == which);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void close_disclaimor()
     {
         try { HideLayer(disclaimor_setting?.Not_enough_Coins_star); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void deactive_not_coin() => no_coinPanel?.SetActive(false);
@@ -137,7 +129,7 @@ public partial class Main
                 Schedule(nameof(disableCoinWarning), StarWarningSeconds);
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void disableCoinWarning() => coinWarning?.SetActive(false);
@@ -151,17 +143,29 @@ public partial class Main
     /// <summary>Adds <paramref name="amount"/> coins, stopping at the largest balance the profile holds.</summary>
     public void rewardCoins(int amount)
     {
-        try { SetCoins(Balances.Added(Engine.Profile.GetInt("Coins"), amount)); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        try
+        {
+            Wallet.AddCoins(amount);
+            RollCoinCounters();
+        }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void rewardCoins_double()
     {
-        try { SetCoins(Balances.Doubled(Engine.Profile.GetInt("Coins"))); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        try
+        {
+            Wallet.DoubleCoins();
+            RollCoinCounters();
+        }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
-    internal void rewardStars(int amount) => SetStars(Balances.Added(Engine.Profile.GetInt("TotalStars"), amount));
+    internal void rewardStars(int amount)
+    {
+        Wallet.AddStars(amount);
+        RollStarCounters();
+    }
 
     /// <summary>The not-enough notice's 500-coin video.</summary>
     public void Get_Coins()
@@ -171,7 +175,7 @@ public partial class Main
             close_disclaimor();
             rewardCoins(500);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The not-enough notice's 10-star video: star offer 1.</summary>
@@ -182,7 +186,7 @@ public partial class Main
             close_disclaimor();
             givingAdStarReward();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The converter.
@@ -198,34 +202,25 @@ public partial class Main
     {
         try
         {
-            var profile = Engine.Profile;
-            int coinBalance = profile.GetInt("Coins"), starBalance = profile.GetInt("TotalStars");
+            var wallet = Wallet;
             if (x <= 5)
             {
                 int cost = getReward(x), gain = getReward(x - 1);
                 if (cost < 0 || gain < 0) return;
-                if (coinBalance < cost) ShowLayer(ackpancoins);
-                else
-                {
-                    coinBalance -= cost;
-                    starBalance = Balances.Added(starBalance, gain);
-                }
+                if (wallet.SpendCoins(cost)) wallet.AddStars(gain);
+                else ShowLayer(ackpancoins);
             }
             else
             {
                 int cost = getReward(x - 1), gain = getReward(x);
                 if (cost < 0 || gain < 0) return;
-                if (starBalance < cost) ShowLayer(ackpanstars);
-                else
-                {
-                    starBalance -= cost;
-                    coinBalance = Balances.Added(coinBalance, gain);
-                }
+                if (wallet.SpendStars(cost)) wallet.AddCoins(gain);
+                else ShowLayer(ackpanstars);
             }
-            SetCoins(coinBalance);
-            SetStars(starBalance);
+            RollCoinCounters();
+            RollStarCounters();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The converter's buttons, one per offer (a button's operation takes no argument).
@@ -240,7 +235,7 @@ public partial class Main
     public void Claim_Panel_open(int button)
     {
         try { ShowLayer(claim_Panel); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The store's daily gift: one claim a calendar day, so the free coins cannot be pressed for without end.</summary>
@@ -279,7 +274,7 @@ public partial class Main
                 }
             Schedule(nameof(enable_false_coinChild), ClaimAnimationSeconds);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void enable_false_coinChild()
@@ -298,7 +293,7 @@ public partial class Main
             Coin_Available = false;
             rewardDecalAd();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>A flag bought for 10 stars.</summary>
@@ -311,6 +306,6 @@ public partial class Main
             Star_Available = false;
             rewardFlagAd();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -1,6 +1,7 @@
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -61,7 +62,7 @@ public partial class Main
     {
         try
         {
-            Garage_Click = true;
+            CrossScene.Of(Engine).Garage_Click = true;
             counter = 0;
             Open(carPanel);
             Level_sel_Cam?.SetActive(false);
@@ -72,7 +73,7 @@ public partial class Main
             activateCurrentCar();
             checkCarAdsStatus();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void activateCurrentCar()
@@ -85,7 +86,7 @@ public partial class Main
             At(car_specification, Spec_Index)?.SetActive(true);
             unlockCar();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     bool Owns(int vehicle) => Engine.Profile.GetInt("Player" + vehicle) == 1;
@@ -113,7 +114,7 @@ public partial class Main
             purchaseAdsBtn?.SetActive(true);
             Day_Counter_btn?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The select button that fits how the garage was opened.</summary>
@@ -138,7 +139,7 @@ public partial class Main
             activateCurrentCar();
             checkCarAdsStatus();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static int Wrap(int i, int count) => ((i % count) + count) % count;
@@ -150,7 +151,7 @@ public partial class Main
             if (adCars is { } t && carIndex >= 0 && carIndex < CarVideos.Length)
                 t.Text = (CarVideos[carIndex] - Engine.Profile.GetInt("AdcountCars" + carIndex)).ToString();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void selectCar()
@@ -166,7 +167,7 @@ public partial class Main
             PlayGarageAnimations(false);
             Schedule(nameof(deactiveCarPanel), DeactivateCarPanelSeconds);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
 
@@ -185,7 +186,7 @@ public partial class Main
             At(cars, Engine.Profile.GetInt("Player"))?.SetActive(true);
             RestoreLooks();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
 
@@ -200,14 +201,14 @@ public partial class Main
             int level = isFromLevel ? Engine.Profile.GetInt("LevelLoaded") : LevelLocks.Next(Engine.Profile);
             StartLevel(Math.Max(level, 1));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void StartLevel(int level)
     {
         ShowLayer(loading);
         // Not the level scene's own start: that one clears a trial vehicle.
-        LevelModes.SelectLevel(Engine.Profile, level);
+        LevelModes.SelectLevel(Engine.Profile, CrossScene.Of(Engine), level);
         Engine.Scenes.Load(Scenes.Level.LevelScene.Slot);
     }
 
@@ -234,7 +235,7 @@ public partial class Main
             }
             Common_Car_Unlock();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Common_Car_Unlock()
@@ -257,20 +258,19 @@ public partial class Main
             int v = carIndex;
             if (v <= 0 || v >= VehicleCount || Owns(v)) return;
             int cost = price();
-            int balance = Engine.Profile.GetInt("Coins");
-            if (!Balances.Covers(balance, cost))
+            if (!Wallet.SpendCoins(cost))
             {
                 no_coinPanel?.SetActive(true);
                 Schedule(nameof(deactive_not_coin), NoCoinNoteSeconds);
-                SoundManger.Default.Not_EnoughtCoins();
+                SoundManger.Default.Not_EnoughtCoins(audi);
                 return;
             }
             Engine.Profile.SetInt("Player" + v, 1);
             VehicleAchievements();
-            SetCoins(balance - cost);
+            RollCoinCounters();
             unlockCar();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Using_Coin_Purchase()
@@ -280,20 +280,19 @@ public partial class Main
             int v = carIndex;
             if (v <= 0 || v >= CarCoinPrices.Length || Owns(v)) return;
             int cost = CarCoinPrices[v];
-            int balance = Engine.Profile.GetInt("Coins");
-            if (!Balances.Covers(balance, cost))
+            if (!Wallet.SpendCoins(cost))
             {
                 no_coinPanel_Garage?.SetActive(true);
                 Schedule(nameof(deactive_not_coin_Garage), GarageNoteSeconds);
-                SoundManger.Default.Not_EnoughtCoins();
+                SoundManger.Default.Not_EnoughtCoins(audi);
                 return;
             }
-            SetCoins(balance - cost);
+            RollCoinCounters();
             Engine.Profile.SetInt("Player" + v, 1);
             VehicleAchievements();
             purchase();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void purchase()
@@ -330,7 +329,7 @@ public partial class Main
                 ShowSelect();
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public static int carUnlockBP(int vehicle) => vehicle >= 0 && vehicle < CarBlueprints.Length ? CarBlueprints[vehicle] : 10;
@@ -353,7 +352,7 @@ public partial class Main
                 unlockCar();
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void garagecardtext()
@@ -380,13 +379,13 @@ public partial class Main
     static T? At<T>(List<T> list, int index) where T : class => index >= 0 && index < list.Count ? list[index] : null;
 
     /// <summary>A vehicle came into the garage: the achievements that count vehicles look again.</summary>
-    static void VehicleAchievements()
+    void VehicleAchievements()
     {
         try
         {
-            Achievements.instance?.checkAchievement13();
-            Achievements.instance?.checkAchievement15();
+            this.Service<Achievements>()?.checkAchievement13();
+            this.Service<Achievements>()?.checkAchievement15();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

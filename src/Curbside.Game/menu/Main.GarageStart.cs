@@ -19,14 +19,14 @@ public partial class Main
             Spec_Index = 0;
             flagDirect = decalDirect = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         unlockInStart();
         try
         {
             // The level-start boards and the daily hint belong to the main panel: they step aside while it is covered.
-            panels.WhileCovered(mainPanel, covered => onBoarding.instance?.MainPanelShown(!covered));
+            panels.WhileCovered(mainPanel, covered => this.Service<onBoarding>()?.MainPanelShown(!covered));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             RestoreLooks();
@@ -36,18 +36,18 @@ public partial class Main
             CheckForRemoveAdsButton();
             ShowGarageCounters();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
-            if (profile.GetInt("Garage_Tutorial") == 4) onBoarding.instance?.Garage_OnBoard_Fun(0);
-            else if (profile.GetInt("GamePlay_Tutorial") != 1) onBoarding.instance?.GamePlay_Garage_Onboarding(0);
+            if (profile.GetInt("Garage_Tutorial") == 4) this.Service<onBoarding>()?.Garage_OnBoard_Fun(0);
+            else if (profile.GetInt("GamePlay_Tutorial") != 1) this.Service<onBoarding>()?.GamePlay_Garage_Onboarding(0);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }
 
 /// <summary>Runs the garage's start-up on the menu's first frame (until the menu's own start-up calls it).</summary>
 public sealed class GarageStartUp : Component
 {
-    protected override void OnStarted() => Main.instance?.garageStartUp();
+    protected override void OnStarted() => this.Service<Main>()?.garageStartUp();
 }

@@ -85,7 +85,7 @@ public partial class Main
         {
             if (!CloseGarageOverlay()) back_Level_Selection();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Keys also wait while the KEYS page waits for a new key.</summary>

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -24,13 +25,13 @@ public partial class Main
             p.SetInt("Arcade_Mode", 0);
             p.SetInt("Bonus_level", 0);
             p.SetInt("MissionLoaded", 0);
-            ANALYTICS.instance?.gAnalytics("Level number " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            this.Service<ANALYTICS>()?.gAnalytics("Level number " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
             open_Garage();
             mainOpened = false;
-            Garage_Click = false;
+            CrossScene.Of(Engine).Garage_Click = false;
             levelPanel!.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void backFromLevelPanel()
@@ -41,20 +42,20 @@ public partial class Main
             Close(levelPanel!);
             if (!mode_panel.ActiveSelf) Open(mode_panel);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void back_Level_Selection()
     {
         try
         {
-            if (Garage_Click)
+            if (CrossScene.Of(Engine).Garage_Click)
             {
-                Garage_Click = false;
+                CrossScene.Of(Engine).Garage_Click = false;
                 backCarPanel();
                 return;
             }
-            Garage_Click = true;
+            CrossScene.Of(Engine).Garage_Click = true;
             switch (currentMode)
             {
                 case 1: Mode1_btn(); break;
@@ -65,7 +66,7 @@ public partial class Main
             }
             intersitial_show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Starts the level after "LevelLoaded" (the garage onboarding's shortcut).</summary>
@@ -78,7 +79,7 @@ public partial class Main
             p.SetInt("LevelLoaded", p.GetInt("LevelLoaded") + 1);
             selectGarageFinal();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Refreshes the older level grid; the first index past either list ends it.</summary>
@@ -87,11 +88,11 @@ public partial class Main
         try
         {
             var p = Engine.Profile;
-            for (int a = 1; a <= totalLevel; a++)
+            for (int a = 1; a <= CrossScene.Of(Engine).totalLevel; a++)
             {
                 if (p.GetInt("LevelPlayed" + a) == 1)
                 {
-                    if (a != totalLevel) locks[a - 1].SetActive(false);
+                    if (a != CrossScene.Of(Engine).totalLevel) locks[a - 1].SetActive(false);
                     Levels[a].SetActive(true);
                 }
                 Levels[a - 1].Transform.LocalScale = System.Numerics.Vector3.One;
@@ -99,6 +100,6 @@ public partial class Main
             }
         }
         catch (ArgumentOutOfRangeException) { }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -1,3 +1,5 @@
+using Curbside.Game.Boot;
+
 namespace Curbside.Game;
 
 // Leaving the menu for a level through the held scene load, and the loading screens that carry interstitials.
@@ -9,14 +11,12 @@ public partial class Main
     /// <summary>The loading screen's interstitial is asked for this far into it.</summary>
     public const float LoadingAdDelay = 0.1f;
 
-    /// <summary>Build slot of the gameplay scene.</summary>
-    public const int GameplaySlot = 2;
 
     /// <summary>Loading screen up, the gameplay scene loading in the background with its activation held, released by "loadLevel".</summary>
     void StartHeldLoad()
     {
         ShowLayer(loading);
-        sync = Engine.Scenes.LoadInBackground(GameplaySlot);
+        sync = Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
         sync.AllowActivation = false;
         Schedule(nameof(loadLevel), HeldLoadSeconds);
     }
@@ -30,9 +30,9 @@ public partial class Main
             Level_sel_Cam?.SetActive(false);
             StartHeldLoad();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { Schedule(nameof(loadingAd), LoadingAdDelay); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Lets the held load of the gameplay scene finish.</summary>
@@ -42,25 +42,22 @@ public partial class Main
         {
             if (sync is { } load) load.AllowActivation = true;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void loadingAd()
     {
         try
         {
-            if (Ads is not { } ads) return;
-            ads.HideSmallBannerTop();
-            ads.ShowLargeBannerBR();
-            ads.ShowInterstitial();
+            Ads?.ShowLoadingBannersAndInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void LoadMainMenu()
     {
         try { Engine.Scenes.Load("Main"); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void intersitial_show()
@@ -72,13 +69,13 @@ public partial class Main
             Schedule(nameof(Delay_Ads_Show), 1f);
             Schedule(nameof(hide_loading), 2f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_Ads_Show()
     {
         try { Ads?.ShowInterstitial(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void hide_loading()
@@ -88,7 +85,7 @@ public partial class Main
             HideLayer(loading);
             Ads?.HideLargeBannerBR();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void intersitial_show_Withoutbaner()
@@ -99,7 +96,7 @@ public partial class Main
             Schedule(nameof(Delay_Ads_Show2), 0.2f);
             Schedule(nameof(hide_loading2), 2f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void intersitial_show_Withoutbaner2()
@@ -110,7 +107,7 @@ public partial class Main
             Schedule(nameof(Delay_Ads_ShowID2), 1f);
             Schedule(nameof(hide_loading2), 2f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_Ads_Show2() => InterstitialWithBannerSwap(second: false);
@@ -127,7 +124,7 @@ public partial class Main
             ads.ShowLargeBannerBR();
             ads.HideSmallBannerTop();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>
@@ -141,9 +138,9 @@ public partial class Main
             StartHeldLoad();
             keys(Engine.Profile);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { Schedule(nameof(loadingAd), LoadingAdDelay); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>
@@ -153,20 +150,12 @@ public partial class Main
     /// </summary>
     public bool AskForVideo(VideoCondition kind, bool needsNetwork = true)
     {
-        Button_Interatable.Instance?.Hide_Button();
-        if (needsNetwork && (Ads is null || !Ads.IsInternetConnection()))
+        switch (RewardedVideo.Ask(this, kind, needsNetwork))
         {
-            ShowLayer(noNetPanel);
-            return false;
+            case VideoAsk.Offline: ShowLayer(noNetPanel); return false;
+            case VideoAsk.NoAdManager: showAdWarning(); return false;
+            default: return true;
         }
-        if (Ads is not { } ads)
-        {
-            showAdWarning();
-            return false;
-        }
-        ads.videoCondition = kind;
-        ads.ShowRewardedVideoAd();
-        return true;
     }
 
     public void hide_loading2()
@@ -180,25 +169,25 @@ public partial class Main
             ads.ShowSmallBannerTop();
             ads.HideLargeBannerBR();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Show_intersition()
     {
         try { Ads?.ShowInterstitial(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void ShowSmallBannerTop()
     {
         try { Ads?.ShowSmallBannerTop(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Hides the small top banner (despite the name).</summary>
     public void ShowSmallBannerLeft()
     {
         try { Ads?.HideSmallBannerTop(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

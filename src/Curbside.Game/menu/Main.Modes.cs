@@ -1,6 +1,7 @@
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -45,13 +46,13 @@ public partial class Main
             if (p.GetInt("LevelPlayed135") == 1) Mode3_Lock.SetActive(false);
             if (p.GetInt("LevelPlayed165") == 1 || p.GetInt("LevelPlayed164") == 1) arcadeModeLock.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void setArcadeModeLock()
     {
         try { arcadeModeLock.SetActive(played_lvl <= 134); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Mode1_btn() => OpenModeList(1);
@@ -77,7 +78,7 @@ public partial class Main
             for (int a = first; a < progress; a++) p.SetInt("LevelPlayed" + a, 1);
             Get_Mode(mode, progress);
             var screen = LevelScreen;
-            ManageLevel_Level_Selection.mode_Level_Limit = LevelModes.Limit(mode);
+            CrossScene.Of(Engine).mode_Level_Limit = LevelModes.Limit(mode);
             screen.next_Value = LevelModes.Base(mode);
             screen.mode_start_val = LevelModes.Base(mode);
             screen.mode_click();
@@ -85,7 +86,7 @@ public partial class Main
             // The list looks down on the car from above.
             Level_sel_Cam?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void openModeUnlockPanel(int lockNumber)
@@ -96,7 +97,7 @@ public partial class Main
             Mode_Disclaimor_watchvideo(lockNumber - 1);
             adModes[lockNumber - 1].Text = VideosLeft(lockNumber, Engine.Profile.GetInt("AdcountMode" + lockNumber));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static string VideosLeft(int lockNumber, int watched) => (ModeVideoCounts[lockNumber - 1] - watched).ToString();
@@ -113,14 +114,14 @@ public partial class Main
             d.Rewards_Coins_Btn[index].SetActive(true);
             d.Mode_Unlock_txt.Text = d.Mode_Unlock_Text[index];
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The notice's close button.</summary>
     public void closeModeUnlockPanel()
     {
         try { HideLayer(disclaimor_setting.Mode_Unlock_Panel); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public int getModeCoinValue(int lockNumber) => ModeCoinPrices[lockNumber - 1];
@@ -131,26 +132,25 @@ public partial class Main
         {
             var p = Engine.Profile;
             int price = getModeCoinValue(lockNumber);
-            int balance = p.GetInt("Coins");
-            if (balance < price)
+            var wallet = new Wallet(p);
+            if (!wallet.SpendCoins(price))
             {
                 Cancel(nameof(hideInfoMode));
                 notCoinsMode.SetActive(true);
                 Schedule(nameof(hideInfoMode), 1.5f);
                 return;
             }
-            p.SetInt("Coins", balance - price);
-            coins.Text = (balance - price).ToString();
-            coins.RollUp(balance - price);
+            coins.Text = wallet.Coins.ToString();
+            coins.RollUp(wallet.Coins);
             OpenLock(lockNumber);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void hideInfoMode()
     {
         try { notCoinsMode.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void unlockModesByAds(int lockNumber)
@@ -160,7 +160,7 @@ public partial class Main
             modetype = lockNumber;
             AskForVideo(VideoCondition.isUnlockModeAds);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The reward of a mode video: counts it and opens the lock once enough have been watched.</summary>
@@ -177,7 +177,7 @@ public partial class Main
             {
                 // Counted for achievement 18, which looks again at once.
                 p.SetInt("wizard", p.GetInt("wizard") + 1);
-                Achievements.instance?.checkAchievement18();
+                this.Service<Achievements>()?.checkAchievement18();
             }
             if (count == ModeVideoCounts[k - 1])
             {
@@ -185,7 +185,7 @@ public partial class Main
                 OpenLock(k);
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void OpenLock(int lockNumber)
@@ -215,7 +215,7 @@ public partial class Main
             deactivate_ModeLock();
             unlockLevel();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>
@@ -241,19 +241,19 @@ public partial class Main
     public void openBonusAdPanel()
     {
         try { ShowLayer(BonusAdPanel); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeBonusAdPanel()
     {
         try { HideLayer(BonusAdPanel); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void WatchVideo_UnlockBonusMode()
     {
         try { AskForVideo(VideoCondition.bonus_ad_bool); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The bonus video's reward: the bonus level may be played now.</summary>
@@ -263,8 +263,8 @@ public partial class Main
         {
             HideLayer(BonusAdPanel);
             Engine.Profile.SetInt("BonusReady", 1);
-            BonusLevelTimer.instance?.ShowReady();
+            this.Service<BonusLevelTimer>()?.ShowReady();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -13,9 +14,9 @@ public partial class Main
             Schedule(nameof(deactiveCarPanel), 0.5f);
             PlayCamera("CameraAnimBack", "GarageFloorReset");
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { Ads?.ShowSmallBannerTop(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void BacK_Mode()
@@ -25,7 +26,7 @@ public partial class Main
             ShowMain();
             PlayCamera("CameraAnimBack", "GarageFloorReset");
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void back_To_Mode()
@@ -35,7 +36,7 @@ public partial class Main
             backCarPanel();
             BacK_Mode();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Opens the mode panel when the level just played ended its mode.</summary>
@@ -43,22 +44,22 @@ public partial class Main
     {
         try
         {
-            if (GuiManager.isModeCompleted) Open(mode_panel);
+            if (CrossScene.Of(Engine).isModeCompleted) Open(mode_panel);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void openPanel(SceneObject panel)
     {
         try { Open(panel); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Shows or hides the main panel (despite the name).</summary>
     public void openMainCam(bool open)
     {
         try { mainPanel.SetActive(open); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void openDailyMissionPanel()
@@ -68,14 +69,14 @@ public partial class Main
             Open(dailyMissionPanel);
             DailyMission_Scroller_Setting(Engine.Profile.GetInt("LastMission"));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Scrolls the daily-mission board to the day's mission; the board's controller knows its stops.</summary>
     public void DailyMission_Scroller_Setting(int day)
     {
         try { Owner.Scene.FindComponent<dailyMissionMain>()?.DailyMission_Scroller_Setting(day); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Hides the garage left behind by PLAY; a garage opened again since (a level picked quickly) stays.</summary>
@@ -85,14 +86,14 @@ public partial class Main
         {
             if (!panels.Contains(carPanel)) carPanel.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Re-enables <paramref name="button"/> after a second (the customisation video buttons).</summary>
     public void enableBtn(Engine.UI.UiButton button)
     {
         try { StartRoutine(EnableLater(button)); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static System.Collections.IEnumerator EnableLater(Engine.UI.UiButton button)

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -109,10 +110,10 @@ public partial class Main
     /// <summary>Every start-up restore in order: paint, rims, decals, flags.</summary>
     public void unlockInStart()
     {
-        try { unlockColors(); } catch (Exception e) { DebugLoging.Log(e); }
-        try { unlockRims(); } catch (Exception e) { DebugLoging.Log(e); }
-        try { unlockDecals(); } catch (Exception e) { DebugLoging.Log(e); }
-        try { unlockFlags(); } catch (Exception e) { DebugLoging.Log(e); }
+        try { unlockColors(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { unlockRims(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { unlockDecals(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { unlockFlags(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void unlockColors()
@@ -184,7 +185,7 @@ public partial class Main
             selectedCustomize = Engine.Profile.GetInt("Car" + carIndex + "SelectedColor");
             refreshColorMarks();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void ColorUnlockDailyReward()
@@ -223,7 +224,7 @@ public partial class Main
             SetPaintLayer(c, At(carBodyMat, c));
             setCarColor();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void setCarColor()
@@ -246,7 +247,7 @@ public partial class Main
             Engine.Profile.SetInt("Car" + carIndex + "Color" + selectedCustomize, 1);
             rewardColorAd();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void setColorAd() => AskForVideo(VideoCondition.colorAd);
@@ -269,7 +270,7 @@ public partial class Main
             colorPlayBtn?.SetActive(true);
             refreshColorMarks();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeColorPanel()
@@ -297,7 +298,7 @@ public partial class Main
             profile.SetInt("SelectColor", 1);
             profile.SetInt("SelectFlag", 0);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The rim panel.
@@ -318,7 +319,7 @@ public partial class Main
             refreshRimMarks();
             customizationPnael?.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static readonly (string Key, int Vehicle, int Card)[] DailyRims = [("Car0Rim2", 0, 2), ("Car1Rim0", 1, 0), ("Car2Rim2", 2, 2), ("Car3Rim2", 3, 2), ("Car4Rim2", 4, 2)];
@@ -353,7 +354,7 @@ public partial class Main
             }
             changeRim();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void changeRim()
@@ -372,7 +373,7 @@ public partial class Main
             Engine.Profile.SetInt("Car" + carIndex + "Rim" + selectedCustomize, 1);
             rewardRimAd();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void setRimAd() => AskForVideo(VideoCondition.rimAd);
@@ -390,9 +391,9 @@ public partial class Main
             rimPlayBtn?.SetActive(true);
             refreshRimMarks();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
-        try { Achievements.instance?.checkAchievement19(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { this.Service<Achievements>()?.checkAchievement19(); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeRimPanel()
@@ -406,7 +407,7 @@ public partial class Main
             if (!OwnsItem("Rim", selectedCustomize)) ShowRim(carIndex, Engine.Profile.GetInt("Car" + (carIndex + 1) + "RimSelected"));
             purchaseAdsBtn?.SetActive(!Owns(carIndex));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // Featured offers.
@@ -418,9 +419,9 @@ public partial class Main
             Random_Rim_obj?.SetActive(!OwnsItem("Rim", FeaturedRim));
             Random_Flag_obj?.SetActive(!OwnsItem("Flag", FeaturedFlag));
             Random_Color_obj?.SetActive(!OwnsItem("Color", FeaturedColour));
-            Random_Decal_obj?.SetActive(!OwnsItem("Decal", random_Decal == 0 ? FeaturedDecal : random_Decal));
+            Random_Decal_obj?.SetActive(!OwnsItem("Decal", CrossScene.Of(Engine).random_Decal == 0 ? FeaturedDecal : CrossScene.Of(Engine).random_Decal));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void watch_Ads_Random_Color() => AskForVideo(VideoCondition.random_color);
@@ -446,7 +447,7 @@ public partial class Main
             refreshColorMarks();
             check_unlock();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void unlock_random_Rim()
@@ -464,7 +465,7 @@ public partial class Main
             refreshRimMarks();
             check_unlock();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Closes whichever customisation panel is open, putting previews back.</summary>

@@ -1,4 +1,5 @@
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -8,30 +9,30 @@ public partial class Main
     public void openQuit()
     {
         try { Open(quitPanel, PanelCover.Overlay); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { BannersForPrompt(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closequit()
     {
         try { Close(quitPanel); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { BannersAfterPrompt(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Closes the game; the engine commits the profile on the way out.</summary>
     public void quit()
     {
         try { Engine.Quit(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void watchadquitbtnclick()
     {
         try { AskForVideo(VideoCondition.quitcar); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Closing the window while the menu is up asks first, as the quit button does; the prompt already up keeps it.</summary>
@@ -48,7 +49,7 @@ public partial class Main
         {
             if (focused)
             {
-                Engine.Audio.Paused = mute;
+                Engine.Audio.Paused = CrossScene.Of(Engine).mute;
                 Time.TimeScale = 1f;
             }
             else
@@ -57,7 +58,7 @@ public partial class Main
                 Time.TimeScale = 0f;
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnQuitting()
@@ -67,20 +68,20 @@ public partial class Main
             var p = Engine.Profile;
             if (p.GetInt("Garage_Tutorial") != 3 && p.GetInt("GamePlay_Tutorial") == 1) p.SetInt("evensession", p.GetInt("evensession") + 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The no-internet panel's button.</summary>
     public void closeNoNet()
     {
         try { HideLayer(noNetPanel); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The no-video warning's button.</summary>
     public void disableAdWarning()
     {
         try { HideLayer(adWarning); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

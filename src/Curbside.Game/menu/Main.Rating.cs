@@ -28,9 +28,9 @@ public partial class Main
             Open(ratePanel, PanelCover.Overlay);
             setStarColors(-1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { BannersForPrompt(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void starClicked(int star)
@@ -40,7 +40,7 @@ public partial class Main
             animationrateus.SetActive(false);
             setStarColors(star);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void setStarColors(int star)
@@ -58,7 +58,7 @@ public partial class Main
             rateBtn.SetActive(star > 2);
             thankuBtn.SetActive(star <= 2);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static void Tint(SceneObject star, Colour colour)
@@ -72,7 +72,7 @@ public partial class Main
         {
             if (HasInternet)
             {
-                Engine.Services.Browser.Open(StoreLinks.ThisGame);
+                Engine.Services.Browser.Open(StoreLinks.Of(Engine).ThisGame);
                 Schedule(nameof(closeRatePanel), 0.2f);
             }
             else
@@ -81,13 +81,13 @@ public partial class Main
                 Schedule(nameof(closeRatePanel), 1.5f);
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void thankuClicked()
     {
         try { closeRatePanel(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeRatePanel()
@@ -99,23 +99,23 @@ public partial class Main
             setRateButton();
             Close(ratePanel);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { BannersAfterPrompt(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void enableCloseBtn()
     {
         try { closeBtn.Interactable = true; }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void setRateButton()
     {
         try { Rate_btn.SetActive(Engine.Profile.GetInt("Rate") != 1); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>A plain rate link: the store page, when there is a connection.</summary>
-    public void RateUs() => OpenIfOnline(StoreLinks.ThisGame);
+    public void RateUs() => OpenIfOnline(StoreLinks.Of(Engine).ThisGame);
 }

@@ -6,8 +6,6 @@ namespace Curbside.Game;
 // the ad manager calls them when a video pays.
 public partial class Main : Component
 {
-    /// <summary>The live menu controller; set when it is created.</summary>
-    public static Main? instance;
 
     /// <summary>The no-video warning panel; stays up until <c>disableAdWarning</c>.</summary>
     public SceneObject? adWarning;
@@ -21,7 +19,7 @@ public partial class Main : Component
         {
             ShowLayer(adWarning);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The store's, the garage's and the customisation rewards live with those features (Main.Store.cs,

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -30,9 +31,9 @@ public partial class Main
             isSettingOpen = true;
             initializeSetting();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { BannersForPrompt(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void settingOff()
@@ -42,29 +43,18 @@ public partial class Main
             Close(settingPanel);
             isSettingOpen = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             BannersAfterPrompt();
-            Ads?.HideSmallBannerTR();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>A prompt over the menu swaps the small top banner for the large one beside it.</summary>
-    void BannersForPrompt()
-    {
-        if (Ads is not { } ads) return;
-        ads.HideSmallBannerTop();
-        ads.ShowLargeBannerBR();
-    }
+    void BannersForPrompt() => Ads?.ShowPromptBanners();
 
-    void BannersAfterPrompt()
-    {
-        if (Ads is not { } ads) return;
-        ads.HideLargeBannerBR();
-        ads.ShowSmallBannerTop();
-    }
+    void BannersAfterPrompt() => Ads?.ShowMenuBanners();
 
     public void Open_SettingsPanels(int tab)
     {
@@ -75,18 +65,18 @@ public partial class Main
             SettingsGlow_Heading[tab].SetActive(true);
             SettingsPanels[tab].SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void initializeSetting()
     {
         try
         {
-            if (mute)
+            if (CrossScene.Of(Engine).mute)
             {
                 Engine.Audio.Paused = true;
-                soundOn.SetActive(GuiManager.gui_sound);
-                soundOff.SetActive(!GuiManager.gui_sound);
+                soundOn.SetActive(CrossScene.Of(Engine).gui_sound);
+                soundOff.SetActive(!CrossScene.Of(Engine).gui_sound);
             }
             else
             {
@@ -96,7 +86,7 @@ public partial class Main
             }
             setControl();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void btnControl() => ChooseControl(0, InputType.TouchButtons);
@@ -107,10 +97,10 @@ public partial class Main
     {
         try
         {
-            ControlScheme.Choose(Engine.Profile, scheme, type);
+            ControlScheme.Choose(Engine, scheme, type);
             setControl();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The chosen scheme's button is shown as chosen (its mark up, not pressable); other values change nothing.</summary>
@@ -127,7 +117,7 @@ public partial class Main
                 all[i].Owner.Children[0].SetActive(i == chosen);
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The sound-on icon: mutes.</summary>
@@ -142,10 +132,10 @@ public partial class Main
         {
             soundOn.SetActive(!muted);
             soundOff.SetActive(muted);
-            mute = muted;
+            CrossScene.Of(Engine).mute = muted;
             Engine.Audio.Paused = muted;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Three taps show the frame-rate display; one more hides it and starts the count again.</summary>
@@ -153,27 +143,27 @@ public partial class Main
     {
         try
         {
-            fps_num++;
+            CrossScene.Of(Engine).fps_num++;
             if (fps_Counter_obj.ActiveSelf)
             {
-                fps_num = 0;
+                CrossScene.Of(Engine).fps_num = 0;
                 fps_Counter_obj.SetActive(false);
             }
-            if (fps_num == FpsTaps) fps_Counter_obj.SetActive(true);
+            if (CrossScene.Of(Engine).fps_num == FpsTaps) fps_Counter_obj.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
-    public void privacy() => OpenIfOnline(StoreLinks.Privacy);
-    public void MoreGames() => OpenIfOnline(StoreLinks.Publisher);
-    public void carGameAd() => OpenIfOnline(StoreLinks.CarGame);
-    public void busGameAd() => OpenIfOnline(StoreLinks.BusGame);
+    public void privacy() => OpenIfOnline(StoreLinks.Of(Engine).Privacy);
+    public void MoreGames() => OpenIfOnline(StoreLinks.Of(Engine).Publisher);
+    public void carGameAd() => OpenIfOnline(StoreLinks.Of(Engine).CarGame);
+    public void busGameAd() => OpenIfOnline(StoreLinks.Of(Engine).BusGame);
 
     /// <summary>Opens the address its button carries; no connection check.</summary>
     public void Game_Ads(string address)
     {
         try { Engine.Services.Browser.Open(address); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void OpenIfOnline(string address)
@@ -182,6 +172,6 @@ public partial class Main
         {
             if (HasInternet) Engine.Services.Browser.Open(address);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

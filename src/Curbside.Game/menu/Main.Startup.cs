@@ -1,6 +1,7 @@
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -15,9 +16,9 @@ public partial class Main
     {
         try
         {
-            if (Splash.AppOpen_ads)
+            if (CrossScene.Of(Engine).AppOpen_ads)
             {
-                Splash.AppOpen_ads = false;
+                CrossScene.Of(Engine).AppOpen_ads = false;
                 Ads?.ShowAppOpenAd();
             }
             SetWatchedVideosText();
@@ -26,19 +27,14 @@ public partial class Main
             Time.TimeScale = 1f;
             Schedule(nameof(startsubmethod1), FirstStageDelay);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { Schedule(nameof(startsubmethod2), SecondStageDelay); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
-            if (Ads is { } ads)
-            {
-                ads.HideSmallBannerTR();
-                ads.HideLargeBannerBR();
-                ads.ShowSmallBannerTop();
-            }
+            Ads?.ShowMenuBanners();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void startsubmethod1()
@@ -53,19 +49,19 @@ public partial class Main
             // The onboarding (a later feature) resumes here when it is in the scene.
             if (p.GetInt("LevelPlayedMode1") >= 130) p.SetInt("LevelPlayedMode1", 0);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void startsubmethod2()
     {
         // Unguarded on purpose: without the older grid's locks the whole stage ends here.
-        totalLevel = locks.Count + 1;
+        CrossScene.Of(Engine).totalLevel = locks.Count + 1;
         try
         {
             var p = Engine.Profile;
             coins.Text = p.GetInt("Coins").ToString();
             startext.Text = p.GetInt("TotalStars").ToString();
-            if (check_Daily_mission) check_Daily_mission = false;
+            if (CrossScene.Of(Engine).check_Daily_mission) CrossScene.Of(Engine).check_Daily_mission = false;
             else
             {
                 coins.RollUp(p.GetInt("Coins"));
@@ -75,11 +71,11 @@ public partial class Main
             p.SetInt("TryPlayer", -1);
             showLastSelectedCar();
             check_FromGamePlay();
-            if (!isMainOnce)
+            if (!CrossScene.Of(Engine).isMainOnce)
             {
                 soundOff.SetActive(false);
                 soundOn.SetActive(true);
-                isMainOnce = true;
+                CrossScene.Of(Engine).isMainOnce = true;
             }
             if (!p.HasKey("CONTROLS")) p.SetInt("CONTROLS", 0);
             MAIN_Cam?.SetActive(true);
@@ -87,7 +83,7 @@ public partial class Main
             Level_sel_Cam?.SetActive(false);
             if (p.GetInt("evensession") % 2 == 0 && p.GetInt("Garage_Tutorial") == 5)
             {
-                DailyReward.instance?.SetHandBack(close_StartPanel);
+                this.Service<DailyReward>()?.SetHandBack(close_StartPanel);
                 MAIN_Cam?.SetActive(true);
                 mainPanel.SetActive(true);
             }
@@ -100,7 +96,7 @@ public partial class Main
             }
             Ads?.ShowSmallBannerTop();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Plays the camera clip and the turntable clip together.</summary>
@@ -119,7 +115,7 @@ public partial class Main
             carIndex = p.HasKey("Player") ? p.GetInt("Player") : 0;
             ShowCar(carIndex);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void ShowCar(int index)
@@ -136,7 +132,7 @@ public partial class Main
     {
         try
         {
-            if (Engine.Profile.GetInt("Garage_Tutorial") == 4 || !GameManager.From_GamePlay) return;
+            if (Engine.Profile.GetInt("Garage_Tutorial") == 4 || !CrossScene.Of(Engine).From_GamePlay) return;
             if (settingbtn.GetComponent<UiButton>() is { } b) b.Interactable = false;
             MAIN_Cam?.SetActive(false);
             Open(chestPanel);
@@ -145,7 +141,7 @@ public partial class Main
             Glow_chestbtn.SetActive(false);
             firsttimeentering();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void firsttimeentering()
@@ -156,7 +152,7 @@ public partial class Main
             blurpannelchest2.SetActive(false);
             blurpannelchest3.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The chest card's button: back to the main panel and its camera.</summary>
@@ -167,7 +163,7 @@ public partial class Main
             MAIN_Cam?.SetActive(true);
             ShowMain();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Called by the daily reward when its panel closes on day 1 with the hand-back flag set.</summary>
@@ -175,16 +171,16 @@ public partial class Main
     {
         try
         {
-            if (!Garage_Click)
+            if (!CrossScene.Of(Engine).Garage_Click)
             {
                 MAIN_Cam?.SetActive(true);
                 mainPanel.SetActive(true);
             }
             OnBoarding_Onstart();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { Ads?.ShowSmallBannerTop(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The onboarding is a later feature; it is resumed from here once it is in the menu.
@@ -194,11 +190,11 @@ public partial class Main
     {
         try
         {
-            DailyReward.instance?.dailyrewardPanel?.SetActive(false);
+            this.Service<DailyReward>()?.dailyrewardPanel?.SetActive(false);
             mainPanel.SetActive(true);
             MAIN_Cam?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
 }

@@ -51,20 +51,16 @@ public partial class Main
             click_coin();
             checkCoinAdsStatus();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             if (Ads is { } ads)
             {
-                if (quitPanel.ActiveSelf)
-                {
-                    ads.ShowSmallBannerTop();
-                    ads.HideLargeBannerBR();
-                }
-                ads.ShowSmallBannerTop();
+                if (quitPanel.ActiveSelf) ads.ShowMenuBanners();
+                else ads.ShowSmallBannerTop();
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void close_store()
@@ -79,16 +75,12 @@ public partial class Main
             }
             else if (carPanel.ActiveSelf) PlayGarageAnimations(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
-            if ((quitPanel.ActiveSelf || settingPanel.ActiveSelf) && Ads is { } ads)
-            {
-                ads.ShowLargeBannerBR();
-                ads.HideSmallBannerTop();
-            }
+            if (quitPanel.ActiveSelf || settingPanel.ActiveSelf) Ads?.ShowPromptBanners();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void click_coin() => ShowTab(0);
@@ -104,7 +96,7 @@ public partial class Main
             for (int i = 0; i < storeTabs.Count; i++) storeTabs[i].Colour = i == tab ? SelectedTab : IdleTab;
             if (slider is { } s) s.Value = TabScroll[tab];
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Each offer's counter shows the videos watched towards it so far.</summary>
@@ -116,7 +108,7 @@ public partial class Main
             for (int i = 1; i <= adCoins.Count; i++) adCoins[i - 1].Text = profile.GetInt("Adcount" + i).ToString();
             for (int i = 1; i <= adStars.Count; i++) adStars[i - 1].Text = profile.GetInt("AdcountStar" + i).ToString();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void getCoinsbyAd(int offer)
@@ -151,29 +143,6 @@ public partial class Main
 
     public void DoubleYourCoins() => AskForVideo(VideoCondition.isDoublecoin);
 
-    /// <summary>A video that pays nothing: no request kind is set.</summary>
-    public void ShowEconomyAd()
-    {
-        try
-        {
-            if (Ads_Manager.Instance is not { } ads) return;
-            Button_Interatable.Instance?.Hide_Button();
-            if (Engine.Services.Reachability.IsReachable) ads.ShowRewardedVideoAd();
-        }
-        catch (Exception e) { DebugLoging.Log(e); }
-    }
-
-    public void doubleyourcoin()
-    {
-        try
-        {
-            Button_Interatable.Instance?.Hide_Button();
-            if (!Engine.Services.Reachability.IsReachable) ShowLayer(noNetPanel);
-            else Ads_Manager.Instance?.ShowRewardedVideoAd();
-        }
-        catch (Exception e) { DebugLoging.Log(e); }
-    }
-
     /// <summary>One video towards coin offer <see cref="cointype"/>; pays and starts again when its count is reached.</summary>
     public void givingAdCoinsReward()
     {
@@ -191,7 +160,7 @@ public partial class Main
             profile.SetInt("Adcount" + t, 0);
             SetOfferText(adCoins, t, 0);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void givingAdStarReward()
@@ -205,12 +174,13 @@ public partial class Main
             profile.SetInt("AdcountStar" + t, c);
             SetOfferText(adStars, t, c);
             if (c != StarOffers[t - 1].Videos) return;
-            int stars = profile.GetInt("TotalStars");
-            SetStars(StarOffers[t - 1].Pays == 0 ? Balances.Doubled(stars) : Balances.Added(stars, StarOffers[t - 1].Pays));
+            if (StarOffers[t - 1].Pays == 0) Wallet.DoubleStars();
+            else Wallet.AddStars(StarOffers[t - 1].Pays);
+            RollStarCounters();
             profile.SetInt("AdcountStar" + t, 0);
             SetOfferText(adStars, t, 0);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static void SetOfferText(List<UiText> texts, int offer, int count)
@@ -226,20 +196,20 @@ public partial class Main
         {
             if (adsWatchedText is { } t) t.Text = totalAdsWatched + "/" + totalAdsToWatch;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void CheckForRemoveAdsButton()
     {
         try { removeAdsButton?.Owner.SetActive(Engine.Profile.GetInt("RemoveAdsButtonHide") != 1); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // Guarded like every video button, so a double tap cannot ask twice; the network is left to the ad layer.
     public void OnRemoveAdsButtonClick()
     {
         try { AskForVideo(VideoCondition.watchVideosToRemoveAds, needsNetwork: false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void OnWatchVideosToRemoveAds()
@@ -258,20 +228,20 @@ public partial class Main
             totalAdsWatched++;
             SetWatchedVideosText();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void rewardRemoveAds()
     {
         try
         {
-            Ads_Manager.Instance?.HideSmallBannerTop();
+            this.Service<Ads_Manager>()?.HideSmallBannerTop();
             Engine.Profile.SetInt("ADSUNLOCK", 1);
             Engine.Profile.SetInt("smartMover", 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
-        try { Achievements.instance?.checkAchievement17(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { this.Service<Achievements>()?.checkAchievement17(); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void PlayGarageAnimations(bool intoGarage)

@@ -1,6 +1,7 @@
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -21,17 +22,13 @@ public partial class Main : Component, IMenuBalances
             startext.RollUp(Engine.Profile.GetInt("TotalStars"), 0f);
             ShowGarageCounters();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
-    /// <summary>The sound icons have been put in their first state once in this process.</summary>
-    public static bool isMainOnce;
 
-    /// <summary>Taps towards the frame-rate display.</summary>
-    public static int fps_num;
 
     /// <summary>The featured decal and flag.</summary>
-    public static int random_Decal, random_Flag;
+    
 
     [UiRef("mainPanel")] public SceneObject mainPanel = null!;
     [UiRef("mode_panel")] public SceneObject mode_panel = null!;
@@ -83,11 +80,11 @@ public partial class Main : Component, IMenuBalances
     /// <summary>The garage was opened by picking a level; the store was opened over the main panel.</summary>
     public bool isFromLevel, mainOpened;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
         if (Engine.CloseHandler == AskBeforeClosing) Engine.CloseHandler = null;
     }
 
@@ -151,7 +148,7 @@ public partial class Main : Component, IMenuBalances
         mainPanel.SetActive(true);
     }
 
-    Ads_Manager? Ads => Ads_Manager.Instance is { IsDestroyed: false } a ? a : null;
+    Ads_Manager? Ads => this.Service<Ads_Manager>() is { IsDestroyed: false } a ? a : null;
 
     bool HasInternet => Engine.Services.Reachability.IsReachable;
 }

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -29,11 +30,7 @@ public sealed class ManageLevel_Level_Selection : Component
     public int temp_valuse;
     public int mode_start_val;
 
-    /// <summary>The current mode's last level.</summary>
-    public static int mode_Level_Limit;
 
-    /// <summary>The current mode's progress value, copied when the list opens.</summary>
-    public static int Current_Levels;
 
     /// <summary>The mode number above the list.</summary>
     public UiText? Heading;
@@ -46,7 +43,7 @@ public sealed class ManageLevel_Level_Selection : Component
         enabledOnce = true;
         // The first opening in a menu scene hands "LevelLoaded" to the current mode's progress, after the first list was drawn.
         var p = Engine.Profile;
-        Main.instance?.Get_Mode(Main.Mode_N, p.GetInt("LevelLoaded"));
+        this.Service<Main>()?.Get_Mode(CrossScene.Of(Engine).Mode_N, p.GetInt("LevelLoaded"));
         p.SetInt("LevelPlayed0", 1);
     }
 
@@ -69,7 +66,7 @@ public sealed class ManageLevel_Level_Selection : Component
         Setnext_Value();
         Engine.Profile.SetInt("LevelPlayed0", 1);
         Current_Played_level();
-        bool modeOne = Main.instance?.currentMode == 1;
+        bool modeOne = this.Service<Main>()?.currentMode == 1;
         for (int s = 0; s < SlotCount; s++)
         {
             var o = level_object;
@@ -78,19 +75,19 @@ public sealed class ManageLevel_Level_Selection : Component
             o.Text_Level_Show[s].Owner.SetActive(!modeOne);
             o.Text_Level_Lock_Show[s].Owner.SetActive(!modeOne);
         }
-        if (Heading is not null && Main.instance is { } main) Heading.Text = main.currentMode is >= 1 and <= 4 ? "MODE " + main.currentMode : "LEVELS";
+        if (Heading is not null && this.Service<Main>() is { } main) Heading.Text = main.currentMode is >= 1 and <= 4 ? "MODE " + main.currentMode : "LEVELS";
     }
 
     void Setnext_Value()
     {
-        if (Main.Mode_N is < 1 or > 4) return;
-        next_Value = P_Mode_EV[Main.Mode_N - 1];
-        Current_Levels = Engine.Profile.GetInt("LevelPlayedMode" + Main.Mode_N);
+        if (CrossScene.Of(Engine).Mode_N is < 1 or > 4) return;
+        next_Value = P_Mode_EV[CrossScene.Of(Engine).Mode_N - 1];
+        CrossScene.Of(Engine).Current_Levels = Engine.Profile.GetInt("LevelPlayedMode" + CrossScene.Of(Engine).Mode_N);
     }
 
     void Current_Played_level()
     {
-        while (next_Value < Current_Levels) next_Value += EP_Level_Num;
+        while (next_Value < CrossScene.Of(Engine).Current_Levels) next_Value += EP_Level_Num;
         if (!P_Mode_EV.Contains(next_Value)) next_Value -= EP_Level_Num;
         Next();
     }
@@ -99,10 +96,10 @@ public sealed class ManageLevel_Level_Selection : Component
     {
         try
         {
-            if (next_Value < mode_Level_Limit) next_Value += EP_Level_Num;
+            if (next_Value < CrossScene.Of(Engine).mode_Level_Limit) next_Value += EP_Level_Num;
             Draw();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Prev()
@@ -114,7 +111,7 @@ public sealed class ManageLevel_Level_Selection : Component
             prev_value = next_Value;
             Draw();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Draw()
@@ -126,7 +123,7 @@ public sealed class ManageLevel_Level_Selection : Component
             int level = next_Value - SlotCount + s;
             temp_valuse = level;
             int i = s - 1;
-            if (level > mode_Level_Limit)
+            if (level > CrossScene.Of(Engine).mode_Level_Limit)
             {
                 o.Text_Level[i].Text = ComingSoon;
                 o.Text_Level_Lock[i].Text = ComingSoon;
@@ -137,7 +134,7 @@ public sealed class ManageLevel_Level_Selection : Component
             check_Lock_unloc(level, s);
             o.Text_Level[i].Text = level.ToString();
             o.Text_Level_Lock[i].Text = level.ToString();
-            int shownBase = Main.instance?.currentMode switch { 2 => 40, 3 => 60, 4 => 135, _ => -1 };
+            int shownBase = this.Service<Main>()?.currentMode switch { 2 => 40, 3 => 60, 4 => 135, _ => -1 };
             if (shownBase >= 0)
             {
                 o.Text_Level_Show[i].Text = (level - shownBase).ToString();
@@ -160,7 +157,7 @@ public sealed class ManageLevel_Level_Selection : Component
         var o = level_object;
         int i = val - 1;
         var p = Engine.Profile;
-        int c = Current_Levels;
+        int c = CrossScene.Of(Engine).Current_Levels;
         var video = o.Video_lock_btn[i];
         if (p.GetInt("LevelPlayed" + (level_Num - 1)) == 1)
         {
@@ -220,13 +217,13 @@ public sealed class ManageLevel_Level_Selection : Component
         var text = pressed.Owner.Children[0].GetComponent<UiText>()!.Text;
         // "COMING SOON" is no number: nothing is picked, and the press is no error.
         if (!int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int level)) return;
-        Main.instance?.selectLevel(level);
+        this.Service<Main>()?.selectLevel(level);
     }
 
     public void skip_Level_Ads()
     {
-        try { Main.instance?.AskForVideo(VideoCondition.skip_Level); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        try { this.Service<Main>()?.AskForVideo(VideoCondition.skip_Level); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The skip video's reward: the next level counts as passed and the list moves one level on.</summary>
@@ -236,7 +233,7 @@ public sealed class ManageLevel_Level_Selection : Component
         {
             var p = Engine.Profile;
             p.SetInt("LevelLoaded", 0);
-            int mode = Main.Mode_N;
+            int mode = CrossScene.Of(Engine).Mode_N;
             if (LevelModes.IsMode(mode))
             {
                 string key = "LevelPlayedMode" + mode;
@@ -249,9 +246,9 @@ public sealed class ManageLevel_Level_Selection : Component
                 p.SetInt("LevelPlayed" + progress, 1);
                 p.SetInt("LevelLoaded", progress + 1);
             }
-            Main.instance?.Get_Mode(mode, p.GetInt("LevelLoaded"));
+            this.Service<Main>()?.Get_Mode(mode, p.GetInt("LevelLoaded"));
             mode_click();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -30,7 +30,7 @@ public sealed class MenuAidSwitches : Component
             profile.SetInt(ParkingSensors.OffKey, profile.GetInt(ParkingSensors.OffKey) == 0 ? 1 : 0);
             Show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void ToggleStopItYourself()
@@ -41,7 +41,7 @@ public sealed class MenuAidSwitches : Component
             profile.SetInt(StopItYourselfKey, profile.GetInt(StopItYourselfKey) == 1 ? 0 : 1);
             Show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void ToggleReducedMotion()
@@ -52,7 +52,7 @@ public sealed class MenuAidSwitches : Component
             profile.SetInt(ReducedMotion.Key, ReducedMotion.On(profile) ? 0 : 1);
             Show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void ToggleSoundCues()
@@ -63,7 +63,7 @@ public sealed class MenuAidSwitches : Component
             profile.SetInt(Scenes.Hud.HudSoundCues.Key, profile.GetInt(Scenes.Hud.HudSoundCues.Key) == 1 ? 0 : 1);
             Show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void ToggleCollisionReplay() => Flip(AidSettings.CollisionReplayOffKey);
@@ -78,7 +78,7 @@ public sealed class MenuAidSwitches : Component
             profile.SetInt(AidSettings.UiScaleKey, AidSettings.NextUiScale(AidSettings.UiScalePercent(profile)));
             Show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Flip(string key)
@@ -89,7 +89,7 @@ public sealed class MenuAidSwitches : Component
             profile.SetInt(key, profile.GetInt(key) == 1 ? 0 : 1);
             Show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnEnabled() => Show();

@@ -10,7 +10,7 @@ public sealed class MenuArgument : Component
 {
     public int Value;
 
-    static Main? Menu => Main.instance;
+    Main? Menu => this.Service<Main>();
 
     public void openModeUnlockPanel() => Menu?.openModeUnlockPanel(Value);
     public void unlockModeByCoins() => Menu?.unlockModeByCoins(Value);

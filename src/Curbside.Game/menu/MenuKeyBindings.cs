@@ -49,7 +49,7 @@ public sealed class MenuKeyBindings : Component
             note = IdleNote;
             Show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnDisabled()
@@ -74,7 +74,7 @@ public sealed class MenuKeyBindings : Component
                     : $"Press a key for {Name(action)}…  (Esc cancels)";
             Show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnFrame()
@@ -105,7 +105,7 @@ public sealed class MenuKeyBindings : Component
                 return;
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static bool EscBinds(DriveAction action, int slot) => action == DriveAction.Pause && slot != PadSlot;
@@ -141,7 +141,7 @@ public sealed class MenuKeyBindings : Component
             profile.SetInt(key, ControlSettings.StepFeel(read(profile), by));
             Show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Every key, pad button and the steering feel back to the defaults.</summary>
@@ -158,7 +158,7 @@ public sealed class MenuKeyBindings : Component
             note = "Keys, pad buttons and steering are back to their defaults.";
             Show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static string Name(DriveAction action) => ControlSettings.Describe(action).ToUpperInvariant();

@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -7,8 +8,8 @@ public sealed class ModeSelection : Component
 {
     protected override void OnStarted()
     {
-        try { Engine.Audio.Paused = Main.mute; }
-        catch (Exception e) { DebugLoging.Log(e); }
+        try { Engine.Audio.Paused = CrossScene.Of(Engine).mute; }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Yellow() => Go("YellowLevels");
@@ -20,6 +21,6 @@ public sealed class ModeSelection : Component
     void Go(string scene)
     {
         try { Engine.Scenes.Load(scene); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

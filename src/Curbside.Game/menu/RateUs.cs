@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using static Curbside.Game.Scenes.Hud.HudStyle;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -11,7 +12,6 @@ namespace Curbside.Game;
 /// </summary>
 public sealed class RateUs : Component
 {
-    public static RateUs? instance;
 
     [UiRef("rateUsPanel")] public SceneObject rateUsPanel = null!;
 
@@ -43,26 +43,26 @@ public sealed class RateUs : Component
     {
         try
         {
-            instance = this;
+            Engine.SceneServices.Provide(this);
             rateUsPanel.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnFrame()
     {
         try
         {
-            if (!GameManager.forRating) return;
+            if (!CrossScene.Of(Engine).forRating) return;
             rateUsPanel.SetActive(true);
-            GameManager.forRating = false;
+            CrossScene.Of(Engine).forRating = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void YesRate()
@@ -79,14 +79,14 @@ public sealed class RateUs : Component
                 _ => null,
             };
             if (key is not null) Engine.Profile.SetInt(key, 1);
-            Engine.Services.Browser.Open(StoreLinks.ThisGame);
+            Engine.Services.Browser.Open(StoreLinks.Of(Engine).ThisGame);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void No()
     {
         try { rateUsPanel.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

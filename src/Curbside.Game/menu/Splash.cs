@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -19,51 +20,50 @@ public sealed class Splash : Component
     /// <summary>The consent object; inactive until <see cref="show_GDPR"/>.</summary>
     public SceneObject? gdpr;
 
-    /// <summary>From the splash's start until the menu has asked for the app-open ad; outlives the scene change.</summary>
-    public static bool AppOpen_ads;
 
     protected override void OnStarted()
     {
         try
         {
             Time.TimeScale = 1f;
-            Begin(Engine.Profile);
+            Begin(Engine);
             Schedule(nameof(show_GDPR), ConsentAt);
             Schedule(nameof(show_add), AdsAt);
             Schedule(nameof(load_Scene), MenuAt);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>
     /// What the splash writes before anything else, also when the splash is skipped: the app-open ad is owed to
     /// the first arrival in the menu, and a new player starts with 100 stars, once.
     /// </summary>
-    public static void Begin(IProfileStore profile)
+    public static void Begin(GameEngine engine)
     {
-        AppOpen_ads = true;
+        var profile = engine.Profile;
+        CrossScene.Of(engine).AppOpen_ads = true;
         if (profile.GetInt("NewUser") != 1)
         {
             profile.SetInt("NewUser", 1);
-            profile.SetInt("TotalStars", 100);
+            new Wallet(profile).StartStarsAt(100);
         }
     }
 
     public void show_GDPR()
     {
         try { gdpr?.SetActive(true); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void show_add()
     {
         try { ads?.SetActive(true); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void load_Scene()
     {
-        try { Engine.Scenes.Load(1); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        try { Engine.Scenes.Load(SceneSlots.Menu); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -12,7 +13,6 @@ public class onBoarding : Component
     public const int LastGarageStep = 13;
     public const int LastGamePlayStep = 4;
 
-    public static onBoarding? instance;
 
     public SceneObject? MainonBoarding_Object;
     public SceneObject? Garage_Board;
@@ -22,11 +22,11 @@ public class onBoarding : Component
     public SceneObject? dailyrewardtutorial;
     public List<UiScrollView> scroller = [];
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnStarted()
@@ -35,7 +35,7 @@ public class onBoarding : Component
         {
             if (Engine.Profile.GetInt("notfirsttime") != 1) dailyrewardtutorial?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Garage_OnBoard_Fun(int step)
@@ -46,13 +46,13 @@ public class onBoarding : Component
             MainonBoarding_Object?.SetActive(false);
             Garage_Board?.SetActive(false);
             foreach (var s in Garage_OnBoard) s.SetActive(false);
-            if (step == LastGarageStep && GameManager.demo_check && profile.GetInt("Tutorial12") != 1)
+            if (step == LastGarageStep && CrossScene.Of(Engine).demo_check && profile.GetInt("Tutorial12") != 1)
             {
                 if (profile.GetInt("Garage_Tutorial") != 1)
                 {
-                    var main = Main.instance;
+                    var main = this.Service<Main>();
                     main?.garageon();
-                    Main.Garage_Click = false;
+                    CrossScene.Of(Engine).Garage_Click = false;
                     main?.backCarPanel();
                     GamePlay_Garage_Onboarding(0);
                     profile.SetInt("Garage_Tutorial", 5);
@@ -69,7 +69,7 @@ public class onBoarding : Component
                 if (step >= 0 && step < Garage_OnBoard.Count) Garage_OnBoard[step].SetActive(true);
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void GamePlay_Garage_Onboarding(int step)
@@ -86,7 +86,7 @@ public class onBoarding : Component
             GamePlay_Board?.SetActive(true);
             if (step >= 0 && step < GamePlay_OnBoard.Count) GamePlay_OnBoard[step].SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void close_dailyrewardtutorial() => dailyrewardtutorial?.SetActive(false);
@@ -120,7 +120,7 @@ public class onBoarding : Component
             Scroll(true);
             Engine.Profile.SetInt("Garage_Tutorial", 5);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Scroll(bool horizontal)
@@ -139,8 +139,8 @@ public sealed class OnboardingStep : Component
     {
         try
         {
-            if (onBoarding.instance is not { } o) return;
-            var main = Main.instance;
+            if (this.Service<onBoarding>() is not { } o) return;
+            var main = this.Service<Main>();
             if (Garage)
             {
                 // The first board leads into the garage, the ones after it walk through its buttons.
@@ -150,6 +150,6 @@ public sealed class OnboardingStep : Component
             }
             else o.GamePlay_Garage_Onboarding(Step + 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

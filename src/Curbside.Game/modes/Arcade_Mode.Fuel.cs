@@ -1,5 +1,6 @@
 using System.Collections;
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -17,16 +18,16 @@ public partial class Arcade_Mode
             yield return Wait.Seconds(0.5f);
             float f = Fuel;
             // The tank does not drain while the game stands paused.
-            if (GuiManager.instance?.PausePanel is { ActiveSelf: true }) { }
+            if (this.Service<GuiManager>()?.PausePanel is { ActiveSelf: true }) { }
             else if (f >= 0.001f) Fuel = f - FuelPerStep;
             else if (f <= 0.01f)
             {
-                once_Fail = true;
-                if (GuiManager.instance is { } gui) gui.isFuelShort = true;
-                LevelFail.instance?.Arcade_WatchVideo_BuyCoin_Panel();
+                CrossScene.Of(Engine).once_Fail = true;
+                if (this.Service<GuiManager>() is { } gui) gui.isFuelShort = true;
+                this.Service<LevelFail>()?.Arcade_WatchVideo_BuyCoin_Panel();
             }
             yield return Wait.Seconds(0.5f);
-            if (once_Fail) yield break;
+            if (CrossScene.Of(Engine).once_Fail) yield break;
         }
     }
 
@@ -35,7 +36,7 @@ public partial class Arcade_Mode
     {
         try
         {
-            once_Fail = false;
+            CrossScene.Of(Engine).once_Fail = false;
             Fuel = 1f;
             StopRoutine(drain);
             drain = StartRoutine(Decrease_Fill_Val());

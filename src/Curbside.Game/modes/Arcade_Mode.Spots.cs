@@ -47,7 +47,7 @@ public partial class Arcade_Mode
     // The first child of the player's car turns, a little each frame, to look at the active spot.
     void Guide()
     {
-        if (GameManager.instance?.Player is not { Children.Count: > 0 } player || ActiveSpot is not { } spot) return;
+        if (this.Service<GameManager>()?.Player is not { Children.Count: > 0 } player || ActiveSpot is not { } spot) return;
         var guide = player.Children[0].Transform;
         var to = spot.Transform.Position - guide.Position;
         if (to.LengthSquared() < 1e-4f) return;
@@ -142,7 +142,7 @@ public partial class Arcade_Mode
         catch (Exception) { }
     }
 
-    static PhysicsBody? PlayerBody() => GameManager.instance?.Player?.GetComponent<PhysicsBody>();
+    PhysicsBody? PlayerBody() => this.Service<GameManager>()?.Player?.GetComponent<PhysicsBody>();
 
-    static VehicleController? PlayerVehicle() => GameManager.instance?.Player?.GetComponent<VehicleController>();
+    VehicleController? PlayerVehicle() => this.Service<GameManager>()?.Player?.GetComponent<VehicleController>();
 }

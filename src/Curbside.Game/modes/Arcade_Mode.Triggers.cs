@@ -36,35 +36,35 @@ public partial class Arcade_Mode
             {
                 if (profile.GetInt("bountyhunter") <= BountyCap) profile.SetInt("bountyhunter", profile.GetInt("bountyhunter") + 1);
                 if (Gift_Collect.Count >= 2) Respawn(Gift_Collect, Engine.RandomRange(5, 18), col);
-                Balances.Pay(profile, "TotalStars", 1);
+                new Wallet(profile).AddStars(1);
                 if (profile.GetInt("ArcadecCoins") <= ArcadeCoinsCap) profile.SetInt("ArcadecCoins", profile.GetInt("ArcadecCoins") + 250);
                 // The stars have a box of their own beside the coins.
-                if (GuiManager.instance?.star_GP is { } stars) stars.Text = profile.GetInt("TotalStars").ToString();
+                if (this.Service<GuiManager>()?.star_GP is { } stars) stars.Text = profile.GetInt("TotalStars").ToString();
             }
             if (tag == "BonusGift")
             {
                 col.SetActive(false);
-                Balances.Pay(profile, "Coins", GiftCoins);
-                if (GuiManager.instance?.coin_GP is { } coins) coins.Text = profile.GetInt("Coins").ToString();
+                new Wallet(profile).AddCoins(GiftCoins);
+                if (this.Service<GuiManager>()?.coin_GP is { } coins) coins.Text = profile.GetInt("Coins").ToString();
                 profile.SetInt("GiftNo", profile.GetInt("GiftNo") + 1);
-                if (GuiManager.instance?.bnsUIGift is { } gifts) gifts.Text = profile.GetInt("GiftNo").ToString();
+                if (this.Service<GuiManager>()?.bnsUIGift is { } gifts) gifts.Text = profile.GetInt("GiftNo").ToString();
             }
             if (tag == "NOS")
             {
                 col.SetActive(false);
                 StartNitro();
             }
-            if (tag == "forwardGas") Tutorials.instance?.gasdemo?.SetActive(false);
+            if (tag == "forwardGas") this.Service<Tutorials>()?.gasdemo?.SetActive(false);
             if (tag == "MissionCount")
             {
                 EnterSpot(col);
-                DailyMissionScript.instance?.mission1();
+                this.Service<DailyMissionScript>()?.mission1();
             }
             if (tag == "MissionCount1")
             {
                 Schedule(nameof(call_Parking), 0.5f);
                 col.SetActive(false);
-                DailyMissionScript.instance?.mission1();
+                this.Service<DailyMissionScript>()?.mission1();
             }
         }
         catch (Exception) { }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -12,7 +13,6 @@ namespace Curbside.Game;
 /// </summary>
 public partial class Arcade_Mode : Component
 {
-    public static Arcade_Mode? instance;
 
     public const float FuelPerStep = 0.0062f;
     public const float CanRefill = 0.2f;
@@ -45,7 +45,6 @@ public partial class Arcade_Mode : Component
     public bool parking1;
     public bool once = true;
     public bool once_P = true;
-    public static bool once_Fail;
     public float originalDragVal;
     [UiRef("ArcadeHold")] public SceneObject? dummy_pannel;
     public int Analytic_Time_Count;
@@ -55,11 +54,11 @@ public partial class Arcade_Mode : Component
     /// <summary>The best score shown beside the score; not a rule of the mode, only its display.</summary>
     [UiRef("ArcadeBestBox/Value")] public UiText? bestText;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     /// <summary>The spot the guide points at.</summary>
@@ -79,10 +78,10 @@ public partial class Arcade_Mode : Component
         try
         {
             parking1 = false;
-            instance = this;
+            Engine.SceneServices.Provide(this);
             once = true;
             once_P = true;
-            once_Fail = false;
+            CrossScene.Of(Engine).once_Fail = false;
             Fuel = 1f;
             var profile = Engine.Profile;
             if (profile.GetInt("Arcade_Mode") == 1)

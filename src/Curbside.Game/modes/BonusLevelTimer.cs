@@ -13,7 +13,6 @@ namespace Curbside.Game;
 /// </summary>
 public partial class BonusLevelTimer : Component
 {
-    public static BonusLevelTimer? instance;
 
     public static readonly TimeSpan WaitTime = TimeSpan.FromHours(3);
 
@@ -30,17 +29,17 @@ public partial class BonusLevelTimer : Component
     public RoutineHandle? timer;
     public int hrs, mns, sec;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnStarted()
     {
         try { Schedule(nameof(timerInStart), 0.1f); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     DateTime Now => Engine.Services.LocalClock.Now;
@@ -54,7 +53,7 @@ public partial class BonusLevelTimer : Component
             if (profile.GetInt("BonusReady") == 1 && profile.HasKey("sysString")) return;
             Currentsystemtime = Now;
             // A hand-edited date reads as absent (one log line), as a first visit.
-            if (RewardDates.TryReadText(profile, "sysString", Currentsystemtime, out OldSystemTime))
+            if (RewardDates.TryReadText(Engine, "sysString", Currentsystemtime, out OldSystemTime))
             {
                 if (OldSystemTime > Currentsystemtime)
                 {
@@ -80,7 +79,7 @@ public partial class BonusLevelTimer : Component
             }
             Open();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using Curbside.Engine.Physics;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -12,16 +13,16 @@ public partial class DailyMissionScript
         try
         {
             Time.TimeScale = 1f;
-            GameManager.respwantime = 1;
-            var game = GameManager.instance;
-            if (GameManager.respwa_fail) game?.respwan_functions_close2();
+            CrossScene.Of(Engine).respwantime = 1;
+            var game = this.Service<GameManager>();
+            if (CrossScene.Of(Engine).respwa_fail) game?.respwan_functions_close2();
             if (game is not null)
             {
                 game.RestoreHudAfterRespawn();
                 if (game.CamCamera() is { } camera) camera.Enabled = true;
             }
 
-            var fail = LevelFail.instance;
+            var fail = this.Service<LevelFail>();
             if (fail is not null)
             {
                 fail.FailPanel?.SetActive(false);
@@ -39,14 +40,14 @@ public partial class DailyMissionScript
                 // The gear widgets come back in forward; the car must be in the gear they show.
                 vehicle.Reverse = false;
             }
-            ControlesScript.instance?.Respawn();
+            this.Service<ControlesScript>()?.Respawn();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
 
         try
         {
-            Ads_Manager.Instance?.ShowPlayBanners();
+            this.Service<Ads_Manager>()?.ShowPlayBanners();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

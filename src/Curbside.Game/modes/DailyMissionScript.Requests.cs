@@ -12,24 +12,14 @@ public partial class DailyMissionScript
     /// <summary>Go on to the next mission for a rewarded video.</summary>
     public void nextdailycomplete() => AskForVideo(VideoCondition.nextbtncomplete);
 
+    // The play HUD shows the misses; without one the video is still asked for.
     void AskForVideo(VideoCondition kind)
     {
-        try
+        if (this.Service<GuiManager>() is { } hud) hud.AskForVideo(kind);
+        else
         {
-            Button_Interatable.Instance?.Hide_Button();
-            if (!Engine.Services.Reachability.IsReachable)
-            {
-                GuiManager.instance?.noNetPanel?.SetActive(true);
-                return;
-            }
-            if (Ads_Manager.Instance is not { } ads)
-            {
-                GuiManager.instance?.NoAD_Warning();
-                return;
-            }
-            ads.videoCondition = kind;
-            ads.ShowRewardedVideoAd();
+            try { RewardedVideo.Ask(this, kind); }
+            catch (Exception e) { DebugLoging.Log(Engine, e); }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
     }
 }

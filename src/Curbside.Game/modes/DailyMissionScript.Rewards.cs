@@ -1,18 +1,18 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
 // Daily mission play's side of the rewarded-video dispatch; the mission-play feature fills it.
 public partial class DailyMissionScript : Component
 {
-    public static DailyMissionScript? instance;
 
     // Every gameplay scene holds one, so the failure panel's respawn works in plain levels too.
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     /// <summary>Reward of the next-mission video: the following mission (after the seventh, the first) loads.</summary>
@@ -23,9 +23,9 @@ public partial class DailyMissionScript : Component
             var profile = Engine.Profile;
             int mission = profile.GetInt("MissionLoaded");
             profile.SetInt("MissionLoaded", mission >= LastMission ? 1 : mission + 1);
-            Engine.Scenes.LoadInBackground(GuiManager.GameplaySlot);
-            GuiManager.instance?.loadingPanel?.SetActive(true);
+            Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
+            this.Service<GuiManager>()?.loadingPanel?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

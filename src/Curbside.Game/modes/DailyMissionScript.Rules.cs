@@ -28,7 +28,7 @@ public partial class DailyMissionScript
         {
             yield return Wait.Seconds(0.5f);
             // The tank does not drain while the game stands paused.
-            if (FuelFill is { } fill && GuiManager.instance?.PausePanel is not { ActiveSelf: true })
+            if (FuelFill is { } fill && this.Service<GuiManager>()?.PausePanel is not { ActiveSelf: true })
             {
                 if (fill.FillAmount >= 0.001f) fill.FillAmount -= FuelPerStep;
                 else if (fill.FillAmount <= 0.01f && !isCompleted)
@@ -79,7 +79,7 @@ public partial class DailyMissionScript
             currentTime = Engine.Profile.GetInt("DailyTimer12");
             RestartCountdown();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The one respawn offer; the car waits while it is open.</summary>
@@ -93,9 +93,9 @@ public partial class DailyMissionScript
     /// <summary>The offer opened by a hit in a one-hit mission holds the car too.</summary>
     public void HoldForOffer() => HoldCar(true);
 
-    static void HoldCar(bool hold)
+    void HoldCar(bool hold)
     {
-        if (GameManager.instance?.PlayerBody() is { } body) body.IsKinematic = hold;
+        if (this.Service<GameManager>()?.PlayerBody() is { } body) body.IsKinematic = hold;
     }
 
     public void watchAdRespawn() => AskForVideo(VideoCondition.isRespawnadsMiss);
@@ -105,18 +105,17 @@ public partial class DailyMissionScript
     {
         try
         {
-            var profile = Engine.Profile;
-            coins = profile.GetInt("Coins");
-            if (coins < RespawnCoins)
+            var wallet = new Wallet(Engine.Profile);
+            coins = wallet.Coins;
+            if (!wallet.SpendCoins(RespawnCoins))
             {
                 onRespawnClose();
                 return;
             }
-            profile.SetInt("Coins", coins - RespawnCoins);
             respawanOnce = true;
             respawn();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Reward of the respawn video, and the coin respawn: the rule starts again, once.</summary>
@@ -126,7 +125,7 @@ public partial class DailyMissionScript
         {
             respawnPanel?.SetActive(false);
             failPanel?.SetActive(false);
-            if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = true;
+            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = true;
             checkLevel();
             respawanOnce = true;
             HoldCar(false);
@@ -142,16 +141,16 @@ public partial class DailyMissionScript
                     break;
                 case MissionRule.OneHit:
                     Time.TimeScale = 1f;
-                    LevelFail.instance?.failDummy?.SetActive(false);
-                    LevelFail.instance?.callRespawnDailyMission();
-                    if (GameManager.instance?.Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
+                    this.Service<LevelFail>()?.failDummy?.SetActive(false);
+                    this.Service<LevelFail>()?.callRespawnDailyMission();
+                    if (this.Service<GameManager>()?.Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
                     checkLevel();
                     break;
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
-        try { Ads_Manager.Instance?.ShowPlayBanners(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { this.Service<Ads_Manager>()?.ShowPlayBanners(); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The offer refused, or no second chance: the mission is lost.</summary>
@@ -160,33 +159,30 @@ public partial class DailyMissionScript
         try
         {
             failPanel?.SetActive(true);
-            if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = false;
+            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = false;
             respawnPanel?.SetActive(false);
             HoldCar(true);
             StopRoutine(drain);
             StopRoutine(DailyMission_Cou);
-            ANALYTICS.instance?.gAnalytics("FailMissionLevel" + Mission);
+            this.Service<ANALYTICS>()?.gAnalytics("FailMissionLevel" + Mission);
             Schedule(nameof(Ads_Delay), 0.1f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Ads_Delay()
     {
         try
         {
-            if (Ads_Manager.Instance is not { } ads) return;
-            ads.HideSmallBannerTR();
-            ads.ShowInterstitial();
-            ads.ShowLargeBannerBR();
+            this.Service<Ads_Manager>()?.ShowPanelBannersAndInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Delay_Interstitial()
     {
-        try { Ads_Manager.Instance?.ShowInterstitial(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        try { this.Service<Ads_Manager>()?.ShowInterstitial(); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void specialoffercomplete() => AskForVideo(VideoCondition.specialofferoncomplete);

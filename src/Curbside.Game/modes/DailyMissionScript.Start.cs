@@ -20,17 +20,17 @@ public partial class DailyMissionScript
             loadingPanel?.SetActive(true);
             Schedule(nameof(submethod), SubmethodDelay);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
-        try { ANALYTICS.instance?.gAnalytics("StartMissionLevel" + Mission); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { this.Service<ANALYTICS>()?.gAnalytics("StartMissionLevel" + Mission); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { MissionPanels(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The level's pause, respawn and failure panels in their mission dress.
     void MissionPanels()
     {
-        if (GameManager.instance is not { } game) return;
+        if (this.Service<GameManager>() is not { } game) return;
         game.skiplevelbtn?.SetActive(false);
         game.skipmissionbtn?.SetActive(true);
         game.skiplevelbtnfail?.SetActive(false);
@@ -72,7 +72,7 @@ public partial class DailyMissionScript
             checkLevel();
             StartRule();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     LevelsRecord? Record => missionlvl >= 1 && missionlvl <= Leveldata.Count ? Leveldata[missionlvl - 1] : null;

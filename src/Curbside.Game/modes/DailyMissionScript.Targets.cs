@@ -23,7 +23,7 @@ public partial class DailyMissionScript
             }
             if (Record is { activeInStart: false } record && currentcount < record.Leveldata.Count) record.Leveldata[currentcount].SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Complete()
@@ -42,35 +42,35 @@ public partial class DailyMissionScript
             StopRoutine(DailyMission_Cou);
             completePanel?.SetActive(true);
             Envoirnment?.SetActive(false);
-            if (GameManager.instance?.CamCamera() is { } camera) camera.Enabled = false;
+            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = false;
             At(Level, missionlvl - 1)?.SetActive(false);
-            GuiManager.instance?.stopTimecouroutine();
+            this.Service<GuiManager>()?.stopTimecouroutine();
             HoldCar(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
             if (rewardText is not null) rewardText.Text = At(rewardstexthere, missionlvl - 1) ?? "";
             for (int i = 0; i < rewardImage.Count; i++) rewardImage[i].SetActive(i == missionlvl - 1);
             PayReward(missionlvl);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
-            if (GameManager.instance?.Vehicle() is { } vehicle)
+            if (this.Service<GameManager>()?.Vehicle() is { } vehicle)
             {
                 vehicle.EngineSoundMaxVolume = 0f;
                 vehicle.EngineSoundMinVolume = 0f;
             }
-            if (Ads_Manager.Instance is { } ads)
+            if (this.Service<Ads_Manager>() is { } ads)
             {
                 ads.ShowLargeBannerBR();
                 Schedule(nameof(Delay_Interstitial), 0.2f);
                 ads.ShowSmallBannerTR();
             }
-            ANALYTICS.instance?.gAnalytics("CompleteMissionLevel" + missionlvl);
+            this.Service<ANALYTICS>()?.gAnalytics("CompleteMissionLevel" + missionlvl);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The mission's fixed reward: coins, stars, a rim, decal or flag for every car, or a new car.</summary>
@@ -103,7 +103,7 @@ public partial class DailyMissionScript
                 profile.SetInt("LastMission", 1);
                 break;
         }
-        Balances.Pay(profile, "Coins", coins);
-        Balances.Pay(profile, "TotalStars", stars);
+        new Wallet(profile).AddCoins(coins);
+        new Wallet(profile).AddStars(stars);
     }
 }

@@ -3,25 +3,12 @@ using Curbside.Engine.Platform;
 namespace Curbside.Game;
 
 /// <summary>
-/// Payouts of coins and stars. A balance is a 32-bit profile integer; a payout that would pass the largest
-/// value stops there instead of wrapping round to a negative balance.
+/// The arithmetic of a balance. A balance is a 32-bit profile integer; a payout that would pass the largest value
+/// stops there instead of wrapping round to a negative balance. Balances change only through <see cref="Wallet"/>.
 /// </summary>
 public static class Balances
 {
-    /// <summary>Adds <paramref name="amount"/> to the integer at <paramref name="key"/>, saturating at the 32-bit limits.</summary>
-    public static int Pay(IProfileStore profile, string key, int amount)
-    {
-        ArgumentNullException.ThrowIfNull(profile);
-        int value = Saturated(profile.GetInt(key), amount);
-        profile.SetInt(key, value);
-        return value;
-    }
-
-    /// <summary><paramref name="balance"/> + <paramref name="amount"/>, held within the 32-bit range.</summary>
-    public static int Saturated(int balance, long amount) =>
-        (int)Math.Clamp(balance + amount, int.MinValue, int.MaxValue);
-
-    /// <summary><paramref name="balance"/> + <paramref name="amount"/>, held between 0 and the largest value: a menu balance is never negative.</summary>
+    /// <summary><paramref name="balance"/> + <paramref name="amount"/>, held between 0 and the largest value: a balance is never negative.</summary>
     public static int Added(int balance, int amount) => (int)Math.Clamp((long)balance + amount, 0, int.MaxValue);
 
     /// <summary>Twice the balance, saturating; a negative stray value doubles to 0.</summary>

@@ -1,4 +1,4 @@
-using Curbside.Engine.Platform;
+using Curbside.Engine.Core;
 using Curbside.Vehicles;
 
 namespace Curbside.Game;
@@ -6,9 +6,9 @@ namespace Curbside.Game;
 /// <summary>The driving-control scheme in "CONTROLS" (0 buttons, 1 wheel, 2 tilt) and the vehicle package's input type with it.</summary>
 public static class ControlScheme
 {
-    public static void Choose(IProfileStore profile, int scheme, InputType input)
+    public static void Choose(GameEngine engine, int scheme, InputType input)
     {
-        profile.SetInt("CONTROLS", scheme);
-        VehicleSettings.InputType = input;
+        engine.Profile.SetInt("CONTROLS", scheme);
+        VehicleSettings.Of(engine).InputType = input;
     }
 }

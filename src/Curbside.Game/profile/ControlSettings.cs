@@ -15,11 +15,8 @@ public static class ControlSettings
 {
     public const int FeelMin = 50, FeelMax = 150, FeelStep = 25, FeelDefault = 100;
 
-    // A bad value is reported once per run of the game, not at every level start.
-    static readonly HashSet<string> reported = [];
-
-    /// <summary>Forgets which bad values were reported (a fresh start of the app).</summary>
-    public static void ForgetReports() => reported.Clear();
+    // A bad value is reported once per run of the game (each game has its own log), not at every level start.
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<ILog, HashSet<string>> reportedTo = new();
 
     /// <summary>The profile key of <paramref name="action"/>'s binding.</summary>
     public static string KeyOf(DriveAction action) => action switch
@@ -48,11 +45,17 @@ public static class ControlSettings
             var keys = parts.Length == 2 ? ParseList(parts[0], pads: false) : null;
             var pads = parts.Length == 2 ? ParseList(parts[1], pads: true) : null;
             if (keys is not null && keys.Count > DriveBindings.KeySlots) keys = null;
-            if ((keys is null || pads is null) && reported.Add(key + "=" + stored))
-                log?.Warning($"{key} holds '{LogText.Cut(stored)}', which names no key or pad button there; {Describe(action)} goes back to {Text(DriveBindings.Defaults, action)}.");
+            if ((keys is null || pads is null) && log is not null && FirstReport(log, key + "=" + stored))
+                log.Warning($"{key} holds '{LogText.Cut(stored)}', which names no key or pad button there; {Describe(action)} goes back to {Text(DriveBindings.Defaults, action)}.");
             table = table.With(action, keys ?? DriveBindings.Defaults.Keys(action), pads ?? DriveBindings.Defaults.Pads(action));
         }
         return table;
+    }
+
+    static bool FirstReport(ILog log, string value)
+    {
+        var reported = reportedTo.GetValue(log, _ => []);
+        lock (reported) return reported.Add(value);
     }
 
     /// <summary>Writes every action of <paramref name="table"/>.</summary>

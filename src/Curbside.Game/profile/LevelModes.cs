@@ -1,4 +1,5 @@
 using Curbside.Engine.Platform;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -30,7 +31,7 @@ public static class LevelModes
     /// What the menu leaves behind when it starts a numbered level: the level, no special mode, the level's
     /// mode selected with its progress just before the level, and the level count.
     /// </summary>
-    public static void SelectLevel(IProfileStore profile, int level)
+    public static void SelectLevel(IProfileStore profile, CrossScene kept, int level)
     {
         int mode = ModeOf(level);
         if (mode == 0) throw new ArgumentOutOfRangeException(nameof(level), level, $"Levels are 1 to {TotalLevels}.");
@@ -38,8 +39,8 @@ public static class LevelModes
         profile.SetInt("Arcade_Mode", 0);
         profile.SetInt("Bonus_level", 0);
         profile.SetInt("MissionLoaded", 0);
-        Main.Mode_N = mode;
-        Main.totalLevel = TotalLevels;
+        kept.Mode_N = mode;
+        kept.totalLevel = TotalLevels;
         profile.SetInt("LevelPlayedMode" + mode, level - 1);
     }
 }

@@ -1,3 +1,5 @@
+using Curbside.Game.Boot;
+
 namespace Curbside.Game;
 
 // The menu's progress write: the selected mode and its progress.
@@ -8,9 +10,9 @@ public partial class Main
     {
         try
         {
-            Mode_N = m;
+            CrossScene.Of(Engine).Mode_N = m;
             if (LevelModes.IsMode(m)) Engine.Profile.SetInt("LevelPlayedMode" + m, n);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -110,7 +110,7 @@ public partial class Achievements
             profile.SetInt("kingOfKings", met);
             checkAchievement20();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Shows the count; claimable once every other achievement has been claimed.</summary>

@@ -18,7 +18,7 @@ public partial class Achievements
             profile.SetInt("Achievement" + index, 1);
             row.Claim.SetActive(false);
             row.Triple!.SetActive(true);
-            RewardMenu.AddCoins(profile, AchievementReward[index - 1]);
+            new Wallet(profile).AddCoins(AchievementReward[index - 1]);
             RewardMenu.ShowBalances(this);
             currentbtnindex = index;
             Sort();
@@ -47,7 +47,7 @@ public partial class Achievements
             var profile = Engine.Profile;
             int index = current3xReward;
             if (index < 1 || index > Count || profile.GetInt("3xAchievement" + index) != 1) return;
-            RewardMenu.AddCoins(profile, 3 * AchievementReward[index - 1]);
+            new Wallet(profile).AddCoins(3 * AchievementReward[index - 1]);
             var row = rows[index - 1];
             row.Triple!.SetActive(false);
             profile.SetInt("3xAchievement" + index, 2);
@@ -57,7 +57,7 @@ public partial class Achievements
             RewardMenu.ShowBalances(this);
             Sort();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Rows that can be claimed first, then those with a triple offer, then the rest, each in order.</summary>

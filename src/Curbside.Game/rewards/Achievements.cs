@@ -10,7 +10,6 @@ namespace Curbside.Game;
 /// </summary>
 public partial class Achievements : Component
 {
-    public static Achievements? instance;
 
     public const int Count = 20;
 
@@ -38,17 +37,17 @@ public partial class Achievements : Component
     public int currentbtnindex;
     public int kingofkingsCount;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnStarted()
     {
         try { Schedule(nameof(callInStart), 0.2f); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Every check, then the count of the twentieth.</summary>
@@ -70,12 +69,12 @@ public partial class Achievements : Component
             callInStart();
             Sort();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeAchievementPanel()
     {
         try { AchievementPanel?.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

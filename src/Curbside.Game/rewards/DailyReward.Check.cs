@@ -1,4 +1,5 @@
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -7,17 +8,17 @@ public partial class DailyReward
 {
     protected override void OnStarted()
     {
-        if (gameStart) return;
-        gameStart = true;
+        if (CrossScene.Of(Engine).gameStart) return;
+        CrossScene.Of(Engine).gameStart = true;
         try { DailyCheck(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void DailyCheck()
     {
         var profile = Engine.Profile;
         var now = Engine.Services.LocalClock.Now;
-        if (!RewardDates.TryReadCode(profile, "PlayDate", now, out var played))
+        if (!RewardDates.TryReadCode(Engine, "PlayDate", now, out var played))
         {
             // A hand-edited date keeps the calendar's place; only a profile without one starts at day 1.
             if (!profile.HasKey("PlayDate") || profile.GetInt("LastTaken") < 1) profile.SetInt("LastTaken", 1);
@@ -54,7 +55,7 @@ public partial class DailyReward
             rewards[d - 1].SetActive(true);
             claimBtns[d - 1].SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The calendar as it stands, for the menu's daily-reward button: today's day if it is still to claim, else the days taken.</summary>
@@ -73,7 +74,7 @@ public partial class DailyReward
             }
             ShowCalendar(next - 1, next > CalendarDays ? "All seven gifts are yours. Well driven!" : "Today's gift is collected. See you tomorrow!");
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The panel with the days taken ticked, a note under them, and no card, claim or offer up yet.</summary>

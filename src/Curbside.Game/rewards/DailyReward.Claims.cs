@@ -14,7 +14,7 @@ public partial class DailyReward
             var profile = Engine.Profile;
             if (profile.GetInt("evensession") % 2 == 0 && profile.GetInt("Garage_Tutorial") == 5) SetHandBack(close_StartPanel);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Sets the hand-back flag: the first close on day 1 calls <paramref name="close_StartPanel"/>.</summary>
@@ -55,7 +55,7 @@ public partial class DailyReward
             dailyrewardPanel?.SetActive(false);
             HandBack();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Day <paramref name="d"/>'s reward from the calendar; the eighth day on pays nothing.</summary>
@@ -65,14 +65,14 @@ public partial class DailyReward
         switch (d)
         {
             case 1:
-                RewardMenu.AddCoins(profile, 500);
+                new Wallet(profile).AddCoins(500);
                 break;
             case 2:
                 for (int car = 0; car < RewardMenu.Vehicles; car++) profile.SetInt("Car" + car + "Decal4", 1);
                 profile.SetInt("CarAllDecalAll", 1);
                 break;
             case 3:
-                RewardMenu.AddStars(profile, 10);
+                new Wallet(profile).AddStars(10);
                 break;
             case 4:
                 profile.SetInt("Car0Rim2", 1);
@@ -87,7 +87,7 @@ public partial class DailyReward
                 RewardMenu.GiveColourSix(profile);
                 break;
             case 6:
-                RewardMenu.AddStars(profile, 20);
+                new Wallet(profile).AddStars(20);
                 break;
             case 7:
                 profile.SetInt("Player3", 1);
@@ -102,7 +102,7 @@ public partial class DailyReward
     public void watchadbtnclick()
     {
         try { RewardVideos.Ask(this, VideoCondition.dailyrewarAd); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Reward of the daily bonus video, by the day last claimed.</summary>
@@ -113,15 +113,15 @@ public partial class DailyReward
             var profile = Engine.Profile;
             switch (dayy)
             {
-                case 1: RewardMenu.AddCoins(profile, 500); break;
-                case 3: RewardMenu.AddStars(profile, 10); break;
-                case 6: RewardMenu.AddStars(profile, 15); break;
+                case 1: new Wallet(profile).AddCoins(500); break;
+                case 3: new Wallet(profile).AddStars(10); break;
+                case 6: new Wallet(profile).AddStars(15); break;
             }
             RewardMenu.ShowBalances(this);
             dailyrewardPanel?.SetActive(false);
             handBack = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Closes the panel and claims the next day at once.</summary>
@@ -134,7 +134,7 @@ public partial class DailyReward
             claimReward(dayy + 1);
             backbtnclick();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void backbtnclick()
@@ -144,7 +144,7 @@ public partial class DailyReward
             dailyrewardPanel?.SetActive(false);
             HandBack();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void backRewardBtn() => CloseQuietly();
@@ -158,7 +158,7 @@ public partial class DailyReward
             dailyrewardPanel?.SetActive(false);
             handBack = false;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void HandBack()

@@ -1,6 +1,7 @@
 using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -10,10 +11,7 @@ namespace Curbside.Game;
 /// </summary>
 public partial class DailyReward : Component
 {
-    public static DailyReward? instance;
 
-    /// <summary>The daily check has run in this run of the app.</summary>
-    public static bool gameStart;
 
     public const int CalendarDays = 7;
 
@@ -50,10 +48,11 @@ public partial class DailyReward : Component
 
     Action? closeStartPanel;
 
-    protected override void OnCreated() => instance ??= this;
+    // The first panel created keeps it.
+    protected override void OnCreated() => Engine.SceneServices.ProvideFirst(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 }

@@ -32,7 +32,7 @@ public sealed class RewardBadges : Component
         if (wait > 0) return;
         wait = Interval;
         try { Refresh(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void Refresh()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
 
 namespace Curbside.Game;
@@ -12,31 +13,32 @@ namespace Curbside.Game;
 /// </summary>
 static class RewardDates
 {
-    public static bool TryReadCode(IProfileStore profile, string key, DateTime now, out DateTime value) =>
-        TryRead(profile, key, now, code: true, out value);
+    public static bool TryReadCode(GameEngine engine, string key, DateTime now, out DateTime value) =>
+        TryRead(engine, key, now, code: true, out value);
 
     public static void WriteCode(IProfileStore profile, string key, DateTime now) => profile.SetString(key, DateCodes.Encode(now));
 
-    public static bool TryReadText(IProfileStore profile, string key, DateTime now, out DateTime value) =>
-        TryRead(profile, key, now, code: false, out value);
+    public static bool TryReadText(GameEngine engine, string key, DateTime now, out DateTime value) =>
+        TryRead(engine, key, now, code: false, out value);
 
     public static void WriteText(IProfileStore profile, string key, DateTime now) => profile.SetString(key, LocalClockText.Format(now));
 
-    static bool TryRead(IProfileStore profile, string key, DateTime now, bool code, out DateTime value)
+    static bool TryRead(GameEngine engine, string key, DateTime now, bool code, out DateTime value)
     {
+        var profile = engine.Profile;
         value = default;
         if (!profile.HasKey(key)) return false;
         string text = profile.GetString(key);
         bool read = code ? DateCodes.TryDecode(text, out value) : LegacyDateText.TryRead(text, now, CultureInfo.CurrentCulture, out value);
         if (!read)
         {
-            DebugLoging.Log($"The profile's \"{key}\" holds '{LogText.Cut(text)}', which is not {(code ? "a date code" : "a date and time")}; it is read as absent.");
+            DebugLoging.Log(engine, $"The profile's \"{key}\" holds '{LogText.Cut(text)}', which is not {(code ? "a date code" : "a date and time")}; it is read as absent.");
             return false;
         }
 
         if (value > now + LegacyDateText.AheadAllowed)
         {
-            DebugLoging.Log($"The profile's \"{key}\" holds {Stamp(value)}, more than a day ahead of the clock ({Stamp(now)}); it counts as now.");
+            DebugLoging.Log(engine, $"The profile's \"{key}\" holds {Stamp(value)}, more than a day ahead of the clock ({Stamp(now)}); it counts as now.");
             value = now;
             if (code) WriteCode(profile, key, now);
             else WriteText(profile, key, now);

@@ -20,13 +20,9 @@ static class RewardMenu
         foreach (var menu in from.Owner.Scene.FindComponents<IMenuBalances>(includeInactive: true))
         {
             try { menu.ShowBalances(); }
-            catch (Exception e) { DebugLoging.Log(e); }
+            catch (Exception e) { DebugLoging.Log(from.Engine, e); }
         }
     }
-
-    public static void AddCoins(IProfileStore profile, int coins) => Balances.Pay(profile, "Coins", coins);
-
-    public static void AddStars(IProfileStore profile, int stars) => Balances.Pay(profile, "TotalStars", stars);
 
     /// <summary>The vehicle the menu shows: "Player" (numbered from 0).</summary>
     public static int CurrentVehicle(IProfileStore profile) => Math.Clamp(profile.GetInt("Player"), 0, Vehicles - 1);

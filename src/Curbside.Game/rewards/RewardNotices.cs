@@ -13,6 +13,6 @@ public sealed class RewardNotices : Component
     public void closeNoInternet()
     {
         try { noNetPanel?.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -37,7 +37,7 @@ public sealed class RewardPanelKeys : Component
         stack.Describe(panel).Above(rank).Back(() =>
         {
             try { back(); }
-            catch (Exception e) { DebugLoging.Log(e); }
+            catch (Exception e) { DebugLoging.Log(stack.Engine, e); }
         });
     }
 }

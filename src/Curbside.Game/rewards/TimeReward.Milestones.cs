@@ -32,7 +32,7 @@ public partial class TimeReward
             arrows?.SetActive(false);
             if (profile.GetInt("Collected6") != 1) Offer(claimBtn, claimreward, Milestones);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static void Offer(List<Curbside.Engine.Core.SceneObject> buttons, List<Curbside.Engine.Core.SceneObject> cards, int k)
@@ -54,7 +54,7 @@ public partial class TimeReward
                 claimrewardad[i].SetActive(false);
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Claims milestone <paramref name="index"/> (1 to 6); also the reward of the time-reward video.</summary>
@@ -84,7 +84,7 @@ public partial class TimeReward
             checkTime();
             if (index == Milestones) arrows?.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Pay(int index)
@@ -97,14 +97,14 @@ public partial class TimeReward
                 profile.SetInt("Car" + car + "Decal9", 1);
                 RewardMenu.SelectDecal(profile, car, 9);
                 break;
-            case 2: RewardMenu.AddStars(profile, 10); break;
+            case 2: new Wallet(profile).AddStars(10); break;
             case 3:
                 for (int c = 0; c < RewardMenu.Vehicles; c++) profile.SetInt("Car" + c + "Rim8", 1);
                 break;
-            case 4: RewardMenu.AddStars(profile, 20); break;
+            case 4: new Wallet(profile).AddStars(20); break;
             case 5: RewardMenu.GiveColourSix(profile); break;
             case 6:
-                RewardMenu.AddCoins(profile, 5000);
+                new Wallet(profile).AddCoins(5000);
                 // The half hour of play: the time keeper's achievement.
                 profile.SetInt("timeKeeper", 1);
                 break;
@@ -119,7 +119,7 @@ public partial class TimeReward
             if (!RewardVideos.Ask(this, VideoCondition.timereward, () => Engine.Profile.SetInt("timevalue", value)))
                 RewardVideos.ShowNoInternet(this);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void ShowPlayed()

@@ -10,7 +10,6 @@ namespace Curbside.Game;
 /// </summary>
 public partial class TimeReward : Component
 {
-    public static TimeReward? instance;
 
     public const int Milestones = 6;
     public const int MilestoneSeconds = 300;
@@ -49,11 +48,11 @@ public partial class TimeReward : Component
     [UiRef("TimeRewardPanel/Played")] public UiText? playedText;
 
     // The first panel created keeps it.
-    protected override void OnCreated() => instance ??= this;
+    protected override void OnCreated() => Engine.SceneServices.ProvideFirst(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnStarted()
@@ -63,7 +62,7 @@ public partial class TimeReward : Component
             totalTime = Engine.Profile.GetInt("GamePlayedTime");
             checkTime();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The menu's time-reward button.</summary>
@@ -76,12 +75,12 @@ public partial class TimeReward : Component
             checkTime();
             timerPanel?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeTimeReward()
     {
         try { timerPanel?.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

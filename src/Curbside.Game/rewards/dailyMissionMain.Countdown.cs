@@ -19,7 +19,7 @@ public partial class dailyMissionMain
             StopRoutine(timer);
             timer = StartRoutine(timerBonusMain());
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>One tick, then the next: the minutes run 59 to 1 and wrap while the hours drop.</summary>
@@ -53,7 +53,7 @@ public partial class dailyMissionMain
             }
             catch (Exception e)
             {
-                DebugLoging.Log(e);
+                DebugLoging.Log(Engine, e);
                 ended = true;
             }
             if (ended)

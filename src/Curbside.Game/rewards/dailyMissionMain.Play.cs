@@ -1,10 +1,11 @@
+using Curbside.Game.Boot;
+
 namespace Curbside.Game;
 
 // Starting the current mission, with the board's own held scene load, and opening it early for a video.
 public partial class dailyMissionMain
 {
     /// <summary>The gameplay scene's slot, where every mission is played.</summary>
-    public const int MissionSceneSlot = 2;
 
     /// <summary>The current mission's play button (and the board's ready button).</summary>
     public void selectMissionLevel()
@@ -27,7 +28,7 @@ public partial class dailyMissionMain
             profile.SetInt("Arcade_Mode", 0);
             profile.SetInt("Bonus_level", 0);
             loading?.SetActive(true);
-            sync = Engine.Scenes.LoadInBackground(MissionSceneSlot);
+            sync = Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
             sync.AllowActivation = false;
             Schedule(nameof(loadLevel), 3f);
 
@@ -37,7 +38,7 @@ public partial class dailyMissionMain
             ButtonsMission[a - 1].SetActive(true);
             AdMissionIcon[a - 1].SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The small banners give way to the large one and the first interstitial while the mission loads.</summary>
@@ -45,13 +46,9 @@ public partial class dailyMissionMain
     {
         try
         {
-            if (Ads_Manager.Instance is not { IsDestroyed: false } ads) return;
-            ads.HideSmallBannerTop();
-            ads.HideSmallBannerTR();
-            ads.ShowLargeBannerBR();
-            ads.ShowInterstitial();
+            if (this.Service<Ads_Manager>() is { IsDestroyed: false } ads) ads.ShowLoadingBannersAndInterstitial();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Lets the loaded mission scene replace the menu.</summary>
@@ -61,7 +58,7 @@ public partial class dailyMissionMain
         {
             if (sync is not null) sync.AllowActivation = true;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Asks for the video that opens the current mission now.</summary>
@@ -71,7 +68,7 @@ public partial class dailyMissionMain
         {
             if (!RewardVideos.Ask(this, VideoCondition.watchAdDailyMissionB)) RewardVideos.ShowNoInternet(this);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Reward of the unlock-today's-mission video: opens and starts the current mission.</summary>
@@ -98,7 +95,7 @@ public partial class dailyMissionMain
             profile.SetInt("LastTakenMission", 0);
             selectMissionLevel();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The menu's daily-mission button: shows the board scrolled to the current mission.</summary>
@@ -109,13 +106,13 @@ public partial class dailyMissionMain
             dailyMissionPanel?.SetActive(true);
             DailyMission_Scroller_Setting(Engine.Profile.GetInt("LastMission"));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void closeDailyMissionPanel()
     {
         try { dailyMissionPanel?.SetActive(false); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Scrolls the board so mission <paramref name="day"/> is in view; any other number leaves it where it is.</summary>

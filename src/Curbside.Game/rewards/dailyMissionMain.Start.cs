@@ -19,17 +19,17 @@ public partial class dailyMissionMain
             }
             if (profile.GetInt("LastMission") is < 1 or > Missions) profile.SetInt("LastMission", 1);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
-        try { timerInStart(); } catch (Exception e) { DebugLoging.Log(e); }
-        try { checkReward(); } catch (Exception e) { DebugLoging.Log(e); }
-        try { check_reward(); } catch (Exception e) { DebugLoging.Log(e); }
-        try { ShowVideoOffer(); } catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { timerInStart(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { checkReward(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { check_reward(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
+        try { ShowVideoOffer(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
         try
         {
-            instance = this;
+            Engine.SceneServices.Provide(this);
             for (int m = 1; m < profile.GetInt("LastMission") && m <= playedlevels.Count; m++) playedlevels[m - 1].SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Starts the countdown when the wait since the last start is still running.</summary>
@@ -37,7 +37,7 @@ public partial class dailyMissionMain
     {
         var profile = Engine.Profile;
         var now = Engine.Services.LocalClock.Now;
-        if (!RewardDates.TryReadText(profile, "sysStringMission", now, out var started))
+        if (!RewardDates.TryReadText(Engine, "sysStringMission", now, out var started))
         {
             RewardDates.WriteText(profile, "sysStringMission", now);
             return;
@@ -60,7 +60,7 @@ public partial class dailyMissionMain
         var profile = Engine.Profile;
         var now = Engine.Services.LocalClock.Now;
         int a = profile.GetInt("LastMission");
-        bool known = RewardDates.TryReadCode(profile, "PlayDateMission", now, out var day);
+        bool known = RewardDates.TryReadCode(Engine, "PlayDateMission", now, out var day);
         if ((!known || RewardDates.IsNewDay(now, day)) && profile.GetInt("AdReward") != 1)
         {
             profile.SetInt("LastTakenMission", 0);

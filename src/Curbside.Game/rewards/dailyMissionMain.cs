@@ -10,7 +10,6 @@ namespace Curbside.Game;
 /// </summary>
 public partial class dailyMissionMain : Component
 {
-    public static dailyMissionMain? instance;
 
     public const int Missions = 7;
 
@@ -52,6 +51,6 @@ public partial class dailyMissionMain : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 }

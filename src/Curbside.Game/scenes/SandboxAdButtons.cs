@@ -31,7 +31,7 @@ public static class SandboxAdButtons
     {
         bool bannersUp;
 
-        static Ads_Manager? Ads => Ads_Manager.Instance is { IsDestroyed: false } a ? a : null;
+        Ads_Manager? Ads => this.Service<Ads_Manager>();
 
         public void ToggleBanners()
         {
@@ -52,12 +52,12 @@ public static class SandboxAdButtons
                     ads.HideLargeBannerBR();
                 }
             }
-            catch (Exception e) { DebugLoging.Log(e); }
+            catch (Exception e) { DebugLoging.Log(Engine, e); }
         }
 
         public void Interstitial()
         {
-            try { Ads?.ShowInterstitial(); } catch (Exception e) { DebugLoging.Log(e); }
+            try { Ads?.ShowInterstitial(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
         }
 
         /// <summary>Nothing is pending, so watching it pays nothing into the player's profile.</summary>
@@ -65,17 +65,14 @@ public static class SandboxAdButtons
         {
             try
             {
-                if (Ads is not { } ads) return;
-                Button_Interatable.Instance?.Hide_Button();
-                ads.videoCondition = VideoCondition.none;
-                ads.ShowRewardedVideoAd();
+                RewardedVideo.Ask(this, VideoCondition.none, needsNetwork: false);
             }
-            catch (Exception e) { DebugLoging.Log(e); }
+            catch (Exception e) { DebugLoging.Log(Engine, e); }
         }
 
         public void AppOpen()
         {
-            try { Ads?.ShowAppOpenAd(); } catch (Exception e) { DebugLoging.Log(e); }
+            try { Ads?.ShowAppOpenAd(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
         }
     }
 }

@@ -20,7 +20,7 @@ public static class SandboxScene
     public const string Name = "Sandbox";
 
     /// <summary>Past the game's own slots (0 splash, 1 menu, 2 gameplay).</summary>
-    public const int Slot = 10;
+    public const int Slot = Boot.SceneSlots.Sandbox;
 
     const float BayWidth = 2.9f;
     const float BayLength = 5.6f;

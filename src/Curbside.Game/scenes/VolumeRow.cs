@@ -26,7 +26,7 @@ public sealed class VolumeRow : Component
             SoundLevels.Nudge(Engine, Level, steps);
             Show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnEnabled()
@@ -37,7 +37,7 @@ public sealed class VolumeRow : Component
             SoundLevels.Apply(Engine.Profile, Engine.Audio);
             Show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Show()

@@ -4,8 +4,7 @@ using Curbside.Game;
 namespace Curbside.Desktop.Tests.Audio;
 
 /// <summary>The parking sensors as heard: the executable writes its sound mix to a WAV file and the beeps are timed in it.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class ParkingSensorSoundTests(Display display) : IDisposable
+public sealed class ParkingSensorSoundTests(Display display) : IClassFixture<Display>, IDisposable
 {
     const double SensorHz = 1760, Loud = 0.02;
 

@@ -4,8 +4,7 @@ using Curbside.Game;
 namespace Curbside.Desktop.Tests.Audio;
 
 /// <summary>The volume levels as heard: the same level, the same seed, recorded by the executable at different levels.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class VolumeLevelSoundTests(Display display) : IDisposable
+public sealed class VolumeLevelSoundTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

@@ -9,7 +9,6 @@ using Curbside.Game.Scenes.Menu;
 
 namespace Curbside.Desktop.Tests.Automation;
 
-[Collection(GameStaticsCollection.Name)]
 public class SceneSetupTests
 {
     [Theory]
@@ -20,7 +19,6 @@ public class SceneSetupTests
     [InlineData(136, 4)]
     public void The_level_option_opens_the_gameplay_scene_as_the_menu_would(int level, int mode)
     {
-        CrossSceneStatics.Reset();
         // A vehicle left on trial from an earlier run is not the one driven.
         var profile = new MemoryProfileStore();
         profile.SetInt("TryPlayer", 2);
@@ -34,8 +32,8 @@ public class SceneSetupTests
         Assert.Equal(level, host.Profile.GetInt("LevelLoaded"));
         Assert.Equal((0, 0, 0), (host.Profile.GetInt("Arcade_Mode"), host.Profile.GetInt("Bonus_level"), host.Profile.GetInt("MissionLoaded")));
         Assert.Equal(-1, host.Profile.GetInt("TryPlayer"));
-        Assert.Equal(mode, Main.Mode_N);
-        Assert.Equal(165, Main.totalLevel);
+        Assert.Equal(mode, CrossScene.Of(host.Engine).Mode_N);
+        Assert.Equal(165, CrossScene.Of(host.Engine).totalLevel);
     }
 
     [Theory]
@@ -44,7 +42,6 @@ public class SceneSetupTests
     [InlineData(true, true, SandboxScene.Name)] // the sandbox wins over a level
     public void A_start_without_a_level_opens_the_splash_unless_the_sandbox_is_asked_for(bool sandbox, bool level, string scene)
     {
-        CrossSceneStatics.Reset();
         using var host = new HeadlessHost(engine => SceneSetup.Register(engine, new LaunchOptions { Sandbox = sandbox, Level = level ? 5 : null }));
         host.RunFrames(2);
 
@@ -56,13 +53,11 @@ public class SceneSetupTests
     [Fact]
     public void Skipping_the_splash_opens_the_menu_after_the_splash_writes()
     {
-        CrossSceneStatics.Reset();
         using var host = new HeadlessHost(engine => SceneSetup.Register(engine, new LaunchOptions { SkipSplash = true }));
         host.RunFrames(2);
 
         Assert.Equal(MenuScene.Name, host.Scene.Name);
         Assert.Equal((1, 100), (host.Profile.GetInt("NewUser"), host.Profile.GetInt("TotalStars")));
         Assert.NotNull(host.FindComponent<Main>());
-        CrossSceneStatics.Reset();
     }
 }

@@ -4,7 +4,6 @@ using Curbside.Monkey;
 namespace Curbside.Desktop.Tests.Monkey;
 
 /// <summary>A short monkey run over every place the game can start, and proof that the monkey notices a fault.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class MonkeyTests
 {
     public static TheoryData<string> Starts => [.. MonkeyOptions.Starts];

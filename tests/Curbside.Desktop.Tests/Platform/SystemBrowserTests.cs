@@ -17,13 +17,7 @@ public sealed class SystemBrowserTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    string[] Opened()
-    {
-        // The opener runs on its own; give it a moment to write.
-        for (int i = 0; i < 100 && !File.Exists(record); i++) Thread.Sleep(20);
-        Thread.Sleep(50);
-        return File.Exists(record) ? File.ReadAllLines(record) : [];
-    }
+    static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
 
     [Theory]
     [InlineData("https://curbside.example/store/bus-driving", "[https://curbside.example/store/bus-driving]")]
@@ -32,7 +26,7 @@ public sealed class SystemBrowserTests : IDisposable
     {
         var log = new MemoryLog();
         Assert.True(new SystemBrowser(log, opener).Open(address));
-        Assert.Equal([expected], Opened());
+        Assert.Equal([expected], Shell.StandInOpener.WaitForRuns(record, 1, Limit));
     }
 
     [Theory]
@@ -46,8 +40,9 @@ public sealed class SystemBrowserTests : IDisposable
         var log = new MemoryLog();
         Assert.False(new SystemBrowser(log, opener).Open(address));
         Assert.Contains(log.Lines, l => l.Contains("only http and https"));
-        Thread.Sleep(100);
-        Assert.False(File.Exists(record));
+        // An address that is opened afterwards finds the record empty: the refused one started nothing.
+        Assert.True(new SystemBrowser(log, opener).Open("https://a.example/after"));
+        Assert.Equal(["[https://a.example/after]"], Shell.StandInOpener.WaitForRuns(record, 1, Limit));
     }
 
     [Fact]

@@ -10,7 +10,6 @@ using Curbside.Game.Scenes.Level;
 namespace Curbside.Desktop.Tests.Rendering;
 
 /// <summary>What a player sees is what the car hits: every prop's collider against the mesh drawn for it.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class PropColliderTests
 {
     /// <summary>How far a collider's edge may sit inside or outside its drawn mesh.</summary>
@@ -43,7 +42,6 @@ public class PropColliderTests
 
     static Scene OpenLevel(int level)
     {
-        Curbside.Game.Boot.CrossSceneStatics.Reset();
         var profile = new MemoryProfileStore();
         profile.SetInt("LevelLoaded", level);
         var engine = new GameEngine(new EngineServices { Profile = profile, Log = new MemoryLog() }, new ManualClock());

@@ -7,7 +7,7 @@ using Curbside.Engine.Rendering;
 namespace Curbside.Desktop.Tests.Rendering;
 
 /// <summary>Still props are merged per material; whatever changes about one must take it out and show the change.</summary>
-[Collection(GameStaticsCollection.Name)]
+[Collection(InProcessWindow.Name)]
 public sealed class StaticBatchTests : IDisposable
 {
     const int Props = 40;
@@ -23,7 +23,6 @@ public sealed class StaticBatchTests : IDisposable
 
     public StaticBatchTests()
     {
-        TestWindow.Open();
         engine = new GameEngine(new EngineServices { Profile = new MemoryProfileStore(), Log = new MemoryLog() }, clock);
         engine.Scenes.Register(0, "Props", scene =>
         {
@@ -38,9 +37,9 @@ public sealed class StaticBatchTests : IDisposable
             }
         });
         engine.Scenes.Load(0);
-        textures = new GpuTextureCache(_ => { });
-        models = new GpuModelCache(_ => { });
-        collector = new SceneCollector(models, textures);
+        textures = TestWindow.Run(() => new GpuTextureCache(_ => { }));
+        models = TestWindow.Run(() => new GpuModelCache(_ => { }));
+        collector = TestWindow.Run(() => new SceneCollector(models, textures));
     }
 
     void Frames(int n)
@@ -60,15 +59,18 @@ public sealed class StaticBatchTests : IDisposable
     [Fact]
     public void Props_standing_still_end_up_in_one_batch_per_material_with_every_triangle()
     {
-        Frames(1);
-        int alone = list.Count, triangles = Triangles;
-        Frames(120);
-        Assert.True(list.Count < alone / 4, $"{list.Count} items still drawn of {alone}");
-        Assert.Equal(triangles, Triangles);
-        // Two materials and two meshes: the batches stand for every prop, each batch of one material only.
-        var batches = Items.Where(i => i.Members is not null).ToList();
-        Assert.Equal(Props, batches.Sum(b => b.Members!.Count));
-        Assert.All(batches, b => Assert.Equal(b.Model.TriangleCount, b.Members!.Sum(m => m.Mesh.TriangleCount)));
+        TestWindow.Run(() =>
+        {
+            Frames(1);
+            int alone = list.Count, triangles = Triangles;
+            Frames(120);
+            Assert.True(list.Count < alone / 4, $"{list.Count} items still drawn of {alone}");
+            Assert.Equal(triangles, Triangles);
+            // Two materials and two meshes: the batches stand for every prop, each batch of one material only.
+            var batches = Items.Where(i => i.Members is not null).ToList();
+            Assert.Equal(Props, batches.Sum(b => b.Members!.Count));
+            Assert.All(batches, b => Assert.Equal(b.Model.TriangleCount, b.Members!.Sum(m => m.Mesh.TriangleCount)));
+        });
     }
 
     public static TheoryData<string> Changes => ["move", "move its parent", "recolour", "swap material", "hide", "deactivate", "destroy", "see-through"];
@@ -77,87 +79,96 @@ public sealed class StaticBatchTests : IDisposable
     [MemberData(nameof(Changes))]
     public void A_change_to_a_merged_prop_shows_in_the_next_frame(string change)
     {
-        Frames(120);
-        var prop = props[5];
-        var renderer = prop.GetComponent<MeshRenderer>()!;
-        int triangles = Triangles;
-        int own = models.Get(renderer.Mesh)!.TriangleCount;
-        switch (change)
+        TestWindow.Run(() =>
         {
-            case "move": prop.Transform.Position += new Vector3(0, 0, 50); break;
-            case "move its parent": prop.Parent!.Transform.Position += new Vector3(0, 0, 50); break;
-            case "recolour": grey.Colour = new Colour(0.1f, 0.8f, 0.2f); break;
-            case "swap material": renderer.Material = red; break;
-            case "hide": renderer.Visible = false; break;
-            case "deactivate": prop.SetActive(false); break;
-            case "destroy": prop.Destroy(); break;
-            default: grey.Colour = new Colour(0.5f, 0.5f, 0.5f, 0.5f); break;
-        }
-        Frames(1);
+            Frames(120);
+            var prop = props[5];
+            var renderer = prop.GetComponent<MeshRenderer>()!;
+            int triangles = Triangles;
+            int own = models.Get(renderer.Mesh)!.TriangleCount;
+            switch (change)
+            {
+                case "move": prop.Transform.Position += new Vector3(0, 0, 50); break;
+                case "move its parent": prop.Parent!.Transform.Position += new Vector3(0, 0, 50); break;
+                case "recolour": grey.Colour = new Colour(0.1f, 0.8f, 0.2f); break;
+                case "swap material": renderer.Material = red; break;
+                case "hide": renderer.Visible = false; break;
+                case "deactivate": prop.SetActive(false); break;
+                case "destroy": prop.Destroy(); break;
+                default: grey.Colour = new Colour(0.5f, 0.5f, 0.5f, 0.5f); break;
+            }
+            Frames(1);
 
-        switch (change)
-        {
-            case "move":
-                Assert.Contains(Items, i => i.Members is null && Vector3.Distance(i.World.Translation, prop.Transform.Position) < 1e-3f);
-                Assert.Equal(triangles, Triangles);
-                break;
-            case "move its parent":
-                // Every prop moved with the layout: all of them are drawn where they are now.
-                Assert.All(props, p => Assert.Contains(Items, i => i.Members is null && Vector3.Distance(i.World.Translation, p.Transform.Position) < 1e-3f));
-                break;
-            case "recolour":
-                Assert.Contains(Items, i => i.Slots[0].Color.G == 204 && i.Slots[0].Color.R == 26);
-                Assert.DoesNotContain(Items, i => i.Slots[0].Color.R == 128);
-                break;
-            case "swap material":
-                Assert.Contains(Items, i => i.Members is null && Vector3.Distance(i.World.Translation, prop.Transform.Position) < 1e-3f && i.Slots[0].Color.R == 230);
-                Assert.Equal(triangles, Triangles);
-                break;
-            case "see-through":
-                Assert.All(Items.Where(i => i.Slots[0].Color.A < 255), i => Assert.True(i.Transparent && i.Members is null));
-                Assert.Contains(Items, i => i.Transparent);
-                break;
-            default:
-                Assert.Equal(triangles - own, Triangles);
-                break;
-        }
+            switch (change)
+            {
+                case "move":
+                    Assert.Contains(Items, i => i.Members is null && Vector3.Distance(i.World.Translation, prop.Transform.Position) < 1e-3f);
+                    Assert.Equal(triangles, Triangles);
+                    break;
+                case "move its parent":
+                    // Every prop moved with the layout: all of them are drawn where they are now.
+                    Assert.All(props, p => Assert.Contains(Items, i => i.Members is null && Vector3.Distance(i.World.Translation, p.Transform.Position) < 1e-3f));
+                    break;
+                case "recolour":
+                    Assert.Contains(Items, i => i.Slots[0].Color.G == 204 && i.Slots[0].Color.R == 26);
+                    Assert.DoesNotContain(Items, i => i.Slots[0].Color.R == 128);
+                    break;
+                case "swap material":
+                    Assert.Contains(Items, i => i.Members is null && Vector3.Distance(i.World.Translation, prop.Transform.Position) < 1e-3f && i.Slots[0].Color.R == 230);
+                    Assert.Equal(triangles, Triangles);
+                    break;
+                case "see-through":
+                    Assert.All(Items.Where(i => i.Slots[0].Color.A < 255), i => Assert.True(i.Transparent && i.Members is null));
+                    Assert.Contains(Items, i => i.Transparent);
+                    break;
+                default:
+                    Assert.Equal(triangles - own, Triangles);
+                    break;
+            }
+        });
     }
 
     [Fact]
     public void A_prop_the_inset_draws_elsewhere_leaves_its_batch_and_carries_both_places_while_the_rest_stay_merged()
     {
-        Frames(120);
-        var prop = props[5];
-        var inset = engine.Rendering.Inset;
-        int triangles = Triangles;
-        inset.Visible = true;
-        inset.Pose(prop, new Vector3(100, 0, 100), Quaternion.Identity);
-        Frames(1);
+        TestWindow.Run(() =>
+        {
+            Frames(120);
+            var prop = props[5];
+            var inset = engine.Rendering.Inset;
+            int triangles = Triangles;
+            inset.Visible = true;
+            inset.Pose(prop, new Vector3(100, 0, 100), Quaternion.Identity);
+            Frames(1);
 
-        var alone = Assert.Single(Items, i => i.HasInsetWorld);
-        Assert.Null(alone.Members);
-        Assert.Equal(prop.Transform.Position, alone.World.Translation);
-        Assert.Equal(new Vector3(100, 0, 100), alone.InsetWorld.Translation);
-        Assert.Equal(triangles, Triangles);
-        Assert.Equal(Props - 1, Items.Where(i => i.Members is not null).Sum(b => b.Members!.Count));
+            var alone = Assert.Single(Items, i => i.HasInsetWorld);
+            Assert.Null(alone.Members);
+            Assert.Equal(prop.Transform.Position, alone.World.Translation);
+            Assert.Equal(new Vector3(100, 0, 100), alone.InsetWorld.Translation);
+            Assert.Equal(triangles, Triangles);
+            Assert.Equal(Props - 1, Items.Where(i => i.Members is not null).Sum(b => b.Members!.Count));
 
-        // Held out for as long as it is posed, however long it stands still.
-        Frames(120);
-        Assert.Single(Items, i => i.HasInsetWorld && i.Members is null);
+            // Held out for as long as it is posed, however long it stands still.
+            Frames(120);
+            Assert.Single(Items, i => i.HasInsetWorld && i.Members is null);
 
-        inset.Visible = false;
-        inset.Clear();
-        Frames(120);
-        Assert.DoesNotContain(Items, i => i.HasInsetWorld);
-        Assert.Equal(Props, Items.Where(i => i.Members is not null).Sum(b => b.Members!.Count));
+            inset.Visible = false;
+            inset.Clear();
+            Frames(120);
+            Assert.DoesNotContain(Items, i => i.HasInsetWorld);
+            Assert.Equal(Props, Items.Where(i => i.Members is not null).Sum(b => b.Members!.Count));
+        });
     }
 
     public void Dispose()
     {
-        engine.Rendering.Inset.Visible = false;
-        engine.Rendering.Inset.Clear();
-        collector.Dispose();
-        models.Dispose();
-        textures.Dispose();
+        TestWindow.Run(() =>
+        {
+            engine.Rendering.Inset.Visible = false;
+            engine.Rendering.Inset.Clear();
+            collector.Dispose();
+            models.Dispose();
+            textures.Dispose();
+        });
     }
 }

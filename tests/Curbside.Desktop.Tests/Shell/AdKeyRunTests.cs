@@ -1,8 +1,7 @@
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>The keys that close a full-screen ad close only the ad: what it covered is still there, untouched.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class AdKeyRunTests(Display display) : IDisposable
+public sealed class AdKeyRunTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

@@ -4,8 +4,7 @@ using System.Text.RegularExpressions;
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>The driving aids, switched on in the profile and played through the real executable.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class AidRunTests(Display display) : IDisposable
+public sealed class AidRunTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

@@ -1,8 +1,7 @@
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>Values out of bounds on the command line and in scripts end with a message and the right exit code, never a crash.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class BadValueShellTests(Display display) : IDisposable
+public sealed class BadValueShellTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

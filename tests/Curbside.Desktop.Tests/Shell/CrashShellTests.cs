@@ -1,8 +1,7 @@
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>An error nothing else catches ends the game with a sentence, a crash report beside the logs and exit 3.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class CrashShellTests(Display display) : IDisposable
+public sealed class CrashShellTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

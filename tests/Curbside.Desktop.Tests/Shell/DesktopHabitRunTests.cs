@@ -1,8 +1,7 @@
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>The window's own keys and habits, in the real executable under Xvfb.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class DesktopHabitRunTests(Display display) : IDisposable
+public sealed class DesktopHabitRunTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

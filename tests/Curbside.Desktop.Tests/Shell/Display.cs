@@ -4,7 +4,8 @@ namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>
 /// An X display for the windowed runs: the session's own when DISPLAY is set, otherwise a private Xvfb
-/// at 1280×720×24 started for the test run and stopped after it. No display is a failure, never a skip.
+/// at 1280×720×24 for one test class, stopped after it, so the classes run side by side without sharing a
+/// screen. No display is a failure, never a skip.
 /// </summary>
 public sealed class Display : IDisposable
 {
@@ -53,10 +54,4 @@ public sealed class Display : IDisposable
         server.WaitForExit();
         server.Dispose();
     }
-}
-
-[CollectionDefinition(Name)]
-public sealed class DisplayCollection : ICollectionFixture<Display>
-{
-    public const string Name = "Display";
 }

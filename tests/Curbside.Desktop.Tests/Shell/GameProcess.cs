@@ -76,15 +76,7 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Starts the game without waiting for it; the caller ends or awaits it.</summary>
-    public Process Start(params string[] args)
-    {
-        var process = Process.Start(StartInfo(args))!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
-    }
+    public RunningGame Start(params string[] args) => new(StartInfo(args));
 
     public RunResult Run(params string[] args)
     {

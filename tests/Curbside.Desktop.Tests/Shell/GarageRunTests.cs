@@ -1,8 +1,7 @@
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>A new player earns on a level, dresses the car in the garage and drives it, all through the executable.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class GarageRunTests(Display display) : IDisposable
+public sealed class GarageRunTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

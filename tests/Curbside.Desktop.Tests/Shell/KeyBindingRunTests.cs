@@ -4,8 +4,7 @@ using System.Text.RegularExpressions;
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>A key rebound on the settings' KEYS page, then driven with in a second run of the game on the same profile.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class KeyBindingRunTests(Display display) : IDisposable
+public sealed class KeyBindingRunTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

@@ -3,8 +3,7 @@ using System.Text.RegularExpressions;
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>The level's keys, pressed by a script against the real executable.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class KeyScriptTests(Display display) : IDisposable
+public sealed class KeyScriptTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

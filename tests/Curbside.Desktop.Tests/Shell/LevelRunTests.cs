@@ -1,8 +1,7 @@
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>A whole level played by the executable, judged by what it leaves on disk.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class LevelRunTests(Display display) : IDisposable
+public sealed class LevelRunTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

@@ -4,8 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>A save written under one locale plays on under another: a terminal and a desktop session often differ.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class LocaleShellTests(Display display) : IDisposable
+public sealed class LocaleShellTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

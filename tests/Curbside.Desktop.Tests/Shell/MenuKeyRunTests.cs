@@ -1,8 +1,7 @@
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>Esc on the menu's panels, pressed by a script against the real executable: it closes the layer on top and nothing else.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class MenuKeyRunTests(Display display) : IDisposable
+public sealed class MenuKeyRunTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

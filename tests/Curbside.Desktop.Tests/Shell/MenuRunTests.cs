@@ -3,8 +3,7 @@ using System.Text.Json;
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>The game from a fresh profile as a player meets it: splash, menu, a level, the next one, back to the menu.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class MenuRunTests(Display display) : IDisposable
+public sealed class MenuRunTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

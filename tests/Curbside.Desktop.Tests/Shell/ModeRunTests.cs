@@ -1,8 +1,7 @@
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>Arcade, the bonus level and a daily mission played by the executable, judged by the profile and the event log.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class ModeRunTests(Display display) : IDisposable
+public sealed class ModeRunTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

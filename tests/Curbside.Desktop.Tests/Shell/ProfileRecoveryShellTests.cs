@@ -4,8 +4,7 @@ namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>The executable on a profile that was read-only, reached by two paths, or written over while it plays.</summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-[Collection(DisplayCollection.Name)]
-public sealed class ProfileRecoveryShellTests(Display display) : IDisposable
+public sealed class ProfileRecoveryShellTests(Display display) : IClassFixture<Display>, IDisposable
 {
     const int Nobody = 65534;
     readonly GameProcess game = new(display);
@@ -147,8 +146,8 @@ public sealed class ProfileRecoveryShellTests(Display display) : IDisposable
         }
         finally
         {
-            first.Kill();
-            first.WaitForExit();
+            first.Terminate();
+            first.WaitForExit(TimeSpan.FromSeconds(30));
         }
     }
 
@@ -174,7 +173,7 @@ public sealed class ProfileRecoveryShellTests(Display display) : IDisposable
         new Random(25).NextBytes(noise);
         using (var stream = new FileStream(Profile, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) stream.Write(noise);
 
-        Assert.True(running.WaitForExit(60_000));
+        Assert.True(running.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.Equal(0, running.ExitCode);
         var kept = Assert.Single(Directory.GetFiles(game.PathOf("p"), "profile.db.corrupt-*"));
         Assert.Equal(noise, File.ReadAllBytes(kept)[..noise.Length]);

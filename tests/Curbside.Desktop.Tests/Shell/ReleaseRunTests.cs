@@ -3,8 +3,7 @@ using System.Diagnostics;
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>What a player or a packager meets around the game: its version, its help, the launcher entry, a damaged install.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class ReleaseRunTests(Display display) : IDisposable
+public sealed class ReleaseRunTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

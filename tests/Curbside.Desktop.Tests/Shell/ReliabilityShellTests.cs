@@ -6,8 +6,7 @@ using Microsoft.Data.Sqlite;
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>The executable against damaged files, a second game, an unwritable profile and bad paths.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class ReliabilityShellTests(Display display) : IDisposable
+public sealed class ReliabilityShellTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 
@@ -29,14 +28,12 @@ public sealed class ReliabilityShellTests(Display display) : IDisposable
     [Fact]
     public void A_second_game_on_a_profile_in_use_says_so_in_its_window_and_on_the_console_and_exits()
     {
-        using var first = game.Start("--frames", "900", "--skip-splash", "--profile", Profile);
+        // The first game runs until it is told to quit; it holds the profile once advertising has come up.
+        using var first = game.Start("--skip-splash", "--profile", Profile);
         try
         {
-            // The first game holds the profile once its debug log has a line.
+            first.WaitForLine("Ads initialized", TimeSpan.FromSeconds(60));
             var log = game.PathOf("p/debug.log");
-            var until = DateTime.UtcNow.AddSeconds(30);
-            while (DateTime.UtcNow < until && !(File.Exists(log) && File.ReadAllText(log).Contains("Ads initialized"))) Thread.Sleep(100);
-            Assert.True(File.Exists(log), "the first game did not start");
 
             string shot = game.PathOf("in-use.png");
             var windowed = game.Run("--frames", "20", "--screenshot", shot, "--profile", Profile);
@@ -51,9 +48,10 @@ public sealed class ReliabilityShellTests(Display display) : IDisposable
         }
         finally
         {
-            if (!first.WaitForExit(60_000)) first.Kill();
+            first.Terminate();
+            Assert.True(first.WaitForExit(TimeSpan.FromSeconds(60)), "the first game did not quit when asked");
         }
-        Assert.Equal(0, first.ExitCode);
+        Assert.True(first.ExitCode == 0, first.Printed);
         // Every event line of both runs is whole.
         foreach (var line in File.ReadAllLines(game.PathOf("p/events.jsonl"))) JsonDocument.Parse(line).Dispose();
     }
@@ -218,8 +216,7 @@ public sealed class ReliabilityShellTests(Display display) : IDisposable
 
         var run = game.Run("--level", "3", "--script", game.Script("open.txt", [.. toPause, "click " + card, "seconds 1", "quit"]), "--profile", Profile);
         Assert.True(run.ExitCode == 0, run.ToString());
-        for (int i = 0; i < 50 && !File.Exists(record); i++) Thread.Sleep(100);
-        var opened = Assert.Single(File.ReadAllLines(record));
+        var opened = Assert.Single(StandInOpener.WaitForRuns(record, 1, TimeSpan.FromSeconds(30)));
         Assert.Matches(@"^\[https://curbside\.example/store/[a-z-]+\]$", opened);
     }
 

@@ -3,8 +3,7 @@ using System.Globalization;
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>The reward panels driven through the executable, each run on its own --clock.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class RewardRunTests(Display display) : IDisposable
+public sealed class RewardRunTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

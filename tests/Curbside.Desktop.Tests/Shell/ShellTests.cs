@@ -5,8 +5,7 @@ using System.Text.RegularExpressions;
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>The real executable, windowed on an X display and headless, driven by scripts.</summary>
-[Collection(DisplayCollection.Name)]
-public sealed class ShellTests(Display display) : IDisposable
+public sealed class ShellTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
 

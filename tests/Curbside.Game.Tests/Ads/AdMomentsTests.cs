@@ -2,7 +2,6 @@ using Curbside.Engine.Ads;
 
 namespace Curbside.Game.Tests.Ads;
 
-[Collection(GameStatics.Name)]
 public sealed class AdMomentsTests
 {
     static string Shown(AdsFixture f) => string.Join(",", f.Net.Presentation.Banners.Select(b => b.Position));
@@ -32,5 +31,31 @@ public sealed class AdMomentsTests
         f.Ads.ShowPanelBannersAndInterstitial();
         Assert.Equal("BottomRight", Shown(f));
         Assert.Equal(1, f.Net.ShownCount(AdFormat.Interstitial));
+    }
+
+    public static TheoryData<string, string, int> Moments() => new()
+    {
+        // The menu's prompt leaves the play banner to the play moments.
+        { nameof(AdMoments.ShowPromptBanners), "TopRight,BottomRight", 0 },
+        { nameof(AdMoments.ShowMenuBanners), "Top", 0 },
+        { nameof(AdMoments.ShowLoadingBanners), "BottomRight", 0 },
+        { nameof(AdMoments.ShowLoadingBannersAndInterstitial), "BottomRight", 1 },
+        { nameof(AdMoments.HideSmallBanners), "BottomRight", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void From_every_banner_up_each_moment_leaves_its_own_banners(string moment, string shown, int interstitials)
+    {
+        using var f = new AdsFixture();
+        f.LoadAll();
+        f.Ads.ShowSmallBannerTop();
+        f.Ads.ShowSmallBannerTR();
+        f.Ads.ShowLargeBannerBR();
+
+        typeof(AdMoments).GetMethod(moment)!.Invoke(null, [f.Ads]);
+
+        Assert.Equal(shown, Shown(f));
+        Assert.Equal(interstitials, f.Net.ShownCount(AdFormat.Interstitial));
     }
 }

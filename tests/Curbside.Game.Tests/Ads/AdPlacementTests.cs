@@ -3,7 +3,6 @@ using Curbside.Engine.Core;
 
 namespace Curbside.Game.Tests.Ads;
 
-[Collection(GameStatics.Name)]
 public sealed class AdPlacementTests
 {
     static readonly (AdFormat, string)[] EveryPlacement =
@@ -181,7 +180,7 @@ public sealed class AdPlacementTests
         var first = f.Ads;
         f.Engine.Scenes.Load(1);
         f.Frames(2);
-        Assert.Same(first, Ads_Manager.Instance);
+        Assert.Same(first, f.Engine.SceneServices.Find<Ads_Manager>());
         Assert.False(first.IsDestroyed);
         Assert.Single(f.Host.Scene.Roots, r => r.GetComponent<Ads_Manager>() is not null);
     }

@@ -2,7 +2,6 @@ using Curbside.Engine.Core;
 
 namespace Curbside.Game.Tests.Ads;
 
-[Collection(GameStatics.Name)]
 public sealed class AdSupportTests
 {
     static string On(List<SceneObject> cards) => string.Concat(cards.Where(c => c.ActiveSelf).Select(c => c.Name));

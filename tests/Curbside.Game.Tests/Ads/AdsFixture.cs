@@ -25,10 +25,9 @@ sealed class AdsFixture : IDisposable
 
     public AdsFixture(bool online = true, int adsUnlock = 0, bool testMode = false, Action<Scene>? build = null)
     {
-        GameStatics.Reset();
-        DebugLoging.Use(Debug);
         Host = new HeadlessHost(engine =>
         {
+            DebugLoging.Use(engine, Debug);
             engine.Scenes.Register(0, "Splash", s =>
             {
                 Ads = s.CreateObject("Advertising").AddComponent(new Ads_Manager { settings = Settings with { TestMode = testMode } });
@@ -57,6 +56,5 @@ sealed class AdsFixture : IDisposable
     {
         Host.Dispose();
         Net.Dispose();
-        GameStatics.Reset();
     }
 }

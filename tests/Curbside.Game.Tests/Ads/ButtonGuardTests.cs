@@ -5,7 +5,6 @@ using Curbside.Engine.UI;
 
 namespace Curbside.Game.Tests.Ads;
 
-[Collection(GameStatics.Name)]
 public sealed class ButtonGuardTests : IDisposable
 {
     readonly HeadlessHost host;
@@ -15,10 +14,9 @@ public sealed class ButtonGuardTests : IDisposable
 
     public ButtonGuardTests()
     {
-        GameStatics.Reset();
-        DebugLoging.Use(debug);
         host = new HeadlessHost(e =>
         {
+            DebugLoging.Use(e, debug);
             e.Scenes.Register(0, "Main", s =>
             {
                 s.CreateObject("Guard").AddComponent<Button_Interatable>();
@@ -28,7 +26,7 @@ public sealed class ButtonGuardTests : IDisposable
                 button = panel.CreateChild("WatchVideo").AddComponent<UiButton>();
                 button.Clicked += () =>
                 {
-                    Button_Interatable.Instance!.Hide_Button();
+                    s.Engine.SceneServices.Find<Button_Interatable>()!.Hide_Button();
                     asks++;
                 };
             });
@@ -40,7 +38,6 @@ public sealed class ButtonGuardTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        GameStatics.Reset();
     }
 
     [Theory]
@@ -71,7 +68,7 @@ public sealed class ButtonGuardTests : IDisposable
     public void With_nothing_selected_the_guard_logs_and_changes_nothing()
     {
         host.Engine.Ui.Selected = null;
-        Button_Interatable.Instance!.Hide_Button();
+        host.Engine.SceneServices.Find<Button_Interatable>()!.Hide_Button();
         Assert.True(button.Interactable);
         Assert.Contains(debug.Lines, l => l.Contains("no element is selected"));
     }

@@ -3,7 +3,6 @@ using Curbside.Engine.Core;
 
 namespace Curbside.Game.Tests.Ads;
 
-[Collection(GameStatics.Name)]
 public sealed class RewardedVideoTests
 {
     /// <summary>A started manager with every placement loaded, in a scene with a menu or gameplay controller.</summary>
@@ -16,7 +15,6 @@ public sealed class RewardedVideoTests
                 var main = s.CreateObject("Menu").AddComponent<Main>();
                 main.adWarning = s.CreateObject("AdWarning");
                 main.adWarning.SetActive(false);
-                Main.instance = main;
             }
             build?.Invoke(s);
         });
@@ -35,6 +33,35 @@ public sealed class RewardedVideoTests
     {
         f.Net.WatchToEnd();
         f.Host.RunSeconds(0.25);
+    }
+
+    [Theory]
+    [InlineData(true, true, VideoAsk.Asked, 1)]
+    [InlineData(false, true, VideoAsk.Offline, 0)]
+    // The manager itself shows nothing offline; the offer only skips the no-internet notice.
+    [InlineData(false, false, VideoAsk.Asked, 0)]
+    public void Asking_checks_the_network_unless_the_offer_goes_without_and_leaves_the_request_only_when_asked(bool online, bool needsNetwork, VideoAsk expected, int videos)
+    {
+        using var f = new AdsFixture(online: online, build: s => s.CreateObject("Asker").AddComponent<Asker>());
+        f.LoadAll();
+        var asker = f.Host.FindComponent<Asker>()!;
+
+        Assert.Equal(expected, RewardedVideo.Ask(asker, VideoCondition.quitcar, needsNetwork));
+
+        Assert.Equal(expected == VideoAsk.Asked ? VideoCondition.quitcar : VideoCondition.none, f.Ads.videoCondition);
+        Assert.Equal(videos, f.Net.ShownCount(AdFormat.Rewarded));
+    }
+
+    [Fact]
+    public void Without_an_ad_manager_asking_says_so_and_shows_nothing()
+    {
+        using var f = new AdsFixture(build: s => s.CreateObject("Asker").AddComponent<Asker>());
+        var asker = f.Host.FindComponent<Asker>()!;
+        f.Ads.Owner.Destroy();
+        f.Frames();
+
+        Assert.Equal(VideoAsk.NoAdManager, RewardedVideo.Ask(asker, VideoCondition.quitcar));
+        Assert.Equal(0, f.Net.ShownCount(AdFormat.Rewarded));
     }
 
     [Fact]
@@ -170,16 +197,16 @@ public sealed class RewardedVideoTests
         {
             if (menu)
             {
-                Main.instance = s.CreateObject("Menu").AddComponent<Main>();
-                Main.instance.adWarning = s.CreateObject("AdWarning");
-                Main.instance.adWarning.SetActive(false);
+                var main = s.CreateObject("Menu").AddComponent<Main>();
+                main.adWarning = s.CreateObject("AdWarning");
+                main.adWarning.SetActive(false);
             }
             else
             {
                 gui = s.CreateObject("Hud").AddComponent<GuiManager>();
                 gui.NoAd_WarningPanel = s.CreateObject("NoAd");
                 gui.NoAd_WarningPanel.SetActive(false);
-                GuiManager.instance = gui;
+                s.Engine.SceneServices.Provide(gui);
             }
         });
         f.Net.FailLoad(AdFormat.Rewarded);
@@ -187,7 +214,7 @@ public sealed class RewardedVideoTests
         f.Frames();
         Ask(f, VideoCondition.quitcar);
         Assert.Equal(left, f.Ads.videoCondition);
-        Assert.True(menu ? Main.instance!.adWarning!.ActiveSelf : gui!.NoAd_WarningPanel!.ActiveSelf);
+        Assert.True(menu ? f.Engine.SceneServices.Find<Main>()!.adWarning!.ActiveSelf : gui!.NoAd_WarningPanel!.ActiveSelf);
         Assert.Equal(0, f.Net.ShownCount(AdFormat.Rewarded) + f.Net.ShownCount(AdFormat.RewardedInterstitial));
         Assert.Equal(2, f.Net.LoadLog.Count(l => l.Format == AdFormat.RewardedInterstitial));
     }
@@ -232,7 +259,7 @@ public sealed class RewardedVideoTests
             panel = s.CreateObject("WatchVideo_BuyCOin_Panel");
             panel.AddComponent(probe);
             gui.WatchVideo_BuyCOin_Panel = panel;
-            GuiManager.instance = gui;
+            s.Engine.SceneServices.Provide(gui);
         });
         int frameThread = Environment.CurrentManagedThreadId;
         Ask(f, VideoCondition.show_ad_arcade);
@@ -253,3 +280,6 @@ public sealed class RewardedVideoTests
         protected override void OnDisabled() => Threads.Add(Environment.CurrentManagedThreadId);
     }
 }
+
+/// <summary>A component with no rules of its own, to ask from.</summary>
+sealed class Asker : Component;

@@ -2,10 +2,10 @@ using System.Numerics;
 using Curbside.Engine.Input;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Tests.Scenes;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Aids;
 
-[FreeOfGameStatics]
 public class ReplayTimelineTests
 {
     [Theory]
@@ -30,7 +30,6 @@ public class ReplayTimelineTests
     }
 }
 
-[Collection(GameStatics.Name)]
 public class CollisionReplaySceneTests
 {
     // The small test lot's parked car stands at (-4, 14); the hatchback's bumper is 2 m ahead of its centre.
@@ -54,7 +53,7 @@ public class CollisionReplaySceneTests
     {
         s.Teleport(ParkedCar - new Vector2(0, 12), 0f);
         s.F.Step();
-        var fail = LevelFail.instance!;
+        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
         for (int i = 0; i < 300 && fail.failIndex == 0; i++)
         {
             s.CarBody.Velocity = new Vector2(0, 5);
@@ -124,7 +123,7 @@ public class CollisionReplaySceneTests
         Assert.False(s.F.Engine.Input.CatchPresses);
         Assert.False(Shown(s, "Replay"));
         // The hit's own rules ran as ever: one hit, the bonus halved, play going on.
-        Assert.Equal(1, LevelFail.instance!.failIndex);
+        Assert.Equal(1, s.F.Engine.SceneServices.Find<LevelFail>()!.failIndex);
         Assert.Equal(50, s.F.Profile.GetInt("Bonus"));
     }
 
@@ -135,12 +134,12 @@ public class CollisionReplaySceneTests
     public void No_replay_for_a_hit_the_level_does_not_count_or_with_the_switch_off(string why)
     {
         var s = Driving(why == "switched off" ? p => p.SetInt(AidSettings.CollisionReplayOffKey, 1) : null);
-        var fail = LevelFail.instance!;
+        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
         switch (why)
         {
-            case "parked": LevelFail.Parked = true; break;
+            case "parked": CrossScene.Of(s.F.Engine).Parked = true; break;
             case "failing": fail.failed = true; break;
-            case "show me": ShowMe.Running = true; break;
+            case "show me": CrossScene.Of(s.F.Engine).ShowMeRunning = true; break;
         }
         fail.Contact(why == "kerb" ? "NoFail" : "Wall");
         s.F.Step();
@@ -155,7 +154,7 @@ public class CollisionReplaySceneTests
     public void A_contact_inside_the_hit_immunity_starts_no_second_replay_and_the_ending_hit_does()
     {
         var s = Driving();
-        var fail = LevelFail.instance!;
+        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
         var replay = Replay(s);
         fail.Contact("Wall");
         s.F.StepSeconds(0.5);
@@ -196,14 +195,14 @@ public class CollisionReplaySceneTests
         // Held, the key does not open the pause panel.
         s.F.StepSeconds(0.5);
         Assert.False(input.IsDown(key));
-        Assert.False(GuiManager.instance!.PausePanel!.ActiveSelf);
+        Assert.False(s.F.Engine.SceneServices.Find<GuiManager>()!.PausePanel!.ActiveSelf);
 
         // Let go and pressed again, it is the game's once more.
         input.SetKey(key, false);
         s.F.Step();
         input.SetKey(key, true);
         s.F.StepSeconds(0.5);
-        if (key == Key.Escape) Assert.True(GuiManager.instance!.PausePanel!.ActiveSelf);
+        if (key == Key.Escape) Assert.True(s.F.Engine.SceneServices.Find<GuiManager>()!.PausePanel!.ActiveSelf);
         input.SetKey(key, false);
         s.F.Step();
     }
@@ -221,7 +220,7 @@ public class CollisionReplaySceneTests
         s.F.Engine.Input.Tap(Key.Escape);
         s.F.Step(3);
         Assert.False(replay.Playing);
-        Assert.False(GuiManager.instance!.PausePanel!.ActiveSelf);
+        Assert.False(s.F.Engine.SceneServices.Find<GuiManager>()!.PausePanel!.ActiveSelf);
     }
 
     [Theory]
@@ -281,8 +280,8 @@ public class CollisionReplaySceneTests
     public void With_the_replay_on_or_off_the_second_hit_fails_the_level_three_seconds_later(bool off)
     {
         var s = Driving(off ? p => p.SetInt(AidSettings.CollisionReplayOffKey, 1) : null);
-        var fail = LevelFail.instance!;
-        var respawn = GameManager.instance!.Respwan_Panels!;
+        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
+        var respawn = s.F.Engine.SceneServices.Find<GameManager>()!.Respwan_Panels!;
         fail.Contact("Wall");
         s.F.StepSeconds(1.1);
         fail.Contact("Wall");
@@ -314,7 +313,7 @@ public class CollisionReplaySceneTests
         Assert.Equal(1, s.F.Profile.GetInt(AidSettings.CollisionReplayOffKey));
         Click("PausePanel/Resume");
         s.F.StepSeconds(0.5);
-        LevelFail.instance!.Contact("Wall");
+        s.F.Engine.SceneServices.Find<LevelFail>()!.Contact("Wall");
         s.F.Step();
         Assert.Equal(0, Replay(s).Started);
 
@@ -346,9 +345,12 @@ public class CollisionReplaySceneTests
             return bytes;
         }
 
+        // Each way twice, frame by frame the least: what is made once for the whole process (a cache another test
+        // running beside this one may or may not have filled yet) is not a frame's cost, and the replay's would repeat.
+        static long[] Least(long[] a, long[] b) => [.. a.Zip(b, Math.Min)];
         Measure(true);
-        var without = Measure(false);
-        var with = Measure(true);
+        var without = Least(Measure(false), Measure(false));
+        var with = Least(Measure(true), Measure(true));
         Assert.Equal(without, with);
     }
 
@@ -394,7 +396,6 @@ public class CollisionReplaySceneTests
     }
 }
 
-[FreeOfGameStatics]
 public class CollisionReplayWordsTests
 {
     [Theory]

@@ -11,7 +11,6 @@ namespace Curbside.Game.Tests.Aids;
 /// The colour-blind look: the spot, the parking bar and the hit flash say by shape what they usually say by
 /// colour, and with the switch off they are exactly the usual ones.
 /// </summary>
-[Collection(GameStatics.Name)]
 public class ColourBlindLookTests
 {
     static LevelSceneFixture Level(bool on)
@@ -41,7 +40,7 @@ public class ColourBlindLookTests
         Assert.Equal(on, look.ActiveInHierarchy);
         Assert.Same(s.Parts.SpotMarker, bay.GetComponent<MeshRenderer>()!.Materials[0]);
 
-        LevelFail.instance!.Entered(spot);
+        s.F.Engine.SceneServices.Find<LevelFail>()!.Entered(spot);
         s.F.Step(2);
 
         Assert.Equal(!on, bay.ActiveInHierarchy);
@@ -70,7 +69,7 @@ public class ColourBlindLookTests
         var fill = Hud(s, "ParkingBar/Body/Track/Fill").GetComponent<UiImage>()!;
         var usualColour = Engine.Rendering.Colour.FromBytes(39, 174, 96); // the usual green
 
-        LevelFail.instance!.Entered(s.Parts.Spot!);
+        s.F.Engine.SceneServices.Find<LevelFail>()!.Entered(s.Parts.Spot!);
         s.F.Step(16); // 16 of the 41 frames
 
         Assert.True(Hud(s, "ParkingBar").ActiveInHierarchy);
@@ -96,7 +95,7 @@ public class ColourBlindLookTests
         var pattern = Hud(s, "HitFlash/Pattern");
         Assert.False(pattern.ActiveInHierarchy);
 
-        LevelFail.instance!.Contact("Wall");
+        s.F.Engine.SceneServices.Find<LevelFail>()!.Contact("Wall");
         s.F.Step(2);
 
         Assert.True(Hud(s, "HitFlash").ActiveInHierarchy);

@@ -4,7 +4,6 @@ using Curbside.Game.Tests.Scenes;
 
 namespace Curbside.Game.Tests.Aids;
 
-[FreeOfGameStatics]
 public class ParkingSensorRuleTests
 {
     [Theory]
@@ -24,7 +23,6 @@ public class ParkingSensorRuleTests
     }
 }
 
-[Collection(GameStatics.Name)]
 public class ParkingSensorSceneTests
 {
     // The small test lot's back wall faces the start at z = 18.3; the hatchback's bumper is 2 m ahead of its centre.

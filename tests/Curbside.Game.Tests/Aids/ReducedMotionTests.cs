@@ -6,7 +6,6 @@ using Curbside.Game.Tests.Scenes;
 namespace Curbside.Game.Tests.Aids;
 
 /// <summary>Reduced motion: no intro flight, no camera circling the parked car.</summary>
-[Collection(GameStatics.Name)]
 public class ReducedMotionTests
 {
     static Engine.Core.SceneObject Hud(LevelSceneFixture s, string path) => UiPath.Require(s.F.Scene.Require(LevelHud.CanvasName), path);

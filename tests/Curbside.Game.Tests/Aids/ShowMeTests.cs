@@ -7,7 +7,6 @@ using Curbside.Game.Scenes.Hud;
 namespace Curbside.Game.Tests.Aids;
 
 /// <summary>"Show me" from the pause panel: the game parks the level itself, and nothing of it is kept.</summary>
-[Collection(GameStatics.Name)]
 public sealed class ShowMeTests : IDisposable
 {
     readonly RehearsalProfile profile = new(new MemoryProfileStore());
@@ -15,7 +14,6 @@ public sealed class ShowMeTests : IDisposable
 
     public ShowMeTests()
     {
-        GameStatics.Reset();
         profile.SetInt("Coins", 250);
         host = new HeadlessHost(engine => GameScenes.Start(engine, new SceneLaunch { Level = 4 }),
             new HeadlessOptions { Profile = profile, RethrowErrors = false });
@@ -25,7 +23,6 @@ public sealed class ShowMeTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        GameStatics.Reset();
     }
 
     LevelHud Hud => host.FindComponent<LevelHud>()!;
@@ -42,7 +39,7 @@ public sealed class ShowMeTests : IDisposable
         int eventsBefore = host.Analytics.Events.Count;
 
         Click("PausePanel/ShowMe");
-        host.RunUntil(() => ShowMe.Running && host.FindComponent<Autopilot>() is not null, 10, "the show-me run to start");
+        host.RunUntil(() => CrossScene.Of(host.Engine).ShowMeRunning && host.FindComponent<Autopilot>() is not null, 10, "the show-me run to start");
         Assert.True(Hud.Widget("ShowMeBanner").ActiveInHierarchy || Hud.Widget("LoadingPanel").ActiveSelf);
         host.RunUntil(() => Hud.Widget("ShowMeDone").ActiveSelf, 90, "the autopilot to park");
 
@@ -52,7 +49,7 @@ public sealed class ShowMeTests : IDisposable
         Assert.Equal(eventsBefore, host.Analytics.Events.Count);
 
         // The keyboard sees the closing card on top of the completion panel under it.
-        Assert.Equal(Hud.Widget("ShowMeDone"), LevelPanels.Top()?.Root);
+        Assert.Equal(Hud.Widget("ShowMeDone"), LevelPanels.Top(host.Engine)?.Root);
         var demo = host.Scene;
         Click("ShowMeDone/TryIt");
         host.RunUntil(() => host.Scene != demo && host.Scene.Name == "Level1", 10, "the player's own try");
@@ -70,7 +67,7 @@ public sealed class ShowMeTests : IDisposable
         Click("Controls/Pause");
         host.RunFrames(2);
         Click("PausePanel/ShowMe");
-        host.RunUntil(() => ShowMe.Running && host.FindComponent<Autopilot>() is not null, 10, "the show-me run to start");
+        host.RunUntil(() => CrossScene.Of(host.Engine).ShowMeRunning && host.FindComponent<Autopilot>() is not null, 10, "the show-me run to start");
         profile.SetInt("Coins", 99999); // as if the run had paid
         host.RunSeconds(1);
 
@@ -81,7 +78,7 @@ public sealed class ShowMeTests : IDisposable
         Click("PausePanel/Menu");
         host.RunUntil(() => host.Scene.Name == "Main", 10, "the menu");
 
-        Assert.False(ShowMe.Running);
+        Assert.False(CrossScene.Of(host.Engine).ShowMeRunning);
         Assert.Equal(250, profile.GetInt("Coins"));
     }
 }

@@ -7,7 +7,6 @@ using Curbside.Vehicles;
 namespace Curbside.Game.Tests.Aids;
 
 /// <summary>Sound cues: the sounds that mean something are shown as words while the setting is on.</summary>
-[Collection(GameStatics.Name)]
 public class SoundCueTests
 {
     static (LevelSceneFixture Scene, HudSoundCues Cues) Driving(bool on)
@@ -50,7 +49,7 @@ public class SoundCueTests
     {
         var (s, cues) = Driving(on);
 
-        LevelFail.instance!.Contact("Wall");
+        s.F.Engine.SceneServices.Find<LevelFail>()!.Contact("Wall");
         s.F.Step(2);
         Assert.Equal(on ? HudSoundCues.HitCue : null, cues.Showing);
 
@@ -59,7 +58,7 @@ public class SoundCueTests
         Assert.Equal(on ? HudSoundCues.HitCue : null, cues.Showing);
 
         s.F.StepSeconds(LevelFail.HitImmunity);
-        LevelFail.instance!.Contact("Wall");
+        s.F.Engine.SceneServices.Find<LevelFail>()!.Contact("Wall");
         s.F.Step(2);
         Assert.Equal(on ? HudSoundCues.FatalHitCue : null, cues.Showing);
     }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Tests.Scenes;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Aids;
 
 /// <summary>"Stop it yourself": the bay counts only once the car is in it and slower than walking pace.</summary>
-[Collection(GameStatics.Name)]
 public class StopItYourselfTests
 {
     [Theory]
@@ -24,6 +24,6 @@ public class StopItYourselfTests
         s.CarBody.Velocity = new Vector2(0f, speed);
         s.F.Step(2);
 
-        Assert.Equal(parks, LevelFail.Parked);
+        Assert.Equal(parks, CrossScene.Of(s.F.Engine).Parked);
     }
 }

@@ -3,7 +3,6 @@ using Curbside.Engine.Hosting;
 
 namespace Curbside.Game.Tests.Analytics;
 
-[Collection(GameStatics.Name)]
 public sealed class AnalyticsTests : IDisposable
 {
     readonly HeadlessHost host;
@@ -11,7 +10,6 @@ public sealed class AnalyticsTests : IDisposable
 
     public AnalyticsTests()
     {
-        GameStatics.Reset();
         ANALYTICS a = null!;
         host = new HeadlessHost(e =>
         {
@@ -25,7 +23,6 @@ public sealed class AnalyticsTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        GameStatics.Reset();
     }
 
     [Theory]
@@ -35,10 +32,11 @@ public sealed class AnalyticsTests : IDisposable
     public void Level_events_carry_the_loaded_level_number(int level, string start, string complete, string fail)
     {
         if (level != 0) host.Profile.SetInt("LevelLoaded", level);
-        Assert.Same(analytics, ANALYTICS.instance);
-        ANALYTICS.instance!.levelStartAnalytics();
-        ANALYTICS.instance.levelCompleteAnalytics();
-        ANALYTICS.instance.levelFailAnalytics();
+        var found = host.Engine.SceneServices.Find<ANALYTICS>();
+        Assert.Same(analytics, found);
+        found!.levelStartAnalytics();
+        found.levelCompleteAnalytics();
+        found.levelFailAnalytics();
         Assert.Equal([start, complete, fail], host.Analytics.Events);
     }
 
@@ -62,7 +60,7 @@ public sealed class AnalyticsTests : IDisposable
             e.Scenes.Load(0);
         }, new HeadlessOptions { ConfigureServices = s => s with { Analytics = new BrokenSink() } });
         h.RunFrames(1);
-        var a = ANALYTICS.instance!;
+        var a = h.Engine.SceneServices.Find<ANALYTICS>()!;
         a.levelCompleteAnalytics();
         a.levelFailAnalytics();
         a.arcadeModeStart();
@@ -87,8 +85,9 @@ public sealed class AnalyticsTests : IDisposable
             {
                 h.RunFrames(1);
                 h.Profile.SetInt("LevelLoaded", 7);
-                ANALYTICS.instance!.levelStartAnalytics();
-                ANALYTICS.instance.levelCompleteAnalytics();
+                var a = h.Engine.SceneServices.Find<ANALYTICS>()!;
+                a.levelStartAnalytics();
+                a.levelCompleteAnalytics();
             }
             var names = File.ReadAllLines(Path.Combine(folder, "events.jsonl"))
                 .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("event").GetString());

@@ -3,7 +3,6 @@ using Curbside.Game.Content.Planning;
 
 namespace Curbside.Game.Tests.Autopilots;
 
-[Collection(GameStatics.Name)]
 public class AutopilotTests
 {
     static readonly Lazy<LevelCatalogue> Shipped = new(() => LevelCatalogue.Load());

@@ -4,7 +4,6 @@ using Curbside.Game.Tests.Scenes;
 namespace Curbside.Game.Tests.Autopilots;
 
 /// <summary>Every shipped level, played by the autopilot in the real gameplay scene, from the intro flight to the pay-out.</summary>
-[Collection(GameStatics.Name)]
 public class GameplaySceneAutopilotTests
 {
     public static TheoryData<int> Levels() => new(Enumerable.Range(1, 40));

@@ -7,7 +7,6 @@ namespace Curbside.Game.Tests.Autopilots;
 /// In the middle of play the autopilot plans on another thread while the car waits on its brake, and takes the
 /// plan up a fixed number of steps later: the frames meanwhile do not plan, and a run drives the same every time.
 /// </summary>
-[Collection(GameStatics.Name)]
 public class PlanAheadTests
 {
     // A plan of a leg allocates tens of kilobytes where it is worked out; a frame that only waits allocates none of it.

@@ -3,36 +3,32 @@ using Curbside.Engine.Hosting;
 
 namespace Curbside.Game.Tests.Boot;
 
-/// <summary>A controller's static instance follows its scene: set when it comes, cleared when the scene goes.</summary>
-[Collection(GameStatics.Name)]
-public sealed class ControllerInstanceTests : IDisposable
+/// <summary>A controller offered to its game (a scene service, or a static instance where one is left) follows its scene: there when it comes, gone when the scene goes.</summary>
+public sealed class ControllerInstanceTests
 {
-    sealed record Controller(Func<SceneObject, Component> Add, Func<Component?> Instance);
+    sealed record Controller(Func<SceneObject, Component> Add, Func<SceneServices, Component?> Instance);
 
     static readonly Dictionary<string, Controller> Controllers = new()
     {
-        ["GameManager"] = new(o => o.AddComponent<GameManager>(), () => GameManager.instance),
-        ["GuiManager"] = new(o => o.AddComponent<GuiManager>(), () => GuiManager.instance),
-        ["LevelFail"] = new(o => o.AddComponent<LevelFail>(), () => LevelFail.instance),
-        ["DailyMissionScript"] = new(o => o.AddComponent<DailyMissionScript>(), () => DailyMissionScript.instance),
-        ["Tutorials"] = new(o => o.AddComponent<Tutorials>(), () => Tutorials.instance),
-        ["ControlesScript"] = new(o => o.AddComponent<ControlesScript>(), () => ControlesScript.instance),
-        ["Cam_Move_Anim"] = new(o => o.AddComponent<Cam_Move_Anim>(), () => Cam_Move_Anim.instance),
-        ["ANALYTICS"] = new(o => o.AddComponent<ANALYTICS>(), () => ANALYTICS.instance),
-        ["FPS_COUNTE"] = new(o => o.AddComponent<FPS_COUNTE>(), () => FPS_COUNTE.instance),
-        ["Button_Interatable"] = new(o => o.AddComponent<Button_Interatable>(), () => Button_Interatable.Instance),
-        ["Main"] = new(o => o.AddComponent<Main>(), () => Main.instance),
-        ["DailyReward"] = new(o => o.AddComponent<DailyReward>(), () => DailyReward.instance),
-        ["TimeReward"] = new(o => o.AddComponent<TimeReward>(), () => TimeReward.instance),
-        ["dailyMissionMain"] = new(o => o.AddComponent<dailyMissionMain>(), () => dailyMissionMain.instance),
-        ["Achievements"] = new(o => o.AddComponent<Achievements>(), () => Achievements.instance),
+        ["GameManager"] = new(o => o.AddComponent<GameManager>(), s => s.Find<GameManager>()),
+        ["GuiManager"] = new(o => o.AddComponent<GuiManager>(), s => s.Find<GuiManager>()),
+        ["LevelFail"] = new(o => o.AddComponent<LevelFail>(), s => s.Find<LevelFail>()),
+        ["DailyMissionScript"] = new(o => o.AddComponent<DailyMissionScript>(), s => s.Find<DailyMissionScript>()),
+        ["Tutorials"] = new(o => o.AddComponent<Tutorials>(), s => s.Find<Tutorials>()),
+        ["ControlesScript"] = new(o => o.AddComponent<ControlesScript>(), s => s.Find<ControlesScript>()),
+        ["Cam_Move_Anim"] = new(o => o.AddComponent<Cam_Move_Anim>(), s => s.Find<Cam_Move_Anim>()),
+        ["ANALYTICS"] = new(o => o.AddComponent<ANALYTICS>(), s => s.Find<ANALYTICS>()),
+        ["FPS_COUNTE"] = new(o => o.AddComponent<FPS_COUNTE>(), s => s.Find<FPS_COUNTE>()),
+        ["Button_Interatable"] = new(o => o.AddComponent<Button_Interatable>(), s => s.Find<Button_Interatable>()),
+        ["Main"] = new(o => o.AddComponent<Main>(), s => s.Find<Main>()),
+        ["DailyReward"] = new(o => o.AddComponent<DailyReward>(), s => s.Find<DailyReward>()),
+        ["TimeReward"] = new(o => o.AddComponent<TimeReward>(), s => s.Find<TimeReward>()),
+        ["dailyMissionMain"] = new(o => o.AddComponent<dailyMissionMain>(), s => s.Find<dailyMissionMain>()),
+        ["Achievements"] = new(o => o.AddComponent<Achievements>(), s => s.Find<Achievements>()),
     };
 
     public static TheoryData<string> Names() => new(Controllers.Keys);
 
-    public ControllerInstanceTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     static HeadlessHost Host(Action<Scene> first) => new(engine =>
     {
@@ -49,11 +45,11 @@ public sealed class ControllerInstanceTests : IDisposable
         Component? made = null;
         using var host = Host(s => made = c.Add(s.CreateObject(name)));
         host.RunFrames(2);
-        Assert.Same(made, c.Instance());
+        Assert.Same(made, c.Instance(host.Engine.SceneServices));
 
         host.Engine.Scenes.Load(3);
         host.RunFrames(1);
-        Assert.Null(c.Instance());
+        Assert.Null(c.Instance(host.Engine.SceneServices));
     }
 
     [Theory]
@@ -67,11 +63,11 @@ public sealed class ControllerInstanceTests : IDisposable
         // Some controllers hand the instance to a later copy in the same scene, others keep the first one.
         var second = c.Add(host.Scene.CreateObject(name + "2"));
         host.RunFrames(2);
-        var current = c.Instance();
+        var current = c.Instance(host.Engine.SceneServices);
         var other = ReferenceEquals(current, first) ? second : first!;
 
         other.Owner.Destroy();
         host.RunFrames(1);
-        Assert.Same(current, c.Instance());
+        Assert.Same(current, c.Instance(host.Engine.SceneServices));
     }
 }

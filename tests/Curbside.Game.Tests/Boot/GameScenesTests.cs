@@ -3,12 +3,8 @@ using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Boot;
 
-[Collection(GameStatics.Name)]
-public sealed class GameScenesTests : IDisposable
+public sealed class GameScenesTests
 {
-    public GameScenesTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void The_game_registers_the_menu_and_the_gameplay_scene_in_their_slots()

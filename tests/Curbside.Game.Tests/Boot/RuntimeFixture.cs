@@ -20,7 +20,6 @@ sealed class RuntimeFixture : IDisposable
     /// <param name="scenes">Scenes to register; by default one empty scene "Play" in slot 2 is loaded.</param>
     public RuntimeFixture(Action<GameEngine>? scenes = null, string? folder = null)
     {
-        GameStatics.Reset();
         Folder = folder ?? Directory.CreateTempSubdirectory("curbside-runtime-").FullName;
         Runtime = GameRuntime.Create(new RuntimeOptions
         {
@@ -41,13 +40,12 @@ sealed class RuntimeFixture : IDisposable
     }
 
     public GameEngine Engine => Host.Engine;
-    public Ads_Manager Ads => Ads_Manager.Instance ?? throw new InvalidOperationException("No ad manager.");
+    public Ads_Manager Ads => Engine.SceneServices.Find<Ads_Manager>() ?? throw new InvalidOperationException("No ad manager.");
 
     public void Dispose()
     {
         Host.Dispose();
         Runtime.Dispose();
-        GameStatics.Reset();
     }
 
     public static void DeleteFolder(string folder)

@@ -5,7 +5,6 @@ using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Boot;
 
-[Collection(GameStatics.Name)]
 public sealed class RuntimeTests
 {
     [Fact]
@@ -21,7 +20,7 @@ public sealed class RuntimeTests
             folder = f.Folder;
             f.Host.RunFrames(2);
             f.Engine.Profile.SetInt("LevelLoaded", 12);
-            ANALYTICS.instance!.levelStartAnalytics();
+            f.Engine.SceneServices.Find<ANALYTICS>()!.levelStartAnalytics();
         }
 
         var lines = File.ReadAllLines(Path.Combine(folder, "events.jsonl"));
@@ -40,7 +39,7 @@ public sealed class RuntimeTests
         {
             using var f = new RuntimeFixture(folder: folder);
             f.Host.RunFrames(1);
-            DebugLoging.Log($"run {run}");
+            DebugLoging.Log(f.Engine, $"run {run}");
         }
 
         string Log(int n) => Path.Combine(folder, n == 0 ? "debug.log" : $"debug.{n}.log");
@@ -95,7 +94,7 @@ public sealed class RuntimeTests
 
         f.Engine.Scenes.Load(1);
         f.Host.RunFrames(2);
-        Assert.Same(boot, Ads_Manager.Instance);
+        Assert.Same(boot, f.Engine.SceneServices.Find<Ads_Manager>());
         Assert.False(boot.IsDestroyed);
         Assert.Same(f.Engine.Scenes.Current, boot.Owner.Scene);
         Assert.True(boot.isAdInitialized);

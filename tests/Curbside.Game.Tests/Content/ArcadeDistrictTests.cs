@@ -4,7 +4,6 @@ using Curbside.Game.Content.Modes;
 
 namespace Curbside.Game.Tests.Content;
 
-[FreeOfGameStatics]
 public class ArcadeDistrictTests
 {
     static readonly ModeLayout District = ArcadeDistrict.Layout;

@@ -8,7 +8,6 @@ namespace Curbside.Game.Tests.Content;
 /// All 165 shipped layouts: each loads, each is proved for every garage vehicle (the whole catalogue at once, on
 /// all cores), no two are alike, and difficulty rises through each mode.
 /// </summary>
-[FreeOfGameStatics]
 public class CatalogueTests
 {
     static readonly Lazy<LevelCatalogue> Shipped = new(() => LevelCatalogue.Load());

@@ -4,7 +4,6 @@ using Curbside.Game.Content;
 namespace Curbside.Game.Tests.Content;
 
 /// <summary>Damage a level file can carry; each is reported as "file: field: reason", never as a crash.</summary>
-[FreeOfGameStatics]
 public class LevelDamageTests
 {
     const string File = "level-007.json";

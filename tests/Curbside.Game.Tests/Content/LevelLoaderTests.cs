@@ -3,7 +3,6 @@ using Curbside.Game.Content;
 
 namespace Curbside.Game.Tests.Content;
 
-[FreeOfGameStatics]
 public class LevelLoaderTests
 {
     const string File = "level-007.json";

@@ -2,10 +2,13 @@ using Curbside.Game.Content.Modes;
 
 namespace Curbside.Game.Tests.Content;
 
-[FreeOfGameStatics]
 public class MissionLayoutTests
 {
     public static TheoryData<int> Missions => new(Enumerable.Range(1, MissionLayouts.Count));
+
+    /// <summary>The seven proofs planned side by side on all cores the first time a row asks; each row reads its own.</summary>
+    static readonly Lazy<Dictionary<int, IReadOnlyList<ModeLeg>>> Proofs = new(() =>
+        Enumerable.Range(1, MissionLayouts.Count).AsParallel().ToDictionary(m => m, m => ModeProofs.Mission(m)));
 
     [Theory]
     [MemberData(nameof(Missions))]
@@ -15,7 +18,7 @@ public class MissionLayoutTests
         Assert.Empty(ModeLayoutValidator.Problems(layout, new ModeNeeds(0)));
         Assert.NotEmpty(layout.Targets);
 
-        var legs = ModeProofs.Mission(mission);
+        var legs = Proofs.Value[mission];
 
         foreach (var leg in legs) Assert.True(leg.Plan.Found, $"{leg.Name}: {leg.Plan.Reason}");
         float seconds = ModeProofs.MissionSeconds(mission, legs);

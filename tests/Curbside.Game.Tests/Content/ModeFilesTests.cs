@@ -4,7 +4,6 @@ using Curbside.Game.Content.Modes;
 
 namespace Curbside.Game.Tests.Content;
 
-[FreeOfGameStatics]
 public class ModeFilesTests
 {
     static string Folder => LevelCatalogue.FindFolder() ?? throw new InvalidOperationException("no content/levels");

@@ -6,7 +6,6 @@ using Curbside.Game.Content.Planning;
 namespace Curbside.Game.Tests.Content;
 
 /// <summary>The forty shipped layouts of mode 1: they load, they teach, they vary, and each one can be parked.</summary>
-[FreeOfGameStatics]
 public class ModeOneCatalogueTests
 {
     static readonly Lazy<LevelCatalogue> Shipped = new(() => LevelCatalogue.Load());

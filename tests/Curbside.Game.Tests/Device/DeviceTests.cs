@@ -1,15 +1,12 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Platform;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Device;
 
-[Collection(GameStatics.Name)]
-public sealed class DeviceTests : IDisposable
+public sealed class DeviceTests
 {
-    public DeviceTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     static (Two_GB_Device, ReflectionMaterial, SceneObject) Run(int memoryMb, bool menu)
     {
@@ -20,7 +17,7 @@ public sealed class DeviceTests : IDisposable
         {
             e.Scenes.Register(0, "Level1", s =>
             {
-                if (menu) Main.instance = s.CreateObject("Menu").AddComponent<Main>();
+                if (menu) s.CreateObject("Menu").AddComponent<Main>();
                 dressing = s.CreateObject("Trees");
                 dressing.SetActive(false);
                 device = s.CreateObject("Device").AddComponent(new Two_GB_Device { Obj = [dressing], Cube_Maps_M = [material] });
@@ -38,8 +35,8 @@ public sealed class DeviceTests : IDisposable
     [InlineData(16384, false, ReflectionMap.Full, true)]
     public void Machines_of_2048_MB_or_less_get_the_economical_map_and_no_dressing(int mb, bool low, ReflectionMap map, bool dressed)
     {
-        var (_, material, dressing) = Run(mb, menu: false);
-        Assert.Equal(low, Two_GB_Device.lowDevice);
+        var (device, material, dressing) = Run(mb, menu: false);
+        Assert.Equal(low, CrossScene.Of(device.Engine).lowDevice);
         Assert.Equal(map, material.GetTexture("_Cube"));
         Assert.Equal(dressed, dressing.ActiveSelf);
     }
@@ -75,11 +72,11 @@ public sealed class DeviceTests : IDisposable
             using (var host = new HeadlessHost(_ => { }, new HeadlessOptions { DataFolder = folder }))
             {
                 DebugLoging.Install(host.Engine);
-                DebugLoging.Log(new InvalidOperationException("boom"));
-                DebugLoging.Log(null);
+                DebugLoging.Log(host.Engine, new InvalidOperationException("boom"));
+                DebugLoging.Log(host.Engine, null);
                 Assert.Equal(["info: System.InvalidOperationException: boom", "info: null"], host.Log.Lines);
                 // Closes the debug log file so it can be read.
-                GameStatics.Reset();
+                DebugLoging.Close(host.Engine);
             }
             var text = File.ReadAllText(Path.Combine(folder, "debug.log"));
             Assert.Contains("[info] System.InvalidOperationException: boom", text);
@@ -88,12 +85,8 @@ public sealed class DeviceTests : IDisposable
     }
 }
 
-[Collection(GameStatics.Name)]
-public sealed class DebugLogRepeatTests : IDisposable
+public sealed class DebugLogRepeatTests
 {
-    public DebugLogRepeatTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     sealed class Failing : Curbside.Engine.Core.Component
     {
@@ -101,7 +94,7 @@ public sealed class DebugLogRepeatTests : IDisposable
         protected override void OnFrame()
         {
             try { throw new InvalidOperationException("no spot marker"); }
-            catch (Exception e) { DebugLoging.Log(e); }
+            catch (Exception e) { DebugLoging.Log(Engine, e); }
         }
     }
 
@@ -109,9 +102,9 @@ public sealed class DebugLogRepeatTests : IDisposable
     public void A_catch_all_that_fails_every_frame_reaches_the_debug_log_once_not_sixty_times_a_second()
     {
         var log = new Curbside.Engine.Platform.MemoryLog();
-        DebugLoging.Use(log);
         using var host = new HeadlessHost(e =>
         {
+            DebugLoging.Use(e, log);
             e.Scenes.Register(0, "Level1", s => s.CreateObject("Broken").AddComponent<Failing>());
             e.Scenes.Load(0);
         });
@@ -119,8 +112,8 @@ public sealed class DebugLogRepeatTests : IDisposable
 
         Assert.Single(log.Lines, l => l.Contains("no spot marker"));
 
-        DebugLoging.Log("a message, not an error"); // plain messages are never held back
-        DebugLoging.Log("a message, not an error");
+        DebugLoging.Log(host.Engine, "a message, not an error"); // plain messages are never held back
+        DebugLoging.Log(host.Engine, "a message, not an error");
         Assert.Equal(2, log.Lines.Count(l => l.Contains("not an error")));
     }
 
@@ -144,7 +137,6 @@ public sealed class DebugLogRepeatTests : IDisposable
             {
                 host.RunSeconds(2);
                 Assert.True(host.Errors.Count > 60);
-                GameStatics.Reset();
             }
             var text = File.ReadAllText(Path.Combine(folder, "debug.log"));
             Assert.Single(text.Split('\n'), l => l.Contains("Uncaught.OnFrame") && l.Contains("wheel fell off"));
@@ -153,12 +145,8 @@ public sealed class DebugLogRepeatTests : IDisposable
     }
 }
 
-[Collection(GameStatics.Name)]
-public sealed class FrameCounterTests : IDisposable
+public sealed class FrameCounterTests
 {
-    public FrameCounterTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     [Theory]
     [InlineData(0.0175, 30, "60 FPS")] // the 30th frame counted, the start frame included, is the first past the end
@@ -186,7 +174,8 @@ public sealed class FrameCounterTests : IDisposable
         clock.Advance(frameSeconds);
         engine.RunFrame();
         Assert.Equal(shown, text.Text);
-        Assert.Equal(0, FPS_COUNTE.instance!.m_FpsAccumulator);
-        Assert.Equal(frameSeconds + 1.0, FPS_COUNTE.instance.m_FpsNextPeriod, 2); // the next end follows the last, not the clock
+        var counter = engine.SceneServices.Find<FPS_COUNTE>()!;
+        Assert.Equal(0, counter.m_FpsAccumulator);
+        Assert.Equal(frameSeconds + 1.0, counter.m_FpsNextPeriod, 2); // the next end follows the last, not the clock
     }
 }

@@ -4,7 +4,6 @@ using Curbside.Game.Editor;
 
 namespace Curbside.Game.Tests.Editor;
 
-[FreeOfGameStatics]
 public sealed class CustomLevelLibraryTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("curbside-levels-").FullName;

@@ -10,7 +10,6 @@ using Curbside.Game.Scenes.Hud;
 namespace Curbside.Game.Tests.Editor;
 
 /// <summary>A player's level in the real gameplay scene: the normal rules, and nothing kept beyond a replay's pay.</summary>
-[Collection(GameStatics.Name)]
 public sealed class CustomPlayTests : IDisposable
 {
     readonly RehearsalProfile profile = new(new MemoryProfileStore());
@@ -19,7 +18,6 @@ public sealed class CustomPlayTests : IDisposable
 
     public CustomPlayTests()
     {
-        GameStatics.Reset();
         profile.SetInt("Coins", 250);
         profile.SetInt("TotalStars", 100);
         profile.SetInt("LevelLoaded", 7);
@@ -29,7 +27,6 @@ public sealed class CustomPlayTests : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        GameStatics.Reset();
         Directory.Delete(folder, recursive: true);
     }
 

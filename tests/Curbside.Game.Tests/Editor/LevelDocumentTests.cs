@@ -4,7 +4,6 @@ using Curbside.Game.Editor;
 
 namespace Curbside.Game.Tests.Editor;
 
-[FreeOfGameStatics]
 public sealed class LevelDocumentTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Curbside.Game.Editor;
 
 namespace Curbside.Game.Tests.Editor;
 
-[FreeOfGameStatics]
 public sealed class LevelProofTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Curbside.Game.Scenes.Menu.MyLevels;
 namespace Curbside.Game.Tests.Editor;
 
 /// <summary>MY LEVELS in the menu: the list, deleting after asking, exporting and importing back.</summary>
-[Collection(GameStatics.Name)]
 public sealed class MyLevelsTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("curbside-mylevels-").FullName;
@@ -16,7 +15,6 @@ public sealed class MyLevelsTests : IDisposable
 
     public MyLevelsTests()
     {
-        GameStatics.Reset();
         var layout = EditorLevels.FirstLevel().Layout;
         CustomLevelLibrary.In(folder).Publish(layout, LevelProof.ProveNow(layout));
         CustomLevelLibrary.In(folder).SaveDraft(LevelDocument.Blank("Half done", Surrounding.Harbour));
@@ -31,7 +29,6 @@ public sealed class MyLevelsTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        GameStatics.Reset();
         Directory.Delete(folder, recursive: true);
     }
 

@@ -4,7 +4,6 @@ using System.Numerics;
 namespace Curbside.Game.Tests.Ghosts;
 
 /// <summary>The ghost blob: what goes in comes out within its steps, it stays small, and damage is told, never thrown.</summary>
-[FreeOfGameStatics]
 public class GhostCodecTests
 {
     const string Key = "level/1/4";

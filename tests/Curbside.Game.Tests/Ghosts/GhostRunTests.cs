@@ -9,7 +9,6 @@ using Curbside.Game.Scenes.Hud;
 namespace Curbside.Game.Tests.Ghosts;
 
 /// <summary>The ghost in the real gameplay scene: recorded by a drive, kept or not, and driven again on the level clock.</summary>
-[Collection(GameStatics.Name)]
 public sealed class GhostRunTests : IDisposable
 {
     const int Level = 4;
@@ -25,7 +24,6 @@ public sealed class GhostRunTests : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        GameStatics.Reset();
     }
 
     HeadlessHost Host => host!;
@@ -38,7 +36,6 @@ public sealed class GhostRunTests : IDisposable
             host.Dispose();
             store = store.Reopen();
         }
-        GameStatics.Reset();
         profile = new RehearsalProfile(store);
         host = new HeadlessHost(engine => GameScenes.Start(engine, new SceneLaunch { Level = Level, Autopilot = autopilot }),
             new HeadlessOptions { Profile = profile, RethrowErrors = false });
@@ -175,7 +172,7 @@ public sealed class GhostRunTests : IDisposable
         Click("Controls/Pause");
         Host.RunFrames(2);
         Click("PausePanel/ShowMe");
-        Host.RunUntil(() => ShowMe.Running && Host.FindComponent<Autopilot>() is not null, 10, "the show-me run to start");
+        Host.RunUntil(() => CrossScene.Of(Host.Engine).ShowMeRunning && Host.FindComponent<Autopilot>() is not null, 10, "the show-me run to start");
         Assert.Null(Host.FindComponent<GhostRecorder>());
         Host.RunUntil(() => Hud.Widget("ShowMeDone").ActiveSelf, 90, "the autopilot to park");
         Host.RunFrames(2);

@@ -3,7 +3,6 @@ using Curbside.Engine.Platform;
 namespace Curbside.Game.Tests.Ghosts;
 
 /// <summary>Which drive the shelf keeps, and what it does with a ghost it cannot read.</summary>
-[FreeOfGameStatics]
 public class GhostShelfTests
 {
     const string Key = "level/1/6";

@@ -6,7 +6,6 @@ using Curbside.Engine.UI;
 namespace Curbside.Game.Tests.Hud;
 
 /// <summary>The banners that come up with the HUD's panels never hide text or a button of what is beneath them.</summary>
-[Collection(GameStatics.Name)]
 public class HudBannerClearanceTests
 {
     static readonly Engine.UI.Rect LargeBottomRight = AdOverlayLayout.Banner(AdPosition.BottomRight, AdSize.MediumRectangle);

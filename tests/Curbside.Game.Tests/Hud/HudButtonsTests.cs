@@ -2,7 +2,6 @@ using Curbside.Engine.UI;
 
 namespace Curbside.Game.Tests.Hud;
 
-[Collection(GameStatics.Name)]
 public class HudButtonsTests
 {
     const string Pause = "PausePanel/Card/Body/";

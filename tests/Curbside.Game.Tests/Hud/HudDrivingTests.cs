@@ -4,7 +4,6 @@ using Curbside.Game.Scenes.Hud;
 
 namespace Curbside.Game.Tests.Hud;
 
-[Collection(GameStatics.Name)]
 public class HudDrivingTests
 {
     [Theory]

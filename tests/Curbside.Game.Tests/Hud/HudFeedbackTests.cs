@@ -8,7 +8,6 @@ using Curbside.Vehicles;
 namespace Curbside.Game.Tests.Hud;
 
 /// <summary>What the HUD tells the player as it happens: where the bay is when it is off screen, and what a hit did.</summary>
-[Collection(GameStatics.Name)]
 public class HudFeedbackTests
 {
     static SceneObject Hud(LevelSceneFixture s, string path) => UiPath.Require(s.F.Scene.Require(LevelHud.CanvasName), path);
@@ -72,13 +71,13 @@ public class HudFeedbackTests
 
     static void HitParkedCar(LevelSceneFixture s)
     {
-        int before = LevelFail.instance!.failIndex;
+        int before = s.F.Engine.SceneServices.Find<LevelFail>()!.failIndex;
         s.Teleport(new Vector2(-4f, 8.5f), 0f); // lined up behind the parked car
         var car = s.Parts.Vehicle.GetComponent<VehicleController>()!;
         car.Throttle = 1f;
-        for (int i = 0; i < 180 && LevelFail.instance!.failIndex == before; i++) s.F.Step();
+        for (int i = 0; i < 180 && s.F.Engine.SceneServices.Find<LevelFail>()!.failIndex == before; i++) s.F.Step();
         car.Throttle = 0f;
-        Assert.Equal(before + 1, LevelFail.instance!.failIndex);
+        Assert.Equal(before + 1, s.F.Engine.SceneServices.Find<LevelFail>()!.failIndex);
         s.F.Step(2);
     }
 }

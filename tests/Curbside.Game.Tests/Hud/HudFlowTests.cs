@@ -7,7 +7,6 @@ using Curbside.Vehicles;
 namespace Curbside.Game.Tests.Hud;
 
 /// <summary>The HUD's buttons pressed with the level's real controllers in the scene.</summary>
-[Collection(GameStatics.Name)]
 public class HudFlowTests
 {
     const string Pause = "PausePanel/Card/Body/";
@@ -71,7 +70,7 @@ public class HudFlowTests
     {
         using var s = Level();
         s.Host.RunFrames(2);
-        GameManager.instance!.respwan_functions();
+        s.Host.Engine.SceneServices.Find<GameManager>()!.respwan_functions();
         Assert.True(s.Hud.RespawnPanel.ActiveSelf);
         s.Click("RespawnPanel/Card/Body/NoThanks");
         Assert.False(s.Hud.RespawnPanel.ActiveSelf);
@@ -84,7 +83,7 @@ public class HudFlowTests
         using var s = Level();
         s.Host.Profile.SetInt("LevelLoaded", 12);
         s.Host.RunFrames(2);
-        GameManager.instance!.respwan_functions_close();
+        s.Host.Engine.SceneServices.Find<GameManager>()!.respwan_functions_close();
         s.Host.RunFrames(1);
         Assert.True(s.Hud.FailPanel.ActiveSelf);
         Assert.Equal(["12", "13"], s.Hud.SkipLevelText.Select(t => t.Text));

@@ -6,7 +6,6 @@ using Curbside.Game.Tests.Scenes;
 namespace Curbside.Game.Tests.Hud;
 
 /// <summary>The HUD as the gameplay scene builds it, with the level's own controllers and vehicle.</summary>
-[Collection(GameStatics.Name)]
 public class HudInSceneTests
 {
     /// <summary>Looks HUD objects up by their path under the canvas.</summary>

@@ -5,7 +5,6 @@ using Curbside.Game.Content;
 namespace Curbside.Game.Tests.Hud;
 
 /// <summary>Lesson callouts sit where they never cover the parking bar, the top boxes or a control the lesson leaves in use.</summary>
-[Collection(GameStatics.Name)]
 public class HudLessonLayoutTests
 {
     [Theory]

@@ -1,6 +1,5 @@
 namespace Curbside.Game.Tests.Hud;
 
-[Collection(GameStatics.Name)]
 public class HudPanelsTests
 {
     [Theory]

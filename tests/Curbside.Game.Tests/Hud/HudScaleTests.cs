@@ -4,7 +4,6 @@ using Curbside.Engine.UI;
 namespace Curbside.Game.Tests.Hud;
 
 /// <summary>The HUD at the settings' UI scale: larger, still whole on the screen, and pressed where it is drawn.</summary>
-[Collection(GameStatics.Name)]
 public class HudScaleTests
 {
     static readonly string[] Driving =

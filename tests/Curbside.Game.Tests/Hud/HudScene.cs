@@ -16,7 +16,6 @@ sealed class HudScene : IDisposable
 
     public HudScene(bool vehicle = false, int level = 5, Action<Scene, LevelHud>? extra = null, bool keepCover = false, bool offline = false)
     {
-        GameStatics.Reset();
         Host = new HeadlessHost(engine =>
         {
             engine.Profile.SetInt("LevelLoaded", level);

@@ -5,7 +5,6 @@ using Curbside.Engine.UI;
 
 namespace Curbside.Game.Tests.Hud;
 
-[Collection(GameStatics.Name)]
 public class HudWiringTests
 {
     /// <summary>Widget references of a controller left unset after wiring, other than those the world or other modes set.</summary>

@@ -3,7 +3,6 @@ using Curbside.Game.Scenes.Hud;
 
 namespace Curbside.Game.Tests.Hud;
 
-[FreeOfGameStatics]
 public class ReplayPlacementTests
 {
     static readonly Rect Home = CollisionReplay.Home;

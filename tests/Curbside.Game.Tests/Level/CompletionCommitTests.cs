@@ -1,7 +1,8 @@
+using Curbside.Game.Boot;
+
 namespace Curbside.Game.Tests.Level;
 
 /// <summary>A level's completion keys and its payout reach the profile file together, whatever moment the game is killed.</summary>
-[Collection(GameStatics.Name)]
 public class CompletionCommitTests
 {
     // Seconds after the full bar at which the game is killed; the payout comes at 4 s.
@@ -16,7 +17,7 @@ public class CompletionCommitTests
         var s = new LevelScene(5).Started();
         s.Profile.SetInt("Coins", 70);
         s.Step(); // committed before the level ends
-        LevelFail.Parked = true;
+        CrossScene.Of(s.Engine).Parked = true;
         s.Step(41);
         // What the screen and the game read keep their timings: the level is done at once.
         Assert.Equal(1, s.Profile.GetInt("LevelPlayed5"));
@@ -36,7 +37,7 @@ public class CompletionCommitTests
     public void Quitting_before_the_payout_pays_at_once_and_keeps_both()
     {
         var s = new LevelScene(5).Started();
-        LevelFail.Parked = true;
+        CrossScene.Of(s.Engine).Parked = true;
         s.Step(41);
         s.Seconds(1);
 
@@ -51,7 +52,7 @@ public class CompletionCommitTests
     public void Leaving_the_scene_before_the_payout_lets_the_profile_save_again()
     {
         var s = new LevelScene(5).Started();
-        LevelFail.Parked = true;
+        CrossScene.Of(s.Engine).Parked = true;
         s.Step(41);
         Assert.True(s.Profile.CommitsHeld);
 

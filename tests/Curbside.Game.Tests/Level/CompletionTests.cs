@@ -1,6 +1,7 @@
+using Curbside.Game.Boot;
+
 namespace Curbside.Game.Tests.Level;
 
-[Collection(GameStatics.Name)]
 public class CompletionTests
 {
     static bool[] Stars(LevelScene s) => s.Gm.stars.Select(o => o.ActiveSelf).ToArray();
@@ -39,7 +40,7 @@ public class CompletionTests
         Assert.True(s.Shown("Hud/Respawn"));
 
         // What the respawn video's reward does to the rules: one hit forgiven, the offer closed.
-        GameManager.respwantime = 1;
+        CrossScene.Of(s.Engine).respwantime = 1;
         s.Fail.callRespawnDailyMission();
         s.Fail.once = true;
         s.Gm.respwan_functions_close2();
@@ -90,7 +91,7 @@ public class CompletionTests
         Assert.True(s.Shown("Hud/" + panel));
         Assert.Equal(panel == "GarageTutorial", !s.Shown("Hud/CompletePanel"));
         Assert.Equal(panel == "GarageTutorial" ? 4 : garageTutorial, s.Profile.GetInt("Garage_Tutorial"));
-        Assert.Equal(panel == "GarageTutorial", GameManager.demo_check);
+        Assert.Equal(panel == "GarageTutorial", CrossScene.Of(s.Engine).demo_check);
 
         if (panel != "GarageTutorial") return;
         s.Gm.Demo_Close();

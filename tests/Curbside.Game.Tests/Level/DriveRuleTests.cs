@@ -1,10 +1,10 @@
 using System.Numerics;
 using Curbside.Engine.Input;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
 /// <summary>The car moves only while the level allows driving, whoever gives the input.</summary>
-[Collection(GameStatics.Name)]
 public sealed class DriveRuleTests
 {
     public enum Stop { Paused, MoverEndedTheLevel, RespawnOffer, FailurePanel }
@@ -85,7 +85,7 @@ public sealed class DriveRuleTests
 
     static void AssertFailedNotCompleted(RespawnScene s)
     {
-        Assert.False(LevelFail.Parked);
+        Assert.False(CrossScene.Of(s.Host.Engine).Parked);
         Assert.Equal(0, s.Host.Profile.GetInt("LevelPlayed4"));
         Assert.False(s.Hud("CompletePanel").ActiveSelf);
         Assert.True(s.Hud("RespawnPanel").ActiveSelf);

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Curbside.Engine.Input;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
 /// <summary>Leaving the window mid-level, in the built scene.</summary>
-[Collection(GameStatics.Name)]
 public sealed class FocusPauseTests
 {
     [Fact]
@@ -35,6 +35,6 @@ public sealed class FocusPauseTests
         s.Host.RunFrames(1);
         Assert.False(s.Hud("PausePanel").ActiveSelf);
         s.Host.Engine.NotifyFocus(true);
-        Assert.True(Cam_Move_Anim.is_move);
+        Assert.True(CrossScene.Of(s.Host.Engine).is_move);
     }
 }

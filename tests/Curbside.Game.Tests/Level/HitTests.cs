@@ -1,9 +1,9 @@
 using System.Numerics;
 using Curbside.Engine.Physics;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
-[Collection(GameStatics.Name)]
 public class HitTests
 {
     [Fact]
@@ -78,7 +78,7 @@ public class HitTests
         Assert.True(s.Shown("Hud/Respawn"));
         Assert.False(s.Shown("Hud/FailPanel"));
         Assert.False(s.Shown("Hud/FailDummy"));
-        Assert.True(GameManager.respwa_fail);
+        Assert.True(CrossScene.Of(s.Engine).respwa_fail);
         Assert.Equal(1, s.Profile.GetInt("unluckyday"));
         Assert.Contains("LevelFail6", s.Events);
 
@@ -95,7 +95,7 @@ public class HitTests
         s.Gm.respwan_functions_close();
         Assert.True(s.Shown("Hud/FailPanel"));
         Assert.False(s.Shown("Hud/Respawn"));
-        Assert.False(GameManager.respwa_fail);
+        Assert.False(CrossScene.Of(s.Engine).respwa_fail);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public class HitTests
         Assert.True(s.Shown("Hud/Respawn"));
 
         // A respawn, then a second failure.
-        GameManager.respwantime = 1;
+        CrossScene.Of(s.Engine).respwantime = 1;
         s.Gm.respwan_functions_close2();
         Assert.False(s.Shown("Hud/Respawn"));
         s.Fail.Failed();
@@ -133,7 +133,7 @@ public class HitTests
     public void A_mover_arriving_after_the_vehicle_parked_does_not_fail_the_level(int parkedFrames)
     {
         var s = new LevelScene(6).Started();
-        LevelFail.Parked = true;
+        CrossScene.Of(s.Engine).Parked = true;
         s.Step(parkedFrames);
         s.Fail.Failed();
         Assert.False(s.Shown("Hud/Respawn"));
@@ -157,7 +157,7 @@ public class HitTests
         box.IsTrigger = true;
         s.Step(3);
 
-        Assert.True(LevelFail.Parked);
+        Assert.True(CrossScene.Of(s.Engine).Parked);
         Assert.True(s.CarBody.IsKinematic);
         Assert.False(marker.ActiveSelf);
         Assert.False(s.Shown("Hud/LevelBox1"));
@@ -167,7 +167,7 @@ public class HitTests
     public void A_coin_touched_with_sound_muted_hides_silently_and_pays_nothing()
     {
         var s = new LevelScene(6).Started();
-        Main.mute = true;
+        CrossScene.Of(s.Engine).mute = true;
         var coin = s.Scene.CreateObject("Coin");
         coin.Tag = "Coin";
         var effect = coin.CreateChild("Effect");

@@ -1,8 +1,8 @@
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
-[Collection(GameStatics.Name)]
 public class HudTests
 {
     static bool[] Widgets(LevelScene s) =>
@@ -31,7 +31,7 @@ public class HudTests
         Assert.Equal([false, false, true, true, false, false], Widgets(s));
 
         s.Gui.tiltControl();
-        Assert.Equal(InputType.Tilt, VehicleSettings.InputType);
+        Assert.Equal(InputType.Tilt, VehicleSettings.Of(s.Engine).InputType);
         s.Gui.btnControl();
         Assert.Equal(0, s.Profile.GetInt("CONTROLS"));
         Assert.Equal([true, true, false, false, false, false], Widgets(s));
@@ -146,17 +146,16 @@ public class HudTests
     {
         var s = new LevelScene(9).Started();
         s.Gui.SoundOn();
-        Assert.True(Main.mute);
+        Assert.True(CrossScene.Of(s.Engine).mute);
         Assert.True(s.Engine.Audio.Paused);
-        Assert.False(GuiManager.gui_sound);
+        Assert.False(CrossScene.Of(s.Engine).gui_sound);
         s.Gui.SoundOff();
-        Assert.False(Main.mute);
+        Assert.False(CrossScene.Of(s.Engine).mute);
         Assert.False(s.Engine.Audio.Paused);
-        Assert.True(GuiManager.gui_sound);
+        Assert.True(CrossScene.Of(s.Engine).gui_sound);
     }
 }
 
-[Collection(GameStatics.Name)]
 public class FocusTests
 {
     [Fact]
@@ -179,7 +178,7 @@ public class FocusTests
     public void Regaining_focus_keeps_audio_paused_while_muted()
     {
         var s = new LevelScene(9).Started();
-        Main.mute = true;
+        CrossScene.Of(s.Engine).mute = true;
         s.Engine.NotifyFocus(false);
         s.Engine.NotifyFocus(true);
         s.Step(1);
@@ -187,7 +186,6 @@ public class FocusTests
     }
 }
 
-[Collection(GameStatics.Name)]
 public class VehicleDressTests
 {
     static string Slot(LevelScene s, int slot) => s.Car.Require("Body").GetComponent<Curbside.Engine.Rendering.MeshRenderer>()!.GetMaterial(slot).Name;

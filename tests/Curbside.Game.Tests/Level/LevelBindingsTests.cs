@@ -5,7 +5,6 @@ using Curbside.Vehicles;
 namespace Curbside.Game.Tests.Level;
 
 /// <summary>The player's bindings and steering feel reach the level when it starts.</summary>
-[Collection(GameStatics.Name)]
 public sealed class LevelBindingsTests
 {
     static void GasOnI(Curbside.Engine.Platform.IProfileStore p) => p.SetString("Bind.Gas", "I,Up|PadRT,PadA,PadUp");

@@ -2,11 +2,11 @@ using System.Numerics;
 using Curbside.Engine.Input;
 using Curbside.Engine.UI;
 using Curbside.Game.Scenes.Level;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
 /// <summary>The level played with the keyboard alone, in the built scene.</summary>
-[Collection(GameStatics.Name)]
 public sealed class LevelKeysTests
 {
     static Vector2 At(RespawnScene s) => s.Body.PlanePosition;
@@ -15,14 +15,14 @@ public sealed class LevelKeysTests
     public void Up_held_through_the_intro_moves_the_car_by_nothing_and_drives_it_once_the_intro_is_skipped()
     {
         using var s = new RespawnScene(skipIntro: false);
-        Assert.True(Cam_Move_Anim.is_move);
+        Assert.True(CrossScene.Of(s.Host.Engine).is_move);
         var start = At(s);
 
         s.Hold(Key.Up, 1.0);
         Assert.True(Vector2.Distance(start, At(s)) < 0.01f, $"moved {Vector2.Distance(start, At(s))} m in the intro");
 
         s.Tap(Key.Enter); // skips the flight
-        Assert.False(Cam_Move_Anim.is_move);
+        Assert.False(CrossScene.Of(s.Host.Engine).is_move);
         s.Hold(Key.Up, 1.0);
         Assert.True(Vector2.Distance(start, At(s)) > 1f);
     }
@@ -34,7 +34,7 @@ public sealed class LevelKeysTests
     {
         using var s = new RespawnScene(skipIntro: false);
         s.Tap(key);
-        Assert.False(Cam_Move_Anim.is_move);
+        Assert.False(CrossScene.Of(s.Host.Engine).is_move);
         Assert.True(s.Hud("Controls").ActiveSelf);
         Assert.False(s.Hud("PausePanel").ActiveSelf);
     }

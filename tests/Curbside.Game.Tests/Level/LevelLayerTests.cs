@@ -4,7 +4,6 @@ using Curbside.Engine.UI;
 namespace Curbside.Game.Tests.Level;
 
 /// <summary>The HUD's layers: the keys and the pointer reach the panel on top, and play stops only under what covers it.</summary>
-[Collection(GameStatics.Name)]
 public sealed class LevelLayerTests
 {
     static PanelStack Layers(RespawnScene s) => s.Host.FindComponent<LevelKeys>()!.Layers!;
@@ -22,7 +21,7 @@ public sealed class LevelLayerTests
         Assert.False(s.Hud("NoInternetPanel").ActiveSelf);
         Assert.True(s.Hud("PausePanel").ActiveSelf);
         Assert.True(s.Body.IsKinematic, "still paused");
-        Assert.False(DriveRules.LevelClockRuns());
+        Assert.False(DriveRules.LevelClockRuns(s.Host.Engine));
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Curbside.Engine.Platform;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
@@ -35,18 +36,17 @@ sealed class LevelScene
     /// <summary>Profile values are set by <paramref name="before"/>, as the menu leaves them, before the scene opens.</summary>
     public LevelScene(int level, Action<IProfileStore>? before = null, int mode = 1, int totalLevel = LevelModes.TotalLevels, bool layout = true, bool levelControllerFirst = false, int vehicles = 2)
     {
-        GameStatics.Reset();
-        DebugLoging.Use(Log);
         Level = level;
         withLayout = layout;
         gameManagerFirst = levelControllerFirst;
         vehicleCount = vehicles;
         Profile.SetInt("LevelLoaded", level);
         Profile.SetInt("TryPlayer", -1);
-        Main.Mode_N = mode;
-        Main.totalLevel = totalLevel;
         before?.Invoke(Profile);
         Engine = new GameEngine(new EngineServices { Profile = Profile, Log = Log, Reachability = Reachability }, Clock);
+        DebugLoging.Use(Engine, Log);
+        CrossScene.Of(Engine).Mode_N = mode;
+        CrossScene.Of(Engine).totalLevel = totalLevel;
         Engine.ErrorRaised += (c, where, e) => throw new InvalidOperationException($"{c} {where}", e);
         Engine.Scenes.Register(1, "Main", _ => { });
         Engine.Scenes.Register(2, "Level1", Build);
@@ -193,7 +193,7 @@ sealed class LevelScene
     /// <summary>Resolves the live vehicle's rules after the scene has started.</summary>
     public LevelScene Started()
     {
-        Fail = LevelFail.instance ?? throw new InvalidOperationException("No vehicle started.");
+        Fail = Engine.SceneServices.Find<LevelFail>() ?? throw new InvalidOperationException("No vehicle started.");
         Car = Fail.Owner;
         return this;
     }
@@ -205,7 +205,7 @@ sealed class LevelScene
     /// <summary>Parks, fills the bar and waits out the delayed completion.</summary>
     public void Complete()
     {
-        LevelFail.Parked = true;
+        CrossScene.Of(Engine).Parked = true;
         Step(41);
         Seconds(GameManager.CompletedDelay + 0.1);
     }

@@ -1,13 +1,14 @@
+using Curbside.Game.Boot;
+
 namespace Curbside.Game.Tests.Level;
 
-[Collection(GameStatics.Name)]
 public class ParkingBarTests
 {
     [Fact]
     public void Bar_is_full_on_the_41st_parked_frame_and_Completed_runs_once_4_s_later()
     {
         var s = new LevelScene(5).Started();
-        LevelFail.Parked = true;
+        CrossScene.Of(s.Engine).Parked = true;
 
         s.Step(40);
         Assert.True(s.Gm.Fill < 1f);
@@ -49,12 +50,12 @@ public class ParkingBarTests
     public void Parked_frames_freeze_the_vehicle_and_an_unparked_bar_drains_in_15_frames()
     {
         var s = new LevelScene(4).Started();
-        LevelFail.Parked = true;
+        CrossScene.Of(s.Engine).Parked = true;
         s.Step(20);
         Assert.True(s.CarBody.IsKinematic);
         Assert.True(s.Shown("Hud/ParkingImg"));
 
-        LevelFail.Parked = false;
+        CrossScene.Of(s.Engine).Parked = false;
         s.Step(7);
         Assert.True(s.Gm.Fill > 0f);
         s.Step(1);

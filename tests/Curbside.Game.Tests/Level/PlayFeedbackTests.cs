@@ -8,7 +8,6 @@ using Curbside.Vehicles;
 namespace Curbside.Game.Tests.Level;
 
 /// <summary>What the player sees of a crash, a cone brushed, and the camera at a wall, in the built scene.</summary>
-[Collection(GameStatics.Name)]
 public sealed class PlayFeedbackTests
 {
     [Fact]

@@ -1,6 +1,7 @@
+using Curbside.Game.Boot;
+
 namespace Curbside.Game.Tests.Level;
 
-[Collection(GameStatics.Name)]
 public class ProgressTests
 {
     [Theory]
@@ -24,7 +25,7 @@ public class ProgressTests
     public void Get_Mode_writes_the_selected_modes_progress_only_for_modes_1_to_4(int mode, bool written)
     {
         var s = new LevelScene(7).Started();
-        Main.Mode_N = mode;
+        CrossScene.Of(s.Engine).Mode_N = mode;
         s.Gui.Get_Mode(33);
         s.Gui.next_Level_Assin();
         Assert.Equal(written ? 33 : 0, s.Profile.GetInt("LevelPlayedMode" + mode));
@@ -40,7 +41,7 @@ public class ProgressTests
         Assert.Equal(12, s.Profile.GetInt("LevelLoaded"));
         Assert.Equal(1, s.Profile.GetInt("LevelPlayed12"));
 
-        Main.Mode_N = 0;
+        CrossScene.Of(s.Engine).Mode_N = 0;
         s.Profile.SetInt("LevelPlayedMode1", 20);
         s.Gui.Complete_Level_Assin();
         Assert.Equal(12, s.Profile.GetInt("LevelLoaded"));
@@ -51,7 +52,6 @@ public class ProgressTests
     [InlineData(5, 3)]
     public void The_menus_Get_Mode_selects_the_mode_and_sets_its_progress(int mode, int level)
     {
-        GameStatics.Reset();
         var host = new Curbside.Engine.Hosting.HeadlessHost(e =>
         {
             e.Scenes.Register(1, "Main", scene => scene.CreateObject("Menu").AddComponent<Main>());
@@ -59,7 +59,7 @@ public class ProgressTests
         });
         host.RunFrames(1);
         host.FindComponent<Main>()!.Get_Mode(mode, level);
-        Assert.Equal(mode, Main.Mode_N);
+        Assert.Equal(mode, CrossScene.Of(host.Engine).Mode_N);
         Assert.Equal(LevelModes.IsMode(mode) ? level : 0, host.Profile.GetInt("LevelPlayedMode" + mode));
     }
 
@@ -68,13 +68,14 @@ public class ProgressTests
     {
         var profile = new Curbside.Engine.Platform.MemoryProfileStore();
         profile.SetInt("Arcade_Mode", 1);
-        LevelModes.SelectLevel(profile, 45);
+        var kept = new CrossScene();
+        LevelModes.SelectLevel(profile, kept, 45);
         Assert.Equal(45, profile.GetInt("LevelLoaded"));
         Assert.Equal(0, profile.GetInt("Arcade_Mode"));
-        Assert.Equal(2, Main.Mode_N);
+        Assert.Equal(2, kept.Mode_N);
         Assert.Equal(44, profile.GetInt("LevelPlayedMode2"));
-        Assert.Equal(165, Main.totalLevel);
-        Assert.Throws<ArgumentOutOfRangeException>(() => LevelModes.SelectLevel(profile, 0));
+        Assert.Equal(165, kept.totalLevel);
+        Assert.Throws<ArgumentOutOfRangeException>(() => LevelModes.SelectLevel(profile, kept, 0));
     }
 
     [Theory]
@@ -90,11 +91,11 @@ public class ProgressTests
         s.Gui.Next();
         Assert.Equal(next, s.Profile.GetInt("LevelLoaded"));
         Assert.True(s.Shown("Hud/Cover"));
-        Assert.False(GuiManager.isModeCompleted);
+        Assert.False(CrossScene.Of(s.Engine).isModeCompleted);
         var old = s.Gui;
         s.Seconds(GuiManager.NextDelay + 1);
         Assert.Equal("Level1", s.Scene.Name);
-        Assert.NotSame(old, GuiManager.instance);
+        Assert.NotSame(old, s.Engine.SceneServices.Find<GuiManager>());
     }
 
     [Theory]
@@ -106,7 +107,7 @@ public class ProgressTests
         var s = new LevelScene(level, mode: mode).Started();
         s.Complete();
         s.Gui.Next();
-        Assert.True(GuiManager.isModeCompleted);
+        Assert.True(CrossScene.Of(s.Engine).isModeCompleted);
         Assert.Equal(level, s.Profile.GetInt("LevelLoaded"));
         s.Seconds(GuiManager.NextDelay + 0.1);
         Assert.Equal("Main", s.Scene.Name);
@@ -134,9 +135,9 @@ public class ProgressTests
         s.Gui.FailRestart();
         Assert.Equal(0, s.Profile.GetInt("GiftNo"));
         s.Seconds(2.9);
-        Assert.Same(old, GuiManager.instance);
+        Assert.Same(old, s.Engine.SceneServices.Find<GuiManager>());
         s.Seconds(1);
-        Assert.NotSame(old, GuiManager.instance);
+        Assert.NotSame(old, s.Engine.SceneServices.Find<GuiManager>());
         Assert.Equal(7, s.Profile.GetInt("LevelLoaded"));
     }
 

@@ -26,7 +26,6 @@ sealed class RespawnScene : IDisposable
     public RespawnScene(bool online = true, int level = 4, bool skipIntro = true, Func<int, Curbside.Game.Content.LevelLayout>? layouts = null,
         Action<Curbside.Engine.Platform.IProfileStore>? profile = null)
     {
-        GameStatics.Reset();
         Host = new HeadlessHost(engine =>
         {
             AdsBoot.Create(engine, AdsFixture.Settings);
@@ -60,7 +59,7 @@ sealed class RespawnScene : IDisposable
         Host.RunFrames(1);
     }
 
-    public LevelFail Fail => LevelFail.instance!;
+    public LevelFail Fail => Host.Engine.SceneServices.Find<LevelFail>()!;
     public PhysicsBody Body => Parts.Vehicle.GetComponent<PhysicsBody>()!;
     public VehicleController Car => Parts.Vehicle.GetComponent<VehicleController>()!;
 
@@ -79,6 +78,5 @@ sealed class RespawnScene : IDisposable
     {
         Host.Dispose();
         Net.Dispose();
-        GameStatics.Reset();
     }
 }

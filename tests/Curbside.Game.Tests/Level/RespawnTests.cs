@@ -1,10 +1,10 @@
 using System.Numerics;
 using Curbside.Engine.Ads;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Level;
 
-[Collection(GameStatics.Name)]
 public class RespawnTests
 {
     /// <summary>Two hits, then the 3 s until the respawn offer opens.</summary>
@@ -29,7 +29,7 @@ public class RespawnTests
         Assert.False(s.Hud("Controls/Gas").ActiveSelf);
 
         s.Click(RespawnScene.RespawnButton);
-        Assert.Equal(VideoCondition.RespawnLevelFailed_ad_bool, Ads_Manager.Instance!.videoCondition);
+        Assert.Equal(VideoCondition.RespawnLevelFailed_ad_bool, s.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
         s.Net.WatchToEnd();
         s.Host.RunSeconds(0.1);
         Assert.True(s.Body.IsKinematic); // the reward comes 0.2 real seconds after the earned notice
@@ -46,8 +46,8 @@ public class RespawnTests
         Assert.Equal(1, s.Fail.failIndex);
         Assert.Equal(2, s.Host.Profile.GetInt("livesCounter")); // a level finished now earns one star
         Assert.Equal(0.4f, s.Car.EngineSoundMaxVolume);
-        Assert.Equal(1, GameManager.respwantime);
-        Assert.Equal(VideoCondition.none, Ads_Manager.Instance.videoCondition);
+        Assert.Equal(1, CrossScene.Of(s.Host.Engine).respwantime);
+        Assert.Equal(VideoCondition.none, s.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
 
         // It drives again from where it stopped.
         var before = s.Body.PlanePosition;
@@ -117,7 +117,7 @@ public class RespawnTests
 
         Assert.True(s.Hud("NoInternetPanel").ActiveSelf);
         Assert.True(s.Hud("RespawnPanel").ActiveSelf);
-        Assert.Equal(VideoCondition.none, Ads_Manager.Instance!.videoCondition);
+        Assert.Equal(VideoCondition.none, s.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
         Assert.Equal(0, s.Net.ShownCount(AdFormat.Rewarded));
         Assert.True(s.Body.IsKinematic);
         Assert.Equal(2, s.Fail.failIndex);
@@ -134,20 +134,19 @@ public class RespawnTests
 
         Assert.True(s.Hud("RespawnPanel").ActiveSelf);
         Assert.True(s.Body.IsKinematic);
-        Assert.Equal(0, GameManager.respwantime);
+        Assert.Equal(0, CrossScene.Of(s.Host.Engine).respwantime);
     }
 
     [Fact]
     public void The_gameplay_scene_holds_the_mission_controller_the_respawn_button_calls()
     {
         using var s = new RespawnScene();
-        Assert.NotNull(DailyMissionScript.instance);
-        Assert.Same(s.Parts.Mission, DailyMissionScript.instance);
+        Assert.NotNull(s.Host.Engine.SceneServices.Find<DailyMissionScript>());
+        Assert.Same(s.Parts.Mission, s.Host.Engine.SceneServices.Find<DailyMissionScript>());
         Assert.Equal(0, s.Host.Profile.GetInt("MissionLoaded"));
     }
 }
 
-[Collection(GameStatics.Name)]
 public class NextMissionTests
 {
     [Theory]
@@ -159,8 +158,8 @@ public class NextMissionTests
         using var s = new RespawnScene();
         s.Host.Profile.SetInt("MissionLoaded", mission);
         s.Host.Profile.SetInt("LastMission", 5);
-        DailyMissionScript.instance!.nextdailycomplete();
-        Assert.Equal(VideoCondition.nextbtncomplete, Ads_Manager.Instance!.videoCondition);
+        s.Host.Engine.SceneServices.Find<DailyMissionScript>()!.nextdailycomplete();
+        Assert.Equal(VideoCondition.nextbtncomplete, s.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
         s.Net.WatchToEnd();
         s.Host.RunSeconds(0.25);
 

@@ -3,7 +3,6 @@ using Curbside.Engine.Input;
 namespace Curbside.Game.Tests.Level;
 
 /// <summary>The completion panel's double-coins video, pressed twice, and balances at their limit.</summary>
-[Collection(GameStatics.Name)]
 public sealed class RewardGuardTests
 {
     const string DoubleCoins = "CompletePanel/Card/Body/DoubleCoins";
@@ -73,18 +72,5 @@ public sealed class RewardGuardTests
 
         Assert.Equal(coinsAfter, s.Host.Profile.GetInt("Coins"));
         Assert.Equal(starsAfter, s.Host.Profile.GetInt("TotalStars"));
-    }
-
-    [Theory]
-    [InlineData(10, 5, 15)]
-    [InlineData(int.MaxValue - 3, 10, int.MaxValue)]
-    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
-    [InlineData(-20, 5, -15)]
-    public void A_payment_saturates_at_the_32_bit_limit(int balance, int amount, int after)
-    {
-        var profile = new Curbside.Engine.Platform.MemoryProfileStore();
-        profile.SetInt("Coins", balance);
-        Assert.Equal(after, Balances.Pay(profile, "Coins", amount));
-        Assert.Equal(after, profile.GetInt("Coins"));
     }
 }

@@ -4,7 +4,6 @@ using Curbside.Engine.Platform;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The consent object on the splash against the ad layer's consent facility.</summary>
-[Collection(GameStatics.Name)]
 public class ConsentTests
 {
     [Fact]
@@ -43,7 +42,7 @@ public class ConsentTests
         var net = new ScriptedAdNetwork(onWorker: false) { ConsentForms = consent };
         using var m = new MenuHost(splash: true, ads: net);
         var log = new MemoryLog();
-        DebugLoging.Use(log);
+        DebugLoging.Use(m.Host.Engine, log);
         m.Host.RunSeconds(0.6);
 
         Assert.False(net.ConsentFormShown);

@@ -5,7 +5,6 @@ using Curbside.Vehicles;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The settings' KEYS page, played with the mouse, the keyboard and a pad.</summary>
-[Collection(GameStatics.Name)]
 public sealed class KeysPageTests : IDisposable
 {
     readonly MenuHost m = new(Curbside.Game.Tests.Rewards.RewardsHost.GiftTaken);

@@ -4,7 +4,6 @@ using static Curbside.Game.Tests.Menu.SlotFace;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The level list: the page it opens on, each slot's face, paging at a mode's ends, picking and skipping.</summary>
-[Collection(GameStatics.Name)]
 public class LevelListTests
 {
     public static TheoryData<int, int, int, SlotFace[]> Openings => new()
@@ -113,7 +112,7 @@ public class LevelListTests
         m.ClickMenu("levelPanel/Slot2/skip_Level_Ads");
 
         Assert.Equal(!online, m.Shown("noNetPanel"));
-        Assert.Equal(asked, Ads_Manager.Instance is null ? asked : Ads_Manager.Instance.videoCondition == VideoCondition.skip_Level);
+        Assert.Equal(asked, m.Host.Engine.SceneServices.Find<Ads_Manager>() is not { } ads ? asked : ads.videoCondition == VideoCondition.skip_Level);
         // The pressed video button is guarded for a moment.
         Assert.False(m.Widget("levelPanel/Slot2/skip_Level_Ads").GetComponent<UiButton>()!.Interactable);
     }

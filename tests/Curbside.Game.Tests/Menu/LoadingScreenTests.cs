@@ -3,7 +3,6 @@ using Curbside.Engine.Ads;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The loading screens that carry interstitials, and the daily-mission board's scroll.</summary>
-[Collection(GameStatics.Name)]
 public class LoadingScreenTests
 {
     static MenuHost WithAdsLoaded(Action<Engine.Platform.IProfileStore>? profile = null)

@@ -5,13 +5,11 @@ using Curbside.Game.Tests.Ads;
 
 namespace Curbside.Game.Tests.Menu;
 
-[Collection(GameStatics.Name)]
 public class MenuBannerTests
 {
     [Fact]
     public void Arriving_on_the_menu_takes_the_levels_banners_down_and_shows_the_top_one()
     {
-        GameStatics.Reset();
         using var net = new ScriptedAdNetwork();
         using var host = new HeadlessHost(engine =>
         {
@@ -22,7 +20,7 @@ public class MenuBannerTests
         host.RunFrames(2);
         net.CompleteAllLoads();
         host.RunFrames(1);
-        var ads = Ads_Manager.Instance!;
+        var ads = host.Engine.SceneServices.Find<Ads_Manager>()!;
         ads.ShowSmallBannerTR();
         ads.ShowLargeBannerBR();
 
@@ -31,6 +29,5 @@ public class MenuBannerTests
 
         Assert.Equal(MenuScene.Name, host.Scene.Name);
         Assert.Equal([AdPosition.Top], net.Presentation.Banners.Select(b => b.Position));
-        GameStatics.Reset();
     }
 }

@@ -2,11 +2,11 @@ using Curbside.Engine.Input;
 using Curbside.Engine.UI;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The ways into a level from the menu and every way out of a level back into it.</summary>
-[Collection(GameStatics.Name)]
 public class MenuFlowTests
 {
     [Fact]
@@ -35,7 +35,7 @@ public class MenuFlowTests
         Assert.Equal(MenuScene.Name, m.SceneName);
         m.Host.RunUntil(() => m.SceneName == LevelScene.Name, 2, "the gameplay scene");
         Assert.Equal(10, m.Level!.Level);
-        Assert.Equal(1, Main.Mode_N);
+        Assert.Equal(1, CrossScene.Of(m.Host.Engine).Mode_N);
     }
 
     [Theory]
@@ -89,13 +89,13 @@ public class MenuFlowTests
     public void Arriving_from_a_daily_mission_through_the_garage_opens_the_garage_and_leaves_the_counters_unrolled()
     {
         using var m = new MenuHost(p => p.SetInt("LevelPlayedMode1", 3), startLevel: 4);
-        Main.check_Daily_mission = true;
+        CrossScene.Of(m.Host.Engine).check_Daily_mission = true;
         m.Host.Profile.SetInt("garagebtnclick", 1);
         m.Host.Profile.SetInt("Coins", 1234);
         m.Host.Engine.Scenes.Load(MenuScene.Name);
         m.WaitForMenu();
 
-        Assert.False(Main.check_Daily_mission);
+        Assert.False(CrossScene.Of(m.Host.Engine).check_Daily_mission);
         Assert.True(m.Shown("carPanel"));
         Assert.Equal("1234", m.Text("TopBar/CoinsBox/Value"));
         Assert.False(m.Widget("TopBar/CoinsBox/Value").GetComponent<Engine.Animations.TextRollUp>() is { IsRunning: true }, "the counters do not roll");

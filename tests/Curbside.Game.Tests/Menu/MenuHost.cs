@@ -30,7 +30,6 @@ sealed class MenuHost : IDisposable
     public MenuHost(Action<IProfileStore>? profile = null, int? startLevel = null, bool splash = false, ScriptedAdNetwork? ads = null, string? dataFolder = null,
         IProfileStore? store = null)
     {
-        GameStatics.Reset();
         Net = ads ?? new ScriptedAdNetwork(onWorker: false);
         Host = new HeadlessHost(engine =>
         {
@@ -49,7 +48,7 @@ sealed class MenuHost : IDisposable
 
     public string SceneName => Host.Scene.Name;
 
-    public Main Menu => Main.instance ?? throw new InvalidOperationException("No menu in " + SceneName);
+    public Main Menu => Host.Engine.SceneServices.Find<Main>() ?? throw new InvalidOperationException("No menu in " + SceneName);
 
     public ManageLevel_Level_Selection List => Menu.levelPanel!.GetComponent<ManageLevel_Level_Selection>()!;
 

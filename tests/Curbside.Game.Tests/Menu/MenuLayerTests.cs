@@ -5,7 +5,6 @@ using Curbside.Game.Tests.Rewards;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The keys reach the layer on top of the menu only: Esc backs out of it alone, the focus starts where the player wants it.</summary>
-[Collection(GameStatics.Name)]
 public sealed class MenuLayerTests
 {
     static void Tap(MenuHost m, Key key)

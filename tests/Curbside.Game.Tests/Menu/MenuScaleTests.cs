@@ -6,7 +6,6 @@ using Curbside.Game.Scenes.Menu;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The menu at the settings' UI scale: every panel's buttons grow, stay on the screen and apart, and are pressed where drawn.</summary>
-[Collection(GameStatics.Name)]
 public class MenuScaleTests
 {
     /// <summary>Each panel as the player opens it, and the widgets the player then sees buttons in.</summary>

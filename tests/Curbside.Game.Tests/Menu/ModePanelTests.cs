@@ -1,9 +1,9 @@
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The mode panel: locks that open by themselves, by coins or by videos, and the mode buttons' repairs.</summary>
-[Collection(GameStatics.Name)]
 public class ModePanelTests
 {
     [Theory]
@@ -79,13 +79,13 @@ public class ModePanelTests
         m.ClickMenu("mode_panel/Mode1_Lock");
         m.ClickMenu("Mode_Unlock_Panel/Video1");
         Assert.True(m.Shown("noNetPanel"));
-        Assert.Equal(VideoCondition.none, Ads_Manager.Instance!.videoCondition);
+        Assert.Equal(VideoCondition.none, m.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
 
         m.Host.Reachability.IsReachable = true;
         m.ClickMenu("noNetPanel/closeNoNet");
         m.Host.RunSeconds(3.1); // the video button's guard
         m.ClickMenu("Mode_Unlock_Panel/Video1");
-        Assert.Equal((VideoCondition.isUnlockModeAds, 1), (Ads_Manager.Instance!.videoCondition, m.Menu.modetype));
+        Assert.Equal((VideoCondition.isUnlockModeAds, 1), (m.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition, m.Menu.modetype));
     }
 
     [Theory]
@@ -103,7 +103,7 @@ public class ModePanelTests
         var p = m.Host.Profile;
         Assert.True(p.HasKey("LevelPlayedMode" + mode));
         Assert.Equal(after, p.GetInt("LevelPlayedMode" + mode));
-        Assert.Equal(mode, Main.Mode_N);
+        Assert.Equal(mode, CrossScene.Of(m.Host.Engine).Mode_N);
         var playedInMode = Enumerable.Range(1, 165).Where(n => p.GetInt("LevelPlayed" + n) == 1).ToArray();
         Assert.Equal(marked, playedInMode);
     }
@@ -115,7 +115,7 @@ public class ModePanelTests
         m.ClickMenu("mainPanel/Play");
         m.ClickMenu("mode_panel/openBonusAdPanel");
         m.ClickMenu("BonusAdPanel/WatchVideo_UnlockBonusMode");
-        Assert.Equal(VideoCondition.bonus_ad_bool, Ads_Manager.Instance!.videoCondition);
+        Assert.Equal(VideoCondition.bonus_ad_bool, m.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
         m.Menu.rewardBonusLevel();
         Assert.Equal(1, m.Host.Profile.GetInt("BonusReady"));
         Assert.False(m.Shown("BonusAdPanel"));

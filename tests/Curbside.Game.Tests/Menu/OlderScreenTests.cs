@@ -3,7 +3,6 @@ using Curbside.Game.Scenes.Menu;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The older mode-selection scene and its level-group scenes.</summary>
-[Collection(GameStatics.Name)]
 public class OlderScreenTests
 {
     [Theory]

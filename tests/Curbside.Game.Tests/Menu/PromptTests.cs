@@ -1,11 +1,11 @@
 using Curbside.Engine.Ads;
 using Curbside.Engine.UI;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>Settings, the rating prompt, the quit prompt's video and the banners they swap.</summary>
-[Collection(GameStatics.Name)]
 public class PromptTests
 {
     [Theory]
@@ -19,7 +19,7 @@ public class PromptTests
         m.ClickMenu("settingPanel/" + button);
 
         Assert.Equal(value, m.Host.Profile.GetInt("CONTROLS"));
-        Assert.Equal(type, VehicleSettings.InputType);
+        Assert.Equal(type, VehicleSettings.Of(m.Host.Engine).InputType);
         foreach (var name in new[] { "btnControl", "wheelControl", "tiltControl" })
         {
             var b = m.Widget("settingPanel/" + name).GetComponent<UiButton>()!;
@@ -54,7 +54,7 @@ public class PromptTests
         Assert.True(m.Shown("fps_Counter_obj"));
         m.ClickMenu("settingPanel/fps_Counter");
         Assert.False(m.Shown("fps_Counter_obj"));
-        Assert.Equal(0, Main.fps_num);
+        Assert.Equal(0, CrossScene.Of(m.Host.Engine).fps_num);
     }
 
     [Fact]
@@ -63,11 +63,11 @@ public class PromptTests
         using var m = new MenuHost();
         m.ClickMenu("TopBar/setting");
         m.ClickMenu("settingPanel/SoundOn");
-        Assert.True(Main.mute);
+        Assert.True(CrossScene.Of(m.Host.Engine).mute);
         Assert.True(m.Host.Engine.Audio.Paused);
         Assert.True(m.Shown("settingPanel/SoundOff"));
         m.ClickMenu("settingPanel/SoundOff");
-        Assert.False(Main.mute);
+        Assert.False(CrossScene.Of(m.Host.Engine).mute);
         Assert.False(m.Host.Engine.Audio.Paused);
     }
 
@@ -77,7 +77,7 @@ public class PromptTests
         using var m = new MenuHost();
         m.Net.CompleteAllLoads();
         m.Host.RunFrames(2);
-        var ads = Ads_Manager.Instance!;
+        var ads = m.Host.Engine.SceneServices.Find<Ads_Manager>()!;
         ads.ShowSmallBannerTop();
         m.ClickMenu("TopBar/setting");
         Assert.True(m.Shown("settingPanel"));
@@ -104,7 +104,7 @@ public class PromptTests
         if (!toStore) return;
 
         m.ClickMenu("ratePanel/rateClicked");
-        Assert.Equal([StoreLinks.ThisGame], m.Host.Browser.Opened);
+        Assert.Equal([StoreLinks.Shipped.ThisGame], m.Host.Browser.Opened);
         m.Host.RunSeconds(0.3);
         Assert.False(m.Shown("ratePanel"));
         Assert.True(m.Shown("mainPanel/showRatePanel"), "nothing writes \"Rate\": the rate button stays");
@@ -144,10 +144,10 @@ public class PromptTests
         m.ClickMenu("settingPanel/" + link);
         string expected = link switch
         {
-            "privacy" => StoreLinks.Privacy,
-            "MoreGames" => StoreLinks.Publisher,
-            "carGameAd" => StoreLinks.CarGame,
-            _ => StoreLinks.BusGame,
+            "privacy" => StoreLinks.Shipped.Privacy,
+            "MoreGames" => StoreLinks.Shipped.Publisher,
+            "carGameAd" => StoreLinks.Shipped.CarGame,
+            _ => StoreLinks.Shipped.BusGame,
         };
         Assert.Equal([expected], m.Host.Browser.Opened);
     }
@@ -160,7 +160,7 @@ public class PromptTests
         m.ClickMenu("mainPanel/openQuit");
         m.ClickMenu("quitPanel/watchadquitbtnclick");
         Assert.True(m.Shown("noNetPanel"));
-        Assert.Equal(VideoCondition.none, Ads_Manager.Instance!.videoCondition);
+        Assert.Equal(VideoCondition.none, m.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
         Assert.True(m.Shown("quitPanel"));
     }
 }

@@ -1,16 +1,15 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The small rating prompt a gameplay scene can hold.</summary>
-[Collection(GameStatics.Name)]
 public class RateUsTests
 {
     static HeadlessHost Scene(string name)
     {
-        GameStatics.Reset();
         var host = new HeadlessHost(engine =>
         {
             engine.Scenes.Register(2, name, scene => RateUs.Attach(scene));
@@ -29,27 +28,25 @@ public class RateUsTests
     {
         using var host = Scene(scene);
         Assert.False(host.Find("RateUs/rateUsPanel").ActiveSelf);
-        GameManager.forRating = true;
+        CrossScene.Of(host.Engine).forRating = true;
         host.RunFrames(1);
         Assert.True(host.Find("RateUs/rateUsPanel").ActiveSelf);
-        Assert.False(GameManager.forRating);
+        Assert.False(CrossScene.Of(host.Engine).forRating);
 
         host.Engine.Ui.Click(host.Scene, "RateUs/rateUsPanel/YesRate");
         Assert.False(host.Find("RateUs/rateUsPanel").ActiveSelf);
-        Assert.Equal([StoreLinks.ThisGame], host.Browser.Opened);
+        Assert.Equal([StoreLinks.Shipped.ThisGame], host.Browser.Opened);
         if (lockKey is not null) Assert.Equal(1, host.Profile.GetInt(lockKey));
-        GameStatics.Reset();
     }
 
     [Fact]
     public void Not_now_closes_it_and_opens_nothing()
     {
         using var host = Scene("Level1");
-        GameManager.forRating = true;
+        CrossScene.Of(host.Engine).forRating = true;
         host.RunFrames(1);
         host.Engine.Ui.Click(host.Scene, "RateUs/rateUsPanel/No");
         Assert.False(host.Find("RateUs/rateUsPanel").ActiveSelf);
         Assert.Empty(host.Browser.Opened);
-        GameStatics.Reset();
     }
 }

@@ -1,11 +1,11 @@
 using Curbside.Engine.Ads;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The splash and the menu's start-up: the first-run grant, the app-open ad, the progress reset, the quit count.</summary>
-[Collection(GameStatics.Name)]
 public class StartUpTests
 {
     [Theory]
@@ -20,7 +20,7 @@ public class StartUpTests
         }, splash: true);
         Assert.Equal("Splash", m.SceneName);
         Assert.Equal((1, expected), (m.Host.Profile.GetInt("NewUser"), m.Host.Profile.GetInt("TotalStars")));
-        Assert.True(Splash.AppOpen_ads);
+        Assert.True(CrossScene.Of(m.Host.Engine).AppOpen_ads);
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public class StartUpTests
         Assert.False(splash.ads!.ActiveSelf);
         m.Host.RunSeconds(0.5);
         Assert.True(splash.ads.ActiveSelf);
-        Assert.NotNull(Ads_Manager.Instance);
+        Assert.NotNull(m.Host.Engine.SceneServices.Find<Ads_Manager>());
         m.Host.RunSeconds(8.8);
         Assert.Equal("Splash", m.SceneName);
         m.Host.RunSeconds(0.3);
@@ -51,7 +51,7 @@ public class StartUpTests
         m.Host.RunUntil(() => m.SceneName == MenuScene.Name, 10, "the menu");
         m.Host.RunSeconds(0.1);
         Assert.Equal(1, m.Net.ShownCount(AdFormat.AppOpen));
-        Assert.False(Splash.AppOpen_ads);
+        Assert.False(CrossScene.Of(m.Host.Engine).AppOpen_ads);
         m.Net.CloseAd();
         m.Host.RunFrames(2);
         m.Net.CompleteAllLoads();
@@ -86,7 +86,7 @@ public class StartUpTests
         Assert.Equal((1, 1, 1, 1), (p.GetInt("Car0Decal0"), p.GetInt("Car0Flag0"), p.GetInt("notfirsttime"), p.GetInt("Player0")));
         Assert.Equal((0, -1, 0), (p.GetInt("Arcade_Mode"), p.GetInt("TryPlayer"), p.GetInt("CONTROLS")));
         Assert.True(p.HasKey("CONTROLS"));
-        Assert.Equal(LevelModes.TotalLevels, Main.totalLevel);
+        Assert.Equal(LevelModes.TotalLevels, CrossScene.Of(m.Host.Engine).totalLevel);
         Assert.Equal([false, false, false, true, false], m.Menu.cars.Select(c => c.ActiveSelf));
     }
 
@@ -103,7 +103,7 @@ public class StartUpTests
         }, splash: true);
         m.Host.RunUntil(() => m.SceneName == MenuScene.Name, 11, "the menu");
         var daily = m.Host.Scene.CreateObject("DailyReward").AddComponent<DailyReward>();
-        DailyReward.instance = daily;
+        m.Host.Engine.SceneServices.Provide(daily);
         m.Host.RunSeconds(0.1);
         Assert.Equal(handBack, daily.handBack);
     }

@@ -1,11 +1,11 @@
 using Curbside.Engine.Analytics;
 using Curbside.Engine.Platform;
 using Curbside.Game.Scenes.Level;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Modes;
 
 /// <summary>Arcade mode played in the gameplay scene built from the arcade keys: spots, fuel, pickups, nitro, score, continue.</summary>
-[Collection(GameStatics.Name)]
 public class ArcadeModeTests
 {
     static ModeScene Arcade(Action<IProfileStore>? profile = null) => new(PlayKind.Arcade, profile: profile);
@@ -97,7 +97,7 @@ public class ArcadeModeTests
         s.Rules.Fuel = 0.5f * Arcade_Mode.FuelPerStep;
         s.F.StepSeconds(2.2);
 
-        Assert.True(Arcade_Mode.once_Fail);
+        Assert.True(CrossScene.Of(s.F.Engine).once_Fail);
         Assert.True(s.Gui.isFuelShort);
         s.F.StepSeconds(0.1);
         Assert.True(s.Gui.WatchVideo_BuyCOin_Panel!.ActiveSelf);
@@ -160,7 +160,7 @@ public class ArcadeModeTests
         s.F.StepSeconds(5);
         s.Rules.Fuel = 0.4f;
 
-        LevelFail.instance!.Contact("Untagged");
+        s.F.Engine.SceneServices.Find<LevelFail>()!.Contact("Untagged");
         s.F.StepSeconds(1);
         Assert.True(s.Gui.WatchVideo_BuyCOin_Panel!.ActiveSelf);
         s.Gui.Minus_500Coins();
@@ -180,7 +180,7 @@ public class ArcadeModeTests
 
         Assert.True(s.Gui.FailPanelArcade!.ActiveSelf);
         Assert.False(s.Gui.WatchVideo_BuyCOin_Panel!.ActiveSelf);
-        Assert.False(Arcade_Mode.once_Fail);
+        Assert.False(CrossScene.Of(s.F.Engine).once_Fail);
         Assert.Equal(1, s.Profile.GetInt("unluckyday"));
         Assert.Equal("320", s.Gui.total_coins_fail!.Text);
         Assert.Contains("ArcadeFailed", ((MemoryAnalyticsSink)s.F.Engine.Services.Analytics).Events);

@@ -3,7 +3,6 @@ using Curbside.Engine.Platform;
 namespace Curbside.Game.Tests.Modes;
 
 /// <summary>The bonus level in the gameplay scene: the yard of gifts, the 85-second countdown, the pause, the summary and the doubling.</summary>
-[Collection(GameStatics.Name)]
 public class BonusLevelTests
 {
     static ModeScene Bonus(Action<IProfileStore>? profile = null) => new(PlayKind.BonusLevel, profile: p =>

@@ -7,7 +7,6 @@ using Curbside.Game.Scenes.Menu;
 namespace Curbside.Game.Tests.Modes;
 
 /// <summary>The bonus button's three-hour wait, with the badge mounted on a button of a bare scene and the local clock in hand.</summary>
-[Collection(GameStatics.Name)]
 public class BonusLevelTimerTests
 {
     static readonly DateTime Now = new(2026, 12, 24, 9, 0, 0, DateTimeKind.Local);
@@ -23,9 +22,9 @@ public class BonusLevelTimerTests
 
         public Host(Action<IProfileStore> profile)
         {
-            GameStatics.Reset();
             profile(Profile);
             Engine = new GameEngine(new EngineServices { Profile = Profile, Log = Log, LocalClock = Clock }, frames);
+            DebugLoging.Use(Engine, Log);
             Engine.Scenes.Register(1, "Main", scene =>
             {
                 var canvas = scene.CreateCanvas("Menu").Owner;
@@ -129,8 +128,8 @@ public class BonusLevelTimerTests
     [InlineData("31/31/2026 99:00:00")]
     public void A_time_the_parser_cannot_read_counts_as_a_first_visit_and_is_written_afresh(string stored)
     {
-        var log = new MemoryLog();
-        var h = new Host(p => { DebugLoging.Use(log); p.SetString("sysString", stored); });
+        var h = new Host(p => p.SetString("sysString", stored));
+        var log = h.Log;
 
         Assert.True(h.Ready);
         Assert.Equal(1, h.Profile.GetInt("BonusReady"));

@@ -5,7 +5,6 @@ using Curbside.Game.Scenes.Level;
 namespace Curbside.Game.Tests.Modes;
 
 /// <summary>Daily missions played in the gameplay scene from "MissionLoaded": targets, rules, the one respawn, completion.</summary>
-[Collection(GameStatics.Name)]
 public class DailyMissionTests
 {
     static ModeScene Mission(int n, Action<IProfileStore>? profile = null, LevelSceneOptions? options = null)
@@ -156,7 +155,7 @@ public class DailyMissionTests
         var m = Rules(s);
         s.F.StepSeconds(90);
         Assert.True(m.respawnPanel!.ActiveSelf);
-        Assert.False(DriveRules.LevelClockRuns());
+        Assert.False(DriveRules.LevelClockRuns(s.F.Engine));
 
         s.F.Engine.Input.Tap(Curbside.Engine.Input.Key.Escape);
         s.F.Step();
@@ -188,7 +187,7 @@ public class DailyMissionTests
     {
         var s = Mission(5);
         var m = Rules(s);
-        var fail = LevelFail.instance!;
+        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
 
         fail.Contact("Untagged");
         s.F.Step();

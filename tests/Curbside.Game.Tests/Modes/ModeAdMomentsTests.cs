@@ -5,7 +5,6 @@ using Curbside.Game.Tests.Ads;
 namespace Curbside.Game.Tests.Modes;
 
 /// <summary>The ad moments of the arcade, bonus and mission flows, with the ad manager and a scripted network in the scene.</summary>
-[Collection(GameStatics.Name)]
 public sealed class ModeAdMomentsTests
 {
     static string Shown(AdsFixture f) => string.Join(",", f.Net.Presentation.Banners.Select(b => b.Position));
@@ -31,7 +30,7 @@ public sealed class ModeAdMomentsTests
         using var f = Open(PlayKind.Arcade);
         int before = f.Net.ShownCount(AdFormat.Interstitial);
 
-        GuiManager.instance!.call_Fail();
+        f.Engine.SceneServices.Find<GuiManager>()!.call_Fail();
         f.Frames(3);
         Assert.Equal(before, f.Net.ShownCount(AdFormat.Interstitial));
         f.Frames(15);
@@ -45,10 +44,10 @@ public sealed class ModeAdMomentsTests
     {
         using var f = Open(PlayKind.Arcade);
         f.Profile.SetInt("Coins", 800);
-        LevelFail.instance!.Arcade_WatchVideo_BuyCoin_Panel();
+        f.Engine.SceneServices.Find<LevelFail>()!.Arcade_WatchVideo_BuyCoin_Panel();
         Assert.DoesNotContain("TopRight", Shown(f));
 
-        GuiManager.instance!.Minus_500Coins();
+        f.Engine.SceneServices.Find<GuiManager>()!.Minus_500Coins();
         f.Frames();
 
         Assert.Equal("TopRight", Shown(f));
@@ -59,7 +58,7 @@ public sealed class ModeAdMomentsTests
     {
         using var f = Open(PlayKind.DailyMission, mission: 2);
         int before = f.Net.ShownCount(AdFormat.Interstitial);
-        var m = DailyMissionScript.instance!;
+        var m = f.Engine.SceneServices.Find<DailyMissionScript>()!;
 
         for (int i = 0; i < m.curretnlevelcount; i++) m.mission1();
         f.Frames(20);

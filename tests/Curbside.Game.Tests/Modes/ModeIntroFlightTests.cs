@@ -4,7 +4,6 @@ using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Modes;
 
-[Collection(GameStatics.Name)]
 public class ModeIntroFlightTests
 {
     static (ModeIntroFlight Flight, FollowCamera Follow) Parts(ModeScene s)

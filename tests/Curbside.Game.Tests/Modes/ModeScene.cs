@@ -14,7 +14,6 @@ sealed class ModeScene
 
     public ModeScene(PlayKind kind, int mission = 1, Action<IProfileStore>? profile = null, LevelSceneOptions? options = null)
     {
-        GameStatics.Reset();
         F = new PlayFixture(scene =>
         {
             var p = scene.Engine.Profile;

@@ -7,7 +7,6 @@ using Curbside.Game.Tests.Scenes;
 
 namespace Curbside.Game.Tests.Notices;
 
-[Collection(GameStatics.Name)]
 public sealed class NoticeTests : IDisposable
 {
     HeadlessHost? host;
@@ -15,12 +14,10 @@ public sealed class NoticeTests : IDisposable
     public void Dispose()
     {
         host?.Dispose();
-        GameStatics.Reset();
     }
 
     HeadlessHost Game(Func<int, LevelLayout> layouts, int startLevel, MemoryProfileStore? profile = null)
     {
-        GameStatics.Reset();
         host = new HeadlessHost(engine =>
         {
             NoticeBoard.WatchSaving(engine);

@@ -7,7 +7,6 @@ namespace Curbside.Game.Tests.Performance;
 /// Steady play allocates nothing a frame: the autopilot drives the level past its intro while movers,
 /// rotating bars and spinning coins work, and the bytes allocated on this thread are counted frame by frame.
 /// </summary>
-[Collection(GameStatics.Name)]
 public class SteadyPlayAllocationTests
 {
     // The play-time count starts a fresh one-second routine each second, as the time reward asks: that

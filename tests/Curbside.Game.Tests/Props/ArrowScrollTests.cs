@@ -3,7 +3,6 @@ using Curbside.Engine.Rendering;
 
 namespace Curbside.Game.Tests.Props;
 
-[Collection(GameStatics.Name)]
 public class ArrowScrollTests
 {
     [Theory]

@@ -43,8 +43,8 @@ sealed class CameraRig
         Game.Player = Player;
         Game.uibtns = UiButtons;
         Game.skipBtn = SkipButton;
-        GameManager.instance = Game;
-        LevelFail.instance = Fail;
+        F.Engine.SceneServices.Provide(Game);
+        F.Engine.SceneServices.Provide(Fail);
     }
 
     public CameraPreset View => new(Follow.Distance, Follow.Height, Follow.Pitch);

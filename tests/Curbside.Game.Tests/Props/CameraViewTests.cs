@@ -2,7 +2,6 @@ using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Props;
 
-[Collection(GameStatics.Name)]
 public class CameraViewTests
 {
     [Theory]

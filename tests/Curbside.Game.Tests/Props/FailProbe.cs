@@ -19,7 +19,7 @@ sealed class FailProbe
         var fail = f.Object("Player").AddComponent<LevelFail>();
         var cover = f.Object("FailDummy");
         fail.failDummy = cover;
-        LevelFail.instance = fail;
+        f.Engine.SceneServices.Provide(fail);
         var probe = new FailProbe(cover);
         f.Engine.FrameEnded += probe.Check;
         return probe;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Props;
 
-[Collection(GameStatics.Name)]
 public class IntroFlightTests
 {
     static readonly List<Vector3> Path = [new(0, 10, 0), new(10, 10, 0)];
@@ -15,7 +15,7 @@ public class IntroFlightTests
         rig.Flight(Path, speed: 10f, Start);
         rig.F.Step(3);
 
-        Assert.True(Cam_Move_Anim.is_move);
+        Assert.True(CrossScene.Of(rig.F.Engine).is_move);
         Assert.False(rig.UiButtons.ActiveSelf);
         Assert.True(rig.SkipButton.ActiveSelf);
         Assert.True(rig.FailDummy.ActiveSelf);
@@ -35,7 +35,7 @@ public class IntroFlightTests
         rig.F.StepSeconds(0.6);
         Assert.Equal(1, flight.index_); // passed the first target, on to the second
         Assert.True(flight.Transform.Position.X > 0);
-        Assert.True(Cam_Move_Anim.is_move);
+        Assert.True(CrossScene.Of(rig.F.Engine).is_move);
     }
 
     public enum Ending { Arrives, Skipped, SkippedAtOnce }
@@ -52,22 +52,22 @@ public class IntroFlightTests
         switch (ending)
         {
             case Ending.Arrives: rig.F.StepSeconds(3); break;
-            case Ending.Skipped: rig.F.StepSeconds(0.7); Skip(); rig.F.Step(); break;
-            case Ending.SkippedAtOnce: rig.F.Step(); Skip(); rig.F.Step(); break;
+            case Ending.Skipped: rig.F.StepSeconds(0.7); Skip(rig); rig.F.Step(); break;
+            case Ending.SkippedAtOnce: rig.F.Step(); Skip(rig); rig.F.Step(); break;
         }
 
-        Assert.False(Cam_Move_Anim.is_move);
+        Assert.False(CrossScene.Of(rig.F.Engine).is_move);
         Assert.False(flight.Owner.ActiveSelf);
         Assert.False(flight.Owner.GetComponent<Curbside.Engine.Rendering.Camera>()!.Enabled);
         Assert.True(rig.Cam.ActiveSelf);
         Assert.True(rig.UiButtons.ActiveSelf);
         Assert.False(rig.SkipButton.ActiveSelf);
         Assert.False(rig.FailDummy.ActiveSelf);
-        Assert.Same(flight, Cam_Move_Anim.instance);
+        Assert.Same(flight, rig.F.Engine.SceneServices.Find<Cam_Move_Anim>());
     }
 
     // The skip button ends the flight through the flight's own stop.
-    static void Skip() => Cam_Move_Anim.instance!.stopCam();
+    static void Skip(CameraRig rig) => rig.F.Engine.SceneServices.Find<Cam_Move_Anim>()!.stopCam();
 
     [Fact]
     public void Arrival_is_within_five_centimetres_of_the_last_target()

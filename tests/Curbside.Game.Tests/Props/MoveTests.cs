@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Curbside.Game.Tests.Props;
 
-[Collection(GameStatics.Name)]
 public class MoveTests
 {
     [Fact]

@@ -15,9 +15,8 @@ sealed class PlayFixture
 
     public PlayFixture(Action<Scene>? build = null)
     {
-        GameStatics.Reset();
-        DebugLoging.Use(Log);
         Engine = new GameEngine(new EngineServices { Profile = Profile, Log = Log }, Clock);
+        DebugLoging.Use(Engine, Log);
         Engine.Scenes.Register(2, "Level1", build ?? (_ => { }));
         Engine.Scenes.Load(2);
         Step();

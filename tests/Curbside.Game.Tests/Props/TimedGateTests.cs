@@ -7,7 +7,6 @@ using Curbside.Game.Tests.Scenes;
 namespace Curbside.Game.Tests.Props;
 
 /// <summary>A boom gate on a timer: its schedule, the planner passing it only while it is up, and the scene keeping to the same clock.</summary>
-[Collection(GameStatics.Name)]
 public class TimedGateTests
 {
     static readonly TimedGateProp Gate = new() { Position = new Vector2(0, 2), Size = new Vector2(6, 0.3f), Period = 12, OpenFor = 9.5f, Phase = 3, OpenTime = 1 };

@@ -3,7 +3,6 @@ using Curbside.Engine.Core;
 
 namespace Curbside.Game.Tests.Props;
 
-[Collection(GameStatics.Name)]
 public class WayPointsTests
 {
     static readonly List<Vector3> ThreePoints = [new(0, 0, 2), new(2, 0, 2), new(2, 0, 4)];

@@ -2,7 +2,6 @@ using Curbside.Engine.Platform;
 
 namespace Curbside.Game.Tests.Rewards;
 
-[Collection(GameStatics.Name)]
 public class AchievementTests
 {
     static RewardsHost Open(Action<IProfileStore> profile)

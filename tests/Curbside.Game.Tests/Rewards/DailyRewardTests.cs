@@ -3,7 +3,6 @@ using Curbside.Engine.Platform;
 
 namespace Curbside.Game.Tests.Rewards;
 
-[Collection(GameStatics.Name)]
 public class DailyRewardTests
 {
     static readonly DateTime Day0 = RewardsHost.Start;
@@ -241,7 +240,7 @@ public class DailyRewardTests
         game.Host.Engine.Scenes.Load(2);
         game.Host.RunFrames(2);
 
-        Assert.Null(DailyReward.instance);
+        Assert.Null(game.Host.Engine.SceneServices.Find<DailyReward>());
         game.VideoEarned(VideoCondition.dailyrewarAd);
         Assert.Equal(0, game.Profile.GetInt("Coins"));
     }

@@ -1,8 +1,8 @@
 using Curbside.Engine.Platform;
+using Curbside.Engine.Hosting;
 
 namespace Curbside.Game.Tests.Rewards;
 
-[Collection(GameStatics.Name)]
 public class MissionBoardTests
 {
     static readonly DateTime Day0 = RewardsHost.Start.Date;
@@ -129,7 +129,12 @@ public class MissionBoardTests
         });
         Assert.False(game.Shown("MissionBoard/Ready"));
 
-        game.Host.RunSeconds(dailyMissionMain.WaitBetweenMissions.TotalSeconds - wait.TotalSeconds + 2);
+        // The countdown ticks once a second of game time: a second a frame gets through the hour in 3,600 frames
+        // where real pace would take 216,000, every tick and wrap the same.
+        double left = dailyMissionMain.WaitBetweenMissions.TotalSeconds - wait.TotalSeconds + 2;
+        game.Host.Engine.Time.TimeScale = (float)(1 / HeadlessHost.FrameSeconds);
+        game.Host.RunFrames((int)Math.Ceiling(left));
+        game.Host.Engine.Time.TimeScale = 1;
 
         Assert.Equal(1, game.Profile.GetInt("TimeComplete"));
         Assert.False(game.Shown("MissionBoard/Countdown"));

@@ -1,6 +1,5 @@
 namespace Curbside.Game.Tests.Rewards;
 
-[Collection(GameStatics.Name)]
 public class RewardBadgesTests
 {
     static bool Badge(RewardsHost game, string button) => game.Shown($"RewardButtons/{button}/Badge");

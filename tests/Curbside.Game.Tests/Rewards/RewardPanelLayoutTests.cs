@@ -4,7 +4,6 @@ using Curbside.Engine.UI;
 
 namespace Curbside.Game.Tests.Rewards;
 
-[Collection(GameStatics.Name)]
 public class RewardPanelLayoutTests
 {
     [Fact]

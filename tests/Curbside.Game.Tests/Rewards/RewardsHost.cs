@@ -35,10 +35,9 @@ sealed class RewardsHost : IDisposable
 
     HeadlessHost Open(DateTime at, bool online)
     {
-        GameStatics.Reset();
-        DebugLoging.Use(Debug);
         var host = new HeadlessHost(engine =>
         {
+            DebugLoging.Use(engine, Debug);
             engine.Scenes.Register(MenuScene.Slot, MenuScene.Name, scene =>
             {
                 MenuScene.Build(scene);
@@ -89,7 +88,7 @@ sealed class RewardsHost : IDisposable
             .Select(b => b.Owner.Path[Canvas.Length..])
             .ToList();
 
-    public Ads_Manager Ads => Ads_Manager.Instance!;
+    public Ads_Manager Ads => Host.Engine.SceneServices.Find<Ads_Manager>()!;
 
     /// <summary>As if the viewer had earned the video asked for as <paramref name="request"/>.</summary>
     public void VideoEarned(VideoCondition request)
@@ -102,6 +101,5 @@ sealed class RewardsHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameStatics.Reset();
     }
 }

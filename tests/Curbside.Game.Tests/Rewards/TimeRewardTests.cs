@@ -2,7 +2,6 @@ using Curbside.Engine.Platform;
 
 namespace Curbside.Game.Tests.Rewards;
 
-[Collection(GameStatics.Name)]
 public class TimeRewardTests
 {
     static Action<IProfileStore> Played(int seconds, params int[] collected) => p =>

@@ -15,7 +15,6 @@ namespace Curbside.Game.Tests.Scenes;
 /// controller the scene holds and each controller got every widget it names. A broken description fails here,
 /// when the scene is built, never at the first press.
 /// </summary>
-[Collection(GameStatics.Name)]
 public class EveryPanelTests
 {
     public static TheoryData<string, int> Scenes => new()
@@ -73,7 +72,6 @@ public class EveryPanelTests
     /// <param name="profile">Runs after the level is chosen and before the scene is built (the play mode's keys).</param>
     static HeadlessHost Open(string scene, int level, Action<Engine.Platform.IProfileStore>? profile = null, Action<Scene>? afterBuild = null)
     {
-        GameStatics.Reset();
         var host = new HeadlessHost(engine =>
         {
             MenuScene.RegisterWithSplash(engine);

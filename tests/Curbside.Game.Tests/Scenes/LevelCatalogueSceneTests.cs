@@ -2,7 +2,6 @@ using Curbside.Game.Content;
 
 namespace Curbside.Game.Tests.Scenes;
 
-[Collection(GameStatics.Name)]
 public class LevelCatalogueSceneTests
 {
     public static TheoryData<int> Levels()

@@ -18,7 +18,6 @@ sealed class LevelSceneFixture
 
     public LevelSceneFixture(int level, Func<int, LevelLayout>? layouts = null, Action<Engine.Platform.IProfileStore>? profile = null, LevelSceneOptions? options = null)
     {
-        GameStatics.Reset();
         F = new PlayFixture(scene =>
         {
             scene.Engine.Profile.SetInt("LevelLoaded", level);

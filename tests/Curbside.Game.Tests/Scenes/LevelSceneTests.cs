@@ -8,7 +8,6 @@ using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Scenes;
 
-[Collection(GameStatics.Name)]
 public class LevelSceneTests
 {
     [Fact]

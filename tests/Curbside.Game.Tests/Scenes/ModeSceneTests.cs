@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Scenes;
 
@@ -9,7 +10,6 @@ namespace Curbside.Game.Tests.Scenes;
 /// The shipped levels in the whole game, headless: each mode's own surroundings, the autopilot winning a spread of
 /// levels in every mode with the default and the largest vehicle, and the way from one mode into the next.
 /// </summary>
-[Collection(GameStatics.Name)]
 public class ModeSceneTests
 {
     sealed class Game : IDisposable
@@ -19,7 +19,6 @@ public class ModeSceneTests
 
         public Game(int level, int vehicle = 0, bool autopilot = false)
         {
-            GameStatics.Reset();
             Host = new HeadlessHost(engine =>
             {
                 engine.Profile.SetInt("Player", vehicle);
@@ -82,7 +81,7 @@ public class ModeSceneTests
     public void Skipping_the_last_level_of_a_mode_opens_the_first_of_the_next(int level, int mode, int next, string surroundings)
     {
         using var game = new Game(level);
-        GuiManager.instance!.next_Level();
+        game.Host.Engine.SceneServices.Find<GuiManager>()!.next_Level();
         game.Host.RunUntil(() => game.Parts!.Level == next && game.Shows($"Level{next:000}"), 10, $"level {next} to open");
         Assert.Equal(1, game.Profile.GetInt("LevelPlayed" + level));
         Assert.Equal(level, game.Profile.GetInt("LevelPlayedMode" + mode));
@@ -100,13 +99,13 @@ public class ModeSceneTests
     {
         using var game = new Game(level, autopilot: true);
         game.Host.RunUntil(() => game.Profile.GetInt("LevelStar" + level) > 0, 150, $"level {level} to complete");
-        GuiManager.instance!.Next();
+        game.Host.Engine.SceneServices.Find<GuiManager>()!.Next();
         game.Host.RunUntil(() => game.Host.Scene.Name == scene && (scene != "Level1" || game.Parts!.Level == level + 1), 15, scene);
         if (scene == "Level1")
         {
             Assert.Equal(136, game.Profile.GetInt("LevelLoaded"));
             Assert.True(game.Shows("CarPark/DeckLamps"));
         }
-        else Assert.True(GuiManager.isModeCompleted);
+        else Assert.True(CrossScene.Of(game.Host.Engine).isModeCompleted);
     }
 }

@@ -6,12 +6,8 @@ using Curbside.Game.Tests.Props;
 
 namespace Curbside.Game.Tests.Scenes;
 
-[Collection(GameStatics.Name)]
-public sealed class PlayModeBuilderTests : IDisposable
+public sealed class PlayModeBuilderTests
 {
-    public PlayModeBuilderTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     public static TheoryData<PlayKind> Kinds() => new(Enum.GetValues<PlayKind>());
 

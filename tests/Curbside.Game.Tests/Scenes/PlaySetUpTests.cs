@@ -2,7 +2,6 @@ using Curbside.Engine.Platform;
 
 namespace Curbside.Game.Tests.Scenes;
 
-[FreeOfGameStatics]
 public class PlaySetUpTests
 {
     [Theory]

@@ -5,12 +5,8 @@ using Curbside.Vehicles;
 namespace Curbside.Game.Tests.Settings;
 
 /// <summary>The bindings and steering feel as the profile keeps them, garbage included.</summary>
-[Collection(GameStatics.Name)]
-public sealed class ControlSettingsTests : IDisposable
+public sealed class ControlSettingsTests
 {
-    public ControlSettingsTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void A_missing_profile_reads_as_the_defaults_and_a_saved_table_reads_back_the_same()

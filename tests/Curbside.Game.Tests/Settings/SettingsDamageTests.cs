@@ -3,13 +3,8 @@ using System.Text.Json.Nodes;
 namespace Curbside.Game.Tests.Settings;
 
 /// <summary>Damaged settings files fail with the file and the field, never with a crash.</summary>
-[Collection(GameStatics.Name)]
-public sealed class SettingsDamageTests : IDisposable
+public sealed class SettingsDamageTests
 {
-    readonly (string, string, string) savedLinks = (StoreLinks.CarGame, StoreLinks.BusGame, StoreLinks.ThisGame);
-
-    public void Dispose() => (StoreLinks.CarGame, StoreLinks.BusGame, StoreLinks.ThisGame) = savedLinks;
-
     static string ShippedAds() => File.ReadAllText(AdSettings.FindDefaultFile()!);
 
     static JsonObject WithField(string field, string? value, bool remove = false)
@@ -87,9 +82,10 @@ public sealed class SettingsDamageTests : IDisposable
     [InlineData("""null""", "links.json: empty settings")]
     public void A_links_section_that_is_null_or_of_the_wrong_type_is_named_and_changes_nothing(string json, string expected)
     {
-        var e = Assert.Throws<InvalidDataException>(() => StoreLinks.Apply(json));
+        StoreLinks? parsed = null;
+        var e = Assert.Throws<InvalidDataException>(() => parsed = StoreLinks.Parse(json));
         Assert.StartsWith(expected, e.Message);
-        Assert.Equal(savedLinks, (StoreLinks.CarGame, StoreLinks.BusGame, StoreLinks.ThisGame));
+        Assert.Null(parsed);
     }
 
     [Theory]
@@ -97,10 +93,11 @@ public sealed class SettingsDamageTests : IDisposable
     [InlineData("""{ "busGame": "https://b.example", "thisGame": "https://c.example", "privacy": "https://p.example", "publisher": "https://q.example" }""", "links.json: carGame is missing; the shipped value \"https://curbside.example/store/car-racing\" is used.")]
     public void A_missing_or_null_link_takes_the_shipped_address_with_one_warning(string json, string warning)
     {
-        var warnings = StoreLinks.Apply(json);
+        var warnings = new List<string>();
+        var links = StoreLinks.Parse(json, warnings: warnings);
 
         Assert.Contains(warning, warnings);
-        Assert.Equal("https://curbside.example/store/car-racing", StoreLinks.CarGame);
-        Assert.Equal("https://b.example", StoreLinks.BusGame);
+        Assert.Equal("https://curbside.example/store/car-racing", links.CarGame);
+        Assert.Equal("https://b.example", links.BusGame);
     }
 }

@@ -7,7 +7,6 @@ using Curbside.Game.Tests.Menu;
 namespace Curbside.Game.Tests.Settings;
 
 /// <summary>The volume levels and the frame-rate choice as the profile keeps them, hand edits included.</summary>
-[FreeOfGameStatics]
 public sealed class SoundLevelsStoreTests
 {
     [Theory]
@@ -61,7 +60,6 @@ public sealed class SoundLevelsStoreTests
 }
 
 /// <summary>The settings' sound rows, played with the mouse.</summary>
-[Collection(GameStatics.Name)]
 public sealed class SettingsSoundRowsTests : IDisposable
 {
     readonly MenuHost m = new(Curbside.Game.Tests.Rewards.RewardsHost.GiftTaken);
@@ -122,7 +120,6 @@ public sealed class SettingsSoundRowsTests : IDisposable
 }
 
 /// <summary>The pause panel's volume rows share the settings' levels.</summary>
-[Collection(GameStatics.Name)]
 public sealed class PauseSoundRowsTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Lessons;
 
-[Collection(GameStatics.Name)]
 public class GearTests
 {
     sealed class Gears
@@ -43,7 +42,7 @@ public class GearTests
     {
         var g = new Gears();
         Assert.Equal(ForwardGear, g.Widgets);
-        Assert.Same(g.Script, ControlesScript.instance);
+        Assert.Same(g.Script, g.Script.Engine.SceneServices.Find<ControlesScript>());
     }
 
     [Fact]

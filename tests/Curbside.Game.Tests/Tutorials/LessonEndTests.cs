@@ -7,7 +7,6 @@ using Curbside.Game.Tests.Level;
 namespace Curbside.Game.Tests.Lessons;
 
 /// <summary>The first levels' lessons, in their real layouts, end when the player does what they ask, by any input.</summary>
-[Collection(GameStatics.Name)]
 public sealed class LessonEndTests
 {
     static RespawnScene Play(int level)
@@ -93,7 +92,7 @@ public sealed class LessonEndTests
     public void The_drive_forward_volume_of_level_23_ends_the_gas_hint()
     {
         using var s = Play(23);
-        var lesson = Tutorials.instance!;
+        var lesson = s.Host.Engine.SceneServices.Find<Tutorials>()!;
         lesson.redemoClicked(); // back in drive at the end of the reversing path
         Assert.True(lesson.gasdemo!.ActiveSelf);
 
@@ -116,7 +115,7 @@ public sealed class LessonEndTests
 
         s.Fail.Entered(s.Host.Scene.FindWithTag("DirectionDemo")!);
         s.Host.RunFrames(1);
-        var callout = Tutorials.instance!.activatorOnEvent[0];
+        var callout = s.Host.Engine.SceneServices.Find<Tutorials>()!.activatorOnEvent[0];
         Assert.True(callout.ActiveSelf);
         s.Hold(Key.A, 1.0);
         Assert.False(callout.ActiveSelf);

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Curbside.Game.Tests.Lessons;
 
-[Collection(GameStatics.Name)]
 public class LessonTests
 {
     static readonly bool[] AllShown = [true, true, true, true, true];
@@ -14,7 +13,7 @@ public class LessonTests
         var s = new LessonScene(level: 1, control: true);
         s.F.Step(3);
         Assert.Equal(NoneShown, LessonScene.Shown(s.Activators));
-        Assert.Same(s.Lesson, Tutorials.instance);
+        Assert.Same(s.Lesson, s.Lesson.Engine.SceneServices.Find<Tutorials>());
         Assert.Equal(1, s.Lesson.currentLevel);
 
         s.F.StepSeconds(0.1);

@@ -4,7 +4,6 @@ using Curbside.Vehicles;
 namespace Curbside.Game.Tests.Vehicles;
 
 /// <summary>The binding table: the defaults as the game always had them, the moving rule, and a car driven by its table.</summary>
-[Collection(GameStatics.Name)]
 public sealed class DriveBindingsTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Vehicles;
 
-[Collection(GameStatics.Name)]
 public class EngineSoundTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Vehicles;
 
-[Collection(GameStatics.Name)]
 public class FollowCameraTests
 {
     [Theory]
@@ -101,7 +100,6 @@ public class FollowCameraTests
     }
 }
 
-[FreeOfGameStatics]
 public class FollowCameraAimTests
 {
     public static TheoryData<float, float, float> Views() => new()

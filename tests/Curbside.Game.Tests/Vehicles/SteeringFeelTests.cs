@@ -4,7 +4,6 @@ using Curbside.Engine.Input;
 namespace Curbside.Game.Tests.Vehicles;
 
 /// <summary>Steering sensitivity and self-centring: shares of the wheel's turning speed, exact at 100 %.</summary>
-[Collection(GameStatics.Name)]
 public sealed class SteeringFeelTests
 {
     // The wheel's speed the car was built with, in degrees per second.

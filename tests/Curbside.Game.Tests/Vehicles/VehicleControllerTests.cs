@@ -4,7 +4,6 @@ using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Vehicles;
 
-[Collection(GameStatics.Name)]
 public class VehicleControllerTests
 {
     [Theory]
@@ -237,15 +236,12 @@ public class VehicleControllerTests
     [Fact]
     public void The_input_type_is_one_shared_setting()
     {
-        try
-        {
-            var s = new VehicleScene();
-            s.Controller.InputType = InputType.SteeringWheel;
-            Assert.Equal(InputType.SteeringWheel, VehicleSettings.InputType);
-            VehicleSettings.InputType = InputType.Tilt;
-            Assert.Equal(InputType.Tilt, s.Controller.InputType);
-        }
-        finally { GameStatics.Reset(); }
+        var s = new VehicleScene();
+        s.Controller.InputType = InputType.SteeringWheel;
+        Assert.Equal(InputType.SteeringWheel, VehicleSettings.Of(s.Engine).InputType);
+        VehicleSettings.Of(s.Engine).InputType = InputType.Tilt;
+        Assert.Equal(InputType.Tilt, s.Controller.InputType);
+        Assert.Equal(InputType.TouchButtons, VehicleSettings.Of(new VehicleScene().Engine).InputType);
     }
 
     [Fact]

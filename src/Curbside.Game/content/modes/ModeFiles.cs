@@ -3,7 +3,8 @@ namespace Curbside.Game.Content.Modes;
 /// <summary>
 /// The special modes' worlds as content files beside the levels: mode-arcade.json, mode-bonus.json and
 /// mode-mission-1.json to mode-mission-7.json, written by the level tool from the descriptions in this folder
-/// and read by the game. A file that is missing or bad is said in the log and the description stands in for it.
+/// and read by the game. A file that is missing or bad is said to <c>note</c> (the game's debug log) and the
+/// description stands in for it.
 /// </summary>
 public static class ModeFiles
 {
@@ -12,11 +13,11 @@ public static class ModeFiles
 
     public static string MissionFile(int mission) => $"mode-mission-{mission}.json";
 
-    public static ModeLayout Arcade() => Load(ArcadeFile, ModeNeeds.Arcade, ArcadeDistrict.Layout);
+    public static ModeLayout Arcade(Action<string>? note = null) => Load(ArcadeFile, ModeNeeds.Arcade, ArcadeDistrict.Layout, note);
 
-    public static ModeLayout Bonus() => Load(BonusFile, ModeNeeds.Bonus, BonusYard.Layout);
+    public static ModeLayout Bonus(Action<string>? note = null) => Load(BonusFile, ModeNeeds.Bonus, BonusYard.Layout, note);
 
-    public static MissionPlan Mission(int mission)
+    public static MissionPlan Mission(int mission, Action<string>? note = null)
     {
         var description = MissionLayouts.For(mission);
         var file = Read<MissionFile>(MissionFile(description.Number), f =>
@@ -24,7 +25,7 @@ public static class ModeFiles
             if (f.Number != description.Number) throw new LevelFormatException(MissionFile(description.Number), "number", $"is {f.Number}, not {description.Number}");
             Check(MissionFile(description.Number), f.Layout, new ModeNeeds(0));
             if (f.Layout.Targets.Count == 0) throw new LevelFormatException(MissionFile(description.Number), "layout.targets", "a mission needs at least one target");
-        });
+        }, note);
         return file is null ? description : description with { Line1 = file.Line1, Line2 = file.Line2, Rule = file.Rule, Seconds = file.Seconds, Layout = file.Layout, Reward = file.Reward };
     }
 
@@ -64,18 +65,18 @@ public static class ModeFiles
             : new LevelFormatException(fileName, "", first);
     }
 
-    static ModeLayout Load(string file, ModeNeeds needs, ModeLayout description) =>
-        Read(file, json => Parse(file, json, needs)) ?? description;
+    static ModeLayout Load(string file, ModeNeeds needs, ModeLayout description, Action<string>? note) =>
+        Read(file, json => Parse(file, json, needs), note) ?? description;
 
-    static T? Read<T>(string file, Action<T> check) where T : class =>
+    static T? Read<T>(string file, Action<T> check, Action<string>? note) where T : class =>
         Read(file, json =>
         {
             var value = LevelLoader.ParseAs<T>(file, json, "a mode");
             check(value);
             return value;
-        });
+        }, note);
 
-    static T? Read<T>(string file, Func<string, T> parse) where T : class
+    static T? Read<T>(string file, Func<string, T> parse, Action<string>? note) where T : class
     {
         try
         {
@@ -86,7 +87,7 @@ public static class ModeFiles
         }
         catch (Exception e) when (e is LevelFormatException or IOException or UnauthorizedAccessException)
         {
-            DebugLoging.Log($"{file} cannot be used, the built-in world stands in: {e.Message}");
+            note?.Invoke($"{file} cannot be used, the built-in world stands in: {e.Message}");
             return null;
         }
     }

@@ -5,6 +5,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Engine.Input;
 using Curbside.Engine.UI;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -70,7 +71,7 @@ public sealed partial class CollisionReplay : Component
     protected override void OnLateFrame()
     {
         try { Step(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnDisabled() => Stop();
@@ -82,7 +83,7 @@ public sealed partial class CollisionReplay : Component
         history.Record(Time.Time);
         if (!Playing) return;
         // A panel (pause, respawn, failure, completion) needs its keys; the loading cover means the level is leaving.
-        if (Engine.Input.Caught || LevelPanels.Top() is not null || LevelPanels.Loading)
+        if (Engine.Input.Caught || LevelPanels.Top(Engine) is not null || LevelPanels.Loading(Engine))
         {
             Stop();
             return;
@@ -124,8 +125,8 @@ public sealed partial class CollisionReplay : Component
     }
 
     bool Wanted() =>
-        AidSettings.CollisionReplayOn(Engine.Profile) && !ShowMe.Running && !LevelFail.Parked && !DriveRules.LevelIsOver()
-        && GameManager.instance is not { once: false };
+        AidSettings.CollisionReplayOn(Engine.Profile) && !CrossScene.Of(Engine).ShowMeRunning && !CrossScene.Of(Engine).Parked && !DriveRules.LevelIsOver(Engine)
+        && this.Service<GameManager>() is not { once: false };
 
     /// <summary>Closes the replay; the key that closed it stays hidden from the game until it is let go.</summary>
     public void Stop()

@@ -72,7 +72,7 @@ public sealed class ParkingSensors : Component
     protected override void OnFrame()
     {
         try { Listen(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnDisabled() => Silence();

@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -10,46 +11,42 @@ namespace Curbside.Game;
 /// </summary>
 public static class ShowMe
 {
-    /// <summary>The gameplay scene now loading or playing is a show-me run (crosses the scene reload).</summary>
-    public static bool Running;
-
-    /// <summary>The card that closes a run, while it is up (the keyboard's top panel).</summary>
-    public static SceneObject? DonePanel;
+    // Whether a run is on, and its closing card, are kept in the game's CrossScene: a run crosses the scene reload.
 
     /// <summary>Whether the game can show this player a run (the profile can rehearse, and one is not running).</summary>
     public static bool Available(GameEngine engine) =>
-        !Running && engine.Profile is RehearsalProfile && !Editor.CustomPlay.Of(engine).Active;
+        !CrossScene.Of(engine).ShowMeRunning && engine.Profile is RehearsalProfile && !Editor.CustomPlay.Of(engine).Active;
 
     /// <summary>Starts a show-me run of the level in play, reloading the scene behind the loading cover.</summary>
     public static void Begin(GameEngine engine)
     {
         if (!Available(engine) || engine.Profile is not RehearsalProfile profile) return;
         profile.BeginRehearsal();
-        Running = true;
-        Reload();
+        CrossScene.Of(engine).ShowMeRunning = true;
+        Reload(engine);
     }
 
     /// <summary>Ends a show-me run: nothing it wrote is kept, and the player retries the level.</summary>
     public static void End(GameEngine engine)
     {
-        if (!Running) return;
-        Running = false;
-        DonePanel = null;
+        if (!CrossScene.Of(engine).ShowMeRunning) return;
+        CrossScene.Of(engine).ShowMeRunning = false;
+        CrossScene.Of(engine).ShowMeDonePanel = null;
         if (engine.Profile is RehearsalProfile profile) profile.EndRehearsal();
-        Reload();
+        Reload(engine);
     }
 
     /// <summary>Drops a show-me run without reloading (the player left the level another way).</summary>
     public static void Abandon(GameEngine engine)
     {
-        DonePanel = null;
-        if (!Running) return;
-        Running = false;
+        CrossScene.Of(engine).ShowMeDonePanel = null;
+        if (!CrossScene.Of(engine).ShowMeRunning) return;
+        CrossScene.Of(engine).ShowMeRunning = false;
         if (engine.Profile is RehearsalProfile profile) profile.EndRehearsal();
     }
 
-    static void Reload()
+    static void Reload(GameEngine engine)
     {
-        if (GuiManager.instance is { } gui) gui.FailRestart();
+        if (engine.SceneServices.Find<GuiManager>() is { } gui) gui.FailRestart();
     }
 }

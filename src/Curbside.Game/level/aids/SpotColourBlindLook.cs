@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -31,11 +32,11 @@ public sealed class SpotColourBlindLook : Component
             Show(Bay, !on);
             if (!on) return;
             // The level's spot is the one parking counts in; a mode's spots hide once the car is in them.
-            bool parked = LevelFail.Parked && Owner.Tag == "ParkingPoint";
+            bool parked = CrossScene.Of(Engine).Parked && Owner.Tag == "ParkingPoint";
             Show(Waiting, !parked);
             Show(Parked, parked);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static void Show(SceneObject? o, bool on)

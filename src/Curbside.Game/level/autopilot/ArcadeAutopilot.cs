@@ -26,7 +26,7 @@ public sealed class ArcadeAutopilot : Component
     {
         try
         {
-            if (Arcade_Mode.instance is not { } rules || rules.Arcade_park_trigger) return;
+            if (this.Service<Arcade_Mode>() is not { } rules || rules.Arcade_park_trigger) return;
             if (rules.index == leg || rules.index >= Layout.Spots.Count) return;
             if (Owner.GetComponent<PhysicsBody>() is not { IsKinematic: false } body) return;
             leg = rules.index;
@@ -34,6 +34,6 @@ public sealed class ArcadeAutopilot : Component
             var from = new StartPose { Position = body.PlanePosition, Yaw = PlaneMath.DeltaAngle(body.Yaw, 0f) };
             Current = Autopilot.AttachAhead(Owner, Layout.Leg(from, Layout.Spots[leg], leg + 1), levelTime: 0f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -24,8 +24,8 @@ public sealed class MissionAutopilot : Component
     {
         try
         {
-            if (Arcade_Mode.instance is { Arcade_park_trigger: true }) return;
-            if (DailyMissionScript.instance is { isCompleted: true }) return;
+            if (this.Service<Arcade_Mode>() is { Arcade_park_trigger: true }) return;
+            if (this.Service<DailyMissionScript>() is { isCompleted: true }) return;
             if (Owner.GetComponent<PhysicsBody>() is not { IsKinematic: false } body) return;
             int i = Targets.FindIndex(t => t.ActiveSelf);
             if (i < 0 || Targets[i] == heading) return;
@@ -34,7 +34,7 @@ public sealed class MissionAutopilot : Component
             var from = new StartPose { Position = body.PlanePosition, Yaw = PlaneMath.DeltaAngle(body.Yaw, 0f) };
             Autopilot.AttachAhead(Owner, Layout.Leg(from, Goal(Layout.Targets[i], from.Position), i + 1));
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>A target's bay; a pickup's is a wide one facing the way the car comes, squared to the streets.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -13,10 +14,7 @@ public partial class Cam_Move_Anim : Component
     /// <summary>Closer than this to a target counts as there.</summary>
     public const float ArrivalDistance = 0.05f;
 
-    public static Cam_Move_Anim? instance;
 
-    /// <summary>True while the flight runs.</summary>
-    public static bool is_move;
 
     public List<Vector3> targets = [];
     public float speed;
@@ -33,11 +31,11 @@ public partial class Cam_Move_Anim : Component
     bool begun;
     Vector3 legStart;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnFrame()
@@ -51,7 +49,7 @@ public partial class Cam_Move_Anim : Component
                 Begin();
             }
             step = speed * Time.DeltaTime;
-            if (!is_move) return;
+            if (!CrossScene.Of(Engine).is_move) return;
             var target = targets[index_];
             Transform.Position = Transform.MoveTowards(Transform.Position, target, step);
             Look(target);
@@ -81,23 +79,23 @@ public partial class Cam_Move_Anim : Component
     void Begin()
     {
         legStart = Transform.Position;
-        var gm = GameManager.instance;
+        var gm = this.Service<GameManager>();
         Quietly(() => gm?.uibtns?.SetActive(false));
         Quietly(() => gm?.skipBtn?.SetActive(true));
-        is_move = true;
-        Quietly(() => LevelFail.instance?.failDummy?.SetActive(true));
+        CrossScene.Of(Engine).is_move = true;
+        Quietly(() => this.Service<LevelFail>()?.failDummy?.SetActive(true));
     }
 
     /// <summary>Ends the flight: the driving camera and the level's buttons take over.</summary>
     public void stopCam()
     {
-        var gm = GameManager.instance;
+        var gm = this.Service<GameManager>();
         // Each step on its own, so one missing piece does not leave the player without a camera.
         Quietly(() => Owner.SetActive(false));
-        Quietly(() => LevelFail.instance?.failDummy?.SetActive(false));
+        Quietly(() => this.Service<LevelFail>()?.failDummy?.SetActive(false));
         Quietly(() => { if (Owner.GetComponent<Camera>() is { } cam) cam.Enabled = false; });
         Quietly(() => gm?.Cam?.SetActive(true));
-        is_move = false;
+        CrossScene.Of(Engine).is_move = false;
         Quietly(() => gm?.skipBtn?.SetActive(false));
         Quietly(() => gm?.uibtns?.SetActive(true));
     }

@@ -29,7 +29,7 @@ public partial class FollowCameraViews : Component
             SetPlayerDrag(0.5f);
             cam.NextView();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Back from reverse or a respawn: the current preset again, and normal rolling drag.</summary>
@@ -41,7 +41,7 @@ public partial class FollowCameraViews : Component
             SetPlayerDrag(0.5f);
             cam.ReapplyView();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The reverse-gear framing: ahead of the vehicle looking back; stays until <see cref="startcamCouroutine"/>.</summary>
@@ -51,7 +51,7 @@ public partial class FollowCameraViews : Component
     public void ShowCrash()
     {
         try { Camera()?.Apply(FollowCamera.Presets[^1]); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     FollowCamera? Camera() => followCamera ??= Owner.GetComponent<FollowCamera>();
@@ -61,7 +61,7 @@ public partial class FollowCameraViews : Component
 
     void SetPlayerDrag(float drag)
     {
-        var vehicle = player ?? GameManager.instance?.Player;
+        var vehicle = player ?? this.Service<GameManager>()?.Player;
         if (vehicle?.GetComponent<PhysicsBody>() is { } body) body.Drag = drag;
     }
 }

@@ -66,7 +66,7 @@ public sealed class ModeIntroFlight : Component
         }
         catch (Exception e)
         {
-            DebugLoging.Log(e);
+            DebugLoging.Log(Engine, e);
             Land();
         }
     }
@@ -88,7 +88,7 @@ public sealed class ModeIntroFlight : Component
         Flying = false;
         Owner.Transform.Position = to;
         Owner.Transform.Rotation = landing;
-        if (GuiManager.instance is { } gui) gui.Active_CamScript();
+        if (this.Service<GuiManager>() is { } gui) gui.Active_CamScript();
         else if (Follow is not null) Follow.Enabled = true;
     }
 

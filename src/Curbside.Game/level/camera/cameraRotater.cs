@@ -11,6 +11,6 @@ public partial class cameraRotater : Component
     protected override void OnFrame()
     {
         try { Transform.Rotate(new Vector3(0f, DegreesPerSecond * Time.DeltaTime, 0f)); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -60,7 +60,7 @@ public sealed class GhostCar : Component
     protected override void OnLateFrame()
     {
         try { Place(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Place()

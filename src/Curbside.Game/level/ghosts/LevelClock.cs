@@ -18,7 +18,7 @@ public sealed class LevelClock : Component
     public bool Stopped { get; private set; }
 
     /// <summary>What decides whether a step counts; the level's rule unless a test gives its own.</summary>
-    public Func<bool> Runs { get; set; } = DriveRules.LevelClockRuns;
+    public Func<bool>? Runs { get; set; }
 
     /// <summary>Raised on each counted step, before it is counted, with the tick the car's pose now stands for.</summary>
     public event Action<int>? Ticking;
@@ -31,11 +31,11 @@ public sealed class LevelClock : Component
         try
         {
             if (Stopped) return;
-            if (GameManager.instance is { once: false }) { Stopped = true; return; }
-            if (!Runs()) return;
+            if (this.Service<GameManager>() is { once: false }) { Stopped = true; return; }
+            if (!(Runs?.Invoke() ?? DriveRules.LevelClockRuns(Engine))) return;
             Ticking?.Invoke(Ticks);
             Ticks++;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

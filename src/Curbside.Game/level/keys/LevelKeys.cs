@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.UI;
 using Curbside.Vehicles;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -35,7 +36,7 @@ public sealed class LevelKeys : Component
             foreach (var v in Vehicles)
                 if (v.GetComponent<VehicleController>() is { } car) ControlSettings.ApplyTo(car, Bindings, Engine.Profile);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>The button Enter or Space presses now, or null.</summary>
@@ -56,7 +57,7 @@ public sealed class LevelKeys : Component
                 Driving(input);
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         // The focus frame shows only on the panel on top.
         Engine.Ui.KeyFocus = Focused;
     }
@@ -87,12 +88,12 @@ public sealed class LevelKeys : Component
 
         // Backspace stays a driving key here; the pause key resumes as Esc does.
         bool back = input.WasPressed(Key.Escape) || input.WasPressed(Key.PadB) || input.WasPressed(Key.PadStart)
-            || (panel.Root == GuiManager.instance?.PausePanel && Bindings.WasPressed(input, DriveAction.Pause));
+            || (panel.Root == this.Service<GuiManager>()?.PausePanel && Bindings.WasPressed(input, DriveAction.Pause));
         if (back)
         {
             // Spent on this panel: nothing under it (the pause key, the driving) hears it too.
             Spend(input, Key.Escape, Key.PadB, Key.PadStart);
-            if (layer is not null && layer.Root == GuiManager.instance?.PausePanel) SpendPauseKeys(input);
+            if (layer is not null && layer.Root == this.Service<GuiManager>()?.PausePanel) SpendPauseKeys(input);
             panel.Back?.Invoke();
             return;
         }
@@ -124,30 +125,30 @@ public sealed class LevelKeys : Component
 
     void Driving(InputState input)
     {
-        var gm = GameManager.instance;
-        if (Cam_Move_Anim.is_move)
+        var gm = this.Service<GameManager>();
+        if (CrossScene.Of(Engine).is_move)
         {
             if (MenuKeys.Press(input) || MenuKeys.Back(input) || Bindings.WasPressed(input, DriveAction.Pause)) gm?.skip();
             return;
         }
-        if (Bindings.WasPressed(input, DriveAction.Pause) && CanPause(gm))
+        if (Bindings.WasPressed(input, DriveAction.Pause) && CanPause(Engine, gm))
         {
-            GuiManager.instance?.Pause();
+            this.Service<GuiManager>()?.Pause();
             return;
         }
-        if (Bindings.WasPressed(input, DriveAction.Camera) && ControlesScript.instance?.camChangebtn is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver())
+        if (Bindings.WasPressed(input, DriveAction.Camera) && this.Service<ControlesScript>()?.camChangebtn is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver(Engine))
             gm?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
 
-        if (!DriveRules.PlayerMayDrive()) return;
+        if (!DriveRules.PlayerMayDrive(Engine)) return;
         // In reverse the keys swap: the brake key is the gas backwards, the gas key the brake.
         bool reverse = gm?.Player?.GetComponent<VehicleController>() is { Reverse: true };
         bool ahead = Bindings.WasPressed(input, DriveAction.Gas);
         bool back = Bindings.WasPressed(input, DriveAction.Brake);
-        if (reverse ? back : ahead) Tutorials.instance?.gasClicked();
-        if (reverse ? ahead : back) Tutorials.instance?.brakeApplied();
+        if (reverse ? back : ahead) this.Service<Tutorials>()?.gasClicked();
+        if (reverse ? ahead : back) this.Service<Tutorials>()?.brakeApplied();
     }
 
     // As the pause button: only while the driving HUD is up and the level is still being played.
-    internal static bool CanPause(GameManager? gm) =>
-        gm is { once: true } && gm.uibtns is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver() && GuiManager.instance is not null;
+    internal static bool CanPause(GameEngine engine, GameManager? gm) =>
+        gm is { once: true } && gm.uibtns is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver(engine) && engine.SceneServices.Find<GuiManager>() is not null;
 }

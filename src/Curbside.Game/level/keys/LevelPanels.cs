@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -23,24 +24,24 @@ public static class LevelPanels
     {
         if (UiPath.Find(hud, "ShowMeDone", out _) is { } showMe)
             Layer(stack, showMe, ShowMeDone, "TryIt", () => ShowMe.End(stack.Engine))?.LeavesPlay();
-        Layer(stack, gui?.noNetPanel, Notice, "Ok", () => GuiManager.instance?.false_not_net())?.LeavesPlay();
-        Layer(stack, gui?.NoAd_WarningPanel, Notice, "Ok", () => Hide(GuiManager.instance?.NoAd_WarningPanel))?.LeavesPlay();
-        Layer(stack, gm?.Tutorial_Panel, Tutorial, "Continue", () => GameManager.instance?.Demo_Close())?.LeavesPlay();
+        Layer(stack, gui?.noNetPanel, Notice, "Ok", () => stack.Engine.SceneServices.Find<GuiManager>()?.false_not_net())?.LeavesPlay();
+        Layer(stack, gui?.NoAd_WarningPanel, Notice, "Ok", () => Hide(stack.Engine.SceneServices.Find<GuiManager>()?.NoAd_WarningPanel))?.LeavesPlay();
+        Layer(stack, gm?.Tutorial_Panel, Tutorial, "Continue", () => stack.Engine.SceneServices.Find<GameManager>()?.Demo_Close())?.LeavesPlay();
         // The level clock stops under the pause panel, the loading cover, the arcade's offer to go on and the
         // mission's respawn offer; the other panels come when the level is over, which stops it already.
-        Layer(stack, gui?.PausePanel, Pause, "Resume", () => GuiManager.instance?.Resume());
-        Layer(stack, gm?.Respwan_Panels, Respawn, "Respawn", () => GameManager.instance?.respwan_functions_close())?.LeavesPlay();
-        Layer(stack, fail?.FailPanel, Fail, "Restart", () => GuiManager.instance?.OnMainMenu())?.LeavesPlay();
-        Layer(stack, gm?.Before_Complete_Panels, BeforeComplete, "Continue", () => GameManager.instance?.close_before())?.LeavesPlay();
-        Layer(stack, gm?.CompletePanel, Complete, "Next", () => GuiManager.instance?.OnMainMenu_complete())?.LeavesPlay();
+        Layer(stack, gui?.PausePanel, Pause, "Resume", () => stack.Engine.SceneServices.Find<GuiManager>()?.Resume());
+        Layer(stack, gm?.Respwan_Panels, Respawn, "Respawn", () => stack.Engine.SceneServices.Find<GameManager>()?.respwan_functions_close())?.LeavesPlay();
+        Layer(stack, fail?.FailPanel, Fail, "Restart", () => stack.Engine.SceneServices.Find<GuiManager>()?.OnMainMenu())?.LeavesPlay();
+        Layer(stack, gm?.Before_Complete_Panels, BeforeComplete, "Continue", () => stack.Engine.SceneServices.Find<GameManager>()?.close_before())?.LeavesPlay();
+        Layer(stack, gm?.CompletePanel, Complete, "Next", () => stack.Engine.SceneServices.Find<GuiManager>()?.OnMainMenu_complete())?.LeavesPlay();
         // A second chance is declined by backing out, as the respawn offer is.
-        Layer(stack, Widget(hud, "MissionRespawnPanel"), MissionRespawn, "WatchVideo", () => DailyMissionScript.instance?.onRespawnClose());
-        Layer(stack, gui?.WatchVideo_BuyCOin_Panel, ArcadeContinue, "WatchVideo", () => GuiManager.instance?.call_Fail());
+        Layer(stack, Widget(hud, "MissionRespawnPanel"), MissionRespawn, "WatchVideo", () => stack.Engine.SceneServices.Find<DailyMissionScript>()?.onRespawnClose());
+        Layer(stack, gui?.WatchVideo_BuyCOin_Panel, ArcadeContinue, "WatchVideo", () => stack.Engine.SceneServices.Find<GuiManager>()?.call_Fail());
         // The special modes' own panels.
-        Layer(stack, gui?.no_video_Arcade_Panel, Notice, "Ok", () => GuiManager.instance?.Remove_No_Ad_Panel_arcade())?.LeavesPlay();
-        Layer(stack, gui?.FailPanelArcade, Fail, "PlayAgain", () => GuiManager.instance?.OnMainMenu())?.LeavesPlay();
-        Layer(stack, gui?.BonusCompletePanel, Complete, "PlayAgain", () => GuiManager.instance?.OnMainMenu())?.LeavesPlay();
-        Layer(stack, Widget(hud, "MissionCompletePanel"), Complete, "NextMission", () => GuiManager.instance?.OnMainMenu())?.LeavesPlay();
+        Layer(stack, gui?.no_video_Arcade_Panel, Notice, "Ok", () => stack.Engine.SceneServices.Find<GuiManager>()?.Remove_No_Ad_Panel_arcade())?.LeavesPlay();
+        Layer(stack, gui?.FailPanelArcade, Fail, "PlayAgain", () => stack.Engine.SceneServices.Find<GuiManager>()?.OnMainMenu())?.LeavesPlay();
+        Layer(stack, gui?.BonusCompletePanel, Complete, "PlayAgain", () => stack.Engine.SceneServices.Find<GuiManager>()?.OnMainMenu())?.LeavesPlay();
+        Layer(stack, Widget(hud, "MissionCompletePanel"), Complete, "NextMission", () => stack.Engine.SceneServices.Find<GuiManager>()?.OnMainMenu())?.LeavesPlay();
         if (gui?.loadingPanel is { } loading) stack.Describe(loading).Above(LoadingCover).TakesNoKeys();
     }
 
@@ -55,7 +56,7 @@ public static class LevelPanels
             layer.Back(() =>
             {
                 try { back(); }
-                catch (Exception e) { DebugLoging.Log(e); }
+                catch (Exception e) { DebugLoging.Log(stack.Engine, e); }
             });
         return layer;
     }
@@ -64,7 +65,7 @@ public static class LevelPanels
     public static void Show(SceneObject? panel)
     {
         if (panel is null) return;
-        if (Stack is { } stack) stack.Show(panel);
+        if (StackOf(panel.Scene.Engine) is { } stack) stack.Show(panel);
         else panel.SetActive(true);
     }
 
@@ -72,29 +73,29 @@ public static class LevelPanels
     public static void Hide(SceneObject? panel)
     {
         if (panel is null) return;
-        if (Stack is { } stack) stack.Hide(panel);
+        if (StackOf(panel.Scene.Engine) is { } stack) stack.Hide(panel);
         else panel.SetActive(false);
     }
 
     /// <summary>The level's stack, from its key reader.</summary>
-    static PanelStack? Stack => GameManager.instance?.Owner.GetComponent<LevelKeys>()?.Layers;
+    static PanelStack? StackOf(GameEngine engine) => engine.SceneServices.Find<GameManager>()?.Owner.GetComponent<LevelKeys>()?.Layers;
 
     /// <summary>The top-most open panel of the level flow, or null while driving.</summary>
-    public static OpenPanel? Top() => Top(Stack);
+    public static OpenPanel? Top(GameEngine engine) => Top(StackOf(engine));
 
     public static OpenPanel? Top(PanelStack? stack) =>
         stack?.TopLayer is { HearsKeys: true } top ? new OpenPanel(top.Root, top.BackAction) : null;
 
     /// <summary>True while the loading cover is up: no key does anything under it.</summary>
-    public static bool Loading => Stack?.TopLayer is { HearsKeys: false };
+    public static bool Loading(GameEngine engine) => StackOf(engine)?.TopLayer is { HearsKeys: false };
 
     /// <summary>Whether something over play stops the level clock (the pause panel, the loading cover, an offer to go on).</summary>
-    public static bool PlayCovered => Stack?.PlayCovered == true;
+    public static bool PlayCovered(GameEngine engine) => StackOf(engine)?.PlayCovered == true;
 
     /// <summary>Whether the level stands paused: the pause panel is one of the HUD's open layers.</summary>
-    public static bool Paused =>
+    public static bool Paused(GameEngine engine) =>
         // A scene put together without the HUD (a bare mover's fixture) has only the panel to go by.
-        GuiManager.instance?.PausePanel is { } pause && (Stack is { } stack ? stack.IsOpen(pause) : pause.ActiveSelf);
+        engine.SceneServices.Find<GuiManager>()?.PausePanel is { } pause && (StackOf(engine) is { } stack ? stack.IsOpen(pause) : pause.ActiveSelf);
 
     /// <summary>The buttons of <paramref name="panel"/> a player can press now, in drawing order.</summary>
     public static List<UiButton> Buttons(UiSystem ui, SceneObject panel)

@@ -12,8 +12,8 @@ public sealed class PauseOnFocusLoss : Component
     {
         try
         {
-            if (!focused && LevelKeys.CanPause(GameManager.instance)) GuiManager.instance?.Pause();
+            if (!focused && LevelKeys.CanPause(Engine, this.Service<GameManager>())) this.Service<GuiManager>()?.Pause();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

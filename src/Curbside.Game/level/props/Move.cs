@@ -28,7 +28,7 @@ public partial class Move : Component
             target = points[0];
             targetOrientation = Transform.FromEuler(orients[0]);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnFrame()
@@ -47,6 +47,6 @@ public partial class Move : Component
             Transform.Position = Vector3.Lerp(Transform.Position, target, 0.01f);
             Transform.Rotation = Quaternion.Slerp(Transform.Rotation, targetOrientation, 0.01f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -46,6 +46,6 @@ public sealed class RivalCar : Component
             float yaw = heading.LengthSquared() > 1e-6f ? MathF.Atan2(heading.X, heading.Y) * 180f / MathF.PI : body.Yaw;
             body.SetPose(new Vector3(at.X, 0, at.Y), yaw);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

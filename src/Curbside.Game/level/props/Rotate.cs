@@ -13,7 +13,7 @@ public partial class Rotate : Component
     protected override void OnStarted()
     {
         try { angles = Transform.EulerAngles; }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnFrame()
@@ -23,6 +23,6 @@ public partial class Rotate : Component
             angles.Y += Time.DeltaTime * DegreesPerSecond;
             Transform.EulerAngles = angles;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -26,13 +26,13 @@ public partial class WayPoints : Component
             isInCollider = true;
             Schedule(nameof(enableMovement), 0.5f);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void enableMovement()
     {
         try { startMovement = true; }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnFrame()
@@ -50,14 +50,14 @@ public partial class WayPoints : Component
         else if (isInCollider)
         {
             isInCollider = false;
-            try { LevelFail.instance?.Failed(); }
-            catch (Exception e) { DebugLoging.Log(e); }
+            try { this.Service<LevelFail>()?.Failed(); }
+            catch (Exception e) { DebugLoging.Log(Engine, e); }
         }
     }
 
     // The pause keeps the clock running and only freezes the car; a mover that went on would end the level
     // while the player cannot drive, so it waits with the car.
-    static bool GamePaused() => LevelPanels.Paused;
+    bool GamePaused() => LevelPanels.Paused(Engine);
 
     void walk()
     {

@@ -8,7 +8,6 @@ namespace Curbside.Game;
 /// <summary>The gear widgets: forward and reverse icons, the gas and reverse pedals, the camera-view button.</summary>
 public partial class ControlesScript : Component
 {
-    public static ControlesScript? instance;
 
     [UiRef("Controls/Gear/Reverse")] public SceneObject? reverseImg;
     [UiRef("Controls/Gear/Forward")] public SceneObject? forwardImg;
@@ -24,17 +23,17 @@ public partial class ControlesScript : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnCreated()
     {
         try
         {
-            instance = this;
+            Engine.SceneServices.Provide(this);
             ShowForwardGear();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Into reverse: the camera looks back over the vehicle and the car rolls freely.</summary>
@@ -51,7 +50,7 @@ public partial class ControlesScript : Component
             PlayGearSound();
             camChangebtn?.SetActive(false);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Back into forward: the current view preset returns.</summary>
@@ -64,7 +63,7 @@ public partial class ControlesScript : Component
             PlayGearSound();
             if (Engine.Profile.GetInt("Bonus_level") != 1) camChangebtn?.SetActive(true);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>After a respawn the vehicle starts in forward gear.</summary>
@@ -72,11 +71,11 @@ public partial class ControlesScript : Component
     {
         try
         {
-            instance = this;
+            Engine.SceneServices.Provide(this);
             ShowForwardGear();
             Views()?.startcamCouroutine();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void ShowForwardGear()
@@ -92,7 +91,7 @@ public partial class ControlesScript : Component
         if (gear_Sound is not null && !Engine.Audio.Paused) gear_Sound.Play();
     }
 
-    FollowCameraViews? Views() => cameraViews ??= GameManager.instance?.Cam?.GetComponent<FollowCameraViews>();
+    FollowCameraViews? Views() => cameraViews ??= this.Service<GameManager>()?.Cam?.GetComponent<FollowCameraViews>();
 
-    static PhysicsBody? PlayerBody() => GameManager.instance?.Player?.GetComponent<PhysicsBody>();
+    PhysicsBody? PlayerBody() => this.Service<GameManager>()?.Player?.GetComponent<PhysicsBody>();
 }

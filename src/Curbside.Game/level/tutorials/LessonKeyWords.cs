@@ -25,7 +25,7 @@ public sealed class LessonKeyWords : Component
                     if (text.Text.Contains(shipped, StringComparison.Ordinal))
                         text.Text = text.Text.Replace(shipped, Words(bindings, action), StringComparison.Ordinal);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>"I or ↑", "K", or "the key" when the action has none.</summary>

@@ -38,7 +38,7 @@ public partial class LessonPulse : Component
         catch (Exception e)
         {
             elapsed = -1f;
-            DebugLoging.Log(e);
+            DebugLoging.Log(Engine, e);
         }
     }
 }

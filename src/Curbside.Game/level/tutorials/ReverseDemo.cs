@@ -10,12 +10,12 @@ public partial class ReverseDemo : Component
         try
         {
             if (!IsPlayer(other)) return;
-            var lesson = Tutorials.instance;
+            var lesson = this.Service<Tutorials>();
             if (lesson is null) return;
             lesson.disableReverseDemo();
             lesson.callForwardDemo();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     // The vehicle's shape may sit on a child of the object tagged "Player".

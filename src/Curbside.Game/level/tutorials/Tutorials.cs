@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
@@ -10,8 +11,6 @@ namespace Curbside.Game;
 /// </summary>
 public partial class Tutorials : Component
 {
-    /// <summary>The last lesson component started.</summary>
-    public static Tutorials? instance;
 
     public bool controlDemo;
     public bool reverseDemo;
@@ -53,12 +52,12 @@ public partial class Tutorials : Component
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        Engine.SceneServices.Withdraw(this);
     }
 
     protected override void OnStarted()
     {
-        instance = this;
+        Engine.SceneServices.Provide(this);
         currentLevel = Engine.Profile.GetInt("LevelLoaded");
         if (controlDemo) Schedule(nameof(callControlDemo), 0.1f);
         if (reverseDemo) Schedule(nameof(callReverseDemo), 0.1f);
@@ -205,16 +204,16 @@ public partial class Tutorials : Component
     protected override void OnFrame()
     {
         if (ended) return;
-        if (LevelFail.Parked || GameManager.instance is { once: false })
+        if (CrossScene.Of(Engine).Parked || this.Service<GameManager>() is { once: false })
         {
             ended = true;
             EndLessons();
             return;
         }
-        HideWhileFailed(DriveRules.LevelIsOver());
+        HideWhileFailed(DriveRules.LevelIsOver(Engine));
         if (currentLevel == 3 && !brakeDemo && activatorOnEvent.Count > 0 && TriggerHint.ActiveSelf)
         {
-            var car = GameManager.instance?.Player?.GetComponent<Curbside.Vehicles.VehicleController>();
+            var car = this.Service<GameManager>()?.Player?.GetComponent<Curbside.Vehicles.VehicleController>();
             steered = car is not null && MathF.Abs(car.WheelAngle) > 10f ? steered + Time.DeltaTime : 0f;
             if (steered >= SteeringDone) TriggerHint.SetActive(false);
         }
@@ -260,7 +259,7 @@ public partial class Tutorials : Component
         Cancel(nameof(callControlDemo));
         Cancel(nameof(callBrakeDemo));
         Cancel(nameof(callReverseDemo));
-        GuiManager.instance?.direction_hand?.SetActive(false);
+        this.Service<GuiManager>()?.direction_hand?.SetActive(false);
     }
 
     static void HideWithImage(SceneObject o)

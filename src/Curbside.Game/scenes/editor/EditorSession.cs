@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Curbside.Engine.Core;
 using Curbside.Game.Content;
 using Curbside.Game.Editor;
@@ -7,13 +6,12 @@ namespace Curbside.Game.Scenes.Editor;
 
 /// <summary>
 /// What the editor keeps across a test drive and back: the level being edited with its undo history, its place in
-/// the library, the view, the tool. One per running game (held beside its engine, not in a process-wide static).
+/// the library, the view, the tool. One per running game, kept with what else crosses a scene change.
 /// </summary>
 public sealed class EditorSession
 {
-    static readonly ConditionalWeakTable<GameEngine, EditorSession> sessions = [];
-
-    public static EditorSession Of(GameEngine engine) => sessions.GetValue(engine, e => new EditorSession(e.Services.DataFolder));
+    public static EditorSession Of(GameEngine engine) =>
+        Boot.CrossScene.Of(engine).EditorSession ??= new EditorSession(engine.Services.DataFolder);
 
     EditorSession(string? dataFolder) => DataFolder = dataFolder;
 

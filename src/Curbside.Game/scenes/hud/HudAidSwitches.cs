@@ -19,7 +19,7 @@ public sealed class HudAidSwitches : Component
             Engine.Profile.SetInt(ParkingSensors.OffKey, SensorsOn ? 1 : 0);
             Show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     public void ToggleCollisionReplay()
@@ -29,7 +29,7 @@ public sealed class HudAidSwitches : Component
             Engine.Profile.SetInt(AidSettings.CollisionReplayOffKey, ReplayOn ? 1 : 0);
             Show();
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     protected override void OnStarted() => Show();

@@ -51,7 +51,7 @@ public sealed class HudBarPattern : Component
                 shown = p;
             }
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     static void Show(SceneObject o, bool on)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Scenes.Hud;
 
@@ -29,22 +30,22 @@ public sealed class HudBayPointer : Component
     protected override void OnLateFrame()
     {
         try { Place(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Place()
     {
         // In arcade the marker leads to the circuit's next spot.
-        if (Arcade_Mode.instance is { ActiveSpot: { } next } arcade && Engine.Profile.GetInt("Arcade_Mode") == 1)
+        if (this.Service<Arcade_Mode>() is { ActiveSpot: { } next } arcade && Engine.Profile.GetInt("Arcade_Mode") == 1)
             bay = arcade.Arcade_park_trigger ? null : next;
         // In a mission it leads to the next target.
-        else if (Engine.Profile.GetInt("MissionLoaded") > 0 && DailyMissionScript.instance is { } mission)
-            bay = Arcade_Mode.instance is { Arcade_park_trigger: true } ? null : mission.ActiveTarget;
+        else if (Engine.Profile.GetInt("MissionLoaded") > 0 && this.Service<DailyMissionScript>() is { } mission)
+            bay = this.Service<Arcade_Mode>() is { Arcade_park_trigger: true } ? null : mission.ActiveTarget;
         // The bonus level has no bay to lead to.
         else if (Engine.Profile.GetInt("Bonus_level") == 1) bay = null;
         else bay ??= Owner.Scene.FindWithTag("ParkingPoint");
         var camera = Engine.Rendering.ActiveCamera;
-        if (bay is null || camera is null || LevelFail.Parked)
+        if (bay is null || camera is null || CrossScene.Of(Engine).Parked)
         {
             Show(false);
             return;

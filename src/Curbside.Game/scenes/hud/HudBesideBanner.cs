@@ -14,8 +14,8 @@ public sealed class HudBesideBanner : Component
 
     protected override void OnLateFrame()
     {
-        try { Place(Ads_Manager.Instance is { largeBannerShown: true }); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        try { Place(this.Service<Ads_Manager>() is { largeBannerShown: true }); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Puts the block beside the banner or back in the middle.</summary>

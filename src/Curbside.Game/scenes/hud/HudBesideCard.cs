@@ -17,7 +17,7 @@ public sealed class HudBesideCard : Component
     protected override void OnLateFrame()
     {
         try { Fit(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Fit()

@@ -83,7 +83,7 @@ public sealed class HudDriveInput : Component
             lastThrottle = throttle;
             lastSteer = steer;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void TurnWheel(bool held)
@@ -116,7 +116,7 @@ public sealed class HudDriveInput : Component
     {
         if (controller is { IsDestroyed: false }) return controller;
         if (controller is not null) controller.ReverseChanged -= OnReverseChanged;
-        var player = GameManager.instance?.Player ?? Owner.Scene.FindWithTag("Player");
+        var player = this.Service<GameManager>()?.Player ?? Owner.Scene.FindWithTag("Player");
         controller = player?.GetComponent<VehicleController>();
         if (controller is not null) controller.ReverseChanged += OnReverseChanged;
         return controller;

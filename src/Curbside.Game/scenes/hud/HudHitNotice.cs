@@ -25,12 +25,12 @@ public sealed class HudHitNotice : Component
     protected override void OnLateFrame()
     {
         try { Follow(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Follow()
     {
-        int hits = LevelFail.instance?.failIndex ?? 0;
+        int hits = this.Service<LevelFail>()?.failIndex ?? 0;
         if (hits > seen) Show(ending: hits >= 2);
         // A respawn forgives a hit: the notice of the ending hit is no longer true.
         if (hits < seen) hideAt = 0;

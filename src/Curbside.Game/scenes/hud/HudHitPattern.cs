@@ -24,6 +24,6 @@ public sealed class HudHitPattern : Component
             bool on = AidSettings.ColourBlindLook(Engine.Profile);
             if (pattern.ActiveSelf != on) pattern.SetActive(on);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

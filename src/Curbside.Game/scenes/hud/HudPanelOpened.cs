@@ -10,6 +10,6 @@ public sealed class HudPanelOpened : Component
     protected override void OnEnabled()
     {
         try { Opened?.Invoke(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

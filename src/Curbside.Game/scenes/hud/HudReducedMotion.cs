@@ -14,6 +14,6 @@ public sealed class HudReducedMotion : Component
         {
             if (ReducedMotion.On(Engine.Profile) && UiSystem.WhyNotClickable(skip) is null) Engine.Ui.Click(skip);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -29,12 +29,12 @@ public sealed class HudReplayInset : Component
     protected override void OnLateFrame()
     {
         try { Follow(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Follow()
     {
-        var player = GameManager.instance?.Player;
+        var player = this.Service<GameManager>()?.Player;
         if (replay?.Owner != player) replay = player?.GetComponent<CollisionReplay>();
         bool on = replay is { Playing: true };
         if (on && replay!.Started != placedFor)

@@ -38,12 +38,12 @@ public sealed class HudSensorArcs : Component
     protected override void OnLateFrame()
     {
         try { Draw(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Draw()
     {
-        var player = GameManager.instance?.Player ?? Owner.Scene.FindWithTag("Player");
+        var player = this.Service<GameManager>()?.Player ?? Owner.Scene.FindWithTag("Player");
         if (sensors?.Owner != player)
         {
             sensors = player?.GetComponent<ParkingSensors>();

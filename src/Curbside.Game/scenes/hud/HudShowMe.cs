@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Scenes.Hud;
 
@@ -17,7 +18,7 @@ public sealed class HudShowMe : Component
     protected override void OnLateFrame()
     {
         try { Follow(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Follow()
@@ -25,11 +26,11 @@ public sealed class HudShowMe : Component
         bool available = ShowMe.Available(Engine);
         foreach (var b in buttons)
             if (b.ActiveSelf != available) b.SetActive(available);
-        bool running = ShowMe.Running;
+        bool running = CrossScene.Of(Engine).ShowMeRunning;
         bool over = running && endings.Exists(p => p.ActiveSelf);
         if (over && !done.ActiveSelf) done.SetActive(true);
         if (!running && done.ActiveSelf) done.SetActive(false);
-        ShowMe.DonePanel = done.ActiveSelf ? done : null;
+        CrossScene.Of(Engine).ShowMeDonePanel = done.ActiveSelf ? done : null;
         bool strip = running && !over;
         if (banner.ActiveSelf != strip) banner.SetActive(strip);
     }

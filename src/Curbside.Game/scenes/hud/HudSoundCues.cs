@@ -38,12 +38,12 @@ public sealed class HudSoundCues : Component
     protected override void OnLateFrame()
     {
         try { Follow(); }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     void Follow()
     {
-        var player = GameManager.instance?.Player ?? Owner.Scene.FindWithTag("Player");
+        var player = this.Service<GameManager>()?.Player ?? Owner.Scene.FindWithTag("Player");
         if (car?.Owner != player)
         {
             car = player?.GetComponent<VehicleController>();
@@ -81,7 +81,7 @@ public sealed class HudSoundCues : Component
     /// <summary>The word for a counted hit, or the crash sound (a mode's hits play it), heard this frame.</summary>
     string? Hit()
     {
-        if (LevelFail.instance is not { } fail) return null;
+        if (this.Service<LevelFail>() is not { } fail) return null;
         string? say = null;
         if (fail.failIndex > hits) say = fail.failIndex >= 2 ? FatalHitCue : HitCue;
         // A respawn forgives a hit: count from what is left.

@@ -63,7 +63,7 @@ public sealed class HudUiScale : Component
             handbrake.AnchoredPosition += move ? HandbrakeShift : -HandbrakeShift;
             gearMoved = move;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>

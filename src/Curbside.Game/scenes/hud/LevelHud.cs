@@ -189,7 +189,7 @@ public sealed class LevelHud : Component
     // The no-video notice closes itself; the request was already dropped when it opened.
     public void CloseNoVideo() => LevelPanels.Hide(noVideoPanel);
 
-    public void NextCameraView() => GameManager.instance?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
+    public void NextCameraView() => this.Service<GameManager>()?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
 
     /// <summary>The gear lever: into reverse, or back into drive. A vehicle's own gear change keeps the widgets in step.</summary>
     public void ShiftGear()
@@ -201,8 +201,8 @@ public sealed class LevelHud : Component
 
     void GearChanged(bool reverse)
     {
-        var gears = ControlesScript.instance;
-        var lesson = Tutorials.instance;
+        var gears = this.Service<ControlesScript>();
+        var lesson = this.Service<Tutorials>();
         if (reverse)
         {
             gears?.Forwarding();
@@ -231,16 +231,16 @@ public sealed class LevelHud : Component
         HandbrakeReleased();
     }
 
-    static void GasPressed() => Tutorials.instance?.gasClicked();
+    void GasPressed() => this.Service<Tutorials>()?.gasClicked();
 
-    static void BrakePressed()
+    void BrakePressed()
     {
-        var lesson = Tutorials.instance;
+        var lesson = this.Service<Tutorials>();
         if (lesson is not { brakeDemo: true }) return;
         lesson.breakBtn();
         if (lesson.activatorOnEvent.Count > 3) lesson.disableBrakeDemo();
     }
 
-    static void HandbrakePressed() => GuiManager.instance?.handbreak_enter();
-    static void HandbrakeReleased() => GuiManager.instance?.handbreak_out();
+    void HandbrakePressed() => this.Service<GuiManager>()?.handbreak_enter();
+    void HandbrakeReleased() => this.Service<GuiManager>()?.handbreak_out();
 }

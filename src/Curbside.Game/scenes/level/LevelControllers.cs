@@ -22,7 +22,7 @@ static class LevelControllers
 
         // Keys, gamepad, pedals and the autopilot all drive through the controller, which asks the level's rule.
         foreach (var vehicle in parts.Vehicles)
-            if (vehicle.GetComponent<Curbside.Vehicles.VehicleController>() is { } controller) controller.DriveRule = DriveRules.PlayerMayDrive;
+            if (vehicle.GetComponent<Curbside.Vehicles.VehicleController>() is { } controller) controller.DriveRule = () => DriveRules.PlayerMayDrive(controller.Engine);
 
         foreach (var fail in parts.LevelFails)
         {

@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Scenes.Level;
 
@@ -23,7 +24,7 @@ static class LevelGhosts
         var clock = root.AddComponent<LevelClock>();
         uint print = GhostShelf.LayoutPrint(parts.Layout);
         parts.LevelClock = clock;
-        if (!ShowMe.Running)
+        if (!CrossScene.Of(engine).ShowMeRunning)
             parts.GhostRecorder = root.AddComponent(new GhostRecorder { Clock = clock, Key = key, LayoutPrint = print, Vehicles = [.. parts.Vehicles] });
         if (GhostShelf.Load(engine.Profile, key, engine.Log, print) is { } track)
             parts.Ghost = BuildCar(root, track, clock, parts.Vehicle, () => AidSettings.GhostsOn(engine.Profile));

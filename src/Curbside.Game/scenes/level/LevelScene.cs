@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Boot;
 using Curbside.Game.Content;
 using Curbside.Game.Scenes.Play;
 
@@ -12,7 +13,7 @@ namespace Curbside.Game.Scenes.Level;
 public static class LevelScene
 {
     public const string Name = "Level1";
-    public const int Slot = 2;
+    public const int Slot = Boot.SceneSlots.Gameplay;
 
     /// <summary>Adds the scene to the build list; <paramref name="layouts"/> replaces the level files (tests).</summary>
     public static void Register(GameEngine engine, Func<int, LevelLayout>? layouts = null, LevelSceneOptions? options = null) =>
@@ -21,7 +22,7 @@ public static class LevelScene
     /// <summary>Opens the scene on <paramref name="level"/> as the menu does: a normal level of its mode.</summary>
     public static void Start(GameEngine engine, int level)
     {
-        LevelModes.SelectLevel(engine.Profile, level);
+        LevelModes.SelectLevel(engine.Profile, CrossScene.Of(engine), level);
         // Drive the player's own vehicle, not one left on trial.
         engine.Profile.SetInt("TryPlayer", -1);
         engine.Scenes.Load(Slot);

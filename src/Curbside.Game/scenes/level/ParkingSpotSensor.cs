@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Content;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Scenes.Level;
 
@@ -26,7 +27,7 @@ public sealed class ParkingSpotSensor : Component
 
     protected override void OnFixedStep()
     {
-        if (LevelFail.Parked) return; // keep the volume as it was when the car parked
+        if (CrossScene.Of(Engine).Parked) return; // keep the volume as it was when the car parked
         if (!FindPlayer()) return;
         bool inside = Inside(Bay, body!.PlanePosition, body.Yaw, shape!.Size);
         // A skilled player's option: the car must be brought to a stop in the bay, not frozen on entering it.
@@ -37,7 +38,7 @@ public sealed class ParkingSpotSensor : Component
     bool FindPlayer()
     {
         if (player is { IsDestroyed: false } && player.ActiveInHierarchy && body is not null) return true;
-        player = GameManager.instance?.Player is { } p && p.ActiveInHierarchy ? p : Owner.Scene.FindWithTag("Player");
+        player = this.Service<GameManager>()?.Player is { } p && p.ActiveInHierarchy ? p : Owner.Scene.FindWithTag("Player");
         body = player?.GetComponent<PhysicsBody>();
         shape = player?.GetComponent<BoxCollider>();
         return body is not null && shape is not null;

@@ -15,7 +15,7 @@ namespace Curbside.Game.Scenes.Menu;
 public static partial class MenuScene
 {
     public const string Name = "Main";
-    public const int Slot = 1;
+    public const int Slot = Boot.SceneSlots.Menu;
     public const string CanvasName = "Menu";
 
     static readonly Colour Bar = new(0.06f, 0.08f, 0.12f, 0.82f);
@@ -41,7 +41,7 @@ public static partial class MenuScene
             engine.Scenes.Load(Splash.SplashScene.Slot);
             return;
         }
-        Curbside.Game.Splash.Begin(engine.Profile);
+        Curbside.Game.Splash.Begin(engine);
         engine.Scenes.Load(Slot);
     }
 

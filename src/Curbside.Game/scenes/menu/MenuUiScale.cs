@@ -69,7 +69,7 @@ public sealed class MenuUiScale : Component
             scaleButton = Rect("settingPanel/Page3/UiScale");
             if (settingsCard is not null) cardHome = settingsCard.AnchoredPosition;
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
         Follow();
     }
 
@@ -101,7 +101,7 @@ public sealed class MenuUiScale : Component
             Place(scale);
             if (pressedAt is { } at) KeepUnder(at, scale);
         }
-        catch (Exception e) { DebugLoging.Log(e); }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
     /// <summary>Moves the widgets that need another place once the screen is scaled, in step with the scale.</summary>

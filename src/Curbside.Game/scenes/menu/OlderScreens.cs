@@ -13,7 +13,7 @@ namespace Curbside.Game.Scenes.Menu;
 public static class OlderScreens
 {
     public const string ModeSelectionName = "ModeSelection";
-    public const int FirstSlot = 3;
+    public const int FirstSlot = Boot.SceneSlots.OlderScreens;
 
     static readonly (string Name, string Title, Colour Colour, Func<SceneObject, LevelSelection> Add)[] Groups =
     [

@@ -18,7 +18,7 @@ public sealed class ArcadeBuilder : IPlayModeBuilder
 {
     public PlayKind Kind => PlayKind.Arcade;
 
-    public LevelSceneParts BuildWorld(PlayBuild build) => Build(build, ModeFiles.Arcade(), bonus: false);
+    public LevelSceneParts BuildWorld(PlayBuild build) => Build(build, ModeFiles.Arcade(note => DebugLoging.Log(build.Scene.Engine, note)), bonus: false);
 
     /// <summary>The world of arcade or of the bonus level: a mode layout, the cars, the controllers and the mode's rules.</summary>
     internal static LevelSceneParts Build(PlayBuild build, ModeLayout layout, bool bonus)

@@ -11,7 +11,7 @@ public sealed class BonusLevelBuilder : IPlayModeBuilder
 {
     public PlayKind Kind => PlayKind.BonusLevel;
 
-    public LevelSceneParts BuildWorld(PlayBuild build) => ArcadeBuilder.Build(build, ModeFiles.Bonus(), bonus: true);
+    public LevelSceneParts BuildWorld(PlayBuild build) => ArcadeBuilder.Build(build, ModeFiles.Bonus(note => DebugLoging.Log(build.Scene.Engine, note)), bonus: true);
 
     public void BuildPanels(Scene scene, LevelSceneParts parts)
     {

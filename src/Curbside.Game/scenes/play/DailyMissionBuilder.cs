@@ -17,7 +17,7 @@ public sealed class DailyMissionBuilder : IPlayModeBuilder
 
     public LevelSceneParts BuildWorld(PlayBuild build)
     {
-        var plan = ModeFiles.Mission(build.SetUp.Mission);
+        var plan = ModeFiles.Mission(build.SetUp.Mission, note => DebugLoging.Log(build.Scene.Engine, note));
         var parts = ArcadeBuilder.Build(build, plan.Layout, bonus: true);
         parts.StartPose = parts.GuiManager!.Bonus_Player_Pos[0];
         parts.GuiManager.DailyMissionPos = parts.StartPose;

@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Game.Content;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Level;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Scenes.Play;
 
@@ -23,7 +24,7 @@ public sealed class NormalLevelBuilder : IPlayModeBuilder
         if (error is not null)
         {
             engine.Log.Error(error);
-            DebugLoging.Log(error);
+            DebugLoging.Log(engine, error);
             LevelUnavailable.BackToMenu(engine, level, error);
         }
 
@@ -38,7 +39,7 @@ public sealed class NormalLevelBuilder : IPlayModeBuilder
         LevelControllers.Build(scene, parts);
         LevelGhosts.Build(scene, parts);
         // A show-me run is driven by the autopilot as well.
-        if ((build.Options.Autopilot || ShowMe.Running) && layout is not null) parts.Autopilot = Autopilot.Attach(parts.Vehicle, layout);
+        if ((build.Options.Autopilot || CrossScene.Of(scene.Engine).ShowMeRunning) && layout is not null) parts.Autopilot = Autopilot.Attach(parts.Vehicle, layout);
         return parts;
     }
 

@@ -11,7 +11,7 @@ namespace Curbside.Game.Scenes.Splash;
 public static class SplashScene
 {
     public const string Name = "Splash";
-    public const int Slot = 0;
+    public const int Slot = Boot.SceneSlots.Splash;
     public const string CanvasName = "SplashCanvas";
 
     public static void Register(GameEngine engine) => engine.Scenes.Register(Slot, Name, scene => Build(scene));

@@ -1,7 +1,6 @@
 namespace Curbside.Game.Tests.Menu.Garage;
 
 /// <summary>Balance arithmetic: saturating at the largest 32-bit value, never below zero.</summary>
-[FreeOfGameStatics]
 public sealed class BalanceRulesTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Curbside.Game.Scenes.Level;
 namespace Curbside.Game.Tests.Menu.Garage;
 
 /// <summary>Paint, rims, decals and flags on the turntable car: cards, previews, buying, videos and closing.</summary>
-[Collection(GameStatics.Name)]
 public sealed class CustomiseTests
 {
     static Material PaintLayer(GarageMenu g, int vehicle) => g.Main.PaintLayer(vehicle)!;

@@ -3,7 +3,6 @@ using Curbside.Engine.Ads;
 namespace Curbside.Game.Tests.Menu.Garage;
 
 /// <summary>The menu's coin and star payments, payouts, converter and remove-ads offer.</summary>
-[Collection(GameStatics.Name)]
 public sealed class EconomyTests
 {
     [Theory]
@@ -194,7 +193,7 @@ public sealed class EconomyTests
         g.Seconds(2.1);
         Assert.Equal("Main", g.Scene.Name);
 
-        var ads = Ads_Manager.Instance!;
+        var ads = g.Ads.Engine.SceneServices.Find<Ads_Manager>()!;
         g.Ads.LoadAll();
         ads.ShowInterstitial();
         ads.ShowSmallBannerTop();

@@ -20,14 +20,14 @@ sealed class GarageMenu : IDisposable
             if (!s.Engine.Scenes.BuildList.ContainsKey(2)) s.Engine.Scenes.Register(2, "Level1", _ => { });
             MenuScene.Build(s);
         });
-        DebugLoging.Caught += Heard;
+        DebugLoging.WatchCaught(Ads.Engine, Heard);
         Ads.LoadAll();
         Ads.Frames(2);
     }
 
     void Heard(Exception e) => Errors.Add(e.ToString());
 
-    public Main Main => Main.instance ?? throw new InvalidOperationException("No menu controller.");
+    public Main Main => Ads.Engine.SceneServices.Find<Main>() ?? throw new InvalidOperationException("No menu controller.");
     public IProfileStore Profile => Ads.Profile;
     public Scene Scene => Ads.Host.Scene;
 
@@ -67,7 +67,7 @@ sealed class GarageMenu : IDisposable
 
     public void Dispose()
     {
-        DebugLoging.Caught -= Heard;
+        DebugLoging.StopWatchingCaught(Ads.Engine, Heard);
         var errors = Errors.ToList();
         Ads.Dispose();
         Assert.True(errors.Count == 0, "logged: " + string.Join("\n", errors));

@@ -3,7 +3,6 @@ using Curbside.Engine.UI;
 namespace Curbside.Game.Tests.Menu.Garage;
 
 /// <summary>Browsing, buying, unlocking and selecting the five vehicles.</summary>
-[Collection(GameStatics.Name)]
 public sealed class GarageTests
 {
     static void Owned(GarageMenu g, bool owned)

@@ -4,7 +4,6 @@ using Curbside.Game.Scenes.Level;
 namespace Curbside.Game.Tests.Menu.Garage;
 
 /// <summary>What the garage dresses the car in is what the level drives.</summary>
-[Collection(GameStatics.Name)]
 public sealed class LookInLevelTests
 {
     static void Click(MenuHost m, string path) => m.ClickMenu(path);

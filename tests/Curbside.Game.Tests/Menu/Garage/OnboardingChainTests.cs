@@ -4,7 +4,6 @@ using Curbside.Engine.Physics;
 namespace Curbside.Game.Tests.Menu.Garage;
 
 /// <summary>From a fresh profile: level 2 parked with the first car leads into the garage walk-through, and its end starts level 3.</summary>
-[Collection(GameStatics.Name)]
 public sealed class OnboardingChainTests
 {
     [Fact]

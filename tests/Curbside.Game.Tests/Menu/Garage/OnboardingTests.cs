@@ -1,7 +1,8 @@
+using Curbside.Game.Boot;
+
 namespace Curbside.Game.Tests.Menu.Garage;
 
 /// <summary>The menu's onboarding: the level-start boards for a new player and the garage boards after level 2.</summary>
-[Collection(GameStatics.Name)]
 public sealed class OnboardingTests
 {
     [Fact]
@@ -13,7 +14,7 @@ public sealed class OnboardingTests
         for (int s = 0; s < onBoarding.LastGamePlayStep; s++) g.Click("MainonBoarding_Object/GamePlay_Board/PlayStep" + s + "/Next");
         Assert.Equal(1, g.Profile.GetInt("GamePlay_Tutorial"));
         Assert.False(g.Shown("MainonBoarding_Object"));
-        onBoarding.instance!.GamePlay_Garage_Onboarding(0);
+        g.Ads.Engine.SceneServices.Find<onBoarding>()!.GamePlay_Garage_Onboarding(0);
         Assert.False(g.Shown("MainonBoarding_Object"));
     }
 
@@ -31,14 +32,14 @@ public sealed class OnboardingTests
     public void Due_garage_boards_walk_into_the_garage_and_the_last_step_finishes_and_starts_the_next_level()
     {
         using var g = new GarageMenu(p => { p.SetInt("Garage_Tutorial", 4); p.SetInt("LevelLoaded", 2); p.SetInt("GamePlay_Tutorial", 1); });
-        GameManager.demo_check = true;
+        CrossScene.Of(g.Ads.Engine).demo_check = true;
         Assert.True(g.Shown("MainonBoarding_Object/Garage_Board/GarageStep0"));
         g.Click("MainonBoarding_Object/Garage_Board/GarageStep0/Next");
         Assert.True(g.Shown("carPanel"));
         Assert.True(g.Shown("MainonBoarding_Object/Garage_Board/GarageStep1"));
         for (int s = 1; s < onBoarding.LastGarageStep; s++) g.Click("MainonBoarding_Object/Garage_Board/GarageStep" + s + "/Next");
         Assert.Equal((5, 1, 3), (g.Profile.GetInt("Garage_Tutorial"), g.Profile.GetInt("Tutorial12"), g.Profile.GetInt("LevelLoaded")));
-        Assert.False(Main.Garage_Click);
+        Assert.False(CrossScene.Of(g.Ads.Engine).Garage_Click);
         Assert.True(g.Shown("loading"));
         g.Seconds(3.6); // the held load behind the loading screen
         Assert.Equal("Level1", g.Scene.Name);
@@ -48,7 +49,7 @@ public sealed class OnboardingTests
     public void Garage_step_13_after_a_restart_only_shows_its_board_and_its_button_dismisses_the_sequence()
     {
         using var g = new GarageMenu(p => { p.SetInt("Garage_Tutorial", 4); p.SetInt("LevelLoaded", 2); });
-        onBoarding.instance!.Garage_OnBoard_Fun(onBoarding.LastGarageStep);
+        g.Ads.Engine.SceneServices.Find<onBoarding>()!.Garage_OnBoard_Fun(onBoarding.LastGarageStep);
         Assert.True(g.Shown("MainonBoarding_Object/Garage_Board/GarageStep13"));
         Assert.Equal((4, 1, 2), (g.Profile.GetInt("Garage_Tutorial"), g.Profile.GetInt("Tutorial12"), g.Profile.GetInt("LevelLoaded")));
         g.Click("MainonBoarding_Object/Garage_Board/GarageStep13/Next");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using static Curbside.Game.Scenes.Hud.HudStyle;
+using Curbside.Game.Boot;
 
 namespace Curbside.Game.Scenes.Hud;
 
@@ -65,7 +66,7 @@ static class ArcadePanels
             .With(o => o.AddComponent<HudPanelOpened>().Opened = () =>
             {
                 // Says why the run stopped.
-                bool dry = GuiManager.instance is { isFuelShort: true } && Arcade_Mode.once_Fail;
+                bool dry = o.Engine.SceneServices.Find<GuiManager>() is { isFuelShort: true } && CrossScene.Of(o.Engine).once_Fail;
                 if (o.Find("Card/Body/Header/Title")?.GetComponent<UiText>() is { } title) title.Text = dry ? "OUT OF FUEL!" : "CRASHED!";
             })
             .Add(SecondChance("KEEP GOING?", "Carry on your run from here,\nwith a full tank if it ran dry.",
@@ -86,7 +87,7 @@ static class ArcadePanels
         Screen("ArcadeFailPanel")
             .With(o => o.AddComponent<HudPanelOpened>().Opened = () =>
             {
-                if (Arcade_Mode.instance is not { } rules) return;
+                if (o.Engine.SceneServices.Find<Arcade_Mode>() is not { } rules) return;
                 if (o.Find("Card/Body/Score/Value")?.GetComponent<UiText>() is { } score) score.Text = rules.countText.ToString();
                 if (o.Find("Card/Body/Best/Value")?.GetComponent<UiText>() is { } best) best.Text = rules.Engine.Profile.GetInt("ArcadeScore").ToString();
             })

@@ -22,7 +22,7 @@ static class FailurePanels
     public static UiNode Fail() =>
         Screen("FailPanel")
             // The skip caption's numbers are filled by the HUD controller as the panel opens.
-            .With(o => o.AddComponent<HudPanelOpened>().Opened = () => GuiManager.instance?.skip_Level_TextSet())
+            .With(o => o.AddComponent<HudPanelOpened>().Opened = () => o.Engine.SceneServices.Find<GuiManager>()?.skip_Level_TextSet())
             .Add(
                 Card(new Vector2(880, 840), "LEVEL FAILED", Danger, BesideBanner, 20,
                     Reason("LevelText", "LEVEL", "Two hits end the level. Take it slowly!"),

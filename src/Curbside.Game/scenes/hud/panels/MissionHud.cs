@@ -38,7 +38,7 @@ static class MissionHud
 
     static UiNode Respawn() =>
         Screen("MissionRespawnPanel")
-            .With(o => o.AddComponent<HudPanelOpened>().Opened = () => DailyMissionScript.instance?.HoldForOffer())
+            .With(o => o.AddComponent<HudPanelOpened>().Opened = () => o.Engine.SceneServices.Find<DailyMissionScript>()?.HoldForOffer())
             .Add(ArcadePanels.SecondChance("ONE MORE TRY?", "Carry on the mission from here.\nOne second chance per mission.",
                 video => video.Calls<DailyMissionScript>(nameof(DailyMissionScript.watchAdRespawn)),
                 coins => coins.Calls<DailyMissionScript>(nameof(DailyMissionScript.respawnwithCoins)),

@@ -13,7 +13,7 @@ public sealed class CustomiseCard : Component
 
     public void Tapped()
     {
-        if (Main.instance is not { } main) return;
+        if (this.Service<Main>() is not { } main) return;
         switch (Kind)
         {
             case CardKind.Paint: main.colorClicked(Index); break;
