@@ -75,6 +75,8 @@ public sealed record LaunchOptions
         Script commands: frames N | seconds S | click PATH | press KEY | release KEY | hold KEY S |
           ad earn|close|fail | consent agree|decline | offline on|off | screenshot PATH | buttons |
           position PATH | clock +Nh|+Nm|YYYY-MM-DDTHH:MM:SS | quit
+          The mouse, on the 1920x1080 canvas whatever the window's size: pointer X Y | mouse down|up |
+          tap X Y | tap PATH | drag X1 Y1 X2 Y2 S | wheel N; texts lists every text on screen with its path
         """;
 
     /// <summary>Parses the arguments; on failure returns null and the reason.</summary>
