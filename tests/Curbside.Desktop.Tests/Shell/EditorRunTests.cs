@@ -135,6 +135,59 @@ public sealed class EditorRunTests(Display display) : IDisposable
         Assert.DoesNotContain(events, e => e.StartsWith("LevelStart", StringComparison.Ordinal) || e.StartsWith("LevelComplete", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_walled_in_bay_says_why_and_is_not_published()
+    {
+        string profile = game.PathOf("walled/profile.db");
+        string file = game.PathOf("walled.json");
+        File.WriteAllText(file, CustomLevelFiles.Write(WalledInBay()));
+
+        var run = game.Run("--headless", "--editor", file, "--script", PublishScript("walled"), "--profile", profile);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        const string Reason = "The bay is walled in";
+        Assert.StartsWith("Not solvable: " + Reason, EditorLevels.LastText(run.Output, Proof));
+        var message = EditorLevels.LastText(run.Output, Message);
+        Assert.StartsWith("Not published", message);
+        Assert.Contains(Reason, message);
+        Assert.False(Directory.Exists(game.PathOf("walled/levels")), "nothing is published");
+    }
+
+    [Fact]
+    public void A_bay_too_short_for_the_pickup_is_published_for_the_others_and_says_so()
+    {
+        string profile = game.PathOf("short/profile.db");
+        var layout = EditorLevels.FirstLevel("Short bay");
+        layout = layout with { Spot = layout.Spot with { Size = new Vector2(2.8f, 4.8f) } };
+        string file = game.PathOf("short-bay.json");
+        File.WriteAllText(file, CustomLevelFiles.Write(layout));
+
+        var run = game.Run("--headless", "--editor", file, "--script", PublishScript("short"), "--profile", profile);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("not for Pickup", EditorLevels.LastText(run.Output, Proof));
+        Assert.StartsWith("Published", EditorLevels.LastText(run.Output, Message));
+        Assert.True(File.Exists(game.PathOf("short/levels/short-bay.json")));
+    }
+
+    [Fact]
+    public void The_editor_opened_on_a_damaged_file_names_the_file_and_the_field_on_screen_and_starts_a_new_level()
+    {
+        string profile = game.PathOf("damaged/profile.db");
+        var layout = EditorLevels.FirstLevel("Tiny bay");
+        string file = game.PathOf("tiny-bay.json");
+        File.WriteAllText(file, CustomLevelFiles.Write(layout with { Spot = layout.Spot with { Size = new Vector2(1.9f, 3.8f) } }));
+        string script = game.Script("damaged.txt", "frames 5", "texts", "quit");
+
+        var run = game.Run("--headless", "--editor", file, "--script", script, "--profile", profile);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.StartsWith("Could not open tiny-bay.json: spot.size: ", EditorLevels.LastText(run.Output, Message));
+        Assert.Contains("0 props", EditorLevels.LastText(run.Output, Status));
+    }
+
+    string PublishScript(string name) => game.Script(name + ".txt", "frames 5", "press P", "frames 1", "release P", "frames 2", "texts", "quit");
+
     public static TheoryData<string, int, string> CheckedFiles => new()
     {
         { "proved", 0, "Proved for all five vehicles." },
