@@ -38,15 +38,15 @@ public sealed class EditorRunTests(Display display) : IDisposable
     }
 
     [Fact]
-    public void A_newcomer_builds_the_first_level_by_keyboard_alone_names_it_and_publishes_it()
+    public void A_newcomer_builds_the_first_level_in_the_window_by_keyboard_alone_names_it_and_publishes_it()
     {
         string profile = game.PathOf("keys/profile.db");
         var blank = LevelDocument.Blank("My level", Surrounding.Park);
         var cursor = EditorSnap.Point((blank.Start.Position + blank.Spot.Position) / 2);
-        string script = game.Script("keys.txt", ["frames 5", .. EditorLevels.KeyLines(cursor, "Keys lot", blank.Name.Length),
-            "frames 5", "texts", "press P", "frames 1", "release P", "frames 2", "texts", "quit"]);
+        string script = game.Script("keys.txt", ["seconds 1", .. EditorLevels.KeyLines(cursor, "Keys lot", blank.Name.Length),
+            "seconds 4", "texts", "press P", "frames 1", "release P", "seconds 0.5", "texts", "quit"]);
 
-        var run = game.Run("--headless", "--editor", "--script", script, "--profile", profile);
+        var run = game.Run("--editor", "--script", script, "--profile", profile);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Equal("Proved for all five vehicles.", EditorLevels.LastText(run.Output, Proof));
@@ -55,6 +55,23 @@ public sealed class EditorRunTests(Display display) : IDisposable
         string file = game.PathOf("keys/levels/keys-lot.json");
         EditorLevels.AssertFirstLevel(file, startAndBayMoved: false);
         Assert.Equal("KEYS LOT", CustomLevelFiles.ReadFile(file).Layout.Name);
+    }
+
+    [Fact]
+    public void The_wheel_over_the_level_zooms_in_and_over_a_panel_does_nothing()
+    {
+        string profile = game.PathOf("wheel/profile.db");
+        string level = EditorLevels.Publish(profile, EditorLevels.FirstLevel("Wheel lot"));
+        // 12 canvas units a metre at first: 192 units above the middle is 16 m up the lot, nearer once zoomed in.
+        string script = game.Script("wheel.txt", "frames 3", "pointer 200 540", "wheel 3", "frames 2", "tap 960 348", "texts",
+            "pointer 960 540", "wheel 3", "frames 2", "tap 960 348", "texts", "quit");
+
+        var run = game.Run("--headless", "--editor", level, "--script", script, "--profile", profile);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var cursors = run.Output.Split('\n').Where(l => l.StartsWith($"text {Status} | ", StringComparison.Ordinal))
+            .Select(l => l.Split(" · ").Single(p => p.StartsWith("cursor ", StringComparison.Ordinal))).ToList();
+        Assert.Equal(["cursor 0.0, 16.0", "cursor 0.0, 9.8"], cursors);
     }
 
     [Fact]
