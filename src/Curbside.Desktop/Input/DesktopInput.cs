@@ -50,7 +50,8 @@ public sealed class DesktopInput
 
         var mouse = Raylib.GetMousePosition();
         // Once a script moves the pointer it owns it: the real mouse (wherever it lies on the screen) would undo each step.
-        if (scriptPointer() is { } scripted) input.SetPointer(scripted.At, scripted.Down);
+        var scripted = scriptPointer();
+        if (scripted is { } s) input.SetPointer(s.At, s.Down);
         else input.SetPointer(Area.ToCanvas(mouse), Raylib.IsMouseButtonDown(MouseButton.Left));
         if (Raylib.GetMouseWheelMove() is var notches and not 0f) input.AddWheel(notches);
 
@@ -66,7 +67,7 @@ public sealed class DesktopInput
             input.HasGamepad = false;
             input.Stick = Vector2.Zero;
             // Without a gamepad the mouse's place across the game area stands for tilting the device.
-            float across = (mouse.X - Area.X) / Area.Width;
+            float across = scripted is { } p ? p.At.X / Letterbox.CanvasWidth : (mouse.X - Area.X) / Area.Width;
             input.Tilt = Math.Clamp(across * 2 - 1, -1f, 1f);
         }
     }
