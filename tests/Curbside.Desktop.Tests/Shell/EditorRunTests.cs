@@ -152,23 +152,35 @@ public sealed class EditorRunTests(Display display) : IDisposable
         Assert.DoesNotContain(events, e => e.StartsWith("LevelStart", StringComparison.Ordinal) || e.StartsWith("LevelComplete", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_walled_in_bay_says_why_and_is_not_published()
+    public static TheoryData<string, string> Unparkable => new()
     {
-        string profile = game.PathOf("walled/profile.db");
-        string file = game.PathOf("walled.json");
-        File.WriteAllText(file, CustomLevelFiles.Write(WalledInBay()));
+        { "walled", "The bay is walled in" },
+        { "mover", "The moving car reaches the end of its path after" },
+    };
 
-        var run = game.Run("--headless", "--editor", file, "--script", PublishScript("walled"), "--profile", profile);
+    [Theory]
+    [MemberData(nameof(Unparkable))]
+    public void A_level_no_car_can_park_says_why_and_is_not_published(string kind, string reason)
+    {
+        string profile = game.PathOf(kind + "/profile.db");
+        string file = game.PathOf(kind + ".json");
+        File.WriteAllText(file, CustomLevelFiles.Write(kind == "walled" ? WalledInBay() : QuickMover()));
+
+        var run = game.Run("--headless", "--editor", file, "--script", PublishScript(kind), "--profile", profile);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        const string Reason = "The bay is walled in";
-        Assert.StartsWith("Not solvable: " + Reason, EditorLevels.LastText(run.Output, Proof));
+        Assert.StartsWith("Not solvable: " + reason, EditorLevels.LastText(run.Output, Proof));
         var message = EditorLevels.LastText(run.Output, Message);
         Assert.StartsWith("Not published", message);
-        Assert.Contains(Reason, message);
-        Assert.False(Directory.Exists(game.PathOf("walled/levels")), "nothing is published");
+        Assert.Contains(reason, message);
+        Assert.False(Directory.Exists(game.PathOf(kind + "/levels")), "nothing is published");
     }
+
+    /// <summary>A car that races down the lot and is gone before anyone could park.</summary>
+    static LevelLayout QuickMover() => LevelDocument.Blank("Too quick", Surrounding.Park) with
+    {
+        Props = [new WayPointMoverProp { Position = new(15, -25), Size = CarStyles.Footprint(4), Speed = 30, Points = [new(15, 25)] }],
+    };
 
     [Fact]
     public void A_bay_too_short_for_the_pickup_is_published_for_the_others_and_says_so()
