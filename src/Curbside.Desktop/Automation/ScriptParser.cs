@@ -7,7 +7,7 @@ namespace Curbside.Desktop.Automation;
 /// Reads an automation script: one command per line, blank lines and lines starting with '#' ignored.
 /// Every bad line is reported with its number, so a script is checked whole before anything runs.
 /// </summary>
-public static class ScriptParser
+public static partial class ScriptParser
 {
     /// <summary>The longest line read; a longer one is a mistake (a file that is not a script), said with its start only.</summary>
     public const int MaxLineLength = 4096;
@@ -104,6 +104,11 @@ public static class ScriptParser
             case "clock":
                 if (!One(args, "clock +Nh|+Nm|YYYY-MM-DDTHH:MM:SS", out error)) return null;
                 return ClockCommand(n, args[0], out error);
+            case "pointer" or "mouse" or "tap" or "drag" or "wheel":
+                return PointerCommand(n, verb, args, rest, out error);
+            case "texts":
+                if (args.Length != 0) { error = "'texts' takes no arguments"; return null; }
+                return new ScriptCommand(n, ScriptVerb.Texts);
             case "buttons" or "quit":
                 if (args.Length != 0) { error = $"'{verb}' takes no arguments"; return null; }
                 return new ScriptCommand(n, verb == "quit" ? ScriptVerb.Quit : ScriptVerb.Buttons);

@@ -10,7 +10,7 @@ namespace Curbside.Desktop.Automation;
 /// commands until one has to wait (frames, seconds, a held key, a screenshot being drawn).
 /// Keys the script holds stay down until it releases them.
 /// </summary>
-public sealed class ScriptRunner
+public sealed partial class ScriptRunner
 {
     readonly IReadOnlyList<ScriptCommand> commands;
     readonly GameEngine engine;
@@ -51,6 +51,7 @@ public sealed class ScriptRunner
     public void BeforeFrame()
     {
         if (Finished || Failure is not null) return;
+        if (PointerBusy()) return;
         if (waitFrames > 0) { waitFrames--; return; }
         if (engine.Time.RealTime < waitUntil - 1e-9) return;
         waitUntil = double.NegativeInfinity;
@@ -169,6 +170,8 @@ public sealed class ScriptRunner
                 engine.Quit();
                 Finished = true;
                 return true;
+            case ScriptVerb.Pointer or ScriptVerb.Mouse or ScriptVerb.Tap or ScriptVerb.Drag or ScriptVerb.Wheel or ScriptVerb.Texts:
+                return RunPointer(c);
             default:
                 throw new InvalidOperationException($"Unhandled script command {c.Verb}.");
         }
@@ -200,5 +203,6 @@ public sealed class ScriptRunner
         Failure = new ScriptError(line, message);
         foreach (var k in held) engine.Input.SetKey(k, false);
         held.Clear();
+        LetGoOfPointer();
     }
 }

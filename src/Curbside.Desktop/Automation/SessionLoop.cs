@@ -78,4 +78,7 @@ public sealed class SessionLoop
     }
 
     public bool IsScriptHeld(Key key) => Script?.IsHeld(key) ?? false;
+
+    /// <summary>The pointer a script drives, which stands in for the real mouse once a line has moved it.</summary>
+    public ScriptedPointer? ScriptPointer => Script?.Pointer;
 }

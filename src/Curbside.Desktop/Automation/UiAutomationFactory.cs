@@ -30,5 +30,25 @@ public static class UiAutomationFactory
                 return false;
             }
         }
+
+        public IEnumerable<(string Path, string Text)> VisibleTexts(Scene scene)
+        {
+            var drawn = new List<UiGraphic>();
+            scene.Engine.Ui.CollectDrawList(drawn);
+            foreach (var g in drawn)
+                if (g is UiText { Text.Length: > 0 } t && t.DrawColour.A > 0.01f && !string.IsNullOrWhiteSpace(t.Text))
+                    yield return (t.Owner.Path, t.Text);
+        }
+
+        public bool TryFindCentre(Scene scene, string path, out System.Numerics.Vector2 centre, out string? reason)
+        {
+            centre = default;
+            reason = null;
+            if (UiSystem.Resolve(scene, path) is not { } o) { reason = $"No object '{path}' in scene '{scene.Name}'."; return false; }
+            if (!o.ActiveInHierarchy) { reason = $"'{o.Path}' is not active."; return false; }
+            if (o.GetComponent<UiRect>() is not { } rect) { reason = $"'{o.Path}' is not a widget on the screen."; return false; }
+            centre = rect.CanvasRect.Center;
+            return true;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Desktop.Automation;
 using Curbside.Desktop.Window;
 using Curbside.Engine.Input;
 using Raylib_cs;
@@ -18,10 +19,13 @@ public sealed class DesktopInput
     readonly Func<Key, bool> scriptHeld;
     readonly bool[] down = new bool[Enum.GetValues<Key>().Length];
 
-    public DesktopInput(InputState input, Func<Key, bool> scriptHeld)
+    readonly Func<ScriptedPointer?> scriptPointer;
+
+    public DesktopInput(InputState input, Func<Key, bool> scriptHeld, Func<ScriptedPointer?>? scriptPointer = null)
     {
         this.input = input;
         this.scriptHeld = scriptHeld;
+        this.scriptPointer = scriptPointer ?? (static () => null);
     }
 
     /// <summary>The game area this frame, for mapping the mouse.</summary>
@@ -45,7 +49,10 @@ public sealed class DesktopInput
         if (Raylib.IsFileDropped()) TakeDroppedFiles();
 
         var mouse = Raylib.GetMousePosition();
-        input.SetPointer(Area.ToCanvas(mouse), Raylib.IsMouseButtonDown(MouseButton.Left));
+        // Once a script moves the pointer it owns it: the real mouse (wherever it lies on the screen) would undo each step.
+        var scripted = scriptPointer();
+        if (scripted is { } s) input.SetPointer(s.At, s.Down);
+        else input.SetPointer(Area.ToCanvas(mouse), Raylib.IsMouseButtonDown(MouseButton.Left));
         if (Raylib.GetMouseWheelMove() is var notches and not 0f) input.AddWheel(notches);
 
         if (pad)
@@ -60,7 +67,7 @@ public sealed class DesktopInput
             input.HasGamepad = false;
             input.Stick = Vector2.Zero;
             // Without a gamepad the mouse's place across the game area stands for tilting the device.
-            float across = (mouse.X - Area.X) / Area.Width;
+            float across = scripted is { } p ? p.At.X / Letterbox.CanvasWidth : (mouse.X - Area.X) / Area.Width;
             input.Tilt = Math.Clamp(across * 2 - 1, -1f, 1f);
         }
     }

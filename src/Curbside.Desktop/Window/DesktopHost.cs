@@ -162,7 +162,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         var engine = session.Engine;
         var loop = new SessionLoop(session, options, this, output, errors, quitWhenScriptEnds: false,
             ui: UiAutomationFactory.Create());
-        var input = new DesktopInput(engine.Input, loop.IsScriptHeld);
+        var input = new DesktopInput(engine.Input, loop.IsScriptHeld, () => loop.ScriptPointer);
         engine.PollingInput += input.Poll;
         ads = new AdOverlay(session.Ads, drawer.Ui.Fonts, session.AdOptions.InterstitialCloseSeconds);
         void FilterAdInput() => session.AdInput.Filter(engine.Input);

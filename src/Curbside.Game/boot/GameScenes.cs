@@ -152,6 +152,14 @@ public static class GameScenes
             catch (LevelFormatException e)
             {
                 engine.Log.Error("The editor cannot open " + e.Message);
+                // The log alone would leave the player looking at an empty level with no word of why.
+                string said = $"Could not open {e.Message.TrimEnd('.')}. This is a new level.";
+                void Tell(Scene scene)
+                {
+                    engine.Scenes.SceneLoaded -= Tell;
+                    foreach (var editor in scene.FindComponents<LevelEditor>()) editor.Tell(said);
+                }
+                engine.Scenes.SceneLoaded += Tell;
             }
         }
         EditorScene.Open(engine, layout, slug);

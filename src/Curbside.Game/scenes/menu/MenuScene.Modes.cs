@@ -32,7 +32,7 @@ public static partial class MenuScene
             Button("openBonusAdPanel", "▶ NOW", Video, 240, 200, 44).Calls<Main>(nameof(Main.openBonusAdPanel)));
         return FullPanel("mode_panel", "SELECT MODE", nameof(Main.BacK_Mode)).Add(
             // The player's own levels, beside the four modes.
-            Button("MyLevels", "MY LEVELS", Stay, 320, 96, 40).Anchor(new Vector2(1, 0), new Vector2(-60, 170), new Vector2(1, 0))
+            Button("MyLevels", "MY LEVELS", Stay, 320, 88, 40).Anchor(new Vector2(1, 0), new Vector2(-60, 170), new Vector2(1, 0))
                 .Calls<MyLevels.MyLevelsPanel>(nameof(MyLevels.MyLevelsPanel.Open)),
             // Both rows in one column, so a scaled-up screen shrinks them together under the heading.
             new UiNode("ModeCards").Anchor(new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(0.5f, 0)).Size(1720, 630)
