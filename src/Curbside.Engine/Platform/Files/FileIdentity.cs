@@ -11,7 +11,7 @@ namespace Curbside.Engine.Platform;
 /// Read with statx, whose record has one layout on every Linux architecture; elsewhere <see cref="TryOf(string, out FileIdentity)"/>
 /// answers false and callers fall back to paths alone.
 /// </remarks>
-public readonly partial record struct FileIdentity(ulong Device, ulong Inode, long Size, long ModifiedSeconds, uint ModifiedNanoseconds, uint Owner)
+public readonly partial record struct FileIdentity(ulong Device, ulong Inode, long Size, long ModifiedSeconds, uint ModifiedNanoseconds, uint Owner, long BornSeconds = 0, uint BornNanoseconds = 0)
 {
     /// <summary>True when both name the same file, whatever its bytes.</summary>
     public bool IsSameFile(FileIdentity other) => Device == other.Device && Inode == other.Inode;
@@ -24,7 +24,8 @@ public readonly partial record struct FileIdentity(ulong Device, ulong Inode, lo
     public static uint CurrentUser => OperatingSystem.IsLinux() ? geteuid() : 0;
 
     /// <summary>A name for the file made of its identity ("2049-1234567"), the same through any of its links.</summary>
-    public string Key => $"{Device:x}-{Inode:x}";
+    // The birth time (where the file system keeps one) tells a file from a later one that reuses a freed inode.
+    public string Key => BornSeconds == 0 && BornNanoseconds == 0 ? $"{Device:x}-{Inode:x}" : $"{Device:x}-{Inode:x}-{BornSeconds:x}{BornNanoseconds:x8}";
 
     /// <summary>The file <paramref name="path"/> names, following symbolic links; false when it is missing or the system cannot tell.</summary>
     public static bool TryOf(string path, out FileIdentity identity)
@@ -32,7 +33,7 @@ public readonly partial record struct FileIdentity(ulong Device, ulong Inode, lo
         identity = default;
         if (!OperatingSystem.IsLinux()) return false;
         Span<byte> record = stackalloc byte[RecordSize];
-        if (statx(AtCurrentFolder, path, 0, BasicStats, ref MemoryMarshal.GetReference(record)) != 0) return false;
+        if (statx(AtCurrentFolder, path, 0, BasicStats | BirthTime, ref MemoryMarshal.GetReference(record)) != 0) return false;
         identity = Read(record);
         return true;
     }
@@ -47,7 +48,7 @@ public readonly partial record struct FileIdentity(ulong Device, ulong Inode, lo
         try
         {
             handle.DangerousAddRef(ref added);
-            if (statx((int)handle.DangerousGetHandle(), "", EmptyPath, BasicStats, ref MemoryMarshal.GetReference(record)) != 0) return false;
+            if (statx((int)handle.DangerousGetHandle(), "", EmptyPath, BasicStats | BirthTime, ref MemoryMarshal.GetReference(record)) != 0) return false;
         }
         finally
         {
@@ -61,7 +62,7 @@ public readonly partial record struct FileIdentity(ulong Device, ulong Inode, lo
     const int RecordSize = 256;
     const int AtCurrentFolder = -100;
     const int EmptyPath = 0x1000;
-    const uint BasicStats = 0x7ff;
+    const uint BasicStats = 0x7ff, BirthTime = 0x800;
 
     static FileIdentity Read(ReadOnlySpan<byte> r)
     {
@@ -72,7 +73,10 @@ public readonly partial record struct FileIdentity(ulong Device, ulong Inode, lo
         ulong major = BitConverter.ToUInt32(r[136..]);
         ulong minor = BitConverter.ToUInt32(r[140..]);
         uint owner = BitConverter.ToUInt32(r[20..]);
-        return new FileIdentity((major << 32) | minor, inode, size, mtimeSeconds, mtimeNanoseconds, owner);
+        bool born = (BitConverter.ToUInt32(r) & BirthTime) != 0;
+        long bornSeconds = born ? BitConverter.ToInt64(r[80..]) : 0;
+        uint bornNanoseconds = born ? BitConverter.ToUInt32(r[88..]) : 0;
+        return new FileIdentity((major << 32) | minor, inode, size, mtimeSeconds, mtimeNanoseconds, owner, bornSeconds, bornNanoseconds);
     }
 
     [LibraryImport("libc", EntryPoint = "geteuid")]
