@@ -95,7 +95,8 @@ internal sealed class ProfileLock : IDisposable
     public void LockIdentity()
     {
         if (!OperatingSystem.IsLinux() || !FileIdentity.TryOf(profilePath, out var identity)) return;
-        if (identityStream is not null && FileIdentity.TryOf(identityStream.SafeFileHandle, out _) && identityPath == IdentityLockPath(identity)) return;
+        if (identityStream is not null && FileIdentity.TryOf(identityStream.SafeFileHandle, out _)
+            && Enumerable.Range(0, 4).Any(r => identityPath == IdentityLockPath(identity, null, r))) return;
         var folder = runtimeFolder() ?? throw Refused(profilePath, "no folder for its lock could be found (set XDG_RUNTIME_DIR)");
         try
         {
@@ -114,7 +115,25 @@ internal sealed class ProfileLock : IDisposable
             throw Refused(profilePath, $"the folder for its lock, {folder}, belongs to another user");
         }
 
-        var lockPath = IdentityLockPath(identity, folder);
+        // A holder whose own file has since gone (deleted, or replaced by a new file) may still hold the name of an
+        // inode the system has handed to this file: the next name is tried then, never a lock shared by mistake.
+        for (int reuse = 0; ; reuse++)
+        {
+            var lockPath = IdentityLockPath(identity, folder, reuse);
+            try
+            {
+                if (TryLock(lockPath)) return;
+            }
+            catch (ProfileStoreException) when (reuse < 3 && !HolderHasThisFile(lockPath, identity))
+            {
+                continue;
+            }
+        }
+    }
+
+    /// <summary>Takes the identity lock at <paramref name="lockPath"/>; false never, a held one throws "in use".</summary>
+    private bool TryLock(string lockPath)
+    {
         // The lock file is removed on release, so the name may point at a new file by the time it is locked: try again.
         for (int attempt = 0; ; attempt++)
         {
@@ -137,7 +156,10 @@ internal sealed class ProfileLock : IDisposable
                 ReleaseIdentity();
                 identityStream = opened;
                 identityPath = lockPath;
-                return;
+                // Who holds it, for a later game that finds the name taken.
+                try { File.WriteAllText(OwnerPath(lockPath), profilePath); }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+                return true;
             }
 
             opened.Dispose();
@@ -145,8 +167,20 @@ internal sealed class ProfileLock : IDisposable
         }
     }
 
-    private string IdentityLockPath(FileIdentity identity, string? folder = null) =>
-        System.IO.Path.Combine(folder ?? runtimeFolder() ?? "", $"profile-{identity.Key}.lock");
+    /// <summary>Whether the game holding <paramref name="lockPath"/> still plays on the file this one is: its path reaches the same file.</summary>
+    private static bool HolderHasThisFile(string lockPath, FileIdentity identity)
+    {
+        string holder;
+        try { holder = File.ReadAllText(OwnerPath(lockPath)).Trim(); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return true; }
+        // Unknown holder: treat it as a game on this file, as the lock says.
+        return holder.Length == 0 || (FileIdentity.TryOf(holder, out var now) && now.IsSameFile(identity));
+    }
+
+    private static string OwnerPath(string lockPath) => lockPath + ".owner";
+
+    private string IdentityLockPath(FileIdentity identity, string? folder = null, int reuse = 0) =>
+        System.IO.Path.Combine(folder ?? runtimeFolder() ?? "", reuse == 0 ? $"profile-{identity.Key}.lock" : $"profile-{identity.Key}-{reuse}.lock");
 
     /// <summary>$XDG_RUNTIME_DIR/curbside when the session has one, else a folder of this user's own in the temporary folder.</summary>
     public static string? DefaultRuntimeFolder()
@@ -178,7 +212,11 @@ internal sealed class ProfileLock : IDisposable
     {
         if (identityStream is null) return;
         // Removed while still held, so no other game ever locks a name that is about to go.
-        try { File.Delete(identityPath!); }
+        try
+        {
+            File.Delete(OwnerPath(identityPath!));
+            File.Delete(identityPath!);
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
         identityStream.Dispose();
         identityStream = null;
