@@ -36,8 +36,8 @@ public static partial class CustomLevelFiles
 
     public static bool IsSlug(string s) => SlugPattern().IsMatch(s);
 
-    /// <summary>The level as its file holds it (no ghost).</summary>
-    public static string Write(LevelLayout layout) => LevelJson.Serialize(layout);
+    /// <summary>The level as its file holds it (no ghost), ending in a newline as the shipped files do.</summary>
+    public static string Write(LevelLayout layout) => LevelJson.Serialize(layout) + "\n";
 
     /// <summary>The level with its ghost, for sharing.</summary>
     public static string WriteExport(LevelLayout layout, byte[]? ghost)

@@ -57,6 +57,7 @@ public sealed class CustomPlay
     {
         if (engine.Profile is not RehearsalProfile profile) return false;
         if (Active) End();
+        completed = false;
         Layout = layout;
         Slug = slug;
         From = from;
@@ -88,7 +89,7 @@ public sealed class CustomPlay
         if (engine.Scenes.Redirect == Redirect) engine.Scenes.Redirect = null;
     }
 
-    bool listOnArrival;
+    bool listOnArrival, completed;
 
     /// <summary>True once, on the menu's arrival after a level played from the list: the list opens again.</summary>
     public bool TakeListOnArrival()
@@ -101,7 +102,9 @@ public sealed class CustomPlay
     /// <summary>Records a finished drive: the best stars and, among three-star drives, the best time.</summary>
     public void Finished(int stars, float seconds)
     {
-        if (!Active || !Keeps) return;
+        if (!Active) return;
+        completed = true;
+        if (!Keeps) return;
         var profile = engine.Profile;
         string starsKey = StarsKey(Slug), timeKey = TimeKey(Slug);
         int best = profile.GetInt(starsKey);
@@ -115,13 +118,14 @@ public sealed class CustomPlay
     }
 
     /// <summary>
-    /// The level scene again for the same level is a retry; anything else — the menu, the next numbered level —
-    /// ends the play and goes back where it came from.
+    /// The level scene again for the same level, before it is parked, is a retry; anything else — the menu, the next
+    /// level — ends the play and goes back where it came from.
     /// </summary>
     int Redirect(int slot)
     {
         if (!Active) return slot;
-        bool retry = slot == Scenes.Level.LevelScene.Slot && engine.Profile.GetInt("LevelLoaded") == Layout!.Level;
+        // Once parked, the way on (NEXT) leaves too: a player's level has no next level.
+        bool retry = slot == Scenes.Level.LevelScene.Slot && engine.Profile.GetInt("LevelLoaded") == Layout!.Level && !completed;
         if (retry) return slot;
         int back = ReturnSlot;
         listOnArrival = From == CustomPlayFrom.List;

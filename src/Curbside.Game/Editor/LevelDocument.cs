@@ -269,10 +269,17 @@ public sealed class LevelDocument
     {
         var props = Layout.Props.ToArray();
         int changed = 0;
+        var next = Layout;
+        if (selection.Contains(EditorItem.Bay))
+        {
+            // The bay grows and shrinks too; the format keeps it larger than the car.
+            next = next with { Spot = next.Spot with { Size = next.Spot.Size + by } };
+            changed++;
+        }
         foreach (var i in selection.Where(i => i.IsProp))
         {
             var p = props[i.Index];
-            LevelProp? next = p switch
+            LevelProp? resized = p switch
             {
                 WallProp w => w with { Size = w.Size + by },
                 KerbProp k => k with { Size = k.Size + by },
@@ -283,14 +290,14 @@ public sealed class LevelDocument
                 TimedGateProp tg => tg with { Size = tg.Size + new Vector2(by.Y, by.X) },
                 _ => null,
             };
-            if (next is null) continue;
-            var size = PropGeometry.Footprint(next);
+            if (resized is null) continue;
+            var size = PropGeometry.Footprint(resized);
             if (size.X < 0.1f || size.Y < 0.1f) return EditResult.No("It cannot be made any smaller.");
-            props[i.Index] = next;
+            props[i.Index] = resized;
             changed++;
         }
-        if (changed == 0) return EditResult.No("Select a wall, kerb, barrier, container, crate or gate to resize it.");
-        return Commit("resize", Layout with { Props = props }, selection);
+        if (changed == 0) return EditResult.No("Select the bay, a wall, kerb, barrier, container, crate or gate to resize it.");
+        return Commit("resize", next with { Props = props }, selection);
     }
 
     /// <summary>Changes the selected timed boom gate's timing.</summary>

@@ -135,7 +135,7 @@ public sealed class LevelDocumentTests
             var (layout, ghost) = CustomLevelFiles.ReadFile(path);
             var doc = new LevelDocument(layout);
             Assert.Null(ghost);
-            Assert.Equal(File.ReadAllText(path).TrimEnd('\n'), CustomLevelFiles.Write(doc.Layout));
+            Assert.Equal(File.ReadAllText(path), CustomLevelFiles.Write(doc.Layout));
         }
     }
 
@@ -143,7 +143,7 @@ public sealed class LevelDocumentTests
     [InlineData(PaletteItem.Wall, 0f, 2f, true, "")]
     [InlineData(PaletteItem.Wall, 0f, -7.95f, false, "It cannot be made any smaller.")]
     [InlineData(PaletteItem.Wall, 0f, 90f, false, "The wall's size must be at most 60 m (the ground's size).")]
-    [InlineData(PaletteItem.Cone, 0f, 1f, false, "Select a wall, kerb, barrier, container, crate or gate to resize it.")]
+    [InlineData(PaletteItem.Cone, 0f, 1f, false, "Select the bay, a wall, kerb, barrier, container, crate or gate to resize it.")]
     public void Resizing_stays_within_the_format_and_says_why_not(PaletteItem item, float width, float length, bool done, string why)
     {
         var doc = LevelDocument.New("Sizes");

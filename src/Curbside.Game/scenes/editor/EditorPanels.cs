@@ -51,13 +51,14 @@ static class EditorPanels
 
     static UiNode Tools() =>
         new UiNode("Tools").Anchor(new Vector2(1, 0.5f), new Vector2(-16, -20), new Vector2(1, 0.5f)).Size(SideWidth, 880).Image(Panel)
-            .Column(8, new Padding(15, 14, 15, 14), LayoutAlign.Start)
+            .Column(6, new Padding(15, 12, 15, 12), LayoutAlign.Start)
             .Add(
                 new UiNode("Title").Size(220, 40).Text("TOOLS", 30, HudStyle.Accent, bold: true),
                 Tool("Select", "SELECT", nameof(LevelEditor.UseSelect)),
                 Tool("Place", "PLACE", nameof(LevelEditor.UsePlace)),
                 Tool("Path", "PATH", nameof(LevelEditor.UsePath)),
                 Tool("Pan", "PAN", nameof(LevelEditor.UsePan)),
+                Tool("Move", "MOVE", nameof(LevelEditor.UseMove)),
                 Wide("RotateLeft", "TURN LEFT", HudStyle.Leave, nameof(LevelEditor.RotateLeft)),
                 Wide("RotateRight", "TURN RIGHT", HudStyle.Leave, nameof(LevelEditor.RotateRight)),
                 Wide("Duplicate", "DUPLICATE", HudStyle.Leave, nameof(LevelEditor.Duplicate)),
@@ -99,7 +100,7 @@ static class EditorPanels
     static UiNode Tool(string name, string label, string method) => Wide(name, label, HudStyle.Well, method);
 
     static UiNode Wide(string name, string label, Colour colour, string method) =>
-        new UiNode(name).Size(220, 54).Button(colour).Calls<LevelEditor>(method)
+        new UiNode(name).Size(220, 50).Button(colour).Calls<LevelEditor>(method)
             .Add(new UiNode("Label").Fill(6).Text(label, 26, colour == HudStyle.Accent ? HudStyle.Ink : HudStyle.Text, bold: true, autoSize: true));
 
     static UiNode Small(string name, string label, Colour colour, string method, float width = 190) =>

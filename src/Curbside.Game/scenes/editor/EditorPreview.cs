@@ -86,10 +86,10 @@ sealed class EditorPreview(Scene scene)
         if (showCursor)
         {
             Flat(marks, "Cursor", cursor, 45, 0.08f).AddComponent(new MeshRenderer { CastsShadows = false })
-                .With(new MeshId("decal", new Vector3(0.7f, 1, 0.7f)), CursorLook);
+                .With(new MeshId("decal", new Vector3(1.6f, 1, 1.6f)), CursorLook);
             var post = marks.CreateChild("CursorPost");
             post.Transform.Position = new Vector3(cursor.X, 0, cursor.Y);
-            post.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Cylinder(0.06f, 1.6f), CursorLook);
+            post.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Cylinder(0.12f, 2.4f), CursorLook);
         }
         if (box is var (a, bCorner))
         {

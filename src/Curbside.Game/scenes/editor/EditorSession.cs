@@ -24,6 +24,7 @@ public sealed class EditorSession
     public LevelDocument? Document { get; set; }
     public string? Slug { get; set; }
     public int SavedVersion { get; set; }
+    public string? SavedText { get; set; }
 
     /// <summary>The editor's view and tool when it left for a test drive, to come back to them.</summary>
     public EditorView? View { get; set; }

@@ -16,6 +16,7 @@ public sealed partial class LevelEditor
     void Keys(InputState input)
     {
         bool ctrl = input.IsDown(Key.LeftCtrl) || input.IsDown(Key.RightCtrl);
+        if (ctrl && (Tool == EditorTool.Move || Document.Selection.Count > 0) && MoveByKeys(input)) return;
         if (ctrl)
         {
             if (input.WasPressed(Key.Z)) { if (Free) Redo(); else Undo(); }
@@ -60,11 +61,17 @@ public sealed partial class LevelEditor
         if (input.WasPressed(Key.Digit2)) UsePlace();
         if (input.WasPressed(Key.Digit3)) UsePath();
         if (input.WasPressed(Key.Digit4)) UsePan();
-        if (input.WasPressed(Key.PadX)) SetTool((EditorTool)(((int)Tool + 1) % 4));
+        if (input.WasPressed(Key.Digit5)) UseMove();
+        if (input.WasPressed(Key.PadX)) SetTool((EditorTool)(((int)Tool + 1) % 5));
         if (input.WasPressed(Key.Equal) || input.WasPressed(Key.PageUp)) View.Zoom(0.8f);
         if (input.WasPressed(Key.Minus) || input.WasPressed(Key.PageDown)) View.Zoom(1.25f);
         if (input.WasPressed(Key.Enter) || input.WasPressed(Key.Space) || input.WasPressed(Key.PadA)) ActAt(Cursor, additive: Free);
 
+        if (Tool == EditorTool.Move)
+        {
+            MoveByKeys(input);
+            return;
+        }
         var step = Steps(input);
         if (step == Vector2.Zero) return;
         if (View.Kind == EditorViewKind.Free)
@@ -83,6 +90,20 @@ public sealed partial class LevelEditor
         marksDirty = true;
         if (box is { } b) box = (b.A, Cursor);
         Follow();
+    }
+
+    /// <summary>The arrows carry the selection a grid step at a time (Shift: a few centimetres), the cursor with it.</summary>
+    bool MoveByKeys(InputState input)
+    {
+        var step = Steps(input);
+        if (step == Vector2.Zero) return false;
+        if (Document.Selection.Count == 0) { Say("Select something to move first (Tab, or B for a box)."); return true; }
+        // Screen right is −X in this world; up the screen is +Z.
+        var by = new Vector2(-step.X, step.Y) * (Free ? 0.05f : CursorStep);
+        var r = Document.MoveSelection(by, Free);
+        if (r.Done && Document.Anchor is { } anchor) { Cursor = Document.PositionOf(anchor); Follow(); }
+        else Report(r);
+        return true;
     }
 
     /// <summary>Arrows, WASD, the d-pad or the stick: one step when pressed, then repeated while held.</summary>

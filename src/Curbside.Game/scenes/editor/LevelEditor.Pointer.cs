@@ -75,6 +75,12 @@ public sealed partial class LevelEditor
         }
         if (Tool == EditorTool.Pan) return new Drag(canvas, ground ?? Vector2.Zero, DragKind.Pan, Vector2.Zero);
         if (ground is not { } g) return null;
+        if (Tool == EditorTool.Move && Document.Selection.Count > 0)
+        {
+            // The move tool carries the selection from wherever the drag starts.
+            Document.BeginGesture();
+            return new Drag(canvas, g, DragKind.Move, Vector2.Zero);
+        }
         if (Tool is EditorTool.Place or EditorTool.Path)
         {
             ActAt(g, additive: Free);
@@ -105,7 +111,7 @@ public sealed partial class LevelEditor
             case EditorTool.Select:
                 if (Document.ItemAt(at) is { } hit) Document.Select([hit], add: additive);
                 else if (!additive) Document.ClearSelection();
-                Say(Document.Selection.Count == 0 ? "Nothing selected." : $"{Document.Selection.Count} selected: the arrows with Alt pan; drag or Ctrl and the tools change it.");
+                Say(Document.Selection.Count == 0 ? "Nothing selected." : $"{Document.Selection.Count} selected: drag it, or Ctrl+arrows (MOVE, 5) carry it; Q and E turn it.");
                 break;
         }
         marksDirty = true;

@@ -52,6 +52,7 @@ public sealed partial class LevelEditor
         Tint("Tools/Place", Tool == EditorTool.Place);
         Tint("Tools/Path", Tool == EditorTool.Path);
         Tint("Tools/Pan", Tool == EditorTool.Pan);
+        Tint("Tools/Move", Tool == EditorTool.Move);
         if (Ui.Find("Bottom/Actions/Publish")?.GetComponent<UiButton>() is { } publish)
             publish.Interactable = proof.Version == Document.Version && proof.ProvedForDefault;
     }
@@ -61,6 +62,7 @@ public sealed partial class LevelEditor
         EditorTool.Place => "placing " + PropPalette.Title(Item).ToLowerInvariant(),
         EditorTool.Path => "adding path points",
         EditorTool.Pan => "panning",
+        EditorTool.Move => "moving the selection",
         _ => "selecting",
     };
 

@@ -13,6 +13,8 @@ public enum EditorTool
     Place,
     Path,
     Pan,
+    /// <summary>The arrows, the d-pad and the stick carry the selection (the mouse drags it anywhere).</summary>
+    Move,
 }
 
 /// <summary>
@@ -38,7 +40,32 @@ public sealed partial class LevelEditor : Component
 
     /// <summary>The version last saved or published; the document is unsaved while it differs.</summary>
     public int SavedVersion { get; private set; }
-    public bool Unsaved => Document.Version != SavedVersion;
+
+    // Undoing back to what was saved is saved again: the level is compared, once per change.
+    string? savedText;
+    int comparedVersion = -1;
+    bool unsaved;
+
+    public bool Unsaved
+    {
+        get
+        {
+            if (Document.Version == SavedVersion) return false;
+            if (comparedVersion != Document.Version)
+            {
+                comparedVersion = Document.Version;
+                unsaved = savedText is null || Content.LevelJson.Serialize(Document.Layout) != savedText;
+            }
+            return unsaved;
+        }
+    }
+
+    void MarkSaved()
+    {
+        SavedVersion = Document.Version;
+        savedText = Content.LevelJson.Serialize(Document.Layout);
+        comparedVersion = -1;
+    }
 
     /// <summary>The name being typed, while renaming.</summary>
     public string? Typing { get; private set; }
@@ -82,6 +109,7 @@ public sealed partial class LevelEditor : Component
         Cursor = from.Cursor ?? Cursor;
         Vehicle = from.Vehicle;
         SavedVersion = from.SavedVersion;
+        savedText = from.SavedText;
         restored = true;
     }
 
@@ -95,6 +123,7 @@ public sealed partial class LevelEditor : Component
         session.Cursor = Cursor;
         session.Vehicle = Vehicle;
         session.SavedVersion = SavedVersion;
+        session.SavedText = savedText;
         session.Slug = Slug;
     }
 
@@ -105,7 +134,7 @@ public sealed partial class LevelEditor : Component
         View.Frame(Document.Layout.Ground.Size);
         // Between the start and the bay, where the first props usually go.
         Cursor = EditorSnap.Point((Document.Layout.Start.Position + Document.Layout.Spot.Position) / 2);
-        SavedVersion = Document.Version;
+        MarkSaved();
     }
 
     protected override void OnFrame()
@@ -143,6 +172,7 @@ public sealed partial class LevelEditor : Component
     public void UsePlace() => SetTool(EditorTool.Place);
     public void UsePath() => SetTool(EditorTool.Path);
     public void UsePan() => SetTool(EditorTool.Pan);
+    public void UseMove() => SetTool(EditorTool.Move);
 
     public void Choose(PaletteItem item)
     {
@@ -195,7 +225,7 @@ public sealed partial class LevelEditor : Component
         if (Library is null) { Say("There is nowhere to save in this run."); return; }
         var entry = Library.SaveDraft(Document.Layout, Slug);
         Slug = entry.Slug;
-        SavedVersion = Document.Version;
+        MarkSaved();
         Say($"Saved as a draft: {entry.Slug}.json.");
     }
 
@@ -211,7 +241,7 @@ public sealed partial class LevelEditor : Component
         if (Library is null) { Say("There is nowhere to publish in this run."); return; }
         var entry = Library.Publish(Document.Layout, proof, Slug);
         Slug = entry.Slug;
-        SavedVersion = Document.Version;
+        MarkSaved();
         Say($"Published: \"{entry.Name}\" is playable from MY LEVELS.");
     }
 

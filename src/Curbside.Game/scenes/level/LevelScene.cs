@@ -72,6 +72,8 @@ public static class LevelScene
         }
         var parts = builder.BuildWorld(new PlayBuild(scene, setUp, layouts ?? LevelFiles.Load, options));
         builder.BuildPanels(scene, parts);
+        if (custom.Active && custom.Layout is { } played)
+            scene.CreateObject("CustomPlayHud").AddComponent(new Hud.CustomPlayHud { LevelName = played.Name.ToUpperInvariant(), Pays = custom.Keeps });
         return parts;
     }
 }
