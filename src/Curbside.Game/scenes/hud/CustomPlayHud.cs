@@ -23,6 +23,8 @@ public sealed class CustomPlayHud : Component
         if (hud is null) return;
         levelCaption = Text("TopBar/LevelBox/Caption");
         levelValue = Text("TopBar/LevelBox/Count/Value");
+        // The name in place of the number, shrunk to the box.
+        if (levelValue is not null) { levelValue.AutoSize = true; levelValue.FontSize = 34; }
         bannerCaption = Text("TopBar/LevelBanner/Body/Caption");
         bannerNumber = Text("TopBar/LevelBanner/Body/Number");
         bannerGoal = Text("TopBar/LevelBanner/Body/Goal");
@@ -41,7 +43,7 @@ public sealed class CustomPlayHud : Component
         if (hud is null) return;
         // The world's level number means nothing here: the level's own name stands where it would.
         Say(levelCaption, "MY LEVEL");
-        Say(levelValue, "");
+        Say(levelValue, LevelName);
         Say(bannerCaption, "");
         Say(bannerNumber, "");
         Say(bannerGoal, LevelName);
