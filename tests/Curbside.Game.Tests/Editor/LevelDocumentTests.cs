@@ -185,4 +185,20 @@ public sealed class LevelDocumentTests
         while (doc.RemovePathPoint().Done) { }
         Assert.Single(PropGeometry.PathOf(doc.Layout.Props[0]));
     }
+
+    [Theory]
+    [InlineData(10f, 4f, true, "")]
+    [InlineData(4f, 4f, false, "The boom gate's openFor must leave time for the arm to come down within the period.")]
+    [InlineData(8f, 0.5f, false, "The boom gate's openFor must leave the arm up for at least half a second.")]
+    public void A_boom_gates_timing_changes_within_the_formats_rules(float period, float openFor, bool done, string why)
+    {
+        var doc = LevelDocument.New("Timing");
+        EditorLevels.Placed(doc, PaletteItem.TimedGate, new System.Numerics.Vector2(0, 5));
+        doc.Select([EditorItem.Prop(0)]);
+        var r = doc.SetGateTiming(period, openFor);
+        Assert.Equal(done, r.Done);
+        if (!done) Assert.Equal(why, r.Message);
+        var gate = (TimedGateProp)doc.Layout.Props[0];
+        Assert.Equal(done ? period : 8f, gate.Period);
+    }
 }

@@ -43,6 +43,9 @@ public sealed partial class LevelEditor
         if (input.WasPressed(Key.PadLStick)) Duplicate();
         if (input.WasPressed(Key.PadBack)) { if (input.IsDown(Key.PadLB)) Redo(); else Undo(); }
         if (input.WasPressed(Key.PadStart)) Save();
+        // A boom gate's timing: ; and ' shorten and lengthen its period, with Shift how long it stays up.
+        if (input.WasPressed(Key.Semicolon)) RetimeGate(Free ? 0 : -1, Free ? -0.5f : 0);
+        if (input.WasPressed(Key.Apostrophe)) RetimeGate(Free ? 0 : 1, Free ? 0.5f : 0);
         if (input.WasPressed(Key.Comma)) Report(Document.ResizeSelection(Free ? new System.Numerics.Vector2(-0.25f, 0) : new System.Numerics.Vector2(0, -1f)));
         if (input.WasPressed(Key.Period)) Report(Document.ResizeSelection(Free ? new System.Numerics.Vector2(0.25f, 0) : new System.Numerics.Vector2(0, 1f)));
         if (input.WasPressed(Key.Q) || input.WasPressed(Key.PadLT)) Report(Document.RotateSelection(Free ? -1 : -EditorSnap.Degrees, Free));
@@ -124,6 +127,17 @@ public sealed partial class LevelEditor
         float before = held - Time.UnscaledDeltaTime;
         int a = (int)((before - RepeatDelay) / RepeatEvery), b = (int)((held - RepeatDelay) / RepeatEvery);
         return b > a || before < RepeatDelay ? dir : Vector2.Zero;
+    }
+
+    void RetimeGate(float period, float openFor)
+    {
+        if (Document.Selection.Count == 1 && Document.Selection.First() is { IsProp: true } one
+            && Document.Layout.Props[one.Index] is Content.TimedGateProp gate)
+        {
+            var r = Document.SetGateTiming(gate.Period + period, gate.OpenFor + openFor);
+            Say(r.Done ? FormattableString.Invariant($"Boom gate: opens every {gate.Period + period:0.#} s, up for {gate.OpenFor + openFor:0.#} s.") : r.Message);
+        }
+        else Say("Select one boom gate to change its timing.");
     }
 
     void BoxAtCursor()
