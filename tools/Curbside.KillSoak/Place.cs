@@ -25,13 +25,13 @@ public sealed record PlaceScript(Place Place, IReadOnlyList<string> Arguments, I
         return place switch
         {
             Place.Menu => new(place, [], ["frames 20", Mark, "click Menu/mainPanel/Menu/Play", "frames 20", Mark, "press Escape", "frames 20", .. Idle]),
-            Place.Level => new(place, ["--level", Level(), "--autopilot"], [Mark, "seconds 20", Mark, "seconds 40", Mark, "seconds 3000", "quit"]),
+            Place.Level => new(place, ["--level", Level(), "--autopilot"], [Mark, "seconds 20", Mark, "seconds 40", .. Idle]),
             Place.MenuToLevel => new(place, ["--autopilot"],
             [
                 "frames 20", "click Menu/mainPanel/Menu/Play", "frames 20", Mark,
                 "click Menu/mode_panel/ModeCards/Modes/Mode1_btn", "frames 20", Mark,
                 @"pick ^Menu/levelPanel/Slots/Slot\d/Open$", "frames 20", Mark,
-                "click Menu/carPanel/selectGarageFinal", Mark, "seconds 5", Mark, "seconds 3000", "quit",
+                "click Menu/carPanel/selectGarageFinal", Mark, "seconds 5", .. Idle,
             ]),
             Place.Garage => new(place, [],
             [
@@ -68,6 +68,6 @@ public sealed record PlaceScript(Place Place, IReadOnlyList<string> Arguments, I
             1 => ["--bonus", "--autopilot"],
             _ => ["--mission", (pick - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), "--autopilot"],
         };
-        return new(Place.Modes, args, [Mark, "seconds 10", Mark, "seconds 30", Mark, "seconds 3000", "quit"]);
+        return new(Place.Modes, args, [Mark, "seconds 10", Mark, "seconds 30", .. Idle]);
     }
 }
