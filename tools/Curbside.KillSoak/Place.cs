@@ -25,7 +25,7 @@ public sealed record PlaceScript(Place Place, IReadOnlyList<string> Arguments, I
         return place switch
         {
             Place.Menu => new(place, [], ["frames 20", Mark, "click Menu/mainPanel/Menu/Play", "frames 20", Mark, "press Escape", "frames 20", .. Idle]),
-            Place.Level => new(place, ["--level", Level(), "--autopilot"], [Mark, "seconds 20", Mark, "seconds 40", .. Idle]),
+            Place.Level => new(place, ["--level", Level(), "--autopilot"], Driving()),
             Place.MenuToLevel => new(place, ["--autopilot"],
             [
                 "frames 20", "click Menu/mainPanel/Menu/Play", "frames 20", Mark,
@@ -68,6 +68,9 @@ public sealed record PlaceScript(Place Place, IReadOnlyList<string> Arguments, I
             1 => ["--bonus", "--autopilot"],
             _ => ["--mission", (pick - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), "--autopilot"],
         };
-        return new(Place.Modes, args, [Mark, "seconds 10", Mark, "seconds 30", .. Idle]);
+        return new(Place.Modes, args, Driving());
     }
+
+    /// <summary>A mark every 15 game seconds for three minutes: the drive, the parking, the payout and what comes after.</summary>
+    static string[] Driving() => [.. Enumerable.Range(0, 12).SelectMany(_ => new[] { Mark, "seconds 15" }), .. Idle];
 }

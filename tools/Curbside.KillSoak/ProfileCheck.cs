@@ -30,6 +30,10 @@ public sealed class ProfileCheck
         return new ProfileCheck(values);
     }
 
+    /// <summary>The keys whose values differ from <paramref name="earlier"/>'s (new keys included).</summary>
+    public IEnumerable<string> ChangedSince(ProfileCheck earlier) =>
+        values.Where(kv => !earlier.values.TryGetValue(kv.Key, out var was) || !Equals(was, kv.Value)).Select(kv => kv.Key);
+
     int Int(string key) => values.TryGetValue(key, out var v) && v is long l ? (int)l : 0;
 
     /// <summary>

@@ -16,7 +16,8 @@ public static class Soak
     /// <summary>How each place fared: kills aimed there, and those that landed after its last step.</summary>
     sealed class Tally
     {
-        public int Kills, Reached, Picks, PicksMissed;
+        public int Kills, Reached, Picks, PicksMissed, AfterCommits;
+        public readonly SortedDictionary<string, int> Changed = new(StringComparer.Ordinal);
     }
 
     public static int Run(SoakOptions options, TextWriter output)
@@ -59,6 +60,7 @@ public static class Soak
             // few milliseconds headless, so the delay reaches into the commits that follow.
             int aim = random.Next(marks + 1);
             double after = windowed ? random.NextDouble() * 3 : random.NextDouble() * (aim == marks ? 1.5 : 0.05);
+            var atStart = ProfileCheck.Snapshot(profile);
             using var game = GameProcess.Start(options.Game, [.. args, "--script", script]);
             bool reached = game.WaitForMark(aim, options.MarkTimeout);
             if (reached) Thread.Sleep(TimeSpan.FromSeconds(after));
@@ -67,6 +69,9 @@ public static class Soak
             game.Kill();
             tally.Kills++;
             if (aim == marks && reached) tally.Reached++;
+            var changed = before.ChangedSince(atStart).ToList();
+            if (changed.Count > 0) tally.AfterCommits++;
+            foreach (var key in changed) tally.Changed[Family(key)] = tally.Changed.GetValueOrDefault(Family(key)) + 1;
 
             string where = $"{place}{(windowed ? " windowed" : "")} at step {aim} of {marks}{(aim == 0 ? "" : $" +{after * 1000:0} ms")}";
             if (ended || !reached)
@@ -92,10 +97,15 @@ public static class Soak
                 return 1;
             }
         }
-        output.WriteLine($"all {options.Kills} kills left a sound profile; by place (kills, after the last step, buttons picked/none on screen): "
-            + string.Join(", ", tallies.Select(t => $"{t.Key} {t.Value.Kills}/{t.Value.Reached}/{t.Value.Picks}/{t.Value.PicksMissed}")));
+        output.WriteLine($"all {options.Kills} kills left a sound profile");
+        foreach (var (place, t) in tallies)
+            output.WriteLine($"  {place}: {t.Kills} kills, {t.Reached} after the last step, {t.AfterCommits} after this run had saved something; "
+                + $"buttons picked {t.Picks}, none on screen {t.PicksMissed}; keys saved before the kill: {string.Join(", ", t.Changed.Select(c => $"{c.Key} ×{c.Value}"))}");
         return 0;
     }
+
+    /// <summary>"LevelStar12" counts as "LevelStar*", so the figures say what kind of thing was saved.</summary>
+    static string Family(string key) => Regex.Replace(key, @"\d+", "*");
 
     static readonly Regex ButtonLine = new(@"^button (\S+)$", RegexOptions.CultureInvariant);
 
