@@ -31,14 +31,15 @@ public sealed record PlaceScript(Place Place, IReadOnlyList<string> Arguments, I
                 "frames 20", "click Menu/mainPanel/Menu/Play", "frames 20", Mark,
                 "click Menu/mode_panel/ModeCards/Modes/Mode1_btn", "frames 20", Mark,
                 @"pick ^Menu/levelPanel/Slots/Slot\d/Open$", "frames 20", Mark,
-                "click Menu/carPanel/selectGarageFinal", Mark, "seconds 5", .. Idle,
+                // DRIVE shows only for a car the player may drive (the garage may have been left on a locked one).
+                "pick ^Menu/carPanel/selectGarageFinal$", Mark, "seconds 5", .. Idle,
             ]),
             Place.Garage => new(place, [],
             [
                 "frames 20", "click Menu/mainPanel/Menu/open_Garage", "frames 20", Mark,
                 .. Enumerable.Repeat("click Menu/carPanel/nextCar", random.Next(1, 5)), "frames 20", Mark,
                 "pick ^Menu/carPanel/GarageActions/purchaseBtn$", "frames 2", Mark, "frames 60", Mark,
-                "click Menu/carPanel/customizationPnael/openColorPanel", "frames 20", Mark,
+                "pick ^Menu/carPanel/customizationPnael/openColorPanel$", "frames 20", Mark,
                 @"pick ^Menu/colorSets/colorBar/Color\d$", "frames 2", Mark, @"pick ^Menu/colorSets/Buttons/\w+$", "frames 2", Mark, .. Idle,
             ]),
             Place.Store => new(place, [],

@@ -83,17 +83,20 @@ public sealed partial class BalanceLedger
         if (change == 0) return null;
         var recent = seen.Where(s => s.Value >= at - MemorySeconds && s.Value <= now).Select(s => s.Key).Where(n => n > 0).ToHashSet();
         long size = Math.Abs(change);
+        // A doubling offer pays the balance it doubles, which is on screen as the balance: it takes the offer's words.
+        if (change == before) return doublingSeenAt >= at - MemorySeconds ? null : Unexplained(key, before, after, change);
         if (recent.Contains(size)) return null;
-        // A doubling offer pays the balance it doubles (which is on screen as the balance).
-        if (change == before && doublingSeenAt >= at - MemorySeconds) return null;
         // A payout held at the largest balance pays less than it shows.
         if (after == int.MaxValue && change > 0) return null;
-        // Two amounts together, neither of them a balance shown before or after.
+        // Two different amounts together, neither of them a balance shown before or after (one amount twice is a price charged twice).
         var parts = recent.Where(n => n != before && n != after && n < size).ToList();
         foreach (var a in parts)
-            if (recent.Contains(size - a) && size - a != before && size - a != after) return null;
-        return $"\"{key}\" went from {before} to {after} ({(change > 0 ? "+" : "")}{change}), which no price or payout seen from {MemorySeconds:0} s before to {GraceSeconds:0} s after explains";
+            if (size - a != a && recent.Contains(size - a) && size - a != before && size - a != after) return null;
+        return Unexplained(key, before, after, change);
     }
+
+    static string Unexplained(string key, long before, long after, long change) =>
+        $"\"{key}\" went from {before} to {after} ({(change > 0 ? "+" : "")}{change}), which no price or payout seen from {MemorySeconds:0} s before to {GraceSeconds:0} s after explains";
 
     [GeneratedRegex(@"\d{1,3}(,\d{3})+|\d+", RegexOptions.CultureInvariant)]
     private static partial Regex Number();

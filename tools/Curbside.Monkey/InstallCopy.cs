@@ -45,6 +45,13 @@ public sealed class InstallCopy : IDisposable
         return true;
     }
 
+    /// <summary>Changes the copy of <paramref name="relative"/> for good (until the copy goes).</summary>
+    public void Edit(string relative, Func<string, string> edit)
+    {
+        string path = Path.Combine(root, relative);
+        File.WriteAllText(path, edit(File.ReadAllText(path)));
+    }
+
     /// <summary>Puts the game's own file back.</summary>
     public void Restore(string relative) => File.Copy(Path.Combine(source, relative), Path.Combine(root, relative), overwrite: true);
 

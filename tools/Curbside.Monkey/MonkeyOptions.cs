@@ -29,6 +29,12 @@ public sealed record MonkeyOptions
     /// </summary>
     public bool DamageFiles { get; init; }
 
+    /// <summary>
+    /// Edits to the copied content before the game first starts, by path ("content/settings/ads.json"): a player's
+    /// own changes to the files the game ships. Makes the copy as <see cref="DamageFiles"/> does.
+    /// </summary>
+    public IReadOnlyDictionary<string, Func<string, string>>? EditedFiles { get; init; }
+
     /// <summary>Note a failure and play on from a restart, up to <see cref="MostFailures"/>; else the run stops at the first.</summary>
     public bool KeepGoing { get; init; }
 

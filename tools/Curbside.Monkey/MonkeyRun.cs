@@ -82,7 +82,8 @@ public sealed class MonkeyRun : IDisposable
         random = new Random(options.Seed);
         folder = Directory.CreateTempSubdirectory("curbside-monkey-").FullName;
         profilePath = Path.Combine(folder, "profile.db");
-        if (options.DamageFiles) install = InstallCopy.Make(Path.Combine(folder, "install"));
+        if (options.DamageFiles || options.EditedFiles is not null) install = InstallCopy.Make(Path.Combine(folder, "install"));
+        foreach (var (file, edit) in options.EditedFiles ?? new Dictionary<string, Func<string, string>>()) install!.Edit(file, edit);
         placeIndex = options.Start == "all" ? 0 : Math.Max(0, Array.IndexOf(MonkeyOptions.Starts, options.Start));
         if (Open(Place) is { } why) throw new InvalidOperationException(why);
     }
@@ -237,7 +238,7 @@ public sealed class MonkeyRun : IDisposable
         Restarts++;
         if (options.Start == "all") placeIndex++;
         string next = options.Start == "all" ? MonkeyOptions.Starts[placeIndex % MonkeyOptions.Starts.Length] : options.Start;
-        if (install is not null && random.NextDouble() < 0.35) DamageFor(next);
+        if (install is not null && options.DamageFiles && random.NextDouble() < 0.35) DamageFor(next);
         if (Open(next) is { } why) return why;
         var now = Kept(Engine.Profile);
         foreach (var (key, value) in keep)
