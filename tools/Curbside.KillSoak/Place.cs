@@ -16,6 +16,21 @@ public sealed record PlaceScript(Place Place, IReadOnlyList<string> Arguments, I
     /// <summary>The "mark" lines: moments a kill can be aimed after.</summary>
     public int Marks => Lines.Count(l => l == Mark);
 
+    /// <summary>Game seconds the script waits before its <paramref name="mark"/>-th mark (a windowed run takes them in real time).</summary>
+    public static double SecondsBefore(IReadOnlyList<string> lines, int mark)
+    {
+        double seconds = 0;
+        int seen = 0;
+        foreach (var line in lines)
+        {
+            if (seen >= mark) break;
+            if (line == Mark) seen++;
+            else if (line.StartsWith("seconds ", StringComparison.Ordinal)) seconds += double.Parse(line[8..], System.Globalization.CultureInfo.InvariantCulture);
+            else if (line.StartsWith("frames ", StringComparison.Ordinal)) seconds += int.Parse(line[7..], System.Globalization.CultureInfo.InvariantCulture) / 60.0;
+        }
+        return seconds;
+    }
+
     static readonly string[] Idle = [Mark, "seconds 86400", "quit"];
 
     /// <summary>The script for <paramref name="place"/>, with the random choices a player would make.</summary>

@@ -62,7 +62,8 @@ public static class Soak
             double after = windowed ? random.NextDouble() * 3 : random.NextDouble() * (aim == marks ? 1.5 : 0.05);
             var atStart = ProfileCheck.Snapshot(profile);
             using var game = GameProcess.Start(options.Game, [.. args, "--script", script]);
-            bool reached = game.WaitForMark(aim, options.MarkTimeout);
+            var timeout = options.MarkTimeout + TimeSpan.FromSeconds(windowed ? 1.5 * PlaceScript.SecondsBefore(lines, aim) : 0);
+            bool reached = game.WaitForMark(aim, timeout);
             if (reached) Thread.Sleep(TimeSpan.FromSeconds(after));
             var before = ProfileCheck.Snapshot(profile);
             bool ended = game.HasExited;
@@ -76,7 +77,7 @@ public static class Soak
             string where = $"{place}{(windowed ? " windowed" : "")} at step {aim} of {marks}{(aim == 0 ? "" : $" +{after * 1000:0} ms")}";
             if (ended || !reached)
             {
-                string why = ended ? $"the game ended by itself with exit code {game.ExitCode}" : $"step {aim} did not come within {options.MarkTimeout.TotalSeconds:0} s";
+                string why = ended ? $"the game ended by itself with exit code {game.ExitCode}" : $"step {aim} did not come within {timeout.TotalSeconds:0} s";
                 output.WriteLine($"kill {kill}: {where}: BROKEN: {why}");
                 if (game.ErrorTail() is { Length: > 0 } tail) output.WriteLine("  " + tail.Replace(Environment.NewLine, Environment.NewLine + "  "));
                 output.WriteLine($"seed {options.Seed}, kill {kill}: {string.Join(' ', args)} (script {script})");
