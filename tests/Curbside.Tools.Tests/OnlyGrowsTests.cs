@@ -31,3 +31,14 @@ public class OnlyGrowsTests
     public void A_key_only_grows_when_play_never_takes_it_back(string key, bool onlyGrows) =>
         Assert.Equal(onlyGrows, ProfileCheck.OnlyGrows(key));
 }
+
+/// <summary>A windowed run takes its script's waits in real time; the soak waits for a step as long as that.</summary>
+public class PlaceScriptTests
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 20 / 60.0)]
+    [InlineData(2, 20 / 60.0 + 15)]
+    public void The_wait_before_a_step_adds_up_the_script_s_frames_and_seconds_before_it(int mark, double seconds) =>
+        Assert.Equal(seconds, PlaceScript.SecondsBefore(["frames 20", PlaceScript.Mark, "seconds 15", PlaceScript.Mark, "seconds 86400"], mark), 6);
+}

@@ -105,6 +105,27 @@ public static class Soak
         return 0;
     }
 
+    /// <summary>
+    /// Walks <paramref name="place"/>'s script to its end without a kill, the idle at its end cut short, on the
+    /// profile in <paramref name="folder"/>: the exit code (0 when every click found its button) and what went wrong.
+    /// </summary>
+    public static (int ExitCode, string Errors) Walk(Place place, SoakOptions options, string folder, int seed)
+    {
+        var random = new Random(seed);
+        string profile = Path.Combine(folder, "p", "profile.db");
+        var plan = PlaceScript.For(place, random);
+        var args = new List<string> { "--profile", profile, "--skip-splash", "--headless" };
+        args.AddRange(plan.Arguments);
+        var lines = Resolve(plan, options, args, folder, profile, new Tally(), random, out string? failure);
+        if (failure is not null) return (-1, failure);
+        lines = [.. lines.Select(l => l == "seconds 86400" ? "seconds 1" : l)];
+        string script = Path.Combine(folder, $"walk-{place}.txt");
+        File.WriteAllLines(script, lines);
+        using var game = GameProcess.Start(options.Game, [.. args, "--script", script]);
+        if (!game.WaitForExit(options.MarkTimeout)) return (-1, "did not end");
+        return (game.ExitCode, game.ErrorTail());
+    }
+
     /// <summary>"LevelStar12" counts as "LevelStar*", so the figures say what kind of thing was saved.</summary>
     static string Family(string key) => Regex.Replace(key, @"\d+", "*");
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Curbside.Engine.Core;
 using Curbside.Monkey;
 
@@ -18,6 +19,19 @@ public class MonkeyTests
         var failure = run.Run();
 
         Assert.True(failure is null, failure?.ToString());
+    }
+
+    [Fact]
+    public void Visits_in_turn_with_restarts_on_one_profile_and_clock_moves_keep_every_balance_and_all_progress()
+    {
+        using var run = new MonkeyRun(new MonkeyOptions { Events = 2000, Seed = 3, Start = "all", EventsPerVisit = 160, ClockMoveShare = 0.02 });
+
+        var failure = run.Run();
+
+        Assert.True(failure is null, failure?.ToString());
+        Assert.True(run.Restarts >= 8, $"{run.Restarts} restarts");
+        Assert.True(run.Visits.Count >= 8, string.Join(", ", run.Visits.Keys));
+        Assert.True(run.ClockMoves > 0);
     }
 
     sealed class Throws : Component
@@ -47,5 +61,43 @@ public class MonkeyTests
         var failure = run.Run();
 
         Assert.Contains("\"Coins\" is -1", failure?.Why);
+    }
+
+    /// <summary>Pays coins no screen has shown, once, a while into the level.</summary>
+    sealed class PaysUnseen : Component
+    {
+        int frames;
+        protected override void OnFrame()
+        {
+            if (++frames == 120) Engine.Profile.SetInt("Coins", Engine.Profile.GetInt("Coins") + 7919);
+        }
+    }
+
+    [Fact]
+    public void A_balance_change_no_price_or_payout_on_screen_explains_is_reported()
+    {
+        using var run = new MonkeyRun(new MonkeyOptions { Events = 3000, Seed = 4, Start = "sandbox", EventsPerVisit = 0 });
+        run.Engine.Scenes.Current.CreateObject("Fault").AddComponent<PaysUnseen>();
+
+        var failure = run.Run();
+
+        Assert.NotNull(failure);
+        Assert.Contains("(+7919)", failure.Why);
+    }
+
+    [Fact]
+    public void A_full_screen_ad_that_never_offers_its_close_button_is_a_dead_end_whatever_the_hud_beneath_offers()
+    {
+        // A player's own ads.json: an interstitial that takes a billion seconds to offer its close button.
+        var edits = new Dictionary<string, Func<string, string>>
+        {
+            ["content/settings/ads.json"] = json => Regex.Replace(json, "\"interstitialCloseSeconds\"\\s*:\\s*[0-9.]+", "\"interstitialCloseSeconds\": 1e9"),
+        };
+        using var run = new MonkeyRun(new MonkeyOptions { Events = 20_000, Seed = 12, Start = "level:1", EventsPerVisit = 0, EditedFiles = edits });
+
+        var failure = run.Run();
+
+        Assert.NotNull(failure);
+        Assert.Contains("no way on: a full-screen Interstitial ad", failure.Why);
     }
 }
