@@ -40,6 +40,9 @@ public sealed record MonkeyOptions
 
     public int MostFailures { get; init; } = 50;
 
+    /// <summary>From this event on, each event is written to standard error with the balances (to follow a seed to its failure).</summary>
+    public int? TraceFrom { get; init; }
+
     public static readonly string[] Starts = ["splash", "menu", "garage", "store", "sandbox", "level:1", "level:2", "level:23", "level:41", "level:50",
         "level:61", "level:100", "level:136", "level:150", "arcade", "bonus", "mission:1", "mission:2", "mission:3", "mission:4", "mission:5", "mission:6", "mission:7"];
 }

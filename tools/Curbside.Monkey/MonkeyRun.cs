@@ -58,7 +58,6 @@ public sealed class MonkeyRun : IDisposable
     readonly Dictionary<string, int> balances = new() { ["Coins"] = 0, ["TotalStars"] = 0 };
     int giftsSeen;
     readonly Queue<string> history = new();
-    readonly int? trace = int.TryParse(Environment.GetEnvironmentVariable("MONKEY_TRACE"), out int t) ? t : null;
 
     /// <summary>How often each scene was entered, and how many buttons were pressed: proof the run went places.</summary>
     public Dictionary<string, int> SceneEntries { get; } = [];
@@ -110,7 +109,8 @@ public sealed class MonkeyRun : IDisposable
                 what = Act();
                 why = Check();
             }
-            if (trace is { } from && n >= from) Console.Error.WriteLine($"{n} {what} | coins {Engine.Profile.GetInt("Coins")} stars {Engine.Profile.GetInt("TotalStars")} | {Engine.Scenes.Current.Name} layer {layer}");
+            if (options.TraceFrom is { } from && n >= from)
+                Console.Error.WriteLine($"{n} {what} | coins {Engine.Profile.GetInt("Coins")} stars {Engine.Profile.GetInt("TotalStars")} | {Engine.Scenes.Current.Name} at {visitSeconds:0.0} s");
             history.Enqueue(what);
             if (history.Count > 8) history.Dequeue();
             if (n % 1000 == 0) progress?.Invoke(n);
@@ -204,6 +204,7 @@ public sealed class MonkeyRun : IDisposable
         stuckSeconds = 0;
         lastScene = null;
         giftsSeen = Engine.Profile.GetInt("GiftNo");
+        foreach (var key in BalanceKeys) balances[key] = Engine.Profile.GetInt(key);
         // The first scene opens at a frame boundary: let it, so the visit starts where it was asked to.
         Frames(10);
         if (place is "garage" or "store")
@@ -214,7 +215,6 @@ public sealed class MonkeyRun : IDisposable
                 Engine.Ui.Click(button);
             Frames(30);
         }
-        foreach (var key in balances.Keys) balances[key] = Engine.Profile.GetInt(key);
         return null;
     }
 
@@ -431,6 +431,9 @@ public sealed class MonkeyRun : IDisposable
             clock.Advance(Frame);
             Engine.RunFrame();
             visitSeconds += Frame;
+            // The screen is read twice a second and the balances every frame, so a change is dated to its frame.
+            if (i % 30 == 29) SeeScreen();
+            Account();
             string scene = Engine.Scenes.Current.Name;
             if (scene != lastScene) SceneEntries[scene] = SceneEntries.GetValueOrDefault(scene) + 1;
             lastScene = scene;
@@ -450,16 +453,10 @@ public sealed class MonkeyRun : IDisposable
         if (Unexpected() is { } error) return error;
         var profile = Engine.Profile;
         SeeScreen();
-        foreach (var key in balances.Keys.ToList())
-        {
-            int now = profile.GetInt(key);
-            if (now < 0) return $"\"{key}\" is {now}";
-            if (now == balances[key]) continue;
-            BalanceChanges++;
-            ledger.Changed(key, balances[key], now, visitSeconds);
-            balances[key] = now;
-        }
-        if (ledger.Unexplained(visitSeconds) is { } unexplained) return unexplained + Damage() + (Environment.GetEnvironmentVariable("MONKEY_DEBUG") is null ? "" : " DEBUG " + string.Join(";", DebugTexts()));
+        Account();
+        foreach (var key in balances.Keys)
+            if (profile.GetInt(key) is var now && now < 0) return $"\"{key}\" is {now}";
+        if (ledger.Unexplained(visitSeconds) is { } unexplained) return unexplained + Damage();
         if (OutOf(profile, "LevelLoaded", 0, LevelModes.TotalLevels) is { } loaded) return loaded;
         if (OutOf(profile, "CONTROLS", 0, 2) is { } controls) return controls;
         for (int level = 1; level <= LevelModes.TotalLevels; level++)
@@ -476,6 +473,21 @@ public sealed class MonkeyRun : IDisposable
         errors.Clear();
         return null;
     }
+
+    /// <summary>Hands each change of a balance since the last look to the ledger, dated now.</summary>
+    void Account()
+    {
+        foreach (var key in BalanceKeys)
+        {
+            int now = Engine.Profile.GetInt(key);
+            if (now == balances[key]) continue;
+            BalanceChanges++;
+            ledger.Changed(key, balances[key], now, visitSeconds);
+            balances[key] = now;
+        }
+    }
+
+    static readonly string[] BalanceKeys = ["Coins", "TotalStars"];
 
     /// <summary>Every number on screen is a price or a payout the player has seen; gifts picked up in the bonus yard pay their coins.</summary>
     void SeeScreen()
@@ -508,19 +520,6 @@ public sealed class MonkeyRun : IDisposable
                     if (t.Text == "★" && o.Name.StartsWith("Star", StringComparison.Ordinal)) starsShown++;
                 }
             foreach (var child in o.Children) See(child);
-        }
-    }
-
-    List<string> DebugTexts()
-    {
-        var list = new List<string>();
-        foreach (var canvas in Engine.Ui.Canvases) Walk(canvas.Owner);
-        return list;
-        void Walk(SceneObject o)
-        {
-            foreach (var c in o.Components)
-                if (c is UiText t && t.Text.Length > 0 && o.ActiveInHierarchy) list.Add($"{o.Path}{(t.IsDrawn ? "" : "(undrawn)")}={t.Text}");
-            foreach (var child in o.Children) Walk(child);
         }
     }
 
