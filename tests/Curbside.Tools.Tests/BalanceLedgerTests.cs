@@ -84,6 +84,18 @@ public class BalanceLedgerTests
     }
 
     [Fact]
+    public void A_payout_seen_without_a_number_explains_a_gain_even_the_size_of_the_balance_before()
+    {
+        var ledger = new BalanceLedger();
+        // Three stars won on a panel that shows them as stars, by a player who had three.
+        ledger.SawText("★ 3", now: 1);
+        Assert.NotNull(ledger.Explain("TotalStars", 3, 6, at: 1, now: 1));
+
+        ledger.SawAmount(3, now: 1);
+        Assert.Null(ledger.Explain("TotalStars", 3, 6, at: 1, now: 1));
+    }
+
+    [Fact]
     public void A_payout_held_at_the_largest_balance_pays_less_than_it_shows()
     {
         var ledger = new BalanceLedger();

@@ -18,6 +18,7 @@ public sealed partial class BalanceLedger
     public const double GraceSeconds = 60;
 
     readonly Dictionary<long, double> seen = [];
+    readonly Dictionary<long, double> known = [];
     readonly List<(string Key, long Before, long After, double At)> pending = [];
     double doublingSeenAt = double.NegativeInfinity;
 
@@ -32,12 +33,13 @@ public sealed partial class BalanceLedger
     }
 
     /// <summary>An amount the monkey saw paid without a number on screen (a gift picked up in the yard).</summary>
-    public void SawAmount(long amount, double now) => seen[Math.Abs(amount)] = now;
+    public void SawAmount(long amount, double now) => known[Math.Abs(amount)] = now;
 
     /// <summary>Forgets everything: a restarted game shows its screens afresh.</summary>
     public void Clear()
     {
         seen.Clear();
+        known.Clear();
         pending.Clear();
         doublingSeenAt = double.NegativeInfinity;
     }
@@ -81,8 +83,10 @@ public sealed partial class BalanceLedger
     {
         long change = after - before;
         if (change == 0) return null;
-        var recent = seen.Where(s => s.Value >= at - MemorySeconds && s.Value <= now).Select(s => s.Key).Where(n => n > 0).ToHashSet();
         long size = Math.Abs(change);
+        bool Recent(KeyValuePair<long, double> s) => s.Value >= at - MemorySeconds && s.Value <= now;
+        if (known.Any(k => k.Key == size && Recent(k))) return null;
+        var recent = seen.Where(Recent).Concat(known.Where(Recent)).Select(s => s.Key).Where(n => n > 0).ToHashSet();
         // A doubling offer pays the balance it doubles, which is on screen as the balance: it takes the offer's words.
         if (change == before) return doublingSeenAt >= at - MemorySeconds ? null : Unexplained(key, before, after, change);
         if (recent.Contains(size)) return null;

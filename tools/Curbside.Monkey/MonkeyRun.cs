@@ -514,9 +514,10 @@ public sealed class MonkeyRun : IDisposable
         {
             if (!o.ActiveInHierarchy) return;
             foreach (var c in o.Components)
-                if (c is UiText { IsDrawn: true } t)
+                if (c is UiText t)
                 {
-                    ledger.SawText(t.Text, visitSeconds);
+                    if (t.IsDrawn) ledger.SawText(t.Text, visitSeconds);
+                    // An earned star is switched on and then grows in: it counts from the moment it is on.
                     if (t.Text == "★" && o.Name.StartsWith("Star", StringComparison.Ordinal)) starsShown++;
                 }
             foreach (var child in o.Children) See(child);
