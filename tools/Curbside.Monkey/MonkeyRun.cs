@@ -57,6 +57,7 @@ public sealed class MonkeyRun : IDisposable
     (string File, string Kind)? damaged;
     readonly Dictionary<string, int> balances = new() { ["Coins"] = 0, ["TotalStars"] = 0 };
     int giftsSeen;
+    readonly List<SceneObject> giftsInView = [];
     readonly Queue<string> history = new();
 
     /// <summary>How often each scene was entered, and how many buttons were pressed: proof the run went places.</summary>
@@ -504,6 +505,17 @@ public sealed class MonkeyRun : IDisposable
         // level 2's garage tutorial (which takes the completion panel's place) show no amount: a player reads them
         // as the level's usual pay and up to three stars.
         var scene = Engine.Scenes.Current;
+        // A star gift in the arcade or a mission pays a star as the car takes it (it goes out, another comes in);
+        // a player sees it go.
+        if (scene.Name == "Level1")
+        {
+            var starGifts = scene.FindAllWithTag("Gift");
+            foreach (var gift in giftsInView)
+                if (!gift.ActiveInHierarchy) ledger.SawAmount(1, visitSeconds);
+            giftsInView.Clear();
+            giftsInView.AddRange(starGifts);
+        }
+        else giftsInView.Clear();
         if (scene.Find("HUD/GarageTutorialPanel") is { ActiveInHierarchy: true } || scene.Find("HUD/BeforeCompletePanel") is { ActiveInHierarchy: true })
         {
             ledger.SawAmount(GameManager.BaseReward + Engine.Profile.GetInt("Bonus"), visitSeconds);
