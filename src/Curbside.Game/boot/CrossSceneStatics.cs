@@ -42,6 +42,7 @@ public static class CrossSceneStatics
         GuiManager.isModeCompleted = false;
         GuiManager.gui_sound = false;
         ShowMe.Running = false;
+        ShowMe.Ending = false;
         ShowMe.DonePanel = null;
     }
 

@@ -16,6 +16,12 @@ public static class ShowMe
     /// <summary>The card that closes a run, while it is up (the keyboard's top panel).</summary>
     public static SceneObject? DonePanel;
 
+    /// <summary>
+    /// The run has ended but its scene is still going (behind the loading cover): it may yet park, pay and mark the
+    /// level, so its writes stay in the rehearsal until the next scene is loaded.
+    /// </summary>
+    public static bool Ending;
+
     /// <summary>Whether the game can show this player a run (the profile can rehearse, and one is not running).</summary>
     public static bool Available(GameEngine engine) => !Running && engine.Profile is RehearsalProfile;
 
@@ -34,8 +40,19 @@ public static class ShowMe
         if (!Running) return;
         Running = false;
         DonePanel = null;
-        if (engine.Profile is RehearsalProfile profile) profile.EndRehearsal();
+        Ending = true;
         Reload();
+    }
+
+    /// <summary>A scene has loaded: the ended run's scene is gone, so its rehearsal ends; leaving the level drops a run.</summary>
+    public static void SceneLoaded(GameEngine engine, bool level)
+    {
+        if (Ending)
+        {
+            Ending = false;
+            if (engine.Profile is RehearsalProfile profile) profile.EndRehearsal();
+        }
+        if (!level) Abandon(engine);
     }
 
     /// <summary>Drops a show-me run without reloading (the player left the level another way).</summary>
