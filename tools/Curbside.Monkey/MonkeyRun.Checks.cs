@@ -17,7 +17,7 @@ public sealed partial class MonkeyRun
     string? Check()
     {
         if (Unexpected() is { } error) return error;
-        var profile = Engine.Profile;
+        var profile = Saved;
         SeeScreen();
         Account();
         foreach (var key in balances.Keys)
@@ -45,7 +45,7 @@ public sealed partial class MonkeyRun
     {
         foreach (var key in BalanceKeys)
         {
-            int now = Engine.Profile.GetInt(key);
+            int now = Saved.GetInt(key);
             if (now == balances[key]) continue;
             BalanceChanges++;
             ledger.Changed(key, balances[key], now, visitSeconds);

@@ -63,7 +63,7 @@ public sealed partial class MonkeyRun
         stuckSeconds = 0;
         lastScene = null;
         giftsSeen = Engine.Profile.GetInt("GiftNo");
-        foreach (var key in BalanceKeys) balances[key] = Engine.Profile.GetInt(key);
+        foreach (var key in BalanceKeys) balances[key] = Saved.GetInt(key);
         // The first scene opens at a frame boundary: let it, so the visit starts where it was asked to.
         Frames(10);
         if (place is "garage" or "store")
@@ -89,7 +89,7 @@ public sealed partial class MonkeyRun
             if (ledger.Unexplained(visitSeconds) is { } unexplained) return unexplained + Damage();
         }
         UnshownAtQuit += ledger.Abandon();
-        var keep = Kept(Engine.Profile);
+        var keep = Kept(Saved);
         if (Engine.Services.LocalClock is { } local) localNow = local.Now;
         session.Dispose();
         open = false;
@@ -99,7 +99,7 @@ public sealed partial class MonkeyRun
         string next = options.Start == "all" ? MonkeyOptions.Starts[placeIndex % MonkeyOptions.Starts.Length] : options.Start;
         if (install is not null && options.DamageFiles && random.NextDouble() < 0.35) DamageFor(next);
         if (Open(next) is { } why) return why;
-        var now = Kept(Engine.Profile);
+        var now = Kept(Saved);
         foreach (var (key, value) in keep)
         {
             int after = now.GetValueOrDefault(key);

@@ -90,6 +90,12 @@ public sealed partial class MonkeyRun : IDisposable
 
     string Place => options.Start == "all" ? MonkeyOptions.Starts[placeIndex % MonkeyOptions.Starts.Length] : options.Start;
 
+    /// <summary>
+    /// The profile as saved: balances and progress are judged here, not through the game's view, where a show-me
+    /// run's rehearsed writes sit on top until they are thrown away.
+    /// </summary>
+    IProfileStore Saved => session.Profile;
+
     /// <summary>The game being played (tests plant faults in it).</summary>
     public GameEngine Engine => session.Engine;
 
@@ -111,7 +117,7 @@ public sealed partial class MonkeyRun : IDisposable
                 why = Check();
             }
             if (options.TraceFrom is { } from && n >= from)
-                Console.Error.WriteLine($"{n} {what} | coins {Engine.Profile.GetInt("Coins")} stars {Engine.Profile.GetInt("TotalStars")} | {Engine.Scenes.Current.Name} at {visitSeconds:0.0} s");
+                Console.Error.WriteLine($"{n} {what} | coins {Saved.GetInt("Coins")} stars {Saved.GetInt("TotalStars")} | {Engine.Scenes.Current.Name} at {visitSeconds:0.0} s");
             history.Enqueue(what);
             if (history.Count > 8) history.Dequeue();
             if (n % 1000 == 0) progress?.Invoke(n);
