@@ -46,7 +46,8 @@ public sealed partial class MonkeyRun
             string path = button.Owner.Path;
             Tap(button.Owner.GetComponent<UiRect>()!.CanvasRect.Center);
             Presses++;
-            return $"press {path}";
+            // A panel on top takes the press, as it would a player's.
+            return Engine.Ui.Selected is { } took && took.Owner.Path != path && !took.IsDestroyed ? $"press {path} (landed on {took.Owner.Path})" : $"press {path}";
         }
         if (pick < 55)
         {
