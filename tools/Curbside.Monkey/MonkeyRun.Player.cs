@@ -44,10 +44,12 @@ public sealed partial class MonkeyRun
         {
             var button = buttons[random.Next(buttons.Count)];
             string path = button.Owner.Path;
+            var selectedBefore = Engine.Ui.Selected;
             Tap(button.Owner.GetComponent<UiRect>()!.CanvasRect.Center);
             Presses++;
             // A panel on top takes the press, as it would a player's.
-            return Engine.Ui.Selected is { } took && took.Owner.Path != path && !took.IsDestroyed ? $"press {path} (landed on {took.Owner.Path})" : $"press {path}";
+            return Engine.Ui.Selected is { } took && took != selectedBefore && took != button && !took.IsDestroyed
+                ? $"press {path} (landed on {took.Owner.Path})" : $"press {path}";
         }
         if (pick < 55)
         {
