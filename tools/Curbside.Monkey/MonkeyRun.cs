@@ -33,7 +33,7 @@ public sealed partial class MonkeyRun : IDisposable
     static readonly Key[] DrivingKeys = [Key.W, Key.Up, Key.A, Key.D, Key.Left, Key.Right, Key.S, Key.Space];
 
     // Buttons that take the player away from where the visit is meant to stay.
-    static readonly Regex Leaving = new(@"/(menu|home|restart|skip|quit|openquit|back\w*|\w*garage\w*|close_store|next|nextlevel|skip\w*)$",
+    static readonly Regex Leaving = new(@"/(menu|home|restart|quit|openquit|back\w*|\w*garage\w*|close_store|next|skip\w*)$",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
 
     readonly MonkeyOptions options;
