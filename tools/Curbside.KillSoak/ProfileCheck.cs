@@ -30,12 +30,30 @@ public sealed class ProfileCheck
         return new ProfileCheck(values);
     }
 
+    /// <summary>The keys whose values differ from <paramref name="earlier"/>'s (new keys included).</summary>
+    public IEnumerable<string> ChangedSince(ProfileCheck earlier) =>
+        values.Where(kv => !earlier.values.TryGetValue(kv.Key, out var was) || !Equals(was, kv.Value)).Select(kv => kv.Key);
+
     int Int(string key) => values.TryGetValue(key, out var v) && v is long l ? (int)l : 0;
 
-    /// <summary>Keys that only grow while the game is played without spending (there is no shop yet).</summary>
-    static bool OnlyGrows(string key) =>
-        key is "LevelPlayed" or "TotalStars" or "Coins" or "passionate" ||
-        key.StartsWith("LevelPlayed", StringComparison.Ordinal) || key.StartsWith("LevelStar", StringComparison.Ordinal);
+    /// <summary>
+    /// Keys that never go back in play: the levels done and their best stars, the highest level done, owned
+    /// vehicles and unlocked paints, rims, decals and flags, and the achievement counters that only count up.
+    /// Balances are spent in the garage and the store, and "LevelPlayedMode" + m points at the level a mode is
+    /// on, which the level screen moves back as well as on; those are only required to survive.
+    /// </summary>
+    public static bool OnlyGrows(string key) =>
+        key is "LevelPlayed" or "passionate" or "unluckyday" or "ProDriver" or "carking" or "ADSUNLOCK" or "notfirsttime"
+        || Numbered(key, "LevelPlayed") || Numbered(key, "LevelStar") || Numbered(key, "Player") || Unlock(key);
+
+    static readonly System.Text.RegularExpressions.Regex UnlockKey =
+        new(@"^Car\d+(Color|Rim|Decal|Flag)\d+$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    static bool Unlock(string key) => UnlockKey.IsMatch(key);
+
+    /// <summary><paramref name="key"/> is <paramref name="prefix"/> followed by digits only ("LevelPlayed12", not "LevelPlayedMode1").</summary>
+    static bool Numbered(string key, string prefix) =>
+        key.Length > prefix.Length && key.StartsWith(prefix, StringComparison.Ordinal) && key.AsSpan(prefix.Length).IndexOfAnyExceptInRange('0', '9') < 0;
 
     /// <summary>
     /// Opens the profile the way the next run will, checks its integrity and its rules, and compares it with
@@ -68,22 +86,18 @@ public sealed class ProfileCheck
         return broken;
     }
 
-    /// <summary>A level marked done by play carries its stars, and the star balance is the sum of the levels' best.</summary>
+    /// <summary>
+    /// A level with stars is marked done (both are written by the one payout). A done level may have no stars:
+    /// skipping and buying a mode mark levels done too. Balances are never below zero.
+    /// </summary>
     IEnumerable<string> Consistency()
     {
-        int starSum = 0, done = 0;
         for (int level = 1; level <= 165; level++)
         {
             int stars = Int("LevelStar" + level);
-            starSum += stars;
-            bool played = Int("LevelPlayed" + level) == 1;
-            if (played) done++;
-            if (played && stars == 0) yield return $"level {level} is marked done without its stars";
-            if (!played && stars > 0) yield return $"level {level} has {stars} stars but is not marked done";
+            if (stars > 0 && Int("LevelPlayed" + level) != 1) yield return $"level {level} has {stars} stars but is not marked done";
         }
-        int total = Int("TotalStars") - (Int("NewUser") == 1 ? 100 : 0);
-        if (total != starSum) yield return $"TotalStars is {Int("TotalStars")}, but the levels' stars add up to {starSum}";
-        // Each level done paid at least 400 + a bonus of 50 once.
-        if (Int("Coins") < 450 * done) yield return $"{done} levels are done but the balance is only {Int("Coins")} coins";
+        foreach (var key in new[] { "Coins", "TotalStars" })
+            if (Int(key) < 0) yield return $"{key} is {Int(key)}";
     }
 }

@@ -1,5 +1,8 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Curbside.Desktop.Automation;
+using Curbside.Engine.Ads.Overlay;
 using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.Platform;
@@ -16,54 +19,82 @@ public sealed record MonkeyFailure(int Seed, int Event, string What, string Why)
 
 /// <summary>
 /// Plays the game headless the way a careless player would: random presses on the buttons in view and anywhere
-/// else, keys tapped and held, pointer drags, waits, and full-screen ads that earn, close or fail. After every
-/// event the invariants are checked: no error reached the engine or a catch-all, balances are never negative,
-/// the progress keys stay in their ranges, and the scene always offers a way on within a while.
+/// else, keys tapped and held, pointer drags, waits, full-screen ads closed (or earned, or failed), the clock moved
+/// on and back, and the game quit and started again on the same profile, somewhere else each time, now and then
+/// with a settings or content file damaged. After every event the invariants are checked: no error reached the
+/// engine or a catch-all, every change of a balance is a price or a payout seen on screen, balances are never
+/// negative, the progress keys stay in range, a restart keeps every balance and all progress, and there is always
+/// a way on: a layer that nothing moves on for a while is tried button by button, and must give way to one of them.
 /// </summary>
-public sealed class MonkeyRun : IDisposable
+public sealed partial class MonkeyRun : IDisposable
 {
     const double Frame = 1 / 60.0;
     static readonly Key[] Keys = [Key.Up, Key.Down, Key.Left, Key.Right, Key.W, Key.A, Key.S, Key.D, Key.Space, Key.Enter, Key.Escape, Key.C, Key.R, Key.Tab];
+    static readonly Key[] DrivingKeys = [Key.W, Key.Up, Key.A, Key.D, Key.Left, Key.Right, Key.S, Key.Space];
+
+    // Buttons that take the player away from where the visit is meant to stay.
+    static readonly Regex Leaving = new(@"/(menu|home|restart|quit|openquit|back\w*|\w*garage\w*|close_store|next|skip\w*)$",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
 
     readonly MonkeyOptions options;
     readonly Random random;
-    readonly ManualClock clock = new();
-    readonly GameSession session;
     readonly string folder;
+    readonly string profilePath;
     readonly List<string> errors = [];
+    readonly BalanceLedger ledger = new();
+    readonly InstallCopy? install;
+    ManualClock clock = new();
+    GameSession session = null!;
+    bool open;
+    AdPointerGate gate = new();
+    DateTime localNow = new(2027, 3, 1, 10, 0, 0);
+    int placeIndex;
+    int visitEventsLeft;
+    double visitSeconds;
+    int layer;
     double stuckSeconds;
     string? lastScene;
+    (string File, string Kind)? damaged;
+    readonly Dictionary<string, int> balances = new() { ["Coins"] = 0, ["TotalStars"] = 0 };
+    int giftsSeen;
+    readonly List<SceneObject> giftsInView = [];
+    readonly Queue<string> history = new();
 
     /// <summary>How often each scene was entered, and how many buttons were pressed: proof the run went places.</summary>
     public Dictionary<string, int> SceneEntries { get; } = [];
+
+    /// <summary>Visits by place ("level:41", "garage"), restarts, clock moves, damaged files and dead ends tried through.</summary>
+    public Dictionary<string, int> Visits { get; } = [];
     public int Presses { get; private set; }
+    public int Restarts { get; private set; }
+    public int ClockMoves { get; private set; }
+    public int Damages { get; private set; }
+    public int RefusedStarts { get; private set; }
+    public int Probes { get; private set; }
+    public int BalanceChanges { get; private set; }
+
+    /// <summary>Balance changes whose amount had not shown yet when the monkey quit the game.</summary>
+    public int UnshownAtQuit { get; private set; }
 
     public MonkeyRun(MonkeyOptions options)
     {
         this.options = options;
         random = new Random(options.Seed);
         folder = Directory.CreateTempSubdirectory("curbside-monkey-").FullName;
-        var launch = new LaunchOptions
-        {
-            Headless = true,
-            ProfilePath = Path.Combine(folder, "profile.db"),
-            Seed = options.Seed,
-            Sandbox = options.Start == "sandbox",
-            Level = options.Start.StartsWith("level:", StringComparison.Ordinal) ? int.Parse(options.Start[6..]) : null,
-            Arcade = options.Start == "arcade",
-            Bonus = options.Start == "bonus",
-            Mission = options.Start.StartsWith("mission:", StringComparison.Ordinal) ? int.Parse(options.Start[8..]) : null,
-            SkipSplash = options.Start != "splash",
-        };
-        var log = new CollectingLog(errors);
-        session = GameSession.Open(launch, clock, log, TextWriter.Null, out int code)
-            ?? throw new InvalidOperationException($"the game did not start (exit {code}): {string.Join("; ", errors)}");
-        session.Engine.ErrorRaised += (component, where, error) =>
-            errors.Add($"uncaught in {(component is null ? where : component.GetType().Name + "." + where)}: {error.GetType().Name}: {error.Message}");
-        DebugLoging.WatchCaught(session.Engine, error => errors.Add($"caught by a catch-all: {error.GetType().Name}: {error.Message}"));
-        // The first scene opens at a frame boundary: let it, so the run starts where it was asked to.
-        Frames(10);
+        profilePath = Path.Combine(folder, "profile.db");
+        if (options.DamageFiles || options.EditedFiles is not null) install = InstallCopy.Make(Path.Combine(folder, "install"));
+        foreach (var (file, edit) in options.EditedFiles ?? new Dictionary<string, Func<string, string>>()) install!.Edit(file, edit);
+        placeIndex = options.Start == "all" ? 0 : Math.Max(0, Array.IndexOf(MonkeyOptions.Starts, options.Start));
+        if (Open(Place) is { } why) throw new InvalidOperationException(why);
     }
+
+    string Place => options.Start == "all" ? MonkeyOptions.Starts[placeIndex % MonkeyOptions.Starts.Length] : options.Start;
+
+    /// <summary>
+    /// The profile as saved: balances and progress are judged here, not through the game's view, where a show-me
+    /// run's rehearsed writes sit on top until they are thrown away.
+    /// </summary>
+    IProfileStore Saved => session.Profile;
 
     /// <summary>The game being played (tests plant faults in it).</summary>
     public GameEngine Engine => session.Engine;
@@ -73,110 +104,68 @@ public sealed class MonkeyRun : IDisposable
     {
         for (int n = 1; n <= options.Events; n++)
         {
-            string what = Act();
-            if (Check() is { } why) return new MonkeyFailure(options.Seed, n, what, why);
-            if (n % 1000 == 0) progress?.Invoke(n);
-        }
-        return null;
-    }
-
-    string Act()
-    {
-        var input = Engine.Input;
-        int pick = random.Next(100);
-        if (pick < 45 && Engine.Ui.InteractableButtons() is { Count: > 0 } buttons)
-        {
-            var button = buttons[random.Next(buttons.Count)];
-            var at = button.Owner.GetComponent<UiRect>()!.CanvasRect.Center;
-            Tap(at);
-            Presses++;
-            return $"press {button.Owner.Path}";
-        }
-        if (pick < 55)
-        {
-            var at = RandomPoint();
-            Tap(at);
-            return $"tap at {at.X:0},{at.Y:0}";
-        }
-        if (pick < 62)
-        {
-            Vector2 from = RandomPoint(), to = RandomPoint();
-            int steps = random.Next(3, 20);
-            for (int i = 0; i <= steps; i++)
+            string what;
+            string? why;
+            if (options.EventsPerVisit > 0 && --visitEventsLeft <= 0)
             {
-                input.SetPointer(Vector2.Lerp(from, to, i / (float)steps), true);
-                Frames(1);
+                what = "restart";
+                why = Restart();
             }
-            input.SetPointer(to, false);
-            Frames(1);
-            return $"drag {from.X:0},{from.Y:0} → {to.X:0},{to.Y:0}";
+            else
+            {
+                what = Act();
+                why = Check();
+            }
+            if (options.TraceFrom is { } from && n >= from)
+                Console.Error.WriteLine($"{n} {what} | coins {Saved.GetInt("Coins")} stars {Saved.GetInt("TotalStars")} | {Engine.Scenes.Current.Name} at {visitSeconds:0.0} s");
+            history.Enqueue(what);
+            if (history.Count > 8) history.Dequeue();
+            if (n % 1000 == 0) progress?.Invoke(n);
+            if (why is null) continue;
+            var failure = new MonkeyFailure(options.Seed, n, what, $"{why} [at {Place}{(open ? $", scene '{Engine.Scenes.Current.Name}'" : "")}, after: {string.Join(" | ", history)}]");
+            Failures.Add(failure);
+            if (!options.KeepGoing || Failures.Count >= options.MostFailures) return Failures[0];
+            Failed?.Invoke(failure);
+            // Note it and play on from a fresh start of the game on the same profile.
+            if (Recover() is { } stuck)
+            {
+                Failures.Add(new MonkeyFailure(options.Seed, n, "restart after a failure", stuck));
+                return Failures[0];
+            }
         }
-        if (pick < 85)
-        {
-            var key = Keys[random.Next(Keys.Length)];
-            int hold = random.Next(10) < 6 ? 1 : random.Next(5, 120);
-            input.SetKey(key, true);
-            Frames(hold);
-            input.SetKey(key, false);
-            Frames(1);
-            return $"{(hold == 1 ? "tap" : $"hold {hold} frames of")} {key}";
-        }
-        if (pick < 90)
-        {
-            var outcome = (ScriptedAdOutcome)random.Next(3);
-            session.SetNextAdOutcome(outcome);
-            return $"next ad: {outcome}";
-        }
-        int wait = random.Next(10, 300);
-        Frames(wait);
-        return $"wait {wait} frames";
+        return Failures.Count > 0 ? Failures[0] : null;
     }
 
-    Vector2 RandomPoint() => new(random.NextSingle() * Canvas.ReferenceSize.X, random.NextSingle() * Canvas.ReferenceSize.Y);
+    /// <summary>Every failure met, when <see cref="MonkeyOptions.KeepGoing"/> plays on past them.</summary>
+    public List<MonkeyFailure> Failures { get; } = [];
 
-    void Tap(Vector2 at)
+    /// <summary>Told of each failure the run plays on past.</summary>
+    public event Action<MonkeyFailure>? Failed;
+
+    /// <summary>Quits whatever state the game is in and starts it again at the next place; null when it came up.</summary>
+    string? Recover()
     {
-        Engine.Input.SetPointer(at, true);
-        Frames(1);
-        Engine.Input.SetPointer(at, false);
-        Frames(2);
-    }
-
-    void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
+        ledger.Abandon();
+        errors.Clear();
+        if (open) session.Dispose();
+        open = false;
+        Restore();
+        string? why = null;
+        for (int attempt = 0; attempt < 5; attempt++)
         {
-            clock.Advance(Frame);
-            Engine.RunFrame();
-            string scene = Engine.Scenes.Current.Name;
-            bool wayOn = Engine.Ui.InteractableButtons().Count > 0;
-            if (scene != lastScene) SceneEntries[scene] = SceneEntries.GetValueOrDefault(scene) + 1;
-            stuckSeconds = scene != lastScene || wayOn ? 0 : stuckSeconds + Frame;
-            lastScene = scene;
+            Restarts++;
+            if (options.Start == "all") placeIndex++;
+            if ((why = Open(Place)) is null) return null;
         }
+        return why;
     }
-
-    string? Check()
-    {
-        if (errors.Count > 0) return errors[0];
-        var profile = Engine.Profile;
-        foreach (var key in new[] { "Coins", "TotalStars" })
-            if (profile.GetInt(key) < 0) return $"\"{key}\" is {profile.GetInt(key)}";
-        if (OutOf(profile, "LevelLoaded", 0, LevelModes.TotalLevels) is { } loaded) return loaded;
-        if (OutOf(profile, "CONTROLS", 0, 2) is { } controls) return controls;
-        for (int level = 1; level <= LevelModes.TotalLevels; level++)
-            if (OutOf(profile, "LevelStar" + level, 0, 3) is { } stars) return stars;
-        if (stuckSeconds > options.DeadEndSeconds)
-            return $"no way on: nothing to press in '{lastScene}' for {stuckSeconds:0} s";
-        return null;
-    }
-
-    static string? OutOf(IProfileStore profile, string key, int min, int max) =>
-        profile.GetInt(key) is var v && (v < min || v > max) ? $"\"{key}\" is {v}, outside {min} to {max}" : null;
 
     public void Dispose()
     {
-        session.Dispose();
+        if (open) session.Dispose();
+        open = false;
+        Restore();
+        install?.Dispose();
         try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
     }
 

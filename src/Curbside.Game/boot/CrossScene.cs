@@ -85,6 +85,9 @@ public sealed class CrossScene
     /// <summary>The gameplay scene now loading or playing is a show-me run (crosses the scene reload).</summary>
     public bool ShowMeRunning;
 
+    /// <summary>A show-me run has ended but its scene still plays behind the loading cover, rehearsing until the next loads.</summary>
+    public bool ShowMeEnding;
+
     /// <summary>The card that closes a show-me run, while it is up (the keyboard's top panel).</summary>
     public SceneObject? ShowMeDonePanel;
 

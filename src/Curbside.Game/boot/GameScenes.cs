@@ -73,7 +73,7 @@ public static class GameScenes
         };
         editor.ProveInline = launch.ProveInline;
         // A show-me run ends wherever the player goes from it but a retry of the level.
-        engine.Scenes.SceneLoaded += scene => { if (scene.Slot != LevelScene.Slot) ShowMe.Abandon(engine); };
+        engine.Scenes.SceneLoaded += scene => ShowMe.SceneLoaded(engine, scene.Slot == LevelScene.Slot);
     }
 
     static void OpenFirst(GameEngine engine, SceneLaunch launch)

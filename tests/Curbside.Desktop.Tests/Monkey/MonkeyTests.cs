@@ -1,9 +1,11 @@
+using System.Text.RegularExpressions;
 using Curbside.Engine.Core;
 using Curbside.Monkey;
 
 namespace Curbside.Desktop.Tests.Monkey;
 
 /// <summary>A short monkey run over every place the game can start, and proof that the monkey notices a fault.</summary>
+[Collection(ProcessWideCollection.Name)]
 public class MonkeyTests
 {
     public static TheoryData<string> Starts => [.. MonkeyOptions.Starts];
@@ -17,6 +19,19 @@ public class MonkeyTests
         var failure = run.Run();
 
         Assert.True(failure is null, failure?.ToString());
+    }
+
+    [Fact]
+    public void Visits_in_turn_with_restarts_on_one_profile_and_clock_moves_keep_every_balance_and_all_progress()
+    {
+        using var run = new MonkeyRun(new MonkeyOptions { Events = 2000, Seed = 3, Start = "all", EventsPerVisit = 160, ClockMoveShare = 0.02 });
+
+        var failure = run.Run();
+
+        Assert.True(failure is null, failure?.ToString());
+        Assert.True(run.Restarts >= 8, $"{run.Restarts} restarts");
+        Assert.True(run.Visits.Count >= 8, string.Join(", ", run.Visits.Keys));
+        Assert.True(run.ClockMoves > 0);
     }
 
     sealed class Throws : Component
@@ -46,5 +61,44 @@ public class MonkeyTests
         var failure = run.Run();
 
         Assert.Contains("\"Coins\" is -1", failure?.Why);
+    }
+
+    /// <summary>Pays coins no screen has shown, once, a while into the level.</summary>
+    sealed class PaysUnseen : Component
+    {
+        int frames;
+        protected override void OnFrame()
+        {
+            if (++frames == 120) Engine.Profile.SetInt("Coins", Engine.Profile.GetInt("Coins") + 7919);
+        }
+    }
+
+    [Fact]
+    public void A_balance_change_no_price_or_payout_on_screen_explains_is_reported()
+    {
+        using var run = new MonkeyRun(new MonkeyOptions { Events = 3000, Seed = 4, Start = "sandbox", EventsPerVisit = 0 });
+        run.Engine.Scenes.Current.CreateObject("Fault").AddComponent<PaysUnseen>();
+
+        var failure = run.Run();
+
+        Assert.NotNull(failure);
+        Assert.Contains("(+7919)", failure.Why);
+    }
+
+    [Fact]
+    public void An_ad_that_could_never_offer_its_close_button_is_refused_before_play_naming_the_file_and_field()
+    {
+        // A player's own ads.json: an interstitial that would take a billion seconds to offer its close button, the
+        // dead end the monkey once found. The game now refuses the file at start, so no run can reach the dead end.
+        var edits = new Dictionary<string, Func<string, string>>
+        {
+            ["content/settings/ads.json"] = json => Regex.Replace(json, "\"interstitialCloseSeconds\"\\s*:\\s*[0-9.]+", "\"interstitialCloseSeconds\": 1e9"),
+        };
+
+        var refused = Assert.Throws<InvalidOperationException>(() =>
+            new MonkeyRun(new MonkeyOptions { Events = 20_000, Seed = 12, Start = "level:1", EventsPerVisit = 0, EditedFiles = edits }));
+
+        Assert.Contains("(exit 3)", refused.Message);
+        Assert.Contains("ads.json: network.interstitialCloseSeconds must be at most 30 seconds", refused.Message);
     }
 }

@@ -12,9 +12,28 @@ public sealed class KillSoakTests
         var output = new StringWriter();
         try
         {
-            int result = Soak.Run(new SoakOptions { Kills = 6, Seed = 11, Folder = folder, WindowedShare = 0 }, output);
+            int result = Soak.Run(new SoakOptions { Kills = 8, Seed = 11, Folder = folder, WindowedShare = 0 }, output);
             Assert.True(result == 0, output.ToString());
-            Assert.Contains("all 6 kills left a sound profile", output.ToString());
+            Assert.Contains("all 8 kills left a sound profile", output.ToString());
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    public static TheoryData<Place> Places => [.. Enum.GetValues<Place>()];
+
+    /// <summary>A soak whose clicks miss their buttons would kill a game that never got where it was aimed.</summary>
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void Every_place_the_soak_aims_at_is_walked_to_its_end_with_every_click_on_a_button(Place place)
+    {
+        string folder = Directory.CreateTempSubdirectory("curbside-walk-").FullName;
+        try
+        {
+            var (code, errors) = Soak.Walk(place, new SoakOptions(), folder, seed: 5);
+            Assert.True(code == 0, $"exit {code}: {errors}");
         }
         finally
         {

@@ -59,6 +59,35 @@ public sealed class ShowMeTests : IDisposable
         Assert.Equal(0, profile.GetInt("LevelPlayed4"));
     }
 
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(1.0)]
+    [InlineData(3.5)]
+    public void Trying_it_yourself_while_the_shown_drive_is_paying_out_keeps_nothing_of_it(double afterParking)
+    {
+        Click("SkipIntro");
+        host.RunFrames(2);
+        Click("Controls/Pause");
+        host.RunFrames(2);
+        Click("PausePanel/ShowMe");
+        host.RunUntil(() => CrossScene.Of(host.Engine).ShowMeRunning && host.FindComponent<Autopilot>() is not null, 10, "the show-me run to start");
+        host.RunUntil(() => CrossScene.Of(host.Engine).Parked, 90, "the autopilot to park");
+        host.RunSeconds(afterParking);
+
+        // The payout of the shown drive is still to come when the player takes the wheel.
+        var demo = host.Scene;
+        Click("ShowMeBanner/TryIt");
+        host.RunUntil(() => host.Scene != demo && host.Scene.Name == "Level1", 10, "the player's own try");
+        host.RunSeconds(8);
+
+        Assert.False(profile.IsRehearsing);
+        Assert.Equal(250, profile.Inner.GetInt("Coins"));
+        Assert.Equal(0, profile.Inner.GetInt("LevelPlayed4"));
+        Assert.Equal(0, profile.Inner.GetInt("LevelStar4"));
+        // The player's own try starts as any try does.
+        Assert.Equal(100, profile.GetInt("Bonus"));
+    }
+
     [Fact]
     public void Leaving_for_the_menu_ends_the_run_and_keeps_nothing_of_it()
     {

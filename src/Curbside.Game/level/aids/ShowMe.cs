@@ -29,11 +29,26 @@ public static class ShowMe
     /// <summary>Ends a show-me run: nothing it wrote is kept, and the player retries the level.</summary>
     public static void End(GameEngine engine)
     {
-        if (!CrossScene.Of(engine).ShowMeRunning) return;
-        CrossScene.Of(engine).ShowMeRunning = false;
-        CrossScene.Of(engine).ShowMeDonePanel = null;
-        if (engine.Profile is RehearsalProfile profile) profile.EndRehearsal();
+        var cross = CrossScene.Of(engine);
+        if (!cross.ShowMeRunning) return;
+        cross.ShowMeRunning = false;
+        cross.ShowMeDonePanel = null;
+        cross.ShowMeEnding = true;
         Reload(engine);
+    }
+
+    /// <summary>A scene has loaded: the ended run's scene is gone, so its rehearsal ends; leaving the level drops a run.</summary>
+    public static void SceneLoaded(GameEngine engine, bool level)
+    {
+        // The ended run's scene may still park, pay and mark the level behind the loading cover: its writes stay in
+        // the rehearsal until the next scene is loaded.
+        var cross = CrossScene.Of(engine);
+        if (cross.ShowMeEnding)
+        {
+            cross.ShowMeEnding = false;
+            if (engine.Profile is RehearsalProfile profile) profile.EndRehearsal();
+        }
+        if (!level) Abandon(engine);
     }
 
     /// <summary>Drops a show-me run without reloading (the player left the level another way).</summary>

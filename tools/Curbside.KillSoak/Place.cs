@@ -1,0 +1,92 @@
+namespace Curbside.KillSoak;
+
+/// <summary>Where in the game a kill is aimed.</summary>
+public enum Place { Menu, Level, MenuToLevel, Garage, Store, Claims, Modes }
+
+/// <summary>
+/// One run's script, written as a player's steps. "mark" lines print a line the soak waits for (the script's
+/// clock command says where the clock stands), so a kill can be aimed at any step, not only at start-up.
+/// "pick PATTERN" is a step whose button depends on the profile (which day to claim, which slot is next):
+/// the soak asks a copy of the profile what is on screen and writes the click in.
+/// </summary>
+public sealed record PlaceScript(Place Place, IReadOnlyList<string> Arguments, IReadOnlyList<string> Lines)
+{
+    public const string Mark = "clock +0m";
+
+    /// <summary>The "mark" lines: moments a kill can be aimed after.</summary>
+    public int Marks => Lines.Count(l => l == Mark);
+
+    /// <summary>Game seconds the script waits before its <paramref name="mark"/>-th mark (a windowed run takes them in real time).</summary>
+    public static double SecondsBefore(IReadOnlyList<string> lines, int mark)
+    {
+        double seconds = 0;
+        int seen = 0;
+        foreach (var line in lines)
+        {
+            if (seen >= mark) break;
+            if (line == Mark) seen++;
+            else if (line.StartsWith("seconds ", StringComparison.Ordinal)) seconds += double.Parse(line[8..], System.Globalization.CultureInfo.InvariantCulture);
+            else if (line.StartsWith("frames ", StringComparison.Ordinal)) seconds += int.Parse(line[7..], System.Globalization.CultureInfo.InvariantCulture) / 60.0;
+        }
+        return seconds;
+    }
+
+    static readonly string[] Idle = [Mark, "seconds 86400", "quit"];
+
+    /// <summary>The script for <paramref name="place"/>, with the random choices a player would make.</summary>
+    public static PlaceScript For(Place place, Random random)
+    {
+        string Level() => random.Next(1, 41).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return place switch
+        {
+            Place.Menu => new(place, [], ["frames 20", Mark, "click Menu/mainPanel/Menu/Play", "frames 20", Mark, "press Escape", "frames 20", .. Idle]),
+            Place.Level => new(place, ["--level", Level(), "--autopilot"], Driving()),
+            Place.MenuToLevel => new(place, ["--autopilot"],
+            [
+                "frames 20", "click Menu/mainPanel/Menu/Play", "frames 20", Mark,
+                "click Menu/mode_panel/ModeCards/Modes/Mode1_btn", "frames 20", Mark,
+                @"pick ^Menu/levelPanel/Slots/Slot\d/Open$", "frames 20", Mark,
+                // DRIVE shows only for a car the player may drive (the garage may have been left on a locked one).
+                "pick ^Menu/carPanel/selectGarageFinal$", Mark, "seconds 5", .. Idle,
+            ]),
+            Place.Garage => new(place, [],
+            [
+                "frames 20", "click Menu/mainPanel/Menu/open_Garage", "frames 20", Mark,
+                .. Enumerable.Repeat("click Menu/carPanel/nextCar", random.Next(1, 5)), "frames 20", Mark,
+                "pick ^Menu/carPanel/GarageActions/purchaseBtn$", "frames 2", Mark, "frames 60", Mark,
+                "pick ^Menu/carPanel/customizationPnael/openColorPanel$", "frames 20", Mark,
+                @"pick ^Menu/colorSets/colorBar/Color\d$", "frames 2", Mark, @"pick ^Menu/colorSets/Buttons/\w+$", "frames 2", Mark, .. Idle,
+            ]),
+            Place.Store => new(place, [],
+            [
+                "frames 20", "click Menu/mainPanel/Menu/OPEN_store", "frames 20", Mark,
+                "ad earn", "click Menu/storePanel/CoinsPage/WatchVideo_getCoinTile/WatchVideo_getCoin", Mark, "seconds 40", Mark,
+                "click Menu/storePanel/Tabs/Click_Stars", "frames 20", Mark,
+                "ad earn", @"pick ^Menu/storePanel/StarsPage/Star_Offer_\dTile/Star_Offer_\d$", Mark, "seconds 40", Mark, .. Idle,
+            ]),
+            Place.Claims => new(place, [],
+            [
+                "frames 20", "click Menu/mainPanel/RewardButtons/OpenDailyReward", "frames 20", Mark,
+                @"pick ^Menu/DailyRewardPanel/Card/Body/Days/Day\d/Claim$", "frames 2", Mark, "seconds 3", Mark,
+                "press Escape", "frames 20", "click Menu/mainPanel/RewardButtons/OpenTimeReward", "frames 20", Mark,
+                "ad earn", @"pick ^Menu/TimeRewardPanel/Card/Body/Milestones/Milestone\d/\w+$", Mark, "seconds 40", Mark, .. Idle,
+            ]),
+            _ => Modes(random),
+        };
+    }
+
+    static PlaceScript Modes(Random random)
+    {
+        int pick = random.Next(9);
+        string[] args = pick switch
+        {
+            0 => ["--arcade", "--autopilot"],
+            1 => ["--bonus", "--autopilot"],
+            _ => ["--mission", (pick - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), "--autopilot"],
+        };
+        return new(Place.Modes, args, Driving());
+    }
+
+    /// <summary>A mark every 15 game seconds for three minutes: the drive, the parking, the payout and what comes after.</summary>
+    static string[] Driving() => [.. Enumerable.Range(0, 12).SelectMany(_ => new[] { Mark, "seconds 15" }), .. Idle];
+}
