@@ -1,3 +1,4 @@
+using Curbside.Desktop.Rendering.Quality;
 using Curbside.Desktop.Ui;
 using Curbside.Desktop.Window;
 using Curbside.Engine.Core;
@@ -29,6 +30,12 @@ public sealed class FrameDrawer : IDisposable
     public RenderList List { get; } = new();
     public InsetPainter Inset { get; } = new();
 
+    /// <summary>How much the scene spends on looks; set before each frame.</summary>
+    public GraphicsPreset Preset { get; set; } = GraphicsPreset.Low;
+
+    /// <summary>True when the last frame drew a 3D view (not panels alone).</summary>
+    public bool DrewScene => List.Count > 0;
+
     /// <summary>The view of the last frame drawn.</summary>
     public CameraView View { get; private set; }
 
@@ -41,6 +48,7 @@ public sealed class FrameDrawer : IDisposable
         Renderer.SkyTop = Collector.SkyTop;
         Renderer.SkyHorizon = Collector.SkyHorizon;
         if (engine.Rendering.ActiveCamera is { } cam) Renderer.Clip = (cam.Near, cam.Far);
+        Renderer.Effects = GraphicsEffects.For(Preset);
         Renderer.Draw(List, View, rect);
         Inset.Draw(Renderer, List, engine.Rendering.Inset, area);
         Ui.Draw(engine, area);

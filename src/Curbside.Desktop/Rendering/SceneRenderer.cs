@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Desktop.Rendering.Quality;
 using Curbside.Engine.Core;
 using Raylib_cs;
 
@@ -36,6 +37,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public Lighting Lighting { get; set; }
+
+    /// <summary>The effects of the graphics preset the frame is drawn at.</summary>
+    public GraphicsEffects Effects { get; set; } = GraphicsEffects.For(GraphicsPreset.Low);
 
     /// <summary>
     /// Compiled the first time anything is drawn in 3D: software GL takes tens of milliseconds over it, which a

@@ -22,8 +22,11 @@ public static partial class MenuScene
             new UiNode("Switch").Size(320, 100).Add(
                 Button(nameof(Main.SoundOn), "ON", Go, 320, 100, 44).Calls<Main>(nameof(Main.SoundOn)),
                 Button(nameof(Main.SoundOff), "MUTED", Leave, 320, 100, 44).Calls<Main>(nameof(Main.SoundOff)).Hidden()));
+        var graphics = new UiNode("GraphicsRow").Size(920, 100).Row(24).With(o => o.AddComponent<MenuGraphicsSwitch>()).Add(
+            Label("GraphicsLabel", "GRAPHICS", 300, 100, 40, Muted, TextAlignment.Left, bold: true),
+            Button("Graphics", "AUTO", Stay, 320, 100, 44).CallsOwn<MenuGraphicsSwitch>(nameof(MenuGraphicsSwitch.NextGraphics)));
         var page0 = new UiNode("Page0").Size(920, SettingsPageHeight).Column(18, main: LayoutAlign.Center).Add(
-            Label("ControlsLabel", "DRIVING CONTROLS", 920, 50, 36, Muted, bold: true), controls, sound);
+            Label("ControlsLabel", "DRIVING CONTROLS", 920, 50, 36, Muted, bold: true), controls, sound, graphics);
         var links = new UiNode("Links").Size(920, 230).Grid(2, new Vector2(440, 100), 30, 24).Add(
             Button(nameof(Main.privacy), "PRIVACY POLICY", Stay, 440, 100, 34).Calls<Main>(nameof(Main.privacy)),
             Button(nameof(Main.MoreGames), "MORE GAMES", Stay, 440, 100, 34).Calls<Main>(nameof(Main.MoreGames)),
