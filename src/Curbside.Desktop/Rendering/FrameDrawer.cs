@@ -49,6 +49,7 @@ public sealed class FrameDrawer : IDisposable
         Renderer.SkyHorizon = Collector.SkyHorizon;
         if (engine.Rendering.ActiveCamera is { } cam) Renderer.Clip = (cam.Near, cam.Far);
         Renderer.Effects = GraphicsEffects.For(Preset);
+        Textures.Filter = Preset == GraphicsPreset.Low ? TextureFilter.Bilinear : TextureFilter.Trilinear;
         Renderer.Draw(List, View, rect);
         Inset.Draw(Renderer, List, engine.Rendering.Inset, area);
         Ui.Draw(engine, area);

@@ -8,8 +8,9 @@ namespace Curbside.Desktop.Rendering;
 /// <summary>A generated model on the GPU: one mesh per material slot (absent when the slot is empty).</summary>
 public sealed class GpuModel : IDisposable
 {
-    GpuModel(Mesh?[] parts, float[] gloss, Vector2 shadow, int triangles, ModelData? data, Vector3 centre, float radius)
+    GpuModel(Mesh?[] parts, float[] gloss, Vector2 shadow, int triangles, ModelData? data, Vector3 centre, float radius, float bottom = 0)
     {
+        Bottom = bottom;
         Parts = parts;
         Gloss = gloss;
         ShadowHalfSize = shadow;
@@ -31,6 +32,9 @@ public sealed class GpuModel : IDisposable
     public Vector3 Centre { get; }
     public float Radius { get; }
 
+    /// <summary>The lowest point of the model in its own space: its contact shadow lies there (or at its origin, if lower).</summary>
+    public float Bottom { get; }
+
     public static GpuModel Upload(ModelData data)
     {
         var parts = new Mesh?[data.Slots.Length];
@@ -47,7 +51,7 @@ public sealed class GpuModel : IDisposable
         }
         if (min.X > max.X) min = max = Vector3.Zero;
         var centre = (min + max) / 2;
-        return new GpuModel(parts, (float[])data.Gloss.Clone(), data.ShadowHalfSize, data.TriangleCount, data, centre, Vector3.Distance(min, max) / 2);
+        return new GpuModel(parts, (float[])data.Gloss.Clone(), data.ShadowHalfSize, data.TriangleCount, data, centre, Vector3.Distance(min, max) / 2, min.Y);
     }
 
     /// <summary>A model of one already uploaded part, its bounds given in world space.</summary>

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>
-/// Per-pixel lighting: a warm sun with Blinn specular, sky-to-ground hemisphere ambient and distance fog
+/// Per-pixel lighting in linear light: a warm sun with Blinn specular, sky-to-ground hemisphere ambient and distance fog
 /// into the horizon colour. Surfaces flagged "world uv" take texture coordinates from their world
 /// position, so a scaled ground or wall keeps its texture at one size.
 /// </summary>
@@ -64,6 +64,7 @@ public sealed class LitShader : IDisposable
         uniform float unlit;
         uniform vec3 emission;
         uniform float shadowStrength;
+        uniform float exposure;
         out vec4 finalColor;
         void main()
         {
@@ -80,12 +81,16 @@ public sealed class LitShader : IDisposable
             }
             else
             {
+                // Light is summed in linear light (squared is close enough to the sRGB curve and costs one
+                // multiply), then rolled off softly above a bright grey and taken back: a sunlit roof keeps
+                // its paint's colour instead of burning to white.
+                vec3 base = albedo.rgb * albedo.rgb;
                 vec3 n = normalize(fragNormal);
                 if (!gl_FrontFacing) n = -n;
                 // lightDir arrives normalised.
                 float diffuse = max(dot(n, lightDir), 0.0);
                 vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-                lit = albedo.rgb * (ambient + diffuse * sunColor);
+                lit = base * (ambient + diffuse * sunColor) * exposure;
                 if (gloss > 0.0)
                 {
                     vec3 v = toEye / dist;
@@ -95,14 +100,15 @@ public sealed class LitShader : IDisposable
                     float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0) * gloss * 0.35;
                     lit += spec * sunColor + fresnel * skyAmbient;
                 }
-                lit += emission;
+                vec3 over = max(lit - 0.7, 0.0);
+                lit = sqrt(min(lit, 0.7) + 0.3 * (1.0 - exp(-over / 0.3))) + emission;
             }
             float fog = clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
         }
         """;
 
-    readonly int viewPos, lightDir, sunColor, skyAmbient, groundAmbient, fogColor, fogRange, gloss, unlit, emission, shadowStrength, worldUv, uvOffset, uvTiling;
+    readonly int viewPos, lightDir, sunColor, skyAmbient, groundAmbient, fogColor, fogRange, gloss, unlit, emission, shadowStrength, worldUv, uvOffset, uvTiling, exposure;
 
     public LitShader()
     {
@@ -122,7 +128,11 @@ public sealed class LitShader : IDisposable
         uvTiling = Raylib.GetShaderLocation(Shader, "uvTiling");
         worldUv = Raylib.GetShaderLocation(Shader, "worldUv");
         uvOffset = Raylib.GetShaderLocation(Shader, "uvOffset");
+        exposure = Raylib.GetShaderLocation(Shader, "exposure");
     }
+
+    /// <summary>Brightens linear light so mid-tones land where the old display-space lighting put them.</summary>
+    const float Exposure = 1.3f;
 
     public Shader Shader { get; }
 
@@ -132,8 +142,10 @@ public sealed class LitShader : IDisposable
     {
         Raylib.SetShaderValue(Shader, lightDir, Vector3.Normalize(l.TowardsSun), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, sunColor, l.Sun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, skyAmbient, l.SkyAmbient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, groundAmbient, l.GroundAmbient, ShaderUniformDataType.Vec3);
+        // Ambient is given as the shade it leaves on a surface; in linear light that is its square.
+        Raylib.SetShaderValue(Shader, skyAmbient, l.SkyAmbient * l.SkyAmbient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, groundAmbient, l.GroundAmbient * l.GroundAmbient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, exposure, Exposure, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, fogColor, l.Fog, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogRange, new Vector2(l.FogStart, l.FogEnd), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, shadowStrength, l.ShadowStrength, ShaderUniformDataType.Float);

@@ -244,17 +244,19 @@ public sealed class SceneRenderer : IDisposable
         {
             var item = list[i];
             if (item.Transparent || (inViewOnly && !item.InView)) continue;
-            if (item.CastsShadow) LayShadow(item.World, item.Model.ShadowHalfSize, lean, ref n);
+            if (item.CastsShadow) LayShadow(item.World, item.Model.ShadowHalfSize, item.Model.Bottom, lean, ref n);
             if (item.Shadows is { } casters)
-                for (int c = 0; c < casters.Count && n < MaxShadows; c++) LayShadow(casters[c].World, casters[c].HalfSize, lean, ref n);
+                for (int c = 0; c < casters.Count && n < MaxShadows; c++) LayShadow(casters[c].World, casters[c].HalfSize, casters[c].Bottom, lean, ref n);
         }
         return n;
     }
 
-    void LayShadow(in Matrix4x4 w, Vector2 halfSize, Vector2 lean, ref int n)
+    void LayShadow(in Matrix4x4 w, Vector2 halfSize, float bottom, Vector2 lean, ref int n)
     {
-        var centre = new Vector3(w.M41, 0.02f, w.M43);
-        if (w.M42 > 3f) return;
+        // On the surface the caster stands on: its origin, or its lowest point when that is lower (a box centred
+        // on its middle), so a car on the turntable or a cone on a roof keeps its shadow under it.
+        float surface = MathF.Min(w.M42, w.M42 + bottom * w.M22);
+        var centre = new Vector3(w.M41, surface + 0.02f, w.M43);
         var ax = new Vector3(w.M11, 0, w.M13) * halfSize.X * 1.15f;
         var az = new Vector3(w.M31, 0, w.M33) * halfSize.Y * 1.1f;
         float height = MathF.Max(new Vector3(w.M21, w.M22, w.M23).Length(), 0.5f);

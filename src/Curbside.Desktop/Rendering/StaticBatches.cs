@@ -243,7 +243,7 @@ public sealed class StaticBatches : IDisposable
         // Each prop's one contact shadow goes with its first part.
         foreach (var (r, model, world, slot) in b.Members)
             if (r.CastsShadows && model.ShadowHalfSize != Vector2.Zero && FirstPart(model) == slot)
-                b.Shadows.Add(new ShadowCaster(world, model.ShadowHalfSize));
+                b.Shadows.Add(new ShadowCaster(world, model.ShadowHalfSize, model.Bottom));
         Raylib.UploadMesh(ref mesh, false);
         b.Model = GpuModel.Merged(mesh, b.Key.Gloss, vertices / 3, min, max);
     }

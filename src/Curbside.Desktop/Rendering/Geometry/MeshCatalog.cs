@@ -18,7 +18,7 @@ public static class MeshCatalog
         var size = id.Size;
         switch (id.Kind)
         {
-            case "box": return Primitives.Box(size);
+            case "box": return Shaded(Primitives.Box(size));
             case "plane": return Primitives.Plane(size.X, size.Z);
             case "cylinder": return Primitives.Cylinder(size.X / 2, size.Y);
             case "sphere": return Primitives.Sphere(size.X / 2);
@@ -33,7 +33,16 @@ public static class MeshCatalog
             }
         }
         var model = Prop(id.Kind);
-        if (model is not null && size != Vector3.One) model.Scale(size);
+        if (model is null) return null;
+        if (size != Vector3.One) model.Scale(size);
+        // Flat markings have no foot to shade.
+        if (id.Kind is not ("decal" or "arrow" or "flag" or "coin")) AmbientShade.Bake(model);
+        return model;
+    }
+
+    static ModelData Shaded(ModelData model)
+    {
+        AmbientShade.Bake(model);
         return model;
     }
 
