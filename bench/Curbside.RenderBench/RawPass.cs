@@ -9,11 +9,12 @@ using Raylib_cs;
 namespace Curbside.RenderBench;
 
 /// <summary>
-/// The game's last frame drawn again by bare Raylib-cs: the same sky gradient over the whole area, every mesh
-/// part with its own texture, colour and gloss through the same lit shader (opaque first, then the transparent
-/// ones without depth writes), the same contact shadows as one mesh, and the same UI as plain rectangles,
-/// pictures and text. No engine, no scene walk, no sorting, no state caching: the figure the game's frame is
-/// held against.
+/// The game's last frame drawn again by bare Raylib-cs: the same sky gradient over the whole area, the same
+/// models the game found in view (culled alike) with each merged batch drawn as the one mesh the game draws,
+/// every part with its own texture, colour and gloss through the same lit shader at the same preset's filtering
+/// (opaque first, then the transparent ones without depth writes), the same contact shadows as one mesh, and
+/// the same UI as plain rectangles, pictures and text. No engine, no scene walk, no sorting, no state caching:
+/// the figure the game's frame is held against.
 /// </summary>
 sealed class RawPass : IDisposable
 {
@@ -59,13 +60,8 @@ sealed class RawPass : IDisposable
         for (int i = 0; i < list.Count; i++)
         {
             var item = list[i];
-            if (item.Members is { } members)
-            {
-                // A batch of merged props: bare Raylib-cs draws each of them on its own.
-                foreach (var (mesh, world) in members)
-                    opaque.Add(new Draw(mesh, Matrix4x4.Transpose(world), item.Slots[0].Color, item.Slots[0].Texture ?? white, item.Model.Gloss[0], item.Slots[0]));
-                continue;
-            }
+            // What the game left out of view, bare Raylib-cs leaves out too.
+            if (!item.InView) continue;
             for (int s = 0; s < item.Model.Parts.Length; s++)
                 if (item.Model.Parts[s] is { } mesh)
                 {

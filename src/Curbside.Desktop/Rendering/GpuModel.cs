@@ -11,6 +11,7 @@ public sealed class GpuModel : IDisposable
     GpuModel(Mesh?[] parts, float[] gloss, Vector2 shadow, int triangles, ModelData? data, Vector3 centre, float radius, float bottom = 0)
     {
         Bottom = bottom;
+        Lamps = data?.Lamps ?? [];
         Parts = parts;
         Gloss = gloss;
         ShadowHalfSize = shadow;
@@ -34,6 +35,11 @@ public sealed class GpuModel : IDisposable
 
     /// <summary>The lowest point of the model in its own space: its contact shadow lies there (or at its origin, if lower).</summary>
     public float Bottom { get; }
+
+    /// <summary>Which slots are lamps; empty when none are.</summary>
+    public LampKind[] Lamps { get; }
+
+    public LampKind LampOf(int slot) => slot < Lamps.Length ? Lamps[slot] : LampKind.None;
 
     public static GpuModel Upload(ModelData data)
     {

@@ -216,8 +216,8 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Every contact shadow of <paramref name="list"/> as triangles, six corners a shadow, in view or not.</summary>
-    public Vector3[] ShadowCorners(RenderList list) => shadowVertices[..(LayShadows(list, inViewOnly: false) * 6)];
+    /// <summary>The contact shadows the last frame drew of <paramref name="list"/> (those in view) as triangles, six corners a shadow.</summary>
+    public Vector3[] ShadowCorners(RenderList list) => shadowVertices[..(LayShadows(list, inViewOnly: true) * 6)];
 
     unsafe void DrawShadows(RenderList list)
     {

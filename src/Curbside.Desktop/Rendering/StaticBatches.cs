@@ -11,7 +11,7 @@ namespace Curbside.Desktop.Rendering;
 /// not moved for a while (a level's props from the moment it loads); one that moves, changes its mesh or
 /// materials, turns see-through or goes away is taken out again and drawn on its own.
 /// </summary>
-public sealed class StaticBatches : IDisposable
+public sealed class StaticBatches(LampLooks lamps) : IDisposable
 {
     // Frames a renderer stays unmoved before it joins a batch: long enough that a mover pausing at the end
     // of its path does not join and leave over and over.
@@ -162,7 +162,7 @@ public sealed class StaticBatches : IDisposable
         for (int s = 0; s < model.Parts.Length; s++)
         {
             if (model.Parts[s] is not { } mesh) continue;
-            var key = new BatchKey(mats[Math.Min(s, mats.Count - 1)], model.Gloss[s], x, z);
+            var key = new BatchKey(lamps.SlotMaterial(mats, model, s), model.Gloss[s], x, z);
             if (!batches.TryGetValue(key, out var b))
             {
                 batches[key] = b = new Batch(key);
