@@ -37,6 +37,9 @@ sealed class RawPass : IDisposable
     Camera3D camera;
     Color skyTop, skyHorizon;
     Letterbox area;
+    SceneRenderer renderer = null!;
+    RenderList list = null!;
+    CameraView view;
 
     public RawPass(GpuTextureCache textures, FontSet fonts)
     {
@@ -75,6 +78,9 @@ sealed class RawPass : IDisposable
         if (hasShadows) shadows = ShadowMesh(corners);
 
         var view = game.View;
+        this.view = view;
+        renderer = game.Renderer;
+        this.list = list;
         shader.SetLighting(game.Collector.Lighting);
         shader.SetView(view.Position);
         camera = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
@@ -115,6 +121,17 @@ sealed class RawPass : IDisposable
 
     public unsafe void Frame()
     {
+        // The sun's shadow map, drawn by the same pass the game uses, when the preset has one.
+        if (renderer.PrepareSunShadows(list, view) is { } map)
+        {
+            shader.SetSunShadows(renderer.SunShadowTaps, map.LightViewProjection, map.Size);
+            material.Maps[(int)LitShader.ShadowMapSlot].Texture = map.Texture;
+        }
+        else
+        {
+            shader.SetSunShadows(0, Matrix4x4.Identity, 1);
+            material.Maps[(int)LitShader.ShadowMapSlot].Texture = white;
+        }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height, skyTop, skyHorizon);

@@ -65,7 +65,29 @@ public sealed class LitShader : IDisposable
         uniform vec3 emission;
         uniform float shadowStrength;
         uniform float exposure;
+        uniform sampler2D shadowMap;
+        uniform mat4 lightVP;
+        uniform float sunShadows;
+        uniform float shadowTexel;
         out vec4 finalColor;
+
+        float Depth(vec2 uv) { vec4 d = texture(shadowMap, uv); return d.r + d.g / 255.0; }
+
+        // 0 in full sun, 1 in the sun's shadow; a border of the map counts as sunlit.
+        float SunShadow(vec3 world, vec3 n)
+        {
+            vec4 sp = lightVP * vec4(world + n * 0.06, 1.0);
+            vec3 c = sp.xyz / sp.w * 0.5 + 0.5;
+            if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0) return 0.0;
+            float z = c.z - 0.0004;
+            if (sunShadows < 2.0) return z > Depth(c.xy) ? 1.0 : 0.0;
+            float t = shadowTexel * 0.75, s = 0.0;
+            s += z > Depth(c.xy + vec2(-t, -t)) ? 0.25 : 0.0;
+            s += z > Depth(c.xy + vec2(t, -t)) ? 0.25 : 0.0;
+            s += z > Depth(c.xy + vec2(-t, t)) ? 0.25 : 0.0;
+            s += z > Depth(c.xy + vec2(t, t)) ? 0.25 : 0.0;
+            return s;
+        }
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
@@ -89,6 +111,7 @@ public sealed class LitShader : IDisposable
                 if (!gl_FrontFacing) n = -n;
                 // lightDir arrives normalised.
                 float diffuse = max(dot(n, lightDir), 0.0);
+                if (sunShadows > 0.0 && diffuse > 0.0) diffuse *= 1.0 - 0.85 * SunShadow(fragPosition, n);
                 vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
                 lit = base * (ambient + diffuse * sunColor) * exposure;
                 if (gloss > 0.0)
@@ -108,7 +131,7 @@ public sealed class LitShader : IDisposable
         }
         """;
 
-    readonly int viewPos, lightDir, sunColor, skyAmbient, groundAmbient, fogColor, fogRange, gloss, unlit, emission, shadowStrength, worldUv, uvOffset, uvTiling, exposure;
+    readonly int viewPos, lightDir, sunColor, skyAmbient, groundAmbient, fogColor, fogRange, gloss, unlit, emission, shadowStrength, worldUv, uvOffset, uvTiling, exposure, lightVP, sunShadows, shadowTexel;
 
     public LitShader()
     {
@@ -129,6 +152,23 @@ public sealed class LitShader : IDisposable
         worldUv = Raylib.GetShaderLocation(Shader, "worldUv");
         uvOffset = Raylib.GetShaderLocation(Shader, "uvOffset");
         exposure = Raylib.GetShaderLocation(Shader, "exposure");
+        lightVP = Raylib.GetShaderLocation(Shader, "lightVP");
+        sunShadows = Raylib.GetShaderLocation(Shader, "sunShadows");
+        shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
+        // The shadow map rides in a material map slot the models do not use, so raylib binds it with each draw.
+        unsafe { Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "shadowMap"); }
+    }
+
+    /// <summary>The material map slot the sun's shadow map is bound through.</summary>
+    public const MaterialMapIndex ShadowMapSlot = MaterialMapIndex.Metalness;
+
+    /// <summary>Sun shadows off (taps 0), or read from a map with one or four taps a pixel.</summary>
+    public void SetSunShadows(int taps, in Matrix4x4 lightViewProjection, int mapSize)
+    {
+        Raylib.SetShaderValue(Shader, sunShadows, (float)taps, ShaderUniformDataType.Float);
+        if (taps == 0) return;
+        Raylib.SetShaderValueMatrix(Shader, lightVP, lightViewProjection);
+        Raylib.SetShaderValue(Shader, shadowTexel, 1f / mapSize, ShaderUniformDataType.Float);
     }
 
     /// <summary>Brightens linear light so mid-tones land where the old display-space lighting put them.</summary>

@@ -18,6 +18,7 @@ public sealed class SceneRenderer : IDisposable
 
     readonly Action<string> warn;
     LitShader? lit;
+    SunShadowMap? sunShadows;
     Material material;
     readonly Texture2D white;
     readonly Texture2D shadowTexture;
@@ -76,20 +77,22 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
-        BeginView(view, area, targetHeight);
         var (near, far) = Clip;
-
-        Lit.SetLighting(Lighting);
-        Lit.SetView(view.Position);
-
-        // Whatever lies wholly outside the view is neither drawn nor shadowed.
-        var frustum = new ViewFrustum(view, area.Width / area.Height, (float)near, (float)far);
+        // Culled first: the sun's pass and the view's draw the same list.
+        float seen = Lighting.FogEnd > 0 ? MathF.Min((float)far, Lighting.FogEnd) : (float)far;
+        var frustum = new ViewFrustum(view, area.Width / area.Height, (float)near, seen);
         for (int i = 0; i < list.Count; i++)
         {
             var item = list[i];
             // A metre to spare for the contact shadow reaching past the model.
             item.InView = frustum.MaySee(item.Centre, item.Radius + 1f);
         }
+        PrepareSunShadows(list, view);
+
+        BeginView(view, area, targetHeight);
+        Lit.SetLighting(Lighting);
+        Lit.SetView(view.Position);
+
 
         // Opaque models grouped by texture, so the software rasteriser switches state less often, and near to far
         // within a group, with the ground and other huge pieces last: whatever is hidden behind a nearer model
@@ -124,6 +127,41 @@ public sealed class SceneRenderer : IDisposable
 
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    /// <summary>
+    /// On the presets that have it, draws the sun's shadow map round what the camera looks at (the player's car)
+    /// and hands it to the lit shader; otherwise turns sun shadows off. The bare pass of the render bench calls it too.
+    /// </summary>
+    public unsafe SunShadowMap? PrepareSunShadows(RenderList list, in CameraView view)
+    {
+        int size = Effects.SunShadowMap;
+        if (size > 0 && Lighting.ShadowStrength > 0)
+        {
+            sunShadows ??= new SunShadowMap();
+            if (sunShadows.IsValid)
+            {
+                sunShadows.Render(list, GroundFocus(view), Lighting.TowardsSun, size);
+                Lit.SetSunShadows(SunShadowTaps, sunShadows.LightViewProjection, size);
+                material.Maps[(int)LitShader.ShadowMapSlot].Texture = sunShadows.Texture;
+                return sunShadows;
+            }
+        }
+        Lit.SetSunShadows(0, Matrix4x4.Identity, 1);
+        material.Maps[(int)LitShader.ShadowMapSlot].Texture = white;
+        return null;
+    }
+
+    /// <summary>Taps a pixel reads from the sun's shadow map: four, softer, on the largest map.</summary>
+    public int SunShadowTaps => Effects.SunShadowMap >= 2048 ? 4 : 1;
+
+    /// <summary>Where the view's line meets the ground, a few metres to a few tens ahead: the car the camera follows.</summary>
+    static Vector3 GroundFocus(in CameraView view)
+    {
+        var forward = Vector3.Normalize(view.Target - view.Position);
+        float along = forward.Y < -0.05f ? -view.Position.Y / forward.Y : 12f;
+        var p = view.Position + forward * Math.Clamp(along, 3f, 18f);
+        return new Vector3(p.X, 0, p.Z);
     }
 
     /// <summary>Starts 3D drawing from <paramref name="view"/> into <paramref name="area"/>; the caller ends it with EndMode3D.</summary>
@@ -291,6 +329,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         Raylib.UnloadMesh(shadowMesh);
+        sunShadows?.Dispose();
         lit?.Dispose();
     }
 }
