@@ -19,6 +19,7 @@ public sealed class SceneRenderer : IDisposable
     readonly Action<string> warn;
     LitShader? lit;
     SunShadowMap? sunShadows;
+    SkyShader? sky;
     Material material;
     readonly Texture2D white;
     readonly Texture2D shadowTexture;
@@ -199,6 +200,13 @@ public sealed class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        sky ??= new SkyShader();
+        bool shaded = sky.IsValid;
+        if (shaded)
+        {
+            sky.Set(view.Position, SkyTop, SkyHorizon, Effects.SkyDetail ? 1f : 0f, Raylib.GetTime());
+            Raylib.BeginShaderMode(sky.Shader);
+        }
         Rlgl.Begin(DrawMode.Quads);
         // The gradient from the top of the view to its bottom, and a margin either side in the end colours,
         // so no row at the edge is left unpainted by rounding.
@@ -207,6 +215,7 @@ public sealed class SceneRenderer : IDisposable
         Band(-1f, -1.05f, SkyHorizon, SkyHorizon);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        if (shaded) Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
 
         void Band(float top, float bottom, Color from, Color to)
@@ -330,6 +339,7 @@ public sealed class SceneRenderer : IDisposable
     {
         Raylib.UnloadMesh(shadowMesh);
         sunShadows?.Dispose();
+        sky?.Dispose();
         lit?.Dispose();
     }
 }

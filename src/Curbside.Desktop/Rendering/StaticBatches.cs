@@ -16,8 +16,9 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
     // Frames a renderer stays unmoved before it joins a batch: long enough that a mover pausing at the end
     // of its path does not join and leave over and over.
     const int StillFrames = 90;
-    // Patches small enough to cull well and to rebuild quickly when one prop leaves.
-    const float PatchSize = 24f;
+    // Patches small enough to cull well (a crowded lot leaves far fewer triangles in view than with 24 m
+    // patches) and to rebuild quickly when one prop leaves, large enough to keep the draws few.
+    const float PatchSize = 16f;
 
     sealed class Track
     {
