@@ -1,12 +1,14 @@
 #!/usr/bin/env bash
 # Takes the screenshot set into docs/screenshots/SET/ at WxH (default 1280x720), each shot from a fresh profile.
 # Usage: docs/screenshots/take.sh SET [WxH] [names…]
+# GRAPHICS=low|medium|high picks the quality; GAME_ROOT=DIR takes the pictures with another checkout's build.
 set -euo pipefail
 set_name=${1:?set name}; size=${2:-1280x720}; shift $(( $# > 1 ? 2 : 1 )) || true
 root=$(cd "$(dirname "$0")/../.." && pwd)
 out="$root/docs/screenshots/$set_name"; work=$(mktemp -d); mkdir -p "$out"
-exe="$root/src/Curbside.Desktop/bin/Release/net10.0/curbside"
-dotnet build "$root/src/Curbside.Desktop" -c Release -v q -nologo >/dev/null
+game=${GAME_ROOT:-$root}
+exe="$game/src/Curbside.Desktop/bin/Release/net10.0/curbside"
+dotnet build "$game/src/Curbside.Desktop" -c Release -v q -nologo >/dev/null
 
 shot() { # name, script lines (| separated), then game options
   local name=$1 lines=$2; shift 2
@@ -20,7 +22,7 @@ shot() { # name, script lines (| separated), then game options
 close="frames 20|click Menu/DailyRewardPanel/Card/Close"
 want() { [ ${#names[@]} -eq 0 ] || [[ " ${names[*]} " == *" $1 "* ]]; }
 names=("$@")
-want splash && shot splash "frames 150" &
+want splash && shot splash "frames 60|consent decline|frames 120" &
 want menu && shot menu "$close|seconds 1.5" --skip-splash &
 for car in 0 1 2 3 4; do
   next=""; for ((i = 0; i < car; i++)); do next+="|click Menu/carPanel/nextCar|seconds 0.3"; done
@@ -35,4 +37,6 @@ want complete && shot complete "ad close|seconds 40" --skip-splash --autopilot -
 want arcade && shot arcade "frames 30|seconds 5" --skip-splash --arcade &
 wait
 rm -rf "$work"
+# Dithered to 256 colours: a fraction of the size, and the look survives.
+for f in "$out"/*.png; do convert "$f" -strip -dither FloydSteinberg -colors 255 PNG8:"$f.tmp" && mv "$f.tmp" "$f"; done
 ls -la "$out"
