@@ -32,7 +32,7 @@ public sealed class Pixels(int width, int height)
 /// <summary>
 /// Textures drawn in code. Ids: "white", "ui.ring", "ui.disc", "asphalt", "concrete", "grass", "paving", "shadow",
 /// "marking.spot" (a parking bay), "marking.line", "arrow", "facade" and "facade.night" (a storey of two windows,
-/// to be tiled), "water", "light.pool" (a soft round glow), "marking.dash" (half a dash, to be tiled), "decal0" to
+/// to be tiled), "water", "light.pool" (a soft round glow), "wall.panels" (upright cladding) and "door.roller" (a roller door's slats), "marking.dash" (half a dash, to be tiled), "decal0" to
 /// "decal9", "flag0" to "flag9", and the lesson hints' "hint.hand" (a fingertip), "hint.ring" (a glow round a
 /// control), "hint.panel" (a callout's rounded frame) and "hint.arrow" (an arrowhead). Hint art is white on clear,
 /// so the widget's colour tints it. The colour-blind look's textures are in <see cref="AccessArt"/>.
@@ -62,6 +62,8 @@ public static class TextureArt
             case "facade.night": return Facade(night: true);
             case "water": return Noise(128, 0x2f6f95, 18, 17, speckle: 30);
             case "light.pool": return Pool();
+            case "wall.panels": return Ribs(64, vertical: true, 0xd8dce4, 16);
+            case "door.roller": return Ribs(64, vertical: false, 0xe4e6ea, 8);
             case "marking.dash": { var p = new Pixels(8, 8); p.Fill(new Rgba(255, 255, 255, 0)); p.Rect(0, 0, 8, 4, new Rgba(245, 245, 240)); return p; }
         }
         if (AccessArt.Build(id) is { } access) return access;
@@ -145,6 +147,21 @@ public static class TextureArt
             // The sill.
             p.Rect(w * 32 + 3, 50, 26, 3, night ? new Rgba(70, 72, 84) : new Rgba(236, 232, 224));
         }
+        return p;
+    }
+
+    /// <summary>Light cladding or slats: a shaded groove every <paramref name="pitch"/> pixels, lit on one edge.</summary>
+    static Pixels Ribs(int size, bool vertical, uint baseRgb, int pitch)
+    {
+        var p = new Pixels(size, size);
+        var b = Rgba.Hex(baseRgb);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                int along = (vertical ? x : y) % pitch;
+                int v = along == 0 ? -70 : along == 1 ? -30 : along == 2 ? 18 : (int)(Hash(x, y, 31) % 9) - 4;
+                p.Set(x, y, new Rgba(Clamp(b.R + v), Clamp(b.G + v), Clamp(b.B + v)));
+            }
         return p;
     }
 
