@@ -75,6 +75,23 @@ public sealed class GpuModel : IDisposable
         return mesh;
     }
 
+    /// <summary>
+    /// Uploads a mesh that never changes and frees its copy on this side: drawing reads only the GPU's, and a
+    /// lot of merged props would otherwise hold every vertex twice.
+    /// </summary>
+    public static unsafe void UploadStatic(ref Mesh mesh)
+    {
+        Raylib.UploadMesh(ref mesh, false);
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
+    }
+
     public static Mesh UploadMesh(MeshData d)
     {
         int n = d.Positions.Count;

@@ -65,7 +65,7 @@ public sealed class SceneCollector : IDisposable
             }
             batches.Observe(r, model, item.Transparent);
         }
-        batches.EndFrame(list, textures);
+        batches.EndFrame(list, textures, world.ActiveCamera?.Transform.Position ?? NoCamera.Position);
 
         var settings = world.Settings;
         SkyTop = ToColor(settings.SkyTop);

@@ -46,7 +46,7 @@ static class NoticePanels
     /// </summary>
     public static UiNode Loading(string name = "LoadingPanel", float seconds = HudLoadingBar.Seconds, string tip = LevelTip, string caption = "LOADING…")
     {
-        var cover = new UiNode(name).Fill().Image(Colour.FromBytes(14, 19, 28))
+        var cover = new UiNode(name).Fill().Image(Colour.FromBytes(14, 19, 28)).With(o => o.AddComponent<LoadingRoadMotion>())
             .Add(Piece("Road", 960, 640, 1920, 200, Colour.FromBytes(40, 44, 52)));
         for (int i = 0; i < 10; i++)
             cover.Add(Piece("Dash" + i, 96 + i * 192, 640, 100, 14, Accent.WithAlpha(0.8f)));
