@@ -24,6 +24,7 @@ want() { [ ${#names[@]} -eq 0 ] || [[ " ${names[*]} " == *" $1 "* ]]; }
 names=("$@")
 want splash && shot splash "frames 60|consent decline|frames 120" &
 want menu && shot menu "$close|seconds 1.5" --skip-splash &
+want modes && shot modes "$close|click Menu/mainPanel/Menu/Play|seconds 1.5" --skip-splash &
 for car in 0 1 2 3 4; do
   next=""; for ((i = 0; i < car; i++)); do next+="|click Menu/carPanel/nextCar|seconds 0.3"; done
   want garage-$car && shot garage-$car "$close|click Menu/mainPanel/Menu/open_Garage$next|seconds 1.5" --skip-splash &

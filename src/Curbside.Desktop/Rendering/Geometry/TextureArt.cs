@@ -67,6 +67,7 @@ public static class TextureArt
             case "marking.dash": { var p = new Pixels(8, 8); p.Fill(new Rgba(255, 255, 255, 0)); p.Rect(0, 0, 8, 4, new Rgba(245, 245, 240)); return p; }
         }
         if (AccessArt.Build(id) is { } access) return access;
+        if (ModeArt.Build(id) is { } mode) return mode;
         if (Numbered(id, "decal") is { } d) return Decal(d);
         if (Numbered(id, "flag") is { } f) return Flag(f);
         return null;

@@ -41,6 +41,7 @@ public sealed class LoadingRoadMotion : Component
             // Round the road: a dash leaving at the left comes back in at the right.
             float at = x - shift;
             if (at < -Pitch / 2) at += Pitch * dashes.Count;
+            else if (at >= -Pitch / 2 + Pitch * dashes.Count) at -= Pitch * dashes.Count;
             rect.AnchoredPosition = new Vector2(at, rect.AnchoredPosition.Y);
         }
         if (car is not null) car.AnchoredPosition = carAt + new Vector2(MathF.Sin(elapsed * 0.9f) * 40f, MathF.Sin(elapsed * 11f) * 1.5f);
