@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Desktop.Rendering;
+using Curbside.Desktop.Rendering.Geometry;
 using Curbside.Desktop.Window;
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
@@ -97,6 +98,13 @@ public sealed class UiRenderer : IDisposable
             || MathF.Abs(outer.Y + outer.Height - (inner.Y + inner.Height) - inset) > Tolerance) return false;
 
         float radius = PanelRadius(inner);
+        if (textures.Get("ui.panel") is { } panel)
+        {
+            // The edge as a rounded panel of its own round the face: two layers, but smooth corners on both.
+            if (edgeColour.A > 0) NineSlice.Draw(panel, TextureArt.PanelCorner, outer, radius + inset, edgeColour);
+            NineSlice.Draw(panel, TextureArt.PanelCorner, inner, radius, faceColour);
+            return true;
+        }
         float roundness = radius * 2 / MathF.Min(inner.Width, inner.Height);
         if (edgeColour.A > 0) Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 6, inset, edgeColour);
         Raylib.DrawRectangleRounded(inner, roundness, 6, Layers.Over(faceColour, edgeColour));
@@ -185,7 +193,8 @@ public sealed class UiRenderer : IDisposable
             if (IsPanel(r) && image.FillMethod == FillMethod.None)
             {
                 float radius = PanelRadius(r);
-                Raylib.DrawRectangleRounded(r, radius * 2 / MathF.Min(r.Width, r.Height), 6, colour);
+                if (textures.Get("ui.panel") is { } panel) NineSlice.Draw(panel, TextureArt.PanelCorner, r, radius, colour);
+                else Raylib.DrawRectangleRounded(r, radius * 2 / MathF.Min(r.Width, r.Height), 6, colour);
             }
             else Raylib.DrawRectangleRec(r, colour);
             return;

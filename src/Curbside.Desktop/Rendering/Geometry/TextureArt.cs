@@ -54,6 +54,7 @@ public static class TextureArt
             case "arrow": return Arrow();
             case "ui.ring": return Round(0.72f);
             case "ui.disc": return Round(0);
+            case "ui.panel": return RoundedCorners();
             case "hint.hand": return Fingertip();
             case "hint.ring": return Glow();
             case "hint.panel": return RoundedFrame();
@@ -216,6 +217,29 @@ public static class TextureArt
     }
 
     /// <summary>A white disc or ring (inner radius as a share of the outer), anti-aliased, for gauges and badges.</summary>
+    /// <summary>
+    /// A white rounded square for nine-slice panels: corners of <see cref="PanelCorner"/> pixels with a
+    /// feathered, evenly covered edge, so a panel's corners are smooth at every size.
+    /// </summary>
+    static Pixels RoundedCorners()
+    {
+        const int S = PanelCorner * 2 + 8;
+        var p = new Pixels(S, S);
+        for (int y = 0; y < S; y++)
+            for (int x = 0; x < S; x++)
+            {
+                // Distance outside the rounded square's inner corner circle.
+                float cx = Math.Clamp(x + 0.5f, PanelCorner, S - PanelCorner), cy = Math.Clamp(y + 0.5f, PanelCorner, S - PanelCorner);
+                float d = new System.Numerics.Vector2(x + 0.5f - cx, y + 0.5f - cy).Length();
+                float a = Math.Clamp(PanelCorner - d + 0.5f, 0, 1);
+                p.Set(x, y, new Rgba(255, 255, 255, (byte)(a * 255)));
+            }
+        return p;
+    }
+
+    /// <summary>Corner radius in pixels of the "ui.panel" texture.</summary>
+    public const int PanelCorner = 40;
+
     static Pixels Round(float inner)
     {
         const int S = 128;

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Curbside.Desktop.Ui;
+
+/// <summary>
+/// Draws a texture as nine slices: the corners kept square at a chosen size, the edges stretched one way and
+/// the middle both, so a rounded panel keeps smooth corners of one radius at any size.
+/// </summary>
+public static class NineSlice
+{
+    /// <param name="border">The corner's size in the texture, pixels.</param>
+    /// <param name="corner">The corner's size where it is drawn.</param>
+    public static void Draw(Texture2D texture, float border, Rectangle dest, float corner, Color colour)
+    {
+        corner = MathF.Min(corner, MathF.Min(dest.Width, dest.Height) / 2);
+        float tw = texture.Width, th = texture.Height;
+        Span<float> sx = [0, border, tw - border, tw];
+        Span<float> sy = [0, border, th - border, th];
+        Span<float> dx = [dest.X, dest.X + corner, dest.X + dest.Width - corner, dest.X + dest.Width];
+        Span<float> dy = [dest.Y, dest.Y + corner, dest.Y + dest.Height - corner, dest.Y + dest.Height];
+        for (int j = 0; j < 3; j++)
+            for (int i = 0; i < 3; i++)
+            {
+                if (dx[i + 1] <= dx[i] || dy[j + 1] <= dy[j]) continue;
+                var src = new Rectangle(sx[i], sy[j], sx[i + 1] - sx[i], sy[j + 1] - sy[j]);
+                var to = new Rectangle(dx[i], dy[j], dx[i + 1] - dx[i], dy[j + 1] - dy[j]);
+                Raylib.DrawTexturePro(texture, src, to, Vector2.Zero, 0, colour);
+            }
+    }
+}
