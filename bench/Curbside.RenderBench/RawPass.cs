@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Desktop.Rendering;
+using Curbside.Desktop.Rendering.Quality;
 using Curbside.Desktop.Ui;
 using Curbside.Desktop.Window;
 using Curbside.Engine.Core;
@@ -38,6 +39,8 @@ sealed class RawPass : IDisposable
     Color skyTop, skyHorizon;
     Letterbox area;
     SceneRenderer renderer = null!;
+    SceneTarget target = null!;
+    GraphicsEffects effects;
     RenderList list = null!;
     CameraView view;
 
@@ -80,6 +83,8 @@ sealed class RawPass : IDisposable
         var view = game.View;
         this.view = view;
         renderer = game.Renderer;
+        target = game.Drawer.Target;
+        effects = GraphicsEffects.For(game.Drawer.Preset);
         this.list = list;
         shader.SetLighting(game.Collector.Lighting);
         shader.SetView(view.Position);
@@ -134,7 +139,10 @@ sealed class RawPass : IDisposable
         }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height, skyTop, skyHorizon);
+        // Into the same texture and through the same upscale and edge pass as the game, when its preset has them.
+        var screen = new Rectangle(area.X, area.Y, area.Width, area.Height);
+        bool viaTexture = target.Begin(screen, effects, out var into, out _);
+        Raylib.DrawRectangleGradientV((int)into.X, (int)into.Y, (int)into.Width, (int)into.Height, skyTop, skyHorizon);
         Raylib.BeginMode3D(camera);
         foreach (var d in opaque) DrawPart(d);
         Rlgl.DisableDepthMask();
@@ -148,6 +156,7 @@ sealed class RawPass : IDisposable
         }
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+        if (viaTexture) target.End(screen, effects);
 
         foreach (var p in panels)
         {

@@ -78,17 +78,8 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
-        var (near, far) = Clip;
-        // Culled first: the sun's pass and the view's draw the same list.
-        float seen = Lighting.FogEnd > 0 ? MathF.Min((float)far, Lighting.FogEnd) : (float)far;
-        var frustum = new ViewFrustum(view, area.Width / area.Height, (float)near, seen);
-        for (int i = 0; i < list.Count; i++)
-        {
-            var item = list[i];
-            // A metre to spare for the contact shadow reaching past the model.
-            item.InView = frustum.MaySee(item.Centre, item.Radius + 1f);
-        }
-        PrepareSunShadows(list, view);
+        if (!prepared) Prepare(list, view, area.Width / area.Height);
+        prepared = false;
 
         BeginView(view, area, targetHeight);
         Lit.SetLighting(Lighting);
@@ -118,7 +109,7 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < opaque; i++) DrawItem(list[order[i]]);
 
         Rlgl.DisableDepthMask();
-        DrawSky(view, area.Width / area.Height, (float)far);
+        DrawSky(view, area.Width / area.Height, (float)Clip.Far);
         int seeThrough = TransparentOrder.Fill(list, view.Position, keys, order, out int onGround);
         for (int i = 0; i < onGround; i++) DrawItem(list[order[i]]);
         // Shadows lie on the markings, and under whatever see-through thing stands above them.
@@ -128,6 +119,28 @@ public sealed class SceneRenderer : IDisposable
 
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    bool prepared;
+
+    /// <summary>
+    /// Culls the list to the view and draws the sun's shadow map, before the frame's view is drawn: the shadow
+    /// pass draws into a texture of its own, which must not happen while the view itself goes into one.
+    /// </summary>
+    public void Prepare(RenderList list, in CameraView view, float aspect)
+    {
+        var (near, far) = Clip;
+        // Culled first: the sun's pass and the view's draw the same list.
+        float seen = Lighting.FogEnd > 0 ? MathF.Min((float)far, Lighting.FogEnd) : (float)far;
+        var frustum = new ViewFrustum(view, aspect, (float)near, seen);
+        for (int i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            // A metre to spare for the contact shadow reaching past the model.
+            item.InView = frustum.MaySee(item.Centre, item.Radius + 1f);
+        }
+        PrepareSunShadows(list, view);
+        prepared = true;
     }
 
     /// <summary>
