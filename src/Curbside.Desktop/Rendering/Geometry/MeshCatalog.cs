@@ -9,7 +9,7 @@ namespace Curbside.Desktop.Rendering.Geometry;
 /// Vehicles: "car0" to "car4" (bodies; wheels are objects of their own), "parked0" to "parked4" (wheels
 /// baked in), "wheel" (tyre in slot 0, rim style = variant in slot 1), "tyre", "rim" (style = variant).
 /// Props, scaled by the id's size: "cone", "barrier", "wall", "kerb", "container", "tree", "lamp",
-/// "barrel", "crane", "flag", "decal", "arrow", "coin".
+/// "barrel", "crane", "flag", "decal", "arrow", "coin". "horizon": a far ring of silhouettes of radius size.x (style = variant).
 /// </summary>
 public static class MeshCatalog
 {
@@ -25,6 +25,7 @@ public static class MeshCatalog
             case "wheel": return WheelShapes.Wheel(id.Variant);
             case "tyre": return WheelShapes.Tyre();
             case "rim": return WheelShapes.Rim(id.Variant);
+            case "horizon": return HorizonShapes.Ring(size.X, id.Variant);
             case "containerShell":
             {
                 var shell = PropShapes.ContainerShell(closedBack: id.Variant == 1);

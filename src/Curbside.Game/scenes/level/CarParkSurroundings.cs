@@ -27,6 +27,8 @@ sealed class CarParkSurroundings(LevelLooks looks) : LotSurroundings(looks)
     public override string Name => "CarPark";
     public override bool InLevelEnvironment => false;
 
+    public override (int Style, Colour Colour) Horizon => (3, new Colour(0.12f, 0.13f, 0.2f));
+
     public override Material? Ground(Vector2 lot) => new(lotDeck, "LotDeck") { Tiling = lot / 4f };
 
     public override void Build(SceneObject parent, Vector2 lot)
