@@ -117,8 +117,9 @@ public static class VehicleShapes
         model.Gloss[HeadLampSlot] = model.Gloss[TailLampSlot] = model.Gloss[ReversingLampSlot] = 0.6f;
         float hw = d.Width / 2;
 
-        // Lower body: the sides lean in a touch towards the shoulder line.
-        var bodyWidths = d.Body.Select(p => p.Y > d.BodyBottom + 0.4f ? hw - 0.04f : hw).ToArray();
+        // Lower body: full width at the waist, tucked in under the sills and rolled in towards the shoulder
+        // line, so the sides read as rounded rather than as a slab.
+        var bodyWidths = d.Body.Select(p => p.Y > d.BodyBottom + 0.4f ? hw - 0.1f : p.Y < d.BodyBottom + 0.05f ? hw - 0.05f : hw).ToArray();
         paint.Extrude(d.Body, bodyWidths, Rgba.White);
 
         // Cabin: paint pillars and roof, leaning inwards; glass set just proud of each face.
@@ -203,9 +204,11 @@ public static class VehicleShapes
             trim.Box(new Vector3(s * (hw - 0.05f), lampY - 0.02f, front - 0.1f), new Vector3(0.04f, 0.05f, 0.1f), Amber);
             tail.Box(new Vector3(s * (hw - 0.24f), lampY, rear), new Vector3(0.24f, 0.12f, 0.08f), TailLamp);
             reversing.Box(new Vector3(s * (hw - 0.07f), lampY, rear), new Vector3(0.1f, 0.12f, 0.08f), HeadLamp);
-            // Mirrors at the base of the windscreen.
+            // Mirrors at the base of the windscreen, each on an arm from the door.
             var screenBase = d.Cabin[1];
-            trim.Box(new Vector3(s * (hw + 0.06f), screenBase.Y + 0.1f, screenBase.X - 0.15f), new Vector3(0.14f, 0.1f, 0.08f), Trim);
+            float door = hw - 0.1f;
+            trim.Box(new Vector3(s * (hw + 0.04f), screenBase.Y + 0.1f, screenBase.X - 0.15f), new Vector3(0.14f, 0.1f, 0.08f), Trim);
+            trim.Box(new Vector3(s * (door + hw) / 2, screenBase.Y + 0.06f, screenBase.X - 0.13f), new Vector3(hw - door + 0.02f, 0.04f, 0.05f), Trim);
             // Side skirt between the wheels.
             trim.Box(new Vector3(s * (hw - 0.02f), bottom + 0.05f, 0), new Vector3(0.06f, 0.1f, d.Wheelbase - 2 * d.WheelRadius - 0.1f), Trim);
             // Door handles.
