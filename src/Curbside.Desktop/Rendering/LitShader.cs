@@ -22,6 +22,12 @@ public sealed class LitShader : IDisposable
         uniform float worldUv;
         uniform vec2 uvOffset;
         uniform vec2 uvTiling;
+        uniform vec3 lightDir;
+        uniform vec3 sunColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform float perVertex;
+        out vec3 fragLight;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -41,6 +47,9 @@ public sealed class LitShader : IDisposable
             }
             fragTexCoord = uv * uvTiling + uvOffset;
             fragColor = vertexColor;
+            // Matte surfaces of flat faces under a sun and a sky: lit once a vertex, exactly as once a pixel.
+            if (perVertex > 0.5)
+                fragLight = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) + max(dot(n, lightDir), 0.0) * sunColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -51,6 +60,8 @@ public sealed class LitShader : IDisposable
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
+        in vec3 fragLight;
+        uniform float perVertex;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
@@ -101,6 +112,12 @@ public sealed class LitShader : IDisposable
                 lit = albedo.rgb + emission;
                 albedo.a *= shadowStrength;
             }
+            else if (perVertex > 0.5)
+            {
+                lit = albedo.rgb * albedo.rgb * fragLight * exposure;
+                vec3 over = max(lit - 0.7, 0.0);
+                lit = sqrt(min(lit, 0.7) + 0.3 * (1.0 - exp(-over / 0.3))) + emission;
+            }
             else
             {
                 // Light is summed in linear light (squared is close enough to the sRGB curve and costs one
@@ -131,7 +148,7 @@ public sealed class LitShader : IDisposable
         }
         """;
 
-    readonly int viewPos, lightDir, sunColor, skyAmbient, groundAmbient, fogColor, fogRange, gloss, unlit, emission, shadowStrength, worldUv, uvOffset, uvTiling, exposure, lightVP, sunShadows, shadowTexel;
+    readonly int viewPos, lightDir, sunColor, skyAmbient, groundAmbient, fogColor, fogRange, gloss, unlit, emission, shadowStrength, worldUv, uvOffset, uvTiling, exposure, lightVP, sunShadows, shadowTexel, perVertex;
 
     public LitShader()
     {
@@ -155,6 +172,7 @@ public sealed class LitShader : IDisposable
         lightVP = Raylib.GetShaderLocation(Shader, "lightVP");
         sunShadows = Raylib.GetShaderLocation(Shader, "sunShadows");
         shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
+        perVertex = Raylib.GetShaderLocation(Shader, "perVertex");
         // The shadow map rides in a material map slot the models do not use, so raylib binds it with each draw.
         unsafe { Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "shadowMap"); }
     }
@@ -165,6 +183,7 @@ public sealed class LitShader : IDisposable
     /// <summary>Sun shadows off (taps 0), or read from a map with one or four taps a pixel.</summary>
     public void SetSunShadows(int taps, in Matrix4x4 lightViewProjection, int mapSize)
     {
+        sunShadowsOn = taps > 0;
         Raylib.SetShaderValue(Shader, sunShadows, (float)taps, ShaderUniformDataType.Float);
         if (taps == 0) return;
         Raylib.SetShaderValueMatrix(Shader, lightVP, lightViewProjection);
@@ -194,7 +213,8 @@ public sealed class LitShader : IDisposable
     public void SetView(Vector3 eye) => Raylib.SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
 
     // Last values sent: neighbouring draws mostly share them, and software GL pays for every change.
-    float lastGloss = float.NaN, lastWorldUv = float.NaN, lastUnlit = float.NaN;
+    float lastGloss = float.NaN, lastWorldUv = float.NaN, lastUnlit = float.NaN, lastPerVertex = float.NaN;
+    bool sunShadowsOn;
     Vector2 lastOffset = new(float.NaN), lastTiling = new(float.NaN);
     Vector3 lastEmission = new(float.NaN);
 
@@ -203,6 +223,8 @@ public sealed class LitShader : IDisposable
         Set(gloss, glossiness, ref lastGloss);
         Set(worldUv, look.WorldUv, ref lastWorldUv);
         Set(unlit, flat ? 1f : 0f, ref lastUnlit);
+        // Sun shadows are looked up a pixel, so surfaces stay lit a pixel while the map is on.
+        Set(perVertex, glossiness <= 0f && !flat && !sunShadowsOn ? 1f : 0f, ref lastPerVertex);
         if (look.Offset != lastOffset)
         {
             lastOffset = look.Offset;
