@@ -163,6 +163,12 @@ public sealed class SceneRenderer : IDisposable
         }
         Lit.SetSunShadows(0, Matrix4x4.Identity, 1);
         material.Maps[(int)LitShader.ShadowMapSlot].Texture = white;
+        // A preset without the map (Auto having stepped down) gives its memory back.
+        if (size == 0 && sunShadows is not null)
+        {
+            sunShadows.Dispose();
+            sunShadows = null;
+        }
         return null;
     }
 

@@ -60,7 +60,16 @@ public sealed class SceneTarget : IDisposable
         targetHeight = 0;
         active = false;
         bool smaller = effects.MaxSceneHeight > 0 && screenArea.Height > effects.MaxSceneHeight;
-        if (!effects.EdgeSmoothing && !smaller) return false;
+        if (!effects.EdgeSmoothing && !smaller)
+        {
+            // Not needed at this preset or size: its memory goes back.
+            if (size.W > 0 && effects.MaxSceneHeight == 0)
+            {
+                Raylib.UnloadRenderTexture(target);
+                size = default;
+            }
+            return false;
+        }
         float scale = smaller ? effects.MaxSceneHeight / screenArea.Height : 1f;
         int w = Math.Max(16, (int)MathF.Round(screenArea.Width * scale)), h = Math.Max(16, (int)MathF.Round(screenArea.Height * scale));
         if ((w, h) != size)

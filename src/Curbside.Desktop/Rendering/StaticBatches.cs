@@ -17,6 +17,9 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
     // Frames a renderer stays unmoved before it joins a batch: long enough that a mover pausing at the end
     // of its path does not join and leave over and over.
     const int StillFrames = 90;
+    // Props joining batches in one frame at most: a level of thousands merges over a few frames, not in one
+    // long one; the rest keep their place in the queue and are drawn on their own meanwhile.
+    const int MergesPerFrame = 500;
     // Patches small enough to cull well (a crowded lot leaves far fewer triangles in view than with 24 m
     // patches) and to rebuild quickly when one prop leaves, large enough to keep the draws few.
     const float PatchSize = 16f;
@@ -64,9 +67,13 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
     public void BeginFrame()
     {
         frame++;
-        foreach (var (r, model) in candidates)
+        int merges = Math.Min(candidates.Count, MergesPerFrame);
+        for (int i = 0; i < merges; i++)
+        {
+            var (r, model) = candidates[i];
             if (Find(r) is { } t && t.Queued) Merge(r, model, t);
-        candidates.Clear();
+        }
+        candidates.RemoveRange(0, merges);
         RebuildDirty();
     }
 
