@@ -10,7 +10,7 @@ using Raylib_cs;
 namespace Curbside.RenderBench;
 
 /// <summary>
-/// The game's last frame drawn again by bare Raylib-cs: the same sky gradient over the whole area, the same
+/// The game's last frame drawn again by bare Raylib-cs: the same sky behind the opaque models, the same
 /// models the game found in view (culled alike) with each merged batch drawn as the one mesh the game draws,
 /// every part with its own texture, colour and gloss through the same lit shader at the same preset's filtering
 /// (opaque first, then the transparent ones without depth writes), the same contact shadows as one mesh, and
@@ -36,7 +36,6 @@ sealed class RawPass : IDisposable
     Mesh shadows;
     bool hasShadows;
     Camera3D camera;
-    Color skyTop, skyHorizon;
     Letterbox area;
     SceneRenderer renderer = null!;
     SceneTarget target = null!;
@@ -89,8 +88,6 @@ sealed class RawPass : IDisposable
         shader.SetLighting(game.Collector.Lighting);
         shader.SetView(view.Position);
         camera = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
-        skyTop = game.Collector.SkyTop;
-        skyHorizon = game.Collector.SkyHorizon;
         area = game.Area;
         TakeUi(game.Engine);
     }
@@ -142,10 +139,11 @@ sealed class RawPass : IDisposable
         // Into the same texture and through the same upscale and edge pass as the game, when its preset has them.
         var screen = new Rectangle(area.X, area.Y, area.Width, area.Height);
         bool viaTexture = target.Begin(screen, effects, out var into, out _);
-        Raylib.DrawRectangleGradientV((int)into.X, (int)into.Y, (int)into.Width, (int)into.Height, skyTop, skyHorizon);
         Raylib.BeginMode3D(camera);
         foreach (var d in opaque) DrawPart(d);
         Rlgl.DisableDepthMask();
+        // The same sky as the game's (by height, with clouds on the richer presets), behind what was drawn.
+        renderer.DrawSky(view, into.Width / into.Height, (float)renderer.Clip.Far);
         foreach (var d in transparent) DrawPart(d);
         if (hasShadows)
         {

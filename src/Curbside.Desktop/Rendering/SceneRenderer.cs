@@ -206,7 +206,7 @@ public sealed class SceneRenderer : IDisposable
     /// only the pixels nothing covers: drawn first, it filled every pixel of the frame once more. Straight
     /// across the view, it shades top to horizon exactly as the flat gradient did over the game area.
     /// </summary>
-    void DrawSky(in CameraView view, float aspect, float far)
+    public void DrawSky(in CameraView view, float aspect, float far)
     {
         var forward = Vector3.Normalize(view.Target - view.Position);
         var right = Vector3.Normalize(Vector3.Cross(forward, view.Up));
