@@ -116,7 +116,7 @@ public sealed class LitShader : IDisposable
             {
                 lit = albedo.rgb * albedo.rgb * fragLight * exposure;
                 vec3 over = max(lit - 0.7, 0.0);
-                lit = sqrt(min(lit, 0.7) + 0.3 * (1.0 - exp(-over / 0.3))) + emission;
+                lit = sqrt(min(lit, 0.7) + 0.3 * over / (over + 0.3)) + emission;
             }
             else
             {
@@ -128,7 +128,12 @@ public sealed class LitShader : IDisposable
                 if (!gl_FrontFacing) n = -n;
                 // lightDir arrives normalised.
                 float diffuse = max(dot(n, lightDir), 0.0);
-                if (sunShadows > 0.0 && diffuse > 0.0) diffuse *= 1.0 - 0.85 * SunShadow(fragPosition, n);
+                // The outer test is on a uniform alone: software GL branches over a block only when every pixel
+                // of it goes the same way, so a test that mixes in a per-pixel value would run the lookups always.
+                if (sunShadows > 0.0)
+                {
+                    if (diffuse > 0.0) diffuse *= 1.0 - 0.85 * SunShadow(fragPosition, n);
+                }
                 vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
                 lit = base * (ambient + diffuse * sunColor) * exposure;
                 if (gloss > 0.0)
@@ -141,7 +146,7 @@ public sealed class LitShader : IDisposable
                     lit += spec * sunColor + fresnel * skyAmbient;
                 }
                 vec3 over = max(lit - 0.7, 0.0);
-                lit = sqrt(min(lit, 0.7) + 0.3 * (1.0 - exp(-over / 0.3))) + emission;
+                lit = sqrt(min(lit, 0.7) + 0.3 * over / (over + 0.3)) + emission;
             }
             float fog = clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog * fog * (3.0 - 2.0 * fog)), albedo.a);

@@ -44,12 +44,17 @@ public sealed class SkyShader : IDisposable
             vec3 d = normalize(fragDir);
             float up = max(d.y, 0.0);
             vec3 sky = mix(horizon, top, smoothstep(0.0, 0.25, up));
-            if (clouds > 0.0 && up > 0.015)
+            // On the uniform alone first: a test mixing in a per-pixel value would make software GL run the
+            // noise everywhere, clouds or none.
+            if (clouds > 0.0)
             {
+              if (up > 0.015)
+              {
                 vec2 uv = d.xz / (up + 0.12) * 1.6 + drift;
                 float n = Noise(uv) * 0.55 + Noise(uv * 2.1) * 0.3 + Noise(uv * 4.3) * 0.15;
                 float c = smoothstep(0.52, 0.78, n) * smoothstep(0.015, 0.2, up) * clouds;
                 sky = mix(sky, cloudColour, c * 0.85);
+              }
             }
             finalColor = vec4(sky, 1.0);
         }
