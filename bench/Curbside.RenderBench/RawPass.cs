@@ -28,7 +28,9 @@ sealed class RawPass : IDisposable
     readonly List<Panel> panels = [];
     readonly List<Label> labels = [];
     readonly List<UiGraphic> graphics = [];
-    readonly LitShader shader = new();
+    readonly LitShader plain = new(), shadowed = new(sunShadows: true);
+    LitShader shader;
+    Lighting lighting;
     readonly GpuTextureCache textures;
     readonly FontSet fonts;
     readonly Texture2D white, shadowTexture;
@@ -50,6 +52,7 @@ sealed class RawPass : IDisposable
         white = textures.Get("white")!.Value;
         shadowTexture = textures.Get("shadow")!.Value;
         material = Raylib.LoadMaterialDefault();
+        shader = plain;
         material.Shader = shader.Shader;
     }
 
@@ -85,8 +88,7 @@ sealed class RawPass : IDisposable
         target = game.Drawer.Target;
         effects = GraphicsEffects.For(game.Drawer.Preset);
         this.list = list;
-        shader.SetLighting(game.Collector.Lighting);
-        shader.SetView(view.Position);
+        lighting = game.Collector.Lighting;
         camera = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
         area = game.Area;
         TakeUi(game.Engine);
@@ -123,7 +125,11 @@ sealed class RawPass : IDisposable
 
     public unsafe void Frame()
     {
-        // The sun's shadow map, drawn by the same pass the game uses, when the preset has one.
+        // The same program as the game's, with the sun's shadow map drawn by the same pass when the preset has one.
+        shader = effects.SunShadowMap > 0 ? shadowed : plain;
+        material.Shader = shader.Shader;
+        shader.SetLighting(lighting);
+        shader.SetView(view.Position);
         if (renderer.PrepareSunShadows(list, view) is { } map)
         {
             shader.SetSunShadows(renderer.SunShadowTaps, map.LightViewProjection, map.Size);
@@ -194,6 +200,7 @@ sealed class RawPass : IDisposable
     public void Dispose()
     {
         if (hasShadows) Raylib.UnloadMesh(shadows);
-        shader.Dispose();
+        plain.Dispose();
+        shadowed.Dispose();
     }
 }

@@ -82,6 +82,7 @@ public sealed class LitShader : IDisposable
         uniform float shadowTexel;
         out vec4 finalColor;
 
+        #ifdef SUN_SHADOWS
         float Depth(vec2 uv) { vec4 d = texture(shadowMap, uv); return d.r + d.g / 255.0; }
 
         // 0 in full sun, 1 in the sun's shadow; a border of the map counts as sunlit.
@@ -99,6 +100,7 @@ public sealed class LitShader : IDisposable
             s += z > Depth(c.xy + vec2(t, t)) ? 0.25 : 0.0;
             return s;
         }
+        #endif
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
@@ -128,12 +130,10 @@ public sealed class LitShader : IDisposable
                 if (!gl_FrontFacing) n = -n;
                 // lightDir arrives normalised.
                 float diffuse = max(dot(n, lightDir), 0.0);
-                // The outer test is on a uniform alone: software GL branches over a block only when every pixel
-                // of it goes the same way, so a test that mixes in a per-pixel value would run the lookups always.
-                if (sunShadows > 0.0)
-                {
-                    if (diffuse > 0.0) diffuse *= 1.0 - 0.85 * SunShadow(fragPosition, n);
-                }
+                // Only in the program built with sun shadows: software GL pays for code a branch skips.
+                #ifdef SUN_SHADOWS
+                if (diffuse > 0.0) diffuse *= 1.0 - 0.85 * SunShadow(fragPosition, n);
+                #endif
                 vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
                 lit = base * (ambient + diffuse * sunColor) * exposure;
                 if (gloss > 0.0)
@@ -155,9 +155,13 @@ public sealed class LitShader : IDisposable
 
     readonly int viewPos, lightDir, sunColor, skyAmbient, groundAmbient, fogColor, fogRange, gloss, unlit, emission, shadowStrength, worldUv, uvOffset, uvTiling, exposure, lightVP, sunShadows, shadowTexel, perVertex;
 
-    public LitShader()
+    /// <param name="sunShadows">Build the program that reads the sun's shadow map; without, no pixel pays for it.</param>
+    public LitShader(bool sunShadows = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        HasSunShadows = sunShadows;
+        // The #define goes after the #version line, which must come first.
+        string fragment = sunShadows ? Fragment.Replace("#version 330\n", "#version 330\n#define SUN_SHADOWS\n") : Fragment;
+        Shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         unsafe { Shader.Locs[(int)ShaderLocationIndex.VectorView] = viewPos; }
         lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
@@ -175,7 +179,7 @@ public sealed class LitShader : IDisposable
         uvOffset = Raylib.GetShaderLocation(Shader, "uvOffset");
         exposure = Raylib.GetShaderLocation(Shader, "exposure");
         lightVP = Raylib.GetShaderLocation(Shader, "lightVP");
-        sunShadows = Raylib.GetShaderLocation(Shader, "sunShadows");
+        this.sunShadows = Raylib.GetShaderLocation(Shader, "sunShadows");
         shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
         perVertex = Raylib.GetShaderLocation(Shader, "perVertex");
         // The shadow map rides in a material map slot the models do not use, so raylib binds it with each draw.
@@ -199,6 +203,9 @@ public sealed class LitShader : IDisposable
     const float Exposure = 1.3f;
 
     public Shader Shader { get; }
+
+    /// <summary>True for the program that reads the sun's shadow map.</summary>
+    public bool HasSunShadows { get; }
 
     public bool IsValid => Raylib.IsShaderValid(Shader);
 

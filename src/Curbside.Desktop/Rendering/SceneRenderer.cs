@@ -17,9 +17,9 @@ public sealed class SceneRenderer : IDisposable
     const float HugeRadius = 40f;
 
     readonly Action<string> warn;
-    LitShader? lit;
+    LitShader? lit, shadowLit;
     SunShadowMap? sunShadows;
-    SkyShader? sky;
+    SkyShader? sky, cloudySky;
     Material material;
     readonly Texture2D white;
     readonly Texture2D shadowTexture;
@@ -51,11 +51,17 @@ public sealed class SceneRenderer : IDisposable
     {
         get
         {
-            if (lit is not null) return lit;
-            lit = new LitShader();
-            if (!lit.IsValid) warn("The lighting shader did not compile; models are drawn unlit.");
-            material.Shader = lit.Shader;
-            return lit;
+            // Two programs: the one that reads the sun's shadow map only on the presets that draw it.
+            bool shadows = Effects.SunShadowMap > 0;
+            var l = shadows ? shadowLit : lit;
+            if (l is null)
+            {
+                l = new LitShader(shadows);
+                if (!l.IsValid) warn("The lighting shader did not compile; models are drawn unlit.");
+                if (shadows) shadowLit = l; else lit = l;
+            }
+            if (material.Shader.Id != l.Shader.Id) material.Shader = l.Shader;
+            return l;
         }
     }
 
@@ -219,12 +225,12 @@ public sealed class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        sky ??= new SkyShader();
-        bool shaded = sky.IsValid;
+        var shader = Effects.SkyDetail ? cloudySky ??= new SkyShader(clouds: true) : sky ??= new SkyShader(clouds: false);
+        bool shaded = shader.IsValid;
         if (shaded)
         {
-            sky.Set(view.Position, SkyTop, SkyHorizon, Effects.SkyDetail ? 1f : 0f, Raylib.GetTime());
-            Raylib.BeginShaderMode(sky.Shader);
+            shader.Set(view.Position, SkyTop, SkyHorizon, Effects.SkyDetail ? 1f : 0f, Raylib.GetTime());
+            Raylib.BeginShaderMode(shader.Shader);
         }
         Rlgl.Begin(DrawMode.Quads);
         // The gradient from the top of the view to its bottom, and a margin either side in the end colours,
@@ -359,6 +365,8 @@ public sealed class SceneRenderer : IDisposable
         Raylib.UnloadMesh(shadowMesh);
         sunShadows?.Dispose();
         sky?.Dispose();
+        cloudySky?.Dispose();
         lit?.Dispose();
+        shadowLit?.Dispose();
     }
 }

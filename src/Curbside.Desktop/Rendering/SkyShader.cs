@@ -44,32 +44,30 @@ public sealed class SkyShader : IDisposable
             vec3 d = normalize(fragDir);
             float up = max(d.y, 0.0);
             vec3 sky = mix(horizon, top, smoothstep(0.0, 0.25, up));
-            // On the uniform alone first: a test mixing in a per-pixel value would make software GL run the
-            // noise everywhere, clouds or none.
-            if (clouds > 0.0)
+            // Only in the program built with clouds: software GL pays for code a branch skips.
+            #ifdef CLOUDS
+            if (up > 0.015)
             {
-              if (up > 0.015)
-              {
                 vec2 uv = d.xz / (up + 0.12) * 1.6 + drift;
                 float n = Noise(uv) * 0.55 + Noise(uv * 2.1) * 0.3 + Noise(uv * 4.3) * 0.15;
                 float c = smoothstep(0.52, 0.78, n) * smoothstep(0.015, 0.2, up) * clouds;
                 sky = mix(sky, cloudColour, c * 0.85);
-              }
             }
+            #endif
             finalColor = vec4(sky, 1.0);
         }
         """;
 
     readonly int eye, top, horizon, cloudColour, clouds, drift;
 
-    public SkyShader()
+    public SkyShader(bool clouds)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        Shader = Raylib.LoadShaderFromMemory(Vertex, clouds ? Fragment.Replace("#version 330\n", "#version 330\n#define CLOUDS\n") : Fragment);
         eye = Raylib.GetShaderLocation(Shader, "eye");
         top = Raylib.GetShaderLocation(Shader, "top");
         horizon = Raylib.GetShaderLocation(Shader, "horizon");
         cloudColour = Raylib.GetShaderLocation(Shader, "cloudColour");
-        clouds = Raylib.GetShaderLocation(Shader, "clouds");
+        this.clouds = Raylib.GetShaderLocation(Shader, "clouds");
         drift = Raylib.GetShaderLocation(Shader, "drift");
     }
 
