@@ -19,7 +19,7 @@ public sealed class SceneRenderer : IDisposable
     readonly Action<string> warn;
     LitShader? lit, shadowLit;
     SunShadowMap? sunShadows;
-    SkyShader? sky, cloudySky;
+    SkyShader? cloudySky;
     Material material;
     readonly Texture2D white;
     readonly Texture2D shadowTexture;
@@ -225,19 +225,27 @@ public sealed class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        var shader = Effects.SkyDetail ? cloudySky ??= new SkyShader(clouds: true) : sky ??= new SkyShader(clouds: false);
-        bool shaded = shader.IsValid;
+        // With clouds, a program works the sky out a pixel; without, rows of vertex colours by height above the
+        // horizon do it for the price of the plain gradient.
+        var shader = Effects.SkyDetail ? cloudySky ??= new SkyShader(clouds: true) : null;
+        bool shaded = shader is { IsValid: true };
         if (shaded)
         {
-            shader.Set(view.Position, SkyTop, SkyHorizon, Effects.SkyDetail ? 1f : 0f, Raylib.GetTime());
+            shader!.Set(view.Position, SkyTop, SkyHorizon, 1f, Raylib.GetTime());
             Raylib.BeginShaderMode(shader.Shader);
         }
         Rlgl.Begin(DrawMode.Quads);
-        // The gradient from the top of the view to its bottom, and a margin either side in the end colours,
-        // so no row at the edge is left unpainted by rounding.
-        Band(1.05f, 1f, SkyTop, SkyTop);
-        Band(1f, -1f, SkyTop, SkyHorizon);
-        Band(-1f, -1.05f, SkyHorizon, SkyHorizon);
+        // A margin above and below in the end colours, so no row at the edge is left unpainted by rounding.
+        const int Rows = 16;
+        var eye = view.Position;
+        Color Shade(float y) => SkyShader.ByHeight(Vector3.Normalize(At(0, y) - eye).Y, SkyTop, SkyHorizon);
+        float top = 1.05f;
+        for (int i = 1; i <= Rows; i++)
+        {
+            float bottom = 1.05f - 2.1f * i / Rows;
+            Band(top, bottom, Shade(top), Shade(bottom));
+            top = bottom;
+        }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         if (shaded) Raylib.EndShaderMode();
@@ -364,7 +372,6 @@ public sealed class SceneRenderer : IDisposable
     {
         Raylib.UnloadMesh(shadowMesh);
         sunShadows?.Dispose();
-        sky?.Dispose();
         cloudySky?.Dispose();
         lit?.Dispose();
         shadowLit?.Dispose();

@@ -92,6 +92,15 @@ public sealed class SkyShader : IDisposable
         Raylib.SetShaderValue(Shader, drift, new Vector2((float)(seconds * 0.004 % 1000), (float)(seconds * 0.0015 % 1000)), ShaderUniformDataType.Vec2);
     }
 
+    /// <summary>The sky's colour at <paramref name="up"/>, the sine of the height above the horizon: as the program works it out.</summary>
+    public static Color ByHeight(float up, Color top, Color horizon)
+    {
+        float t = Math.Clamp(up / 0.25f, 0f, 1f);
+        t = t * t * (3 - 2 * t);
+        static byte Mix(byte a, byte b, float t) => (byte)MathF.Round(a + (b - a) * t);
+        return new Color(Mix(horizon.R, top.R, t), Mix(horizon.G, top.G, t), Mix(horizon.B, top.B, t), (byte)255);
+    }
+
     static Vector3 Linear(Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Curbside.Desktop.Ui;
 
 /// <summary>
-/// Draws a texture as nine slices: the corners kept square at a chosen size, the edges stretched one way and
-/// the middle both, so a rounded panel keeps smooth corners of one radius at any size.
+/// Draws a rounded panel as nine slices: the four corners from the texture at a chosen size, the edges and the
+/// middle as plain fills between them, so a panel keeps smooth corners of one radius at any size.
 /// </summary>
 public static class NineSlice
 {
@@ -23,8 +23,15 @@ public static class NineSlice
             for (int i = 0; i < 3; i++)
             {
                 if (dx[i + 1] <= dx[i] || dy[j + 1] <= dy[j]) continue;
-                var src = new Rectangle(sx[i], sy[j], sx[i + 1] - sx[i], sy[j + 1] - sy[j]);
                 var to = new Rectangle(dx[i], dy[j], dx[i + 1] - dx[i], dy[j + 1] - dy[j]);
+                // Only the corners need the texture; the straight edges and the middle are plain fills, which
+                // software GL shades for less than a filtered lookup.
+                if (i == 1 || j == 1)
+                {
+                    Raylib.DrawRectangleRec(to, colour);
+                    continue;
+                }
+                var src = new Rectangle(sx[i], sy[j], sx[i + 1] - sx[i], sy[j + 1] - sy[j]);
                 Raylib.DrawTexturePro(texture, src, to, Vector2.Zero, 0, colour);
             }
     }
