@@ -9,6 +9,36 @@ namespace Curbside.Desktop.Ui;
 /// </summary>
 public static class NineSlice
 {
+    /// <summary>
+    /// A face with an edge round it, as one layer but at the corners: the edge's rounded corners and its four
+    /// straight bands, then the face inside. Software GL pays per blended pixel, and the HUD is mostly such pairs.
+    /// </summary>
+    public static void DrawFramed(Texture2D texture, float border, Rectangle outer, Rectangle inner, float radius, Color edge, Color face)
+    {
+        float inset = inner.X - outer.X;
+        float corner = MathF.Min(radius + inset, MathF.Min(outer.Width, outer.Height) / 2);
+        float tw = texture.Width, th = texture.Height;
+        float right = outer.X + outer.Width - corner, bottom = outer.Y + outer.Height - corner;
+        // The edge's corners.
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, border, border), new Rectangle(outer.X, outer.Y, corner, corner), Vector2.Zero, 0, edge);
+        Raylib.DrawTexturePro(texture, new Rectangle(tw - border, 0, border, border), new Rectangle(right, outer.Y, corner, corner), Vector2.Zero, 0, edge);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, th - border, border, border), new Rectangle(outer.X, bottom, corner, corner), Vector2.Zero, 0, edge);
+        Raylib.DrawTexturePro(texture, new Rectangle(tw - border, th - border, border, border), new Rectangle(right, bottom, corner, corner), Vector2.Zero, 0, edge);
+        // Its straight bands between them.
+        float span = outer.Width - 2 * corner, tall = outer.Height - 2 * corner;
+        if (span > 0)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(outer.X + corner, outer.Y, span, inset), edge);
+            Raylib.DrawRectangleRec(new Rectangle(outer.X + corner, outer.Y + outer.Height - inset, span, inset), edge);
+        }
+        if (tall > 0)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(outer.X, outer.Y + corner, inset, tall), edge);
+            Raylib.DrawRectangleRec(new Rectangle(outer.X + outer.Width - inset, outer.Y + corner, inset, tall), edge);
+        }
+        Draw(texture, border, inner, radius, face);
+    }
+
     /// <param name="border">The corner's size in the texture, pixels.</param>
     /// <param name="corner">The corner's size where it is drawn.</param>
     public static void Draw(Texture2D texture, float border, Rectangle dest, float corner, Color colour)

@@ -100,9 +100,14 @@ public sealed class UiRenderer : IDisposable
         float radius = PanelRadius(inner);
         if (textures.Get("ui.panel") is { } panel)
         {
-            // The edge as a rounded panel of its own round the face: two layers, but smooth corners on both.
-            if (edgeColour.A > 0) NineSlice.Draw(panel, TextureArt.PanelCorner, outer, radius + inset, edgeColour);
-            NineSlice.Draw(panel, TextureArt.PanelCorner, inner, radius, faceColour);
+            // Smooth corners on both. Opaque pairs as one layer but at the corners; see-through ones as two
+            // layers, since a corner drawn twice would show darker through them.
+            if (edgeColour.A == 255 && faceColour.A == 255) NineSlice.DrawFramed(panel, TextureArt.PanelCorner, outer, inner, radius, edgeColour, faceColour);
+            else
+            {
+                if (edgeColour.A > 0) NineSlice.Draw(panel, TextureArt.PanelCorner, outer, radius + inset, edgeColour);
+                NineSlice.Draw(panel, TextureArt.PanelCorner, inner, radius, faceColour);
+            }
             return true;
         }
         float roundness = radius * 2 / MathF.Min(inner.Width, inner.Height);
