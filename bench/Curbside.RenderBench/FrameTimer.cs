@@ -11,6 +11,7 @@ public sealed class FrameTimer(int capacity)
     readonly Process self = Process.GetCurrentProcess();
     double totalMs;
     double cpuMs;
+    long allocated;
     TimeSpan cpuAtStart;
     int count;
 
@@ -29,9 +30,11 @@ public sealed class FrameTimer(int capacity)
 
     public void Time(Action body)
     {
+        long before = GC.GetAllocatedBytesForCurrentThread();
         frame.Restart();
         body();
         double ms = frame.Elapsed.TotalMilliseconds;
+        allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         times[count++] = ms;
         totalMs += ms;
     }
@@ -40,16 +43,16 @@ public sealed class FrameTimer(int capacity)
     {
         var sorted = times[..count];
         Array.Sort(sorted);
-        return new Summary(count / (totalMs / 1000), sorted[count / 2], sorted[(int)(count * 0.95)], sorted[^1], cpuMs / count);
+        return new Summary(count / (totalMs / 1000), sorted[count / 2], sorted[(int)(count * 0.95)], sorted[^1], cpuMs / count, (double)allocated / count);
     }
 
     public BenchResult ToResult(string name) =>
-        BenchResult.FromTimes(name, times[..count], Summarise().ToString().Trim());
+        BenchResult.FromTimes(name, times[..count], Summarise().ToString().Trim()) with { AllocatedBytes = (double)allocated / count };
 
     /// <summary>Processor time per frame is steadier than frame rate on a shared machine.</summary>
-    public readonly record struct Summary(double Fps, double MedianMs, double P95Ms, double MaxMs, double CpuMsPerFrame)
+    public readonly record struct Summary(double Fps, double MedianMs, double P95Ms, double MaxMs, double CpuMsPerFrame, double BytesPerFrame)
     {
         public override string ToString() =>
-            $"{Fps,7:F1} fps  frame median {MedianMs,6:F2} ms  p95 {P95Ms,6:F2} ms  max {MaxMs,6:F2} ms  cpu {CpuMsPerFrame,6:F2} ms/frame";
+            $"{Fps,7:F1} fps  frame median {MedianMs,6:F2} ms  p95 {P95Ms,6:F2} ms  max {MaxMs,6:F2} ms  cpu {CpuMsPerFrame,6:F2} ms/frame  {BytesPerFrame,6:F0} B/frame";
     }
 }

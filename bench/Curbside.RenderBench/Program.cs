@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Curbside.Bench;
 using Curbside.Desktop.Rendering;
+using Curbside.Desktop.Rendering.Quality;
 using Curbside.Engine.Platform;
 using Curbside.Game.Content;
 using Curbside.Game.Scenes.Level;
@@ -11,8 +12,8 @@ namespace Curbside.RenderBench;
 /// <summary>
 /// Whole frames in a 1280×720 window, as the game draws them and as bare Raylib-cs draws the same frame, in
 /// alternating blocks of one run, uncapped so the figures are the headroom. By default: the busiest level
-/// (the one whose frames cost the most when measured), held within 1.25 × the bare pass, and the sandbox
-/// with 2000 extra props, held at 60 fps. "--level N" or "--props N" measures just that scene; "--startup"
+/// (the one with the most triangles in view), held within 1.25 × the bare pass, and the sandbox
+/// with 2000 extra props, held at 60 fps. "--level N" or "--props N" measures just that scene; "--graphics low|medium|high" the preset; "--startup"
 /// times the game's start-up beside a bare window's instead; "--json PATH" moves the results table
 /// (artifacts/bench/render.json, startup.json). Run it under Xvfb for Mesa's software renderer.
 /// </summary>
@@ -23,7 +24,8 @@ public static class Program
     const double OverheadBudget = 1.25;
     const double FrameBudgetMs = 1000.0 / 60;
     const int CrowdProps = 2000;
-    const int ProbeFrames = 40;
+    // Twice the 90 still frames before props merge into batches.
+    const int WarmupFrames = 180;
 
     public static int Main(string[] argv)
     {
@@ -46,6 +48,14 @@ public static class Program
         bool arcade = args.Remove("--arcade"), bonus = args.Remove("--bonus");
         int? mission = Option(args, "--mission");
         bool garage = args.Remove("--garage");
+        // "--graphics low|medium|high": the preset both passes draw at (Low by default).
+        int g = args.IndexOf("--graphics");
+        var preset = GraphicsPreset.Low;
+        if (g >= 0)
+        {
+            preset = (g + 1 < args.Count ? GraphicsEffects.Parse(args[g + 1]) : null) ?? throw new ArgumentException("--graphics needs low, medium or high");
+            args.RemoveRange(g, 2);
+        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "Curbside render bench");
@@ -56,7 +66,7 @@ public static class Program
         }
 
         var results = new List<BenchResult>();
-        using (var drawer = new FrameDrawer(new MemoryLog()))
+        using (var drawer = new FrameDrawer(new MemoryLog()) { Preset = preset })
         {
             if (arcade || bonus || mission is not null)
             {
@@ -68,8 +78,8 @@ public static class Program
             else if (garage) results.AddRange(Compare(GameFrame.Garage(drawer), null, FrameBudgetMs));
             else if (level is null && props is null)
             {
-                var (busiest, ms) = Busiest(drawer);
-                Console.WriteLine($"busiest level by measured cost: {busiest} ({ms:F2} ms a frame)");
+                var (busiest, triangles) = Busiest(drawer);
+                Console.WriteLine($"busiest level by triangles in view: {busiest} ({triangles} triangles)");
                 results.AddRange(Compare(GameFrame.Level(drawer, busiest), OverheadBudget, null));
                 results.AddRange(Compare(GameFrame.Sandbox(drawer, CrowdProps), null, FrameBudgetMs));
             }
@@ -87,6 +97,8 @@ public static class Program
         var gameTimer = new FrameTimer(Frames);
         var rawTimer = new FrameTimer(Frames);
         using var raw = new RawPass(game.Drawer.Textures, game.Drawer.Ui.Fonts);
+        // Past the frames still props wait before they merge, so no merge or upload lands in the timed window.
+        for (int i = 0; i < WarmupFrames; i++) game.Frame();
         BenchResult.WarmUp(game.Frame, BenchResult.DefaultWarmup);
         raw.Take(game);
         BenchResult.WarmUp(raw.Frame, TimeSpan.FromSeconds(0.5));
@@ -110,45 +122,44 @@ public static class Program
             inView++;
             trianglesInView += item.Model.TriangleCount;
         }
-        Console.WriteLine($"render {game.What}: the game has {game.List.Count} models of {triangles} triangles and draws the {inView} in view ({trianglesInView} triangles); the bare pass draws {raw.DrawCount} meshes and {raw.UiCount} UI pieces, at 1280x720");
+        Console.WriteLine($"render {game.What} at {game.Drawer.Preset}: the game has {game.List.Count} models of {triangles} triangles and draws the {inView} in view ({trianglesInView} triangles); the bare pass draws {raw.DrawCount} meshes and {raw.UiCount} UI pieces, at 1280x720");
         Console.WriteLine($"  game          {gameTimer.Summarise()}");
         Console.WriteLine($"  bare raylib   {rawTimer.Summarise()}");
-        var bare = rawTimer.ToResult($"bare pass ({game.What})");
-        var frame = gameTimer.ToResult($"game frame ({game.What})").Against(bare, overheadBudget);
+        string what = $"{game.What}, {game.Drawer.Preset.ToString().ToLowerInvariant()}";
+        var bare = rawTimer.ToResult($"bare pass ({what})");
+        var frame = gameTimer.ToResult($"game frame ({what})").Against(bare, overheadBudget);
         if (frameBudgetMs is { } budget) frame = frame with { Budget = null };
         Console.WriteLine($"  game / bare   {frame.Ratio:F2} x the bare frame time{(overheadBudget is { } b ? frame.WithinBudget ? $", within {b}" : $", OVER {b}" : "")}");
         yield return bare;
         yield return frame;
         if (frameBudgetMs is { } ms)
         {
-            var fps = frame with { Name = $"game frame ({game.What}) at 60 fps", AnchorName = null, AnchorMedian = null, Budget = ms };
+            var fps = frame with { Name = $"game frame ({what}) at 60 fps", AnchorName = null, AnchorMedian = null, Budget = ms };
             Console.WriteLine($"  {(fps.WithinBudget ? "within" : "BELOW")} 60 fps (median {fps.Median:F2} ms)");
             yield return fps;
         }
     }
 
-    /// <summary>The level whose game frames, timed after its intro, have the highest median.</summary>
-    static (int Level, double MsPerFrame) Busiest(FrameDrawer drawer)
+    /// <summary>
+    /// The level that draws the most: the most triangles in view after its intro (then the most models in view),
+    /// a count that comes out the same every run, where a timing picks by noise.
+    /// </summary>
+    static (int Level, int TrianglesInView) Busiest(FrameDrawer drawer)
     {
-        // Warm the code up first, so the early levels are not timed unoptimised.
-        BenchResult.WarmUp(GameFrame.Level(drawer, 1).Frame, BenchResult.DefaultWarmup);
-        int busiest = 1;
-        double most = -1;
-        var sw = new Stopwatch();
-        var times = new double[ProbeFrames];
+        int busiest = 1, most = -1, mostModels = -1;
         foreach (var layout in LevelCatalogue.Load().Levels)
         {
             var game = GameFrame.Level(drawer, layout.Level);
-            // The first frames upload the level's meshes and textures.
-            for (int i = 0; i < 5; i++) game.Frame();
-            for (int i = 0; i < ProbeFrames; i++)
+            game.Frame();
+            int triangles = 0, models = 0;
+            for (int i = 0; i < game.List.Count; i++)
             {
-                sw.Restart();
-                game.Frame();
-                times[i] = sw.Elapsed.TotalMilliseconds;
+                var item = game.List[i];
+                if (!item.InView) continue;
+                models++;
+                triangles += item.Model.TriangleCount;
             }
-            double ms = BenchResult.FromTimes("", times).Median;
-            if (ms > most) (busiest, most) = (layout.Level, ms);
+            if (triangles > most || (triangles == most && models > mostModels)) (busiest, most, mostModels) = (layout.Level, triangles, models);
         }
         return (busiest, most);
     }

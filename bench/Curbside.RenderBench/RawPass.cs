@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Desktop.Rendering;
+using Curbside.Desktop.Rendering.Quality;
 using Curbside.Desktop.Ui;
 using Curbside.Desktop.Window;
 using Curbside.Engine.Core;
@@ -9,11 +10,12 @@ using Raylib_cs;
 namespace Curbside.RenderBench;
 
 /// <summary>
-/// The game's last frame drawn again by bare Raylib-cs: the same sky gradient over the whole area, every mesh
-/// part with its own texture, colour and gloss through the same lit shader (opaque first, then the transparent
-/// ones without depth writes), the same contact shadows as one mesh, and the same UI as plain rectangles,
-/// pictures and text. No engine, no scene walk, no sorting, no state caching: the figure the game's frame is
-/// held against.
+/// The game's last frame drawn again by bare Raylib-cs: the same sky behind the opaque models, the same
+/// models the game found in view (culled alike) with each merged batch drawn as the one mesh the game draws,
+/// every part with its own texture, colour and gloss through the same lit shader at the same preset's filtering
+/// (opaque first, then the transparent ones without depth writes), the same contact shadows as one mesh, and
+/// the same UI as plain rectangles, pictures and text. No engine, no scene walk, no sorting, no state caching:
+/// the figure the game's frame is held against.
 /// </summary>
 sealed class RawPass : IDisposable
 {
@@ -26,7 +28,9 @@ sealed class RawPass : IDisposable
     readonly List<Panel> panels = [];
     readonly List<Label> labels = [];
     readonly List<UiGraphic> graphics = [];
-    readonly LitShader shader = new();
+    readonly LitShader plain = new(), shadowed = new(sunShadows: true);
+    LitShader shader;
+    Lighting lighting;
     readonly GpuTextureCache textures;
     readonly FontSet fonts;
     readonly Texture2D white, shadowTexture;
@@ -34,8 +38,12 @@ sealed class RawPass : IDisposable
     Mesh shadows;
     bool hasShadows;
     Camera3D camera;
-    Color skyTop, skyHorizon;
     Letterbox area;
+    SceneRenderer renderer = null!;
+    SceneTarget target = null!;
+    GraphicsEffects effects;
+    RenderList list = null!;
+    CameraView view;
 
     public RawPass(GpuTextureCache textures, FontSet fonts)
     {
@@ -44,6 +52,7 @@ sealed class RawPass : IDisposable
         white = textures.Get("white")!.Value;
         shadowTexture = textures.Get("shadow")!.Value;
         material = Raylib.LoadMaterialDefault();
+        shader = plain;
         material.Shader = shader.Shader;
     }
 
@@ -59,13 +68,8 @@ sealed class RawPass : IDisposable
         for (int i = 0; i < list.Count; i++)
         {
             var item = list[i];
-            if (item.Members is { } members)
-            {
-                // A batch of merged props: bare Raylib-cs draws each of them on its own.
-                foreach (var (mesh, world) in members)
-                    opaque.Add(new Draw(mesh, Matrix4x4.Transpose(world), item.Slots[0].Color, item.Slots[0].Texture ?? white, item.Model.Gloss[0], item.Slots[0]));
-                continue;
-            }
+            // What the game left out of view, bare Raylib-cs leaves out too.
+            if (!item.InView) continue;
             for (int s = 0; s < item.Model.Parts.Length; s++)
                 if (item.Model.Parts[s] is { } mesh)
                 {
@@ -79,11 +83,13 @@ sealed class RawPass : IDisposable
         if (hasShadows) shadows = ShadowMesh(corners);
 
         var view = game.View;
-        shader.SetLighting(game.Collector.Lighting);
-        shader.SetView(view.Position);
+        this.view = view;
+        renderer = game.Renderer;
+        target = game.Drawer.Target;
+        effects = GraphicsEffects.For(game.Drawer.Preset);
+        this.list = list;
+        lighting = game.Collector.Lighting;
         camera = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
-        skyTop = game.Collector.SkyTop;
-        skyHorizon = game.Collector.SkyHorizon;
         area = game.Area;
         TakeUi(game.Engine);
     }
@@ -119,12 +125,31 @@ sealed class RawPass : IDisposable
 
     public unsafe void Frame()
     {
+        // The same program as the game's, with the sun's shadow map drawn by the same pass when the preset has one.
+        shader = effects.SunShadowMap > 0 ? shadowed : plain;
+        material.Shader = shader.Shader;
+        shader.SetLighting(lighting);
+        shader.SetView(view.Position);
+        if (renderer.PrepareSunShadows(list, view) is { } map)
+        {
+            shader.SetSunShadows(renderer.SunShadowTaps, map.LightViewProjection, map.Size);
+            material.Maps[(int)LitShader.ShadowMapSlot].Texture = map.Texture;
+        }
+        else
+        {
+            shader.SetSunShadows(0, Matrix4x4.Identity, 1);
+            material.Maps[(int)LitShader.ShadowMapSlot].Texture = white;
+        }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        Raylib.DrawRectangleGradientV((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height, skyTop, skyHorizon);
+        // Into the same texture and through the same upscale and edge pass as the game, when its preset has them.
+        var screen = new Rectangle(area.X, area.Y, area.Width, area.Height);
+        bool viaTexture = target.Begin(screen, effects, out var into, out _);
         Raylib.BeginMode3D(camera);
         foreach (var d in opaque) DrawPart(d);
         Rlgl.DisableDepthMask();
+        // The same sky as the game's (by height, with clouds on the richer presets), behind what was drawn.
+        renderer.DrawSky(view, into.Width / into.Height, (float)renderer.Clip.Far);
         foreach (var d in transparent) DrawPart(d);
         if (hasShadows)
         {
@@ -135,6 +160,7 @@ sealed class RawPass : IDisposable
         }
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+        if (viaTexture) target.End(screen, effects);
 
         foreach (var p in panels)
         {
@@ -174,6 +200,7 @@ sealed class RawPass : IDisposable
     public void Dispose()
     {
         if (hasShadows) Raylib.UnloadMesh(shadows);
-        shader.Dispose();
+        plain.Dispose();
+        shadowed.Dispose();
     }
 }

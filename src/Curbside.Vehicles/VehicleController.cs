@@ -104,6 +104,9 @@ public sealed class VehicleController : Component
     /// <summary>Pedals, −1 (full brake) to 1 (full gas); the HUD sets it each frame.</summary>
     public float Throttle { get; set; }
 
+    /// <summary>True while the brake pedal is pressed (the brake lights' cue).</summary>
+    public bool Braking { get; private set; }
+
     /// <summary>Steering, −1 (full left) to 1 (full right).</summary>
     public float Steer { get; set; }
 
@@ -182,6 +185,7 @@ public sealed class VehicleController : Component
     {
         if (Body is not { } b || !b.IsInWorld) return;
         ReadInput(out float throttle, out float steer);
+        Braking = throttle < 0f;
         if (b.IsKinematic)
         {
             UpdateSound(0f, 0f);

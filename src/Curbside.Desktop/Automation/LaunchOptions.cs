@@ -17,6 +17,9 @@ public sealed record LaunchOptions
     /// <summary>Where to write what the game's sound mix plays, as a WAV file (works without a sound device).</summary>
     public string? AudioOutPath { get; init; }
     public int? Frames { get; init; }
+
+    /// <summary>The graphics quality for this run ("auto", "low", "medium", "high"); null keeps the profile's.</summary>
+    public string? Graphics { get; init; }
     public bool Offline { get; init; }
     public int? Seed { get; init; }
     public int? Level { get; init; }
@@ -59,6 +62,7 @@ public sealed record LaunchOptions
           --screenshot PATH   write a PNG of the window after --frames N frames, then quit
           --audio-out PATH    write what the sound mix plays to a WAV file (also headless)
           --window WxH        open the window at that size (say 1920x1080), not fitted to the monitor
+          --graphics Q        graphics quality for this run: low, medium, high or auto
           --frames N          run N frames, then quit
           --offline           pretend there is no network
           --seed N            seed of the game's random numbers
@@ -153,6 +157,15 @@ public sealed record LaunchOptions
                         return null;
                     }
                     o = o with { WindowSize = wh };
+                    break;
+                case "--graphics":
+                    if (!TakeText(args, ref i, out var quality, out error)) return null;
+                    if (Curbside.Game.GraphicsChoice.Normalise(quality) is not { } known)
+                    {
+                        error = $"--graphics needs low, medium, high or auto, not '{quality}'";
+                        return null;
+                    }
+                    o = o with { Graphics = known };
                     break;
                 case "--clock":
                     if (!TakeText(args, ref i, out var clock, out error)) return null;

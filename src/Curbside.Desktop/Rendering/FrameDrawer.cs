@@ -1,3 +1,4 @@
+using Curbside.Desktop.Rendering.Quality;
 using Curbside.Desktop.Ui;
 using Curbside.Desktop.Window;
 using Curbside.Engine.Core;
@@ -28,6 +29,13 @@ public sealed class FrameDrawer : IDisposable
     public UiRenderer Ui { get; }
     public RenderList List { get; } = new();
     public InsetPainter Inset { get; } = new();
+    public SceneTarget Target { get; } = new();
+
+    /// <summary>How much the scene spends on looks; set before each frame.</summary>
+    public GraphicsPreset Preset { get; set; } = GraphicsPreset.Low;
+
+    /// <summary>True when the last frame drew a 3D view (not panels alone).</summary>
+    public bool DrewScene => List.Count > 0;
 
     /// <summary>The view of the last frame drawn.</summary>
     public CameraView View { get; private set; }
@@ -41,7 +49,16 @@ public sealed class FrameDrawer : IDisposable
         Renderer.SkyTop = Collector.SkyTop;
         Renderer.SkyHorizon = Collector.SkyHorizon;
         if (engine.Rendering.ActiveCamera is { } cam) Renderer.Clip = (cam.Near, cam.Far);
-        Renderer.Draw(List, View, rect);
+        var effects = GraphicsEffects.For(Preset);
+        Renderer.Effects = effects;
+        Textures.Filter = Preset == GraphicsPreset.Low ? TextureFilter.Bilinear : TextureFilter.Trilinear;
+        if (List.Count > 0) Renderer.Prepare(List, View, rect.Width / rect.Height);
+        if (List.Count > 0 && Target.Begin(rect, effects, out var into, out int height))
+        {
+            Renderer.Draw(List, View, into, height);
+            Target.End(rect, effects);
+        }
+        else Renderer.Draw(List, View, rect);
         Inset.Draw(Renderer, List, engine.Rendering.Inset, area);
         Ui.Draw(engine, area);
     }
@@ -50,6 +67,7 @@ public sealed class FrameDrawer : IDisposable
     {
         Ui.Dispose();
         Inset.Dispose();
+        Target.Dispose();
         Collector.Dispose();
         Renderer.Dispose();
         Models.Dispose();

@@ -8,8 +8,10 @@ namespace Curbside.Desktop.Rendering;
 /// <summary>A generated model on the GPU: one mesh per material slot (absent when the slot is empty).</summary>
 public sealed class GpuModel : IDisposable
 {
-    GpuModel(Mesh?[] parts, float[] gloss, Vector2 shadow, int triangles, ModelData? data, Vector3 centre, float radius)
+    GpuModel(Mesh?[] parts, float[] gloss, Vector2 shadow, int triangles, ModelData? data, Vector3 centre, float radius, float bottom = 0)
     {
+        Bottom = bottom;
+        Lamps = data?.Lamps ?? [];
         Parts = parts;
         Gloss = gloss;
         ShadowHalfSize = shadow;
@@ -31,6 +33,14 @@ public sealed class GpuModel : IDisposable
     public Vector3 Centre { get; }
     public float Radius { get; }
 
+    /// <summary>The lowest point of the model in its own space: its contact shadow lies there (or at its origin, if lower).</summary>
+    public float Bottom { get; }
+
+    /// <summary>Which slots are lamps; empty when none are.</summary>
+    public LampKind[] Lamps { get; }
+
+    public LampKind LampOf(int slot) => slot < Lamps.Length ? Lamps[slot] : LampKind.None;
+
     public static GpuModel Upload(ModelData data)
     {
         var parts = new Mesh?[data.Slots.Length];
@@ -47,7 +57,7 @@ public sealed class GpuModel : IDisposable
         }
         if (min.X > max.X) min = max = Vector3.Zero;
         var centre = (min + max) / 2;
-        return new GpuModel(parts, (float[])data.Gloss.Clone(), data.ShadowHalfSize, data.TriangleCount, data, centre, Vector3.Distance(min, max) / 2);
+        return new GpuModel(parts, (float[])data.Gloss.Clone(), data.ShadowHalfSize, data.TriangleCount, data, centre, Vector3.Distance(min, max) / 2, min.Y);
     }
 
     /// <summary>A model of one already uploaded part, its bounds given in world space.</summary>
@@ -63,6 +73,23 @@ public sealed class GpuModel : IDisposable
         mesh.AllocTexCoords();
         if (colours) mesh.AllocColors();
         return mesh;
+    }
+
+    /// <summary>
+    /// Uploads a mesh that never changes and frees its copy on this side: drawing reads only the GPU's, and a
+    /// lot of merged props would otherwise hold every vertex twice.
+    /// </summary>
+    public static unsafe void UploadStatic(ref Mesh mesh)
+    {
+        Raylib.UploadMesh(ref mesh, false);
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
     }
 
     public static Mesh UploadMesh(MeshData d)

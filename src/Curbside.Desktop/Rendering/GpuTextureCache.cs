@@ -11,12 +11,31 @@ public sealed class GpuTextureCache : IDisposable
 
     public GpuTextureCache(Action<string> warn) => this.warn = warn;
 
+    TextureFilter filter = TextureFilter.Bilinear;
+
+    /// <summary>
+    /// How every texture is sampled: one mip level per pixel by default, since software GL pays for blending
+    /// two; trilinear on the richer presets, where surfaces far off stop shimmering.
+    /// </summary>
+    public TextureFilter Filter
+    {
+        get => filter;
+        set
+        {
+            if (value == filter) return;
+            filter = value;
+            foreach (var t in textures.Values)
+                if (t is { } tex) Raylib.SetTextureFilter(tex, value);
+        }
+    }
+
     public Texture2D? Get(string id)
     {
         if (textures.TryGetValue(id, out var t)) return t;
         var pixels = TextureArt.Build(id);
         if (pixels is null) warn($"No texture is generated for the id '{id}'; surfaces using it are drawn plain.");
         t = pixels is null ? null : Upload(pixels);
+        if (t is { } uploaded && filter != TextureFilter.Bilinear) Raylib.SetTextureFilter(uploaded, filter);
         textures[id] = t;
         return t;
     }

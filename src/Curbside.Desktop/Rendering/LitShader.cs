@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>
-/// Per-pixel lighting: a warm sun with Blinn specular, sky-to-ground hemisphere ambient and distance fog
+/// Per-pixel lighting in linear light: a warm sun with Blinn specular, sky-to-ground hemisphere ambient and distance fog
 /// into the horizon colour. Surfaces flagged "world uv" take texture coordinates from their world
 /// position, so a scaled ground or wall keeps its texture at one size.
 /// </summary>
@@ -22,6 +22,12 @@ public sealed class LitShader : IDisposable
         uniform float worldUv;
         uniform vec2 uvOffset;
         uniform vec2 uvTiling;
+        uniform vec3 lightDir;
+        uniform vec3 sunColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform float perVertex;
+        out vec3 fragLight;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -41,6 +47,9 @@ public sealed class LitShader : IDisposable
             }
             fragTexCoord = uv * uvTiling + uvOffset;
             fragColor = vertexColor;
+            // Matte surfaces of flat faces under a sun and a sky: lit once a vertex, exactly as once a pixel.
+            if (perVertex > 0.5)
+                fragLight = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) + max(dot(n, lightDir), 0.0) * sunColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -51,6 +60,8 @@ public sealed class LitShader : IDisposable
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
+        in vec3 fragLight;
+        uniform float perVertex;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
@@ -64,7 +75,32 @@ public sealed class LitShader : IDisposable
         uniform float unlit;
         uniform vec3 emission;
         uniform float shadowStrength;
+        uniform float exposure;
+        uniform sampler2D shadowMap;
+        uniform mat4 lightVP;
+        uniform float sunShadows;
+        uniform float shadowTexel;
         out vec4 finalColor;
+
+        #ifdef SUN_SHADOWS
+        float Depth(vec2 uv) { vec4 d = texture(shadowMap, uv); return d.r + d.g / 255.0; }
+
+        // 0 in full sun, 1 in the sun's shadow; a border of the map counts as sunlit.
+        float SunShadow(vec3 world, vec3 n)
+        {
+            vec4 sp = lightVP * vec4(world + n * 0.06, 1.0);
+            vec3 c = sp.xyz / sp.w * 0.5 + 0.5;
+            if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0) return 0.0;
+            float z = c.z - 0.0004;
+            if (sunShadows < 2.0) return z > Depth(c.xy) ? 1.0 : 0.0;
+            float t = shadowTexel * 0.75, s = 0.0;
+            s += z > Depth(c.xy + vec2(-t, -t)) ? 0.25 : 0.0;
+            s += z > Depth(c.xy + vec2(t, -t)) ? 0.25 : 0.0;
+            s += z > Depth(c.xy + vec2(-t, t)) ? 0.25 : 0.0;
+            s += z > Depth(c.xy + vec2(t, t)) ? 0.25 : 0.0;
+            return s;
+        }
+        #endif
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
@@ -78,14 +114,28 @@ public sealed class LitShader : IDisposable
                 lit = albedo.rgb + emission;
                 albedo.a *= shadowStrength;
             }
+            else if (perVertex > 0.5)
+            {
+                lit = albedo.rgb * albedo.rgb * fragLight * exposure;
+                vec3 over = max(lit - 0.7, 0.0);
+                lit = sqrt(min(lit, 0.7) + 0.3 * over / (over + 0.3)) + emission;
+            }
             else
             {
+                // Light is summed in linear light (squared is close enough to the sRGB curve and costs one
+                // multiply), then rolled off softly above a bright grey and taken back: a sunlit roof keeps
+                // its paint's colour instead of burning to white.
+                vec3 base = albedo.rgb * albedo.rgb;
                 vec3 n = normalize(fragNormal);
                 if (!gl_FrontFacing) n = -n;
                 // lightDir arrives normalised.
                 float diffuse = max(dot(n, lightDir), 0.0);
+                // Only in the program built with sun shadows: software GL pays for code a branch skips.
+                #ifdef SUN_SHADOWS
+                if (diffuse > 0.0) diffuse *= 1.0 - 0.85 * SunShadow(fragPosition, n);
+                #endif
                 vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-                lit = albedo.rgb * (ambient + diffuse * sunColor);
+                lit = base * (ambient + diffuse * sunColor) * exposure;
                 if (gloss > 0.0)
                 {
                     vec3 v = toEye / dist;
@@ -95,18 +145,23 @@ public sealed class LitShader : IDisposable
                     float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0) * gloss * 0.35;
                     lit += spec * sunColor + fresnel * skyAmbient;
                 }
-                lit += emission;
+                vec3 over = max(lit - 0.7, 0.0);
+                lit = sqrt(min(lit, 0.7) + 0.3 * over / (over + 0.3)) + emission;
             }
             float fog = clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog * fog * (3.0 - 2.0 * fog)), albedo.a);
         }
         """;
 
-    readonly int viewPos, lightDir, sunColor, skyAmbient, groundAmbient, fogColor, fogRange, gloss, unlit, emission, shadowStrength, worldUv, uvOffset, uvTiling;
+    readonly int viewPos, lightDir, sunColor, skyAmbient, groundAmbient, fogColor, fogRange, gloss, unlit, emission, shadowStrength, worldUv, uvOffset, uvTiling, exposure, lightVP, sunShadows, shadowTexel, perVertex;
 
-    public LitShader()
+    /// <param name="sunShadows">Build the program that reads the sun's shadow map; without, no pixel pays for it.</param>
+    public LitShader(bool sunShadows = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        HasSunShadows = sunShadows;
+        // The #define goes after the #version line, which must come first.
+        string fragment = sunShadows ? Fragment.Replace("#version 330\n", "#version 330\n#define SUN_SHADOWS\n") : Fragment;
+        Shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         unsafe { Shader.Locs[(int)ShaderLocationIndex.VectorView] = viewPos; }
         lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
@@ -122,9 +177,35 @@ public sealed class LitShader : IDisposable
         uvTiling = Raylib.GetShaderLocation(Shader, "uvTiling");
         worldUv = Raylib.GetShaderLocation(Shader, "worldUv");
         uvOffset = Raylib.GetShaderLocation(Shader, "uvOffset");
+        exposure = Raylib.GetShaderLocation(Shader, "exposure");
+        lightVP = Raylib.GetShaderLocation(Shader, "lightVP");
+        this.sunShadows = Raylib.GetShaderLocation(Shader, "sunShadows");
+        shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
+        perVertex = Raylib.GetShaderLocation(Shader, "perVertex");
+        // The shadow map rides in a material map slot the models do not use, so raylib binds it with each draw.
+        unsafe { Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "shadowMap"); }
     }
 
+    /// <summary>The material map slot the sun's shadow map is bound through.</summary>
+    public const MaterialMapIndex ShadowMapSlot = MaterialMapIndex.Metalness;
+
+    /// <summary>Sun shadows off (taps 0), or read from a map with one or four taps a pixel.</summary>
+    public void SetSunShadows(int taps, in Matrix4x4 lightViewProjection, int mapSize)
+    {
+        sunShadowsOn = taps > 0;
+        Raylib.SetShaderValue(Shader, sunShadows, (float)taps, ShaderUniformDataType.Float);
+        if (taps == 0) return;
+        Raylib.SetShaderValueMatrix(Shader, lightVP, lightViewProjection);
+        Raylib.SetShaderValue(Shader, shadowTexel, 1f / mapSize, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Brightens linear light so mid-tones land where the old display-space lighting put them.</summary>
+    const float Exposure = 1.3f;
+
     public Shader Shader { get; }
+
+    /// <summary>True for the program that reads the sun's shadow map.</summary>
+    public bool HasSunShadows { get; }
 
     public bool IsValid => Raylib.IsShaderValid(Shader);
 
@@ -132,8 +213,10 @@ public sealed class LitShader : IDisposable
     {
         Raylib.SetShaderValue(Shader, lightDir, Vector3.Normalize(l.TowardsSun), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, sunColor, l.Sun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, skyAmbient, l.SkyAmbient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, groundAmbient, l.GroundAmbient, ShaderUniformDataType.Vec3);
+        // Ambient is given as the shade it leaves on a surface; in linear light that is its square.
+        Raylib.SetShaderValue(Shader, skyAmbient, l.SkyAmbient * l.SkyAmbient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, groundAmbient, l.GroundAmbient * l.GroundAmbient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, exposure, Exposure, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, fogColor, l.Fog, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogRange, new Vector2(l.FogStart, l.FogEnd), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, shadowStrength, l.ShadowStrength, ShaderUniformDataType.Float);
@@ -142,7 +225,8 @@ public sealed class LitShader : IDisposable
     public void SetView(Vector3 eye) => Raylib.SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
 
     // Last values sent: neighbouring draws mostly share them, and software GL pays for every change.
-    float lastGloss = float.NaN, lastWorldUv = float.NaN, lastUnlit = float.NaN;
+    float lastGloss = float.NaN, lastWorldUv = float.NaN, lastUnlit = float.NaN, lastPerVertex = float.NaN;
+    bool sunShadowsOn;
     Vector2 lastOffset = new(float.NaN), lastTiling = new(float.NaN);
     Vector3 lastEmission = new(float.NaN);
 
@@ -151,6 +235,8 @@ public sealed class LitShader : IDisposable
         Set(gloss, glossiness, ref lastGloss);
         Set(worldUv, look.WorldUv, ref lastWorldUv);
         Set(unlit, flat ? 1f : 0f, ref lastUnlit);
+        // Sun shadows are looked up a pixel, so surfaces stay lit a pixel while the map is on.
+        Set(perVertex, glossiness <= 0f && !flat && !sunShadowsOn ? 1f : 0f, ref lastPerVertex);
         if (look.Offset != lastOffset)
         {
             lastOffset = look.Offset;

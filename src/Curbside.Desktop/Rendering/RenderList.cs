@@ -45,7 +45,7 @@ public sealed class RenderItem
 }
 
 /// <summary>Where a contact shadow lies: the caster's world matrix and its footprint's half extents.</summary>
-public readonly record struct ShadowCaster(Matrix4x4 World, Vector2 HalfSize);
+public readonly record struct ShadowCaster(Matrix4x4 World, Vector2 HalfSize, float Bottom = 0);
 
 /// <summary>The frame's items, reused frame after frame so drawing allocates nothing once warmed up.</summary>
 public sealed class RenderList

@@ -10,9 +10,20 @@ namespace Curbside.Desktop.Rendering;
 /// Turns the engine's render world (enabled mesh renderers, the active camera, the sun and the scene's
 /// settings) into this frame's render list, light and view.
 /// </summary>
-public sealed class SceneCollector(GpuModelCache models, GpuTextureCache textures) : IDisposable
+public sealed class SceneCollector : IDisposable
 {
-    readonly StaticBatches batches = new();
+    readonly GpuModelCache models;
+    readonly GpuTextureCache textures;
+
+    public SceneCollector(GpuModelCache models, GpuTextureCache textures)
+    {
+        this.models = models;
+        this.textures = textures;
+        batches = new StaticBatches(lamps);
+    }
+
+    readonly LampLooks lamps = new();
+    readonly StaticBatches batches;
     static readonly CameraView NoCamera = new(new Vector3(0, 6, -12), Vector3.Zero, WorldAxes.Up, 55);
 
     public Lighting Lighting { get; private set; } = Lighting.Default;
@@ -23,6 +34,7 @@ public sealed class SceneCollector(GpuModelCache models, GpuTextureCache texture
     {
         var world = engine.Rendering;
         list.Clear();
+        lamps.Update(world.Darkness);
         batches.BeginFrame();
         var renderers = world.Renderers;
         var inset = world.Inset;
@@ -47,13 +59,13 @@ public sealed class SceneCollector(GpuModelCache models, GpuTextureCache texture
             {
                 ref var look = ref item.Slots[s];
                 if (mats.Count == 0) { look = new SurfaceLook { Color = Color.White, Tiling = Vector2.One }; continue; }
-                var m = mats[Math.Min(s, mats.Count - 1)];
+                var m = lamps.SlotMaterial(mats, model, s);
                 Describe(ref look, m, textures);
                 if (SeeThrough(m)) item.Transparent = true;
             }
             batches.Observe(r, model, item.Transparent);
         }
-        batches.EndFrame(list, textures);
+        batches.EndFrame(list, textures, world.ActiveCamera?.Transform.Position ?? NoCamera.Position);
 
         var settings = world.Settings;
         SkyTop = ToColor(settings.SkyTop);

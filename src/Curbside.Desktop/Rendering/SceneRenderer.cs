@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Desktop.Rendering.Quality;
 using Curbside.Engine.Core;
 using Raylib_cs;
 
@@ -16,7 +17,9 @@ public sealed class SceneRenderer : IDisposable
     const float HugeRadius = 40f;
 
     readonly Action<string> warn;
-    LitShader? lit;
+    LitShader? lit, shadowLit;
+    SunShadowMap? sunShadows;
+    SkyShader? cloudySky;
     Material material;
     readonly Texture2D white;
     readonly Texture2D shadowTexture;
@@ -37,6 +40,9 @@ public sealed class SceneRenderer : IDisposable
 
     public Lighting Lighting { get; set; }
 
+    /// <summary>The effects of the graphics preset the frame is drawn at.</summary>
+    public GraphicsEffects Effects { get; set; } = GraphicsEffects.For(GraphicsPreset.Low);
+
     /// <summary>
     /// Compiled the first time anything is drawn in 3D: software GL takes tens of milliseconds over it, which a
     /// window that opens on a menu of panels need not wait for.
@@ -45,11 +51,17 @@ public sealed class SceneRenderer : IDisposable
     {
         get
         {
-            if (lit is not null) return lit;
-            lit = new LitShader();
-            if (!lit.IsValid) warn("The lighting shader did not compile; models are drawn unlit.");
-            material.Shader = lit.Shader;
-            return lit;
+            // Two programs: the one that reads the sun's shadow map only on the presets that draw it.
+            bool shadows = Effects.SunShadowMap > 0;
+            var l = shadows ? shadowLit : lit;
+            if (l is null)
+            {
+                l = new LitShader(shadows);
+                if (!l.IsValid) warn("The lighting shader did not compile; models are drawn unlit.");
+                if (shadows) shadowLit = l; else lit = l;
+            }
+            if (material.Shader.Id != l.Shader.Id) material.Shader = l.Shader;
+            return l;
         }
     }
 
@@ -72,20 +84,13 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
-        BeginView(view, area, targetHeight);
-        var (near, far) = Clip;
+        if (!prepared) Prepare(list, view, area.Width / area.Height);
+        prepared = false;
 
+        BeginView(view, area, targetHeight);
         Lit.SetLighting(Lighting);
         Lit.SetView(view.Position);
 
-        // Whatever lies wholly outside the view is neither drawn nor shadowed.
-        var frustum = new ViewFrustum(view, area.Width / area.Height, (float)near, (float)far);
-        for (int i = 0; i < list.Count; i++)
-        {
-            var item = list[i];
-            // A metre to spare for the contact shadow reaching past the model.
-            item.InView = frustum.MaySee(item.Centre, item.Radius + 1f);
-        }
 
         // Opaque models grouped by texture, so the software rasteriser switches state less often, and near to far
         // within a group, with the ground and other huge pieces last: whatever is hidden behind a nearer model
@@ -110,7 +115,7 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < opaque; i++) DrawItem(list[order[i]]);
 
         Rlgl.DisableDepthMask();
-        DrawSky(view, area.Width / area.Height, (float)far);
+        DrawSky(view, area.Width / area.Height, (float)Clip.Far);
         int seeThrough = TransparentOrder.Fill(list, view.Position, keys, order, out int onGround);
         for (int i = 0; i < onGround; i++) DrawItem(list[order[i]]);
         // Shadows lie on the markings, and under whatever see-through thing stands above them.
@@ -120,6 +125,69 @@ public sealed class SceneRenderer : IDisposable
 
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    bool prepared;
+
+    /// <summary>
+    /// Culls the list to the view and draws the sun's shadow map, before the frame's view is drawn: the shadow
+    /// pass draws into a texture of its own, which must not happen while the view itself goes into one.
+    /// </summary>
+    public void Prepare(RenderList list, in CameraView view, float aspect)
+    {
+        var (near, far) = Clip;
+        // Culled first: the sun's pass and the view's draw the same list.
+        float seen = Lighting.FogEnd > 0 ? MathF.Min((float)far, Lighting.FogEnd) : (float)far;
+        var frustum = new ViewFrustum(view, aspect, (float)near, seen);
+        for (int i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            // A metre to spare for the contact shadow reaching past the model.
+            item.InView = frustum.MaySee(item.Centre, item.Radius + 1f);
+        }
+        PrepareSunShadows(list, view);
+        prepared = true;
+    }
+
+    /// <summary>
+    /// On the presets that have it, draws the sun's shadow map round what the camera looks at (the player's car)
+    /// and hands it to the lit shader; otherwise turns sun shadows off. The bare pass of the render bench calls it too.
+    /// </summary>
+    public unsafe SunShadowMap? PrepareSunShadows(RenderList list, in CameraView view)
+    {
+        int size = Effects.SunShadowMap;
+        if (size > 0 && Lighting.ShadowStrength > 0)
+        {
+            sunShadows ??= new SunShadowMap();
+            if (sunShadows.IsValid)
+            {
+                sunShadows.Render(list, GroundFocus(view), Lighting.TowardsSun, size);
+                Lit.SetSunShadows(SunShadowTaps, sunShadows.LightViewProjection, size);
+                material.Maps[(int)LitShader.ShadowMapSlot].Texture = sunShadows.Texture;
+                return sunShadows;
+            }
+        }
+        Lit.SetSunShadows(0, Matrix4x4.Identity, 1);
+        material.Maps[(int)LitShader.ShadowMapSlot].Texture = white;
+        // A preset without the map (Auto having stepped down) gives its memory back.
+        if (size == 0 && sunShadows is not null)
+        {
+            sunShadows.Dispose();
+            sunShadows = null;
+        }
+        return null;
+    }
+
+    /// <summary>Taps a pixel reads from the sun's shadow map: four, softer, on the largest map.</summary>
+    public int SunShadowTaps => Effects.SunShadowMap >= 2048 ? 4 : 1;
+
+    /// <summary>Where the view's line meets the ground, a few metres to a few tens ahead: the car the camera follows.</summary>
+    static Vector3 GroundFocus(in CameraView view)
+    {
+        var forward = Vector3.Normalize(view.Target - view.Position);
+        float along = forward.Y < -0.05f ? -view.Position.Y / forward.Y : 12f;
+        var p = view.Position + forward * Math.Clamp(along, 3f, 18f);
+        return new Vector3(p.X, 0, p.Z);
     }
 
     /// <summary>Starts 3D drawing from <paramref name="view"/> into <paramref name="area"/>; the caller ends it with EndMode3D.</summary>
@@ -144,7 +212,7 @@ public sealed class SceneRenderer : IDisposable
     /// only the pixels nothing covers: drawn first, it filled every pixel of the frame once more. Straight
     /// across the view, it shades top to horizon exactly as the flat gradient did over the game area.
     /// </summary>
-    void DrawSky(in CameraView view, float aspect, float far)
+    public void DrawSky(in CameraView view, float aspect, float far)
     {
         var forward = Vector3.Normalize(view.Target - view.Position);
         var right = Vector3.Normalize(Vector3.Cross(forward, view.Up));
@@ -157,14 +225,30 @@ public sealed class SceneRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        // With clouds, a program works the sky out a pixel; without, rows of vertex colours by height above the
+        // horizon do it for the price of the plain gradient.
+        var shader = Effects.SkyDetail ? cloudySky ??= new SkyShader(clouds: true) : null;
+        bool shaded = shader is { IsValid: true };
+        if (shaded)
+        {
+            shader!.Set(view.Position, SkyTop, SkyHorizon, 1f, Raylib.GetTime());
+            Raylib.BeginShaderMode(shader.Shader);
+        }
         Rlgl.Begin(DrawMode.Quads);
-        // The gradient from the top of the view to its bottom, and a margin either side in the end colours,
-        // so no row at the edge is left unpainted by rounding.
-        Band(1.05f, 1f, SkyTop, SkyTop);
-        Band(1f, -1f, SkyTop, SkyHorizon);
-        Band(-1f, -1.05f, SkyHorizon, SkyHorizon);
+        // A margin above and below in the end colours, so no row at the edge is left unpainted by rounding.
+        const int Rows = 16;
+        var eye = view.Position;
+        Color Shade(float y) => SkyShader.ByHeight(Vector3.Normalize(At(0, y) - eye).Y, SkyTop, SkyHorizon);
+        float top = 1.05f;
+        for (int i = 1; i <= Rows; i++)
+        {
+            float bottom = 1.05f - 2.1f * i / Rows;
+            Band(top, bottom, Shade(top), Shade(bottom));
+            top = bottom;
+        }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        if (shaded) Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
 
         void Band(float top, float bottom, Color from, Color to)
@@ -212,8 +296,8 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Every contact shadow of <paramref name="list"/> as triangles, six corners a shadow, in view or not.</summary>
-    public Vector3[] ShadowCorners(RenderList list) => shadowVertices[..(LayShadows(list, inViewOnly: false) * 6)];
+    /// <summary>The contact shadows the last frame drew of <paramref name="list"/> (those in view) as triangles, six corners a shadow.</summary>
+    public Vector3[] ShadowCorners(RenderList list) => shadowVertices[..(LayShadows(list, inViewOnly: true) * 6)];
 
     unsafe void DrawShadows(RenderList list)
     {
@@ -240,17 +324,19 @@ public sealed class SceneRenderer : IDisposable
         {
             var item = list[i];
             if (item.Transparent || (inViewOnly && !item.InView)) continue;
-            if (item.CastsShadow) LayShadow(item.World, item.Model.ShadowHalfSize, lean, ref n);
+            if (item.CastsShadow) LayShadow(item.World, item.Model.ShadowHalfSize, item.Model.Bottom, lean, ref n);
             if (item.Shadows is { } casters)
-                for (int c = 0; c < casters.Count && n < MaxShadows; c++) LayShadow(casters[c].World, casters[c].HalfSize, lean, ref n);
+                for (int c = 0; c < casters.Count && n < MaxShadows; c++) LayShadow(casters[c].World, casters[c].HalfSize, casters[c].Bottom, lean, ref n);
         }
         return n;
     }
 
-    void LayShadow(in Matrix4x4 w, Vector2 halfSize, Vector2 lean, ref int n)
+    void LayShadow(in Matrix4x4 w, Vector2 halfSize, float bottom, Vector2 lean, ref int n)
     {
-        var centre = new Vector3(w.M41, 0.02f, w.M43);
-        if (w.M42 > 3f) return;
+        // On the surface the caster stands on: its origin, or its lowest point when that is lower (a box centred
+        // on its middle), so a car on the turntable or a cone on a roof keeps its shadow under it.
+        float surface = MathF.Min(w.M42, w.M42 + bottom * w.M22);
+        var centre = new Vector3(w.M41, surface + 0.02f, w.M43);
         var ax = new Vector3(w.M11, 0, w.M13) * halfSize.X * 1.15f;
         var az = new Vector3(w.M31, 0, w.M33) * halfSize.Y * 1.1f;
         float height = MathF.Max(new Vector3(w.M21, w.M22, w.M23).Length(), 0.5f);
@@ -285,6 +371,9 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         Raylib.UnloadMesh(shadowMesh);
+        sunShadows?.Dispose();
+        cloudySky?.Dispose();
         lit?.Dispose();
+        shadowLit?.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Desktop.Rendering.Geometry;
 using Curbside.Engine.Rendering;
 using Raylib_cs;
 using Material = Curbside.Engine.Rendering.Material;
@@ -11,16 +12,23 @@ namespace Curbside.Desktop.Rendering;
 /// not moved for a while (a level's props from the moment it loads); one that moves, changes its mesh or
 /// materials, turns see-through or goes away is taken out again and drawn on its own.
 /// </summary>
-public sealed class StaticBatches : IDisposable
+public sealed class StaticBatches(LampLooks lamps) : IDisposable
 {
     // Frames a renderer stays unmoved before it joins a batch: long enough that a mover pausing at the end
     // of its path does not join and leave over and over.
     const int StillFrames = 90;
-    // Patches small enough to cull well and to rebuild quickly when one prop leaves.
-    const float PatchSize = 24f;
+    // Props joining batches in one frame at most: a level of thousands merges over a few frames, not in one
+    // long one; the rest keep their place in the queue and are drawn on their own meanwhile.
+    const int MergesPerFrame = 500;
+    // Patches small enough to cull well (a crowded lot leaves far fewer triangles in view than with 24 m
+    // patches) and to rebuild quickly when one prop leaves, large enough to keep the draws few.
+    const float PatchSize = 16f;
+    // Patches wholly farther than this are drawn with stand-ins: at that range a prop is a few pixels tall.
+    const float FarDistance = 45f;
 
-    sealed class Track
+    sealed class Track(StaticBatches owner)
     {
+        public readonly StaticBatches Owner = owner;
         public int Version;
         public long StillSince;
         public long Seen;
@@ -40,6 +48,7 @@ public sealed class StaticBatches : IDisposable
         public readonly List<ShadowCaster> Shadows = [];
         public readonly List<(Mesh Mesh, Matrix4x4 World)> Parts = [];
         public GpuModel? Model;
+        public GpuModel? FarModel;
         public bool Dirty;
     }
 
@@ -48,6 +57,7 @@ public sealed class StaticBatches : IDisposable
     readonly List<Batch> all = [];
     readonly List<(MeshRenderer Renderer, GpuModel Model)> candidates = [];
     readonly List<MeshRenderer> stale = [];
+    readonly Dictionary<(GpuModel, int), MeshData> standIns = [];
     long frame;
 
     public int BatchCount => all.Count;
@@ -57,16 +67,20 @@ public sealed class StaticBatches : IDisposable
     public void BeginFrame()
     {
         frame++;
-        foreach (var (r, model) in candidates)
-            if (tracks.TryGetValue(r, out var t) && t.Queued) Merge(r, model, t);
-        candidates.Clear();
+        int merges = Math.Min(candidates.Count, MergesPerFrame);
+        for (int i = 0; i < merges; i++)
+        {
+            var (r, model) = candidates[i];
+            if (Find(r) is { } t && t.Queued) Merge(r, model, t);
+        }
+        candidates.RemoveRange(0, merges);
         RebuildDirty();
     }
 
     /// <summary>True when <paramref name="r"/> is drawn by a batch this frame; a merged prop that changed is taken out here.</summary>
     public bool IsMerged(MeshRenderer r)
     {
-        if (!tracks.TryGetValue(r, out var t) || t.Batches is null) return false;
+        if (Find(r) is not { } t || t.Batches is null) return false;
         if (Unchanged(r, t))
         {
             t.Seen = frame;
@@ -81,7 +95,7 @@ public sealed class StaticBatches : IDisposable
     /// <summary>Keeps <paramref name="r"/> out of the batches this frame and the next ones it is held: something draws it elsewhere too.</summary>
     public void Hold(MeshRenderer r)
     {
-        if (!tracks.TryGetValue(r, out var t)) return;
+        if (Find(r) is not { } t) return;
         Evict(r, t);
         t.Queued = false;
         t.StillSince = frame;
@@ -91,9 +105,10 @@ public sealed class StaticBatches : IDisposable
     public void Observe(MeshRenderer r, GpuModel model, bool transparent)
     {
         int version = r.Transform.Version;
-        if (!tracks.TryGetValue(r, out var t))
+        if (Find(r) is not { } t)
         {
-            tracks[r] = t = new Track { Version = version, StillSince = frame };
+            tracks[r] = t = new Track(this) { Version = version, StillSince = frame };
+            r.DrawState = t;
         }
         else if (t.Version != version || t.Seen < frame - 1)
         {
@@ -106,16 +121,23 @@ public sealed class StaticBatches : IDisposable
         candidates.Add((r, model));
     }
 
-    /// <summary>Ends the collection: props no longer drawn leave their batches, and every batch goes on the list.</summary>
-    public void EndFrame(RenderList list, GpuTextureCache textures)
+    /// <summary>
+    /// Ends the collection: props no longer drawn leave their batches, and every batch goes on the list, the
+    /// patches far from <paramref name="eye"/> as their stand-ins.
+    /// </summary>
+    public void EndFrame(RenderList list, GpuTextureCache textures, Vector3 eye)
     {
         foreach (var b in all)
             foreach (var m in b.Members)
-                if (tracks.TryGetValue(m.Renderer, out var t) && t.Seen != frame) stale.Add(m.Renderer);
+                if (Find(m.Renderer) is { } t && t.Seen != frame) stale.Add(m.Renderer);
         if (stale.Count > 0)
         {
             foreach (var r in stale)
-                if (tracks.Remove(r, out var t)) Evict(r, t);
+                if (tracks.Remove(r, out var t))
+                {
+                    Evict(r, t);
+                    Forget(r);
+                }
             stale.Clear();
         }
         RebuildDirty();
@@ -123,19 +145,32 @@ public sealed class StaticBatches : IDisposable
         if (tracks.Count > 256 && frame % 600 == 0)
         {
             foreach (var (r, t) in tracks) if (t.Seen < frame - 1) stale.Add(r);
-            foreach (var r in stale) tracks.Remove(r);
+            foreach (var r in stale)
+            {
+                tracks.Remove(r);
+                Forget(r);
+            }
             stale.Clear();
         }
 
         foreach (var b in all)
         {
             if (b.Model is null) continue;
-            var item = list.Add(b.Model, Matrix4x4.Identity, 1);
+            bool far = b.FarModel is not null && Vector3.Distance(b.Model.Centre, eye) - b.Model.Radius > FarDistance;
+            var item = list.Add(far ? b.FarModel! : b.Model, Matrix4x4.Identity, 1);
             item.CastsShadow = false;
             item.Shadows = b.Shadows;
             item.Members = b.Parts;
             SceneCollector.Describe(ref item.Slots[0], b.Key.Material, textures);
         }
+    }
+
+    /// <summary>This batcher's state for <paramref name="r"/>, kept on the renderer itself.</summary>
+    Track? Find(MeshRenderer r) => r.DrawState is Track t && t.Owner == this ? t : null;
+
+    void Forget(MeshRenderer r)
+    {
+        if (Find(r) is not null) r.DrawState = null;
     }
 
     bool Unchanged(MeshRenderer r, Track t)
@@ -162,7 +197,7 @@ public sealed class StaticBatches : IDisposable
         for (int s = 0; s < model.Parts.Length; s++)
         {
             if (model.Parts[s] is not { } mesh) continue;
-            var key = new BatchKey(mats[Math.Min(s, mats.Count - 1)], model.Gloss[s], x, z);
+            var key = new BatchKey(lamps.SlotMaterial(mats, model, s), model.Gloss[s], x, z);
             if (!batches.TryGetValue(key, out var b))
             {
                 batches[key] = b = new Batch(key);
@@ -196,6 +231,8 @@ public sealed class StaticBatches : IDisposable
             b.Dirty = false;
             b.Model?.Dispose();
             b.Model = null;
+            b.FarModel?.Dispose();
+            b.FarModel = null;
             b.Parts.Clear();
             b.Shadows.Clear();
             if (b.Members.Count == 0)
@@ -208,7 +245,7 @@ public sealed class StaticBatches : IDisposable
         }
     }
 
-    static void Build(Batch b)
+    void Build(Batch b)
     {
         int vertices = 0;
         foreach (var m in b.Members) vertices += m.Model.Data!.Slots[m.Slot].Positions.Count;
@@ -243,9 +280,51 @@ public sealed class StaticBatches : IDisposable
         // Each prop's one contact shadow goes with its first part.
         foreach (var (r, model, world, slot) in b.Members)
             if (r.CastsShadows && model.ShadowHalfSize != Vector2.Zero && FirstPart(model) == slot)
-                b.Shadows.Add(new ShadowCaster(world, model.ShadowHalfSize));
-        Raylib.UploadMesh(ref mesh, false);
+                b.Shadows.Add(new ShadowCaster(world, model.ShadowHalfSize, model.Bottom));
+        GpuModel.UploadStatic(ref mesh);
         b.Model = GpuModel.Merged(mesh, b.Key.Gloss, vertices / 3, min, max);
+        b.FarModel = BuildFar(b, min, max);
+    }
+
+    /// <summary>The batch with each member's stand-in; null when they would save little.</summary>
+    GpuModel? BuildFar(Batch b, Vector3 min, Vector3 max)
+    {
+        int full = 0, vertices = 0;
+        foreach (var m in b.Members)
+        {
+            full += m.Model.Data!.Slots[m.Slot].Positions.Count;
+            vertices += StandInOf(m.Model, m.Slot).Positions.Count;
+        }
+        if (vertices * 2 > full) return null;
+        var mesh = GpuModel.NewMesh(vertices);
+        var v = mesh.VerticesAs<Vector3>();
+        var n = mesh.NormalsAs<Vector3>();
+        var uv = mesh.TexCoordsAs<Vector2>();
+        var c = mesh.ColorsAs<Color>();
+        int o = 0;
+        foreach (var (_, model, world, slot) in b.Members)
+        {
+            var d = StandInOf(model, slot);
+            Matrix4x4.Invert(world, out var inverse);
+            var normals = Matrix4x4.Transpose(inverse);
+            for (int i = 0; i < d.Positions.Count; i++, o++)
+            {
+                v[o] = Vector3.Transform(d.Positions[i], world);
+                var nn = Vector3.TransformNormal(d.Normals[i], normals);
+                n[o] = nn.LengthSquared() > 1e-12f ? Vector3.Normalize(nn) : nn;
+                uv[o] = new Vector2(0.5f, 0.5f);
+                var col = d.Colors[i];
+                c[o] = new Color(col.R, col.G, col.B, col.A);
+            }
+        }
+        GpuModel.UploadStatic(ref mesh);
+        return GpuModel.Merged(mesh, b.Key.Gloss, vertices / 3, min, max);
+    }
+
+    MeshData StandInOf(GpuModel model, int slot)
+    {
+        if (!standIns.TryGetValue((model, slot), out var d)) standIns[(model, slot)] = d = StandIn.Of(model.Data!.Slots[slot]);
+        return d;
     }
 
     static int FirstPart(GpuModel model)
@@ -256,9 +335,15 @@ public sealed class StaticBatches : IDisposable
 
     public void Dispose()
     {
-        foreach (var b in all) b.Model?.Dispose();
+        foreach (var b in all)
+        {
+            b.Model?.Dispose();
+            b.FarModel?.Dispose();
+        }
+        standIns.Clear();
         all.Clear();
         batches.Clear();
+        foreach (var r in tracks.Keys) Forget(r);
         tracks.Clear();
     }
 }

@@ -34,7 +34,13 @@ public sealed class FontSet : IDisposable
             var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
             {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                // A mipmapped atlas read with trilinear filtering: small labels stay crisp instead of shimmering.
+                var atlas = Raylib.LoadImageFromTexture(font.Texture);
+                Raylib.ImageMipmaps(ref atlas);
+                Raylib.UnloadTexture(font.Texture);
+                font.Texture = Raylib.LoadTextureFromImage(atlas);
+                Raylib.UnloadImage(atlas);
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return (font, true);
             }
         }

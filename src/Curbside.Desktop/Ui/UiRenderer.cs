@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Desktop.Rendering;
+using Curbside.Desktop.Rendering.Geometry;
 using Curbside.Desktop.Window;
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
@@ -94,6 +95,18 @@ public sealed class UiRenderer : IDisposable
             || MathF.Abs(outer.Y + outer.Height - (inner.Y + inner.Height) - inset) > Tolerance) return false;
 
         float radius = PanelRadius(inner);
+        if (textures.Get("ui.panel") is { } panel)
+        {
+            // Smooth corners on both. Opaque pairs as one layer but at the corners; see-through ones as two
+            // layers, since a corner drawn twice would show darker through them.
+            if (edgeColour.A == 255 && faceColour.A == 255) NineSlice.DrawFramed(panel, TextureArt.PanelCorner, outer, inner, radius, edgeColour, faceColour);
+            else
+            {
+                if (edgeColour.A > 0) NineSlice.Draw(panel, TextureArt.PanelCorner, outer, radius + inset, edgeColour);
+                NineSlice.Draw(panel, TextureArt.PanelCorner, inner, radius, faceColour);
+            }
+            return true;
+        }
         float roundness = radius * 2 / MathF.Min(inner.Width, inner.Height);
         if (edgeColour.A > 0) Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 6, inset, edgeColour);
         Raylib.DrawRectangleRounded(inner, roundness, 6, Layers.Over(faceColour, edgeColour));
@@ -182,7 +195,8 @@ public sealed class UiRenderer : IDisposable
             if (IsPanel(r) && image.FillMethod == FillMethod.None)
             {
                 float radius = PanelRadius(r);
-                Raylib.DrawRectangleRounded(r, radius * 2 / MathF.Min(r.Width, r.Height), 6, colour);
+                if (textures.Get("ui.panel") is { } panel) NineSlice.Draw(panel, TextureArt.PanelCorner, r, radius, colour);
+                else Raylib.DrawRectangleRounded(r, radius * 2 / MathF.Min(r.Width, r.Height), 6, colour);
             }
             else Raylib.DrawRectangleRec(r, colour);
             return;

@@ -3,6 +3,7 @@ using Curbside.Desktop.Audio;
 using Curbside.Desktop.Automation;
 using Curbside.Desktop.Input;
 using Curbside.Desktop.Rendering;
+using Curbside.Desktop.Rendering.Quality;
 using Curbside.Desktop.Ui;
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
@@ -28,6 +29,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     (int Width, int Height) windowed;
 
     FrameDrawer drawer = null!;
+    GraphicsQuality quality = null!;
     AudioOutput audio = null!;
     AdOverlay? ads;
     readonly BuiltInCaptureFolder builtInCapture = new();
@@ -121,6 +123,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         Raylib.SetTargetFPS(60);
 
         drawer = new FrameDrawer(log);
+        quality = new GraphicsQuality(options.Graphics);
         try { audio = new AudioOutput(log, options.AudioOutPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -202,6 +205,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
+        drawer.Preset = quality.Update(engine.Profile, Raylib.GetFrameTime(), drawer.DrewScene);
         drawer.Draw(engine, area);
         ads?.Draw(area);
 

@@ -11,6 +11,9 @@ public sealed class MeshRenderer : Core.Component
     public bool Visible { get; set; } = true;
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>What the drawing keeps about this renderer between frames, held here so it needs no look-up a frame; the engine never reads it.</summary>
+    public object? DrawState { get; set; }
+
     /// <summary>Material slots in the mesh's order.</summary>
     public IReadOnlyList<Material> Materials => materials;
 

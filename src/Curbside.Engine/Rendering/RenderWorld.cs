@@ -36,6 +36,9 @@ public sealed class RenderWorld
     /// <summary>The latest enabled sun, or null.</summary>
     public SunLight? Sun => suns.Count > 0 ? suns[^1] : null;
 
+    /// <summary>How dark the scene is, 0 by day to 1 at night (a weak moon for a sun): lamps light up by it.</summary>
+    public float Darkness => Sun is { } sun ? Math.Clamp((0.85f - sun.Intensity) / 0.3f, 0f, 1f) : 0f;
+
     internal void Add(MeshRenderer r) { if (!renderers.Contains(r)) renderers.Add(r); }
     internal void Remove(MeshRenderer r) => renderers.Remove(r);
 

@@ -39,11 +39,18 @@ static class VehicleModel
     /// <summary>Adds "Body" and the wheels "FL", "FR", "RL", "RR" under <paramref name="car"/>.</summary>
     public static List<ModelWheel> Build(SceneObject car, int index, Material paint, VehicleTrim looks, int rim)
     {
-        var slots = new Material[3];
+        var body = car.CreateChild("Body");
+        var lamps = body.AddComponent(new VehicleLamps());
+        var slots = new Material[6];
         slots[PaintSlot(index)] = paint;
         slots[1 - PaintSlot(index)] = looks.Trim;
         slots[2] = looks.Glass;
-        car.CreateChild("Body").AddComponent(new MeshRenderer()).With(MeshId.Car(index), slots);
+        // See-through bodies (the ghost) keep see-through lamps.
+        bool seeThrough = paint.Transparent;
+        slots[3] = seeThrough ? looks.Glass : lamps.Head;
+        slots[4] = seeThrough ? looks.Glass : lamps.Tail;
+        slots[5] = seeThrough ? looks.Glass : lamps.Reversing;
+        body.AddComponent(new MeshRenderer()).With(MeshId.Car(index), slots);
 
         var (halfTrack, radius, wheelbase) = WheelLayout[index];
         (string Name, Vector3 At, bool Front)[] places =

@@ -27,6 +27,19 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData("low", "low")]
+    [InlineData("HIGH", "high")]
+    [InlineData("Auto", "auto")]
+    public void A_graphics_quality_is_read_in_any_case(string given, string read)
+    {
+        var o = LaunchOptions.Parse(["--graphics", given], out string? error);
+
+        Assert.Null(error);
+        Assert.Equal(read, o!.Graphics);
+    }
+
+    [Theory]
+    [InlineData("--graphics ultra", "--graphics needs low, medium, high or auto, not 'ultra'")]
     [InlineData("--screenshot a.png --headless --frames 5", "--screenshot needs a window")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames N")]
     [InlineData("--headless", "--headless needs --script PATH or --frames N")]

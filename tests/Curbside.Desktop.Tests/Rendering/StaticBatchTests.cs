@@ -73,7 +73,23 @@ public sealed class StaticBatchTests : IDisposable
         });
     }
 
-    public static TheoryData<string> Changes => ["move", "move its parent", "recolour", "swap material", "hide", "deactivate", "destroy", "see-through"];
+    [Fact]
+    public void Patches_far_from_the_camera_are_drawn_as_stand_ins_and_come_back_whole_when_it_nears()
+    {
+        Frames(120);
+        int near = Triangles;
+        var camera = engine.Scenes.Current.Find("Camera")!;
+        camera.Transform.Position = new Vector3(0, 0, -300);
+        Frames(1);
+        // Cones of a hundred triangles become boxes of twelve; the batches still stand for every prop.
+        Assert.True(Triangles < near / 2, $"{Triangles} triangles far off, {near} near");
+        Assert.Equal(Props, Items.Where(i => i.Members is not null).Sum(b => b.Members!.Count));
+        camera.Transform.Position = Vector3.Zero;
+        Frames(1);
+        Assert.Equal(near, Triangles);
+    }
+
+        public static TheoryData<string> Changes => ["move", "move its parent", "recolour", "swap material", "hide", "deactivate", "destroy", "see-through"];
 
     [Theory]
     [MemberData(nameof(Changes))]

@@ -81,7 +81,8 @@ public sealed class GarageRunTests(Display display) : IClassFixture<Display>, ID
                 total++;
                 if (c.R > 120 && c.G < 80 && c.B < 80) red++;
             }
-        Assert.True(red > total / 10, $"red share {red}/{total}");
+        // A twelfth: the bodies now roll in at the shoulders, and their shaded sides stay a deep red.
+        Assert.True(red > total / 12, $"red share {red}/{total}");
         // The turntable's grey floor shows below the car, not the menu's backdrop.
         var floor = picture.Mean(560, 540, 160, 20);
         Assert.True(floor.R > 40 && Math.Abs(floor.R - floor.B) < 30, $"floor {floor}");

@@ -9,7 +9,7 @@ namespace Curbside.Desktop.Rendering.Geometry;
 /// Vehicles: "car0" to "car4" (bodies; wheels are objects of their own), "parked0" to "parked4" (wheels
 /// baked in), "wheel" (tyre in slot 0, rim style = variant in slot 1), "tyre", "rim" (style = variant).
 /// Props, scaled by the id's size: "cone", "barrier", "wall", "kerb", "container", "tree", "lamp",
-/// "barrel", "crane", "flag", "decal", "arrow", "coin".
+/// "barrel", "crane", "flag", "decal", "arrow", "coin". "horizon": a far ring of silhouettes of radius size.x (style = variant).
 /// </summary>
 public static class MeshCatalog
 {
@@ -18,13 +18,14 @@ public static class MeshCatalog
         var size = id.Size;
         switch (id.Kind)
         {
-            case "box": return Primitives.Box(size);
+            case "box": return Shaded(Primitives.Box(size));
             case "plane": return Primitives.Plane(size.X, size.Z);
             case "cylinder": return Primitives.Cylinder(size.X / 2, size.Y);
             case "sphere": return Primitives.Sphere(size.X / 2);
             case "wheel": return WheelShapes.Wheel(id.Variant);
             case "tyre": return WheelShapes.Tyre();
             case "rim": return WheelShapes.Rim(id.Variant);
+            case "horizon": return HorizonShapes.Ring(size.X, id.Variant);
             case "containerShell":
             {
                 var shell = PropShapes.ContainerShell(closedBack: id.Variant == 1);
@@ -33,7 +34,16 @@ public static class MeshCatalog
             }
         }
         var model = Prop(id.Kind);
-        if (model is not null && size != Vector3.One) model.Scale(size);
+        if (model is null) return null;
+        if (size != Vector3.One) model.Scale(size);
+        // Flat markings have no foot to shade.
+        if (id.Kind is not ("decal" or "arrow" or "flag" or "coin")) AmbientShade.Bake(model);
+        return model;
+    }
+
+    static ModelData Shaded(ModelData model)
+    {
+        AmbientShade.Bake(model);
         return model;
     }
 

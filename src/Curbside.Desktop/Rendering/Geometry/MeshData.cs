@@ -52,6 +52,9 @@ public sealed class MeshData
     }
 }
 
+/// <summary>What a lamp slot lights: head lamps glow at night, tail lamps at night and brighter under the brake, reversing lamps in reverse.</summary>
+public enum LampKind { None, Head, Tail, Reversing }
+
 /// <summary>A colour of 8-bit channels.</summary>
 public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
 {
@@ -74,6 +77,9 @@ public sealed class ModelData
     /// <summary>How strongly each slot reflects the sun (0 matte to 1 glossy).</summary>
     public float[] Gloss => gloss ??= new float[Slots.Length];
     float[]? gloss;
+
+    /// <summary>Which slots are lamps, and of what kind; empty when none are.</summary>
+    public LampKind[] Lamps { get; set; } = [];
 
     /// <summary>Footprint half-extents on the ground, for the contact shadow.</summary>
     public Vector2 ShadowHalfSize { get; set; }

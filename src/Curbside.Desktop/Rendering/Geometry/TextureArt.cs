@@ -32,7 +32,7 @@ public sealed class Pixels(int width, int height)
 /// <summary>
 /// Textures drawn in code. Ids: "white", "ui.ring", "ui.disc", "asphalt", "concrete", "grass", "paving", "shadow",
 /// "marking.spot" (a parking bay), "marking.line", "arrow", "facade" and "facade.night" (a storey of two windows,
-/// to be tiled), "water", "light.pool" (a soft round glow), "marking.dash" (half a dash, to be tiled), "decal0" to
+/// to be tiled), "water", "light.pool" (a soft round glow), "wall.panels" (upright cladding) and "door.roller" (a roller door's slats), "marking.dash" (half a dash, to be tiled), "decal0" to
 /// "decal9", "flag0" to "flag9", and the lesson hints' "hint.hand" (a fingertip), "hint.ring" (a glow round a
 /// control), "hint.panel" (a callout's rounded frame) and "hint.arrow" (an arrowhead). Hint art is white on clear,
 /// so the widget's colour tints it. The colour-blind look's textures are in <see cref="AccessArt"/>.
@@ -54,6 +54,7 @@ public static class TextureArt
             case "arrow": return Arrow();
             case "ui.ring": return Round(0.72f);
             case "ui.disc": return Round(0);
+            case "ui.panel": return RoundedCorners();
             case "hint.hand": return Fingertip();
             case "hint.ring": return Glow();
             case "hint.panel": return RoundedFrame();
@@ -62,9 +63,12 @@ public static class TextureArt
             case "facade.night": return Facade(night: true);
             case "water": return Noise(128, 0x2f6f95, 18, 17, speckle: 30);
             case "light.pool": return Pool();
+            case "wall.panels": return Ribs(64, vertical: true, 0xd8dce4, 16);
+            case "door.roller": return Ribs(64, vertical: false, 0xe4e6ea, 8);
             case "marking.dash": { var p = new Pixels(8, 8); p.Fill(new Rgba(255, 255, 255, 0)); p.Rect(0, 0, 8, 4, new Rgba(245, 245, 240)); return p; }
         }
         if (AccessArt.Build(id) is { } access) return access;
+        if (ModeArt.Build(id) is { } mode) return mode;
         if (Numbered(id, "decal") is { } d) return Decal(d);
         if (Numbered(id, "flag") is { } f) return Flag(f);
         return null;
@@ -148,6 +152,21 @@ public static class TextureArt
         return p;
     }
 
+    /// <summary>Light cladding or slats: a shaded groove every <paramref name="pitch"/> pixels, lit on one edge.</summary>
+    static Pixels Ribs(int size, bool vertical, uint baseRgb, int pitch)
+    {
+        var p = new Pixels(size, size);
+        var b = Rgba.Hex(baseRgb);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                int along = (vertical ? x : y) % pitch;
+                int v = along == 0 ? -70 : along == 1 ? -30 : along == 2 ? 18 : (int)(Hash(x, y, 31) % 9) - 4;
+                p.Set(x, y, new Rgba(Clamp(b.R + v), Clamp(b.G + v), Clamp(b.B + v)));
+            }
+        return p;
+    }
+
     static Pixels Pool()
     {
         const int S = 64;
@@ -198,6 +217,29 @@ public static class TextureArt
     }
 
     /// <summary>A white disc or ring (inner radius as a share of the outer), anti-aliased, for gauges and badges.</summary>
+    /// <summary>
+    /// A white rounded square for nine-slice panels: corners of <see cref="PanelCorner"/> pixels with a
+    /// feathered, evenly covered edge, so a panel's corners are smooth at every size.
+    /// </summary>
+    static Pixels RoundedCorners()
+    {
+        const int S = PanelCorner * 2 + 8;
+        var p = new Pixels(S, S);
+        for (int y = 0; y < S; y++)
+            for (int x = 0; x < S; x++)
+            {
+                // Distance outside the rounded square's inner corner circle.
+                float cx = Math.Clamp(x + 0.5f, PanelCorner, S - PanelCorner), cy = Math.Clamp(y + 0.5f, PanelCorner, S - PanelCorner);
+                float d = new System.Numerics.Vector2(x + 0.5f - cx, y + 0.5f - cy).Length();
+                float a = Math.Clamp(PanelCorner - d + 0.5f, 0, 1);
+                p.Set(x, y, new Rgba(255, 255, 255, (byte)(a * 255)));
+            }
+        return p;
+    }
+
+    /// <summary>Corner radius in pixels of the "ui.panel" texture.</summary>
+    public const int PanelCorner = 40;
+
     static Pixels Round(float inner)
     {
         const int S = 128;

@@ -13,6 +13,9 @@ public static class VehicleShapes
     public const int Count = 5;
     public const int GlassSlot = 2;
 
+    /// <summary>Head lamps, tail (and brake) lamps and reversing lamps each have a slot, so each can glow on its own.</summary>
+    public const int HeadLampSlot = 3, TailLampSlot = 4, ReversingLampSlot = 5;
+
     public static int PaintSlot(int vehicle) => vehicle is 1 or 3 ? 0 : 1;
     public static int TrimSlot(int vehicle) => 1 - PaintSlot(vehicle);
 
@@ -103,17 +106,20 @@ public static class VehicleShapes
     public static ModelData Build(int vehicle, bool withWheels = false)
     {
         var d = Designs[vehicle];
-        var model = new ModelData(3);
+        var model = new ModelData(6);
+        model.Lamps = [LampKind.None, LampKind.None, LampKind.None, LampKind.Head, LampKind.Tail, LampKind.Reversing];
         var paint = new MeshBuilder(model.Slots[PaintSlot(vehicle)]);
         var trim = new MeshBuilder(model.Slots[TrimSlot(vehicle)]);
         var glass = new MeshBuilder(model.Slots[GlassSlot]);
         model.Gloss[PaintSlot(vehicle)] = 0.7f;
         model.Gloss[TrimSlot(vehicle)] = 0.25f;
         model.Gloss[GlassSlot] = 1f;
+        model.Gloss[HeadLampSlot] = model.Gloss[TailLampSlot] = model.Gloss[ReversingLampSlot] = 0.6f;
         float hw = d.Width / 2;
 
-        // Lower body: the sides lean in a touch towards the shoulder line.
-        var bodyWidths = d.Body.Select(p => p.Y > d.BodyBottom + 0.4f ? hw - 0.04f : hw).ToArray();
+        // Lower body: full width at the waist, tucked in under the sills and rolled in towards the shoulder
+        // line, so the sides read as rounded rather than as a slab.
+        var bodyWidths = d.Body.Select(p => p.Y > d.BodyBottom + 0.4f ? hw - 0.1f : p.Y < d.BodyBottom + 0.05f ? hw - 0.05f : hw).ToArray();
         paint.Extrude(d.Body, bodyWidths, Rgba.White);
 
         // Cabin: paint pillars and roof, leaning inwards; glass set just proud of each face.
@@ -122,7 +128,8 @@ public static class VehicleShapes
         paint.Extrude(d.Cabin, cabinWidths, Rgba.White, skipStrips: new HashSet<int> { 0 });
         AddWindows(glass, d.Cabin, cabinWidths);
 
-        AddLightsAndBumpers(trim, d);
+        AddLightsAndBumpers(trim, new MeshBuilder(model.Slots[HeadLampSlot]), new MeshBuilder(model.Slots[TailLampSlot]),
+            new MeshBuilder(model.Slots[ReversingLampSlot]), d);
         AddWheelArches(trim, vehicle, d);
         d.Extras?.Invoke(paint, trim, d);
 
@@ -179,7 +186,7 @@ public static class VehicleShapes
         }
     }
 
-    static void AddLightsAndBumpers(MeshBuilder trim, Design d)
+    static void AddLightsAndBumpers(MeshBuilder trim, MeshBuilder head, MeshBuilder tail, MeshBuilder reversing, Design d)
     {
         float hw = d.Width / 2;
         float front = d.Front, rear = d.Rear, bottom = d.BodyBottom;
@@ -193,12 +200,15 @@ public static class VehicleShapes
         trim.Box(new Vector3(0, bottom + 0.3f, rear - 0.02f), new Vector3(0.46f, 0.11f, 0.04f), Plate);
         foreach (float s in new[] { 1f, -1f })
         {
-            trim.Box(new Vector3(s * (hw - 0.22f), lampY, front), new Vector3(0.34f, 0.1f, 0.08f), HeadLamp);
+            head.Box(new Vector3(s * (hw - 0.22f), lampY, front), new Vector3(0.34f, 0.1f, 0.08f), HeadLamp);
             trim.Box(new Vector3(s * (hw - 0.05f), lampY - 0.02f, front - 0.1f), new Vector3(0.04f, 0.05f, 0.1f), Amber);
-            trim.Box(new Vector3(s * (hw - 0.2f), lampY, rear), new Vector3(0.32f, 0.12f, 0.08f), TailLamp);
-            // Mirrors at the base of the windscreen.
+            tail.Box(new Vector3(s * (hw - 0.24f), lampY, rear), new Vector3(0.24f, 0.12f, 0.08f), TailLamp);
+            reversing.Box(new Vector3(s * (hw - 0.07f), lampY, rear), new Vector3(0.1f, 0.12f, 0.08f), HeadLamp);
+            // Mirrors at the base of the windscreen, each on an arm from the door.
             var screenBase = d.Cabin[1];
-            trim.Box(new Vector3(s * (hw + 0.06f), screenBase.Y + 0.1f, screenBase.X - 0.15f), new Vector3(0.14f, 0.1f, 0.08f), Trim);
+            float door = hw - 0.1f;
+            trim.Box(new Vector3(s * (hw + 0.04f), screenBase.Y + 0.1f, screenBase.X - 0.15f), new Vector3(0.14f, 0.1f, 0.08f), Trim);
+            trim.Box(new Vector3(s * (door + hw) / 2, screenBase.Y + 0.06f, screenBase.X - 0.13f), new Vector3(hw - door + 0.02f, 0.04f, 0.05f), Trim);
             // Side skirt between the wheels.
             trim.Box(new Vector3(s * (hw - 0.02f), bottom + 0.05f, 0), new Vector3(0.06f, 0.1f, d.Wheelbase - 2 * d.WheelRadius - 0.1f), Trim);
             // Door handles.

@@ -18,14 +18,16 @@ sealed class CarParkSurroundings(LevelLooks looks) : LotSurroundings(looks)
     readonly Material parapet = new("Parapet", new Colour(0.62f, 0.63f, 0.66f), "concrete") { Tiling = new Vector2(8, 1) };
     readonly Material structure = new("DeckFacade", new Colour(0.55f, 0.57f, 0.62f), "facade.night") { Emission = new Colour(0.03f, 0.03f, 0.04f) };
     readonly Material street = new("StreetBelow", new Colour(0.3f, 0.31f, 0.35f), "asphalt");
-    readonly Material town = new("NightFacade", Colour.White, "facade.night") { Emission = new Colour(0.05f, 0.045f, 0.04f) };
+    readonly Material town = new("NightFacade", Colour.White, "facade.night") { Emission = new Colour(0.16f, 0.14f, 0.1f) };
     readonly Material roof = new("NightRoof", new Colour(0.2f, 0.21f, 0.24f));
-    readonly Material glow = new("LampGlow", new Colour(1f, 0.9f, 0.65f)) { Emission = new Colour(0.9f, 0.78f, 0.5f) };
-    readonly Material pool = new("LightPool", new Colour(1f, 0.86f, 0.55f, 0.34f), "light.pool") { Transparent = true };
+    readonly Material glow = new("LampGlow", new Colour(1f, 0.9f, 0.65f)) { Emission = new Colour(1.1f, 0.95f, 0.62f) };
+    readonly Material pool = new("LightPool", new Colour(1f, 0.86f, 0.55f, 0.55f), "light.pool") { Transparent = true, Emission = new Colour(0.35f, 0.28f, 0.14f) };
     readonly Material door = new("StairDoor", new Colour(0.4f, 0.7f, 0.45f)) { Emission = new Colour(0.2f, 0.4f, 0.25f) };
 
     public override string Name => "CarPark";
     public override bool InLevelEnvironment => false;
+
+    public override (int Style, Colour Colour) Horizon => (3, new Colour(0.12f, 0.13f, 0.2f));
 
     public override Material? Ground(Vector2 lot) => new(lotDeck, "LotDeck") { Tiling = lot / 4f };
 

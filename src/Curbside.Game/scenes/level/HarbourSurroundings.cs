@@ -26,6 +26,8 @@ sealed class HarbourSurroundings(LevelLooks looks) : LotSurroundings(looks)
     public override string Name => "Harbour";
     public override bool InLevelEnvironment => false;
 
+    public override (int Style, Colour Colour) Horizon => (2, new Colour(0.52f, 0.54f, 0.58f));
+
     public override void Build(SceneObject parent, Vector2 lot)
     {
         var apron = lot + new Vector2(2 * Quay);

@@ -26,8 +26,9 @@ static class LevelSky
                 new(1f, 0.96f, 0.88f), 1.05f, 55f, 0.65f),
             3 => new Light(new(0.54f, 0.54f, 0.56f), new(0.38f, 0.52f, 0.72f), new(0.86f, 0.84f, 0.8f), 55f, 200f,
                 new(1f, 0.88f - 0.08f * through, 0.72f - 0.1f * through), 1.0f, 40f - 12f * through, 0.6f),
-            4 => new Light(new(0.3f, 0.32f, 0.42f), new(0.02f, 0.03f, 0.09f), new(0.1f, 0.12f, 0.22f), 45f, 170f,
-                new(0.62f, 0.68f, 0.88f), 0.55f, 60f, 0.5f),
+            // Night: a dim blue ambient and a weak moon, so the lamps, their pools and the lit windows carry the scene.
+            4 => new Light(new(0.2f, 0.22f, 0.3f), new(0.02f, 0.03f, 0.09f), new(0.1f, 0.12f, 0.22f), 45f, 170f,
+                new(0.55f, 0.62f, 0.85f), 0.3f, 60f, 0.5f),
             _ => new Light(new(0.52f, 0.53f, 0.56f), new(0.28f, 0.5f, 0.85f), new(0.82f, 0.88f, 0.93f), 60f, 220f,
                 new(1f, 0.93f - 0.06f * through, 0.8f - 0.1f * through), 1.05f, 50f - 8f * through, 0.65f),
         };

@@ -31,6 +31,7 @@ sealed partial class LevelWorldBuilder(Scene scene, LevelLooks looks, LevelLayou
         var size = GroundSize;
         var surroundings = LotSurroundings.For(layout?.Level ?? 1, looks);
         surroundings.Build(surroundings.InLevelEnvironment ? env : scene.CreateObject(surroundings.Name), size);
+        surroundings.BuildHorizon(scene, scene.Engine.Rendering.Settings.FogEnd);
 
         parts.GroundMaterials = LevelLooks.GroundMaterials(size);
         int index = layout is null ? 0 : Math.Clamp(layout.Ground.Material, 0, parts.GroundMaterials.Count - 1);

@@ -21,6 +21,21 @@ abstract class LotSurroundings(LevelLooks looks)
 
     public abstract void Build(SceneObject parent, Vector2 lot);
 
+    /// <summary>The far ring's silhouettes (0 trees, 1 town, 2 harbour, 3 night city) and their colour before the fog.</summary>
+    public abstract (int Style, Colour Colour) Horizon { get; }
+
+    /// <summary>
+    /// The far ring round everything, well inside the fog's end so the fog hazes it rather than hides it:
+    /// the horizon gets depth instead of meeting the sky in a line.
+    /// </summary>
+    public void BuildHorizon(Scene scene, float fogEnd)
+    {
+        var (style, colour) = Horizon;
+        float radius = fogEnd * 0.74f;
+        scene.CreateObject("Horizon").AddComponent(new MeshRenderer { CastsShadows = false })
+            .With(new MeshId("horizon", new Vector3(radius, 1, radius), style), new Material("Horizon", colour));
+    }
+
     /// <summary>The lot's own ground, for levels whose ground the HUD does not dress; null keeps the level's.</summary>
     public virtual Material? Ground(Vector2 lot) => null;
 

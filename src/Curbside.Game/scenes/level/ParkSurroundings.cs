@@ -10,6 +10,8 @@ sealed class ParkSurroundings(LevelLooks looks) : LotSurroundings(looks)
     public override string Name => "Park";
     public override bool InLevelEnvironment => true;
 
+    public override (int Style, Colour Colour) Horizon => (0, new Colour(0.24f, 0.4f, 0.28f));
+
     public override void Build(SceneObject env, Vector2 size)
     {
         // Rings round the lot rather than sheets under it, so no pixel is shaded twice.

@@ -23,6 +23,8 @@ sealed class TownSurroundings(LevelLooks looks) : LotSurroundings(looks)
     public override string Name => "Town";
     public override bool InLevelEnvironment => true;
 
+    public override (int Style, Colour Colour) Horizon => (1, new Colour(0.5f, 0.55f, 0.64f));
+
     public override void Build(SceneObject env, Vector2 lot)
     {
         var walk = lot + new Vector2(2 * Pavement);

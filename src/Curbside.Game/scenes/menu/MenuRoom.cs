@@ -114,15 +114,36 @@ static class MenuRoom
         sun.AddComponent(new SunLight { Colour = new Colour(1f, 0.96f, 0.9f), Intensity = 1.1f, ShadowStrength = 0.7f });
     }
 
-    /// <summary>The showroom: a polished floor with bay lines, a back wall with a lit strip, side walls.</summary>
+    /// <summary>
+    /// The showroom: a polished floor with bay lines, a clad back wall with roller doors, pillars and a row of
+    /// lamps under the ceiling, a lit strip, side walls and a pool of light round the turntable.
+    /// </summary>
     static void Shell(SceneObject room)
     {
         var floorMat = new Material("ShowroomFloor", Colour.FromBytes(118, 122, 130), "concrete") { Tiling = new Vector2(8, 8) };
         var wallMat = new Material("ShowroomWall", Colour.FromBytes(58, 66, 82));
+        var cladding = new Material("ShowroomCladding", Colour.FromBytes(92, 102, 124), "wall.panels") { Tiling = new Vector2(14, 3) };
+        var door = new Material("RollerDoor", Colour.FromBytes(150, 156, 168), "door.roller") { Tiling = new Vector2(1, 4) };
+        var pillar = new Material("Pillar", Colour.FromBytes(196, 170, 60));
+        var lamp = new Material("CeilingLamp", Colour.FromBytes(255, 248, 230)) { Emission = new Colour(0.9f, 0.86f, 0.75f) };
+        var pool = new Material("TurntableLight", new Colour(1f, 0.95f, 0.85f, 0.4f), "light.pool") { Transparent = true, Emission = new Colour(0.18f, 0.16f, 0.12f) };
         var strip = new Material("ShowroomStrip", Colour.FromBytes(230, 186, 40)) { Emission = new Colour(0.25f, 0.2f, 0.05f) };
         var line = new Material("BayLine", Colour.FromBytes(235, 235, 228));
         Solid(room, "Floor", MeshId.Box(new Vector3(44, 0.2f, 40)), floorMat, new Vector3(0, -0.1f, 0));
-        Solid(room, "BackWall", MeshId.Box(new Vector3(44, 9, 0.4f)), wallMat, new Vector3(0, 4.5f, -8f));
+        Solid(room, "BackWall", MeshId.Box(new Vector3(44, 9, 0.4f)), cladding, new Vector3(0, 4.5f, -8f));
+        foreach (float x in new[] { -7.5f, 7.5f })
+        {
+            Solid(room, $"Door{x}", MeshId.Box(new Vector3(3.6f, 4.2f, 0.1f)), door, new Vector3(x, 2.1f, -7.76f));
+            Solid(room, $"DoorHead{x}", MeshId.Box(new Vector3(4f, 0.3f, 0.3f)), wallMat, new Vector3(x, 4.35f, -7.7f));
+        }
+        foreach (float x in new[] { -11f, -3.8f, 3.8f, 11f })
+            Solid(room, $"Pillar{x}", MeshId.Box(new Vector3(0.7f, 9, 0.6f)), pillar, new Vector3(x, 4.5f, -7.5f));
+        foreach (float x in new[] { -9.3f, -5.7f, -1.9f, 1.9f, 5.7f, 9.3f })
+            Solid(room, $"Lamp{x}", MeshId.Box(new Vector3(2.2f, 0.16f, 0.5f)), lamp, new Vector3(x, 6.6f, -7.5f));
+        Solid(room, "Beam", MeshId.Box(new Vector3(44, 0.5f, 0.8f)), wallMat, new Vector3(0, 7.1f, -7.4f));
+        var glow = room.CreateChild("TurntableLight");
+        glow.Transform.LocalPosition = new Vector3(0, 0.015f, 0);
+        glow.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Plane(11f, 11f), pool);
         Solid(room, "Strip", MeshId.Box(new Vector3(44, 0.3f, 0.1f)), strip, new Vector3(0, 0.15f, -7.75f));
         Solid(room, "LeftWall", MeshId.Box(new Vector3(0.4f, 9, 40)), wallMat, new Vector3(-14f, 4.5f, 0));
         Solid(room, "RightWall", MeshId.Box(new Vector3(0.4f, 9, 40)), wallMat, new Vector3(14f, 4.5f, 0));

@@ -18,7 +18,7 @@ public static partial class MenuScene
         for (int m = 1; m <= 4; m++)
         {
             int first = LevelModes.Base(m) + 1, last = LevelModes.Limit(m);
-            var card = ModeCard("Mode" + m + "_btn", "MODE " + m, $"{last - first + 1} LEVELS", ModeColours[m - 1], 400, 400)
+            var card = ModeCard("Mode" + m + "_btn", "MODE " + m, $"{last - first + 1} LEVELS", ModeColours[m - 1], 400, 400, ModePictures[m - 1])
                 .Calls<Main>("Mode" + m + "_btn");
             if (m > 1) card.Add(Lock(lockNames[m - 1], m - 1, "MODE " + m));
             modes.Add(card);
@@ -41,9 +41,13 @@ public static partial class MenuScene
                 .Add(new UiNode("Text").Fill(8).Text("Not enough coins!", 44, Text, bold: true)));
     }
 
-    static UiNode ModeCard(string name, string title, string caption, Colour colour, float width, float height) =>
-        new UiNode(name).Size(width, height).Button(colour).Column(6, new Padding(16, 24, 16, 16), LayoutAlign.Center).Add(
-            Label("Title", title, width - 40, 90, 72, colour == Accent ? Ink : Text, bold: true),
+    /// <summary>Each mode's world in a picture on its card: the park, the town, the harbour, the roof at night.</summary>
+    static readonly string[] ModePictures = ["mode.park", "mode.town", "mode.harbour", "mode.roof"];
+
+    static UiNode ModeCard(string name, string title, string caption, Colour colour, float width, float height, string? picture = null) =>
+        new UiNode(name).Size(width, height).Button(colour).Column(6, new Padding(16, picture is null ? 24 : 16, 16, 16), LayoutAlign.Center).Add(
+            picture is null ? null : new UiNode("Picture").Size(width - 40, (width - 40) * 9 / 16).Image(Colour.White, picture, raycast: false),
+            Label("Title", title, width - 40, picture is null ? 90 : 70, picture is null ? 72 : 60, colour == Accent ? Ink : Text, bold: true),
             Label("Caption", caption, width - 40, 50, 34, colour == Accent ? Ink : Text.WithAlpha(0.85f), bold: true));
 
     /// <summary>A lock over a card: it takes the card's presses and opens the unlock notice for its lock number.</summary>

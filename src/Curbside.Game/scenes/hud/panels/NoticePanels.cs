@@ -46,9 +46,10 @@ static class NoticePanels
     /// </summary>
     public static UiNode Loading(string name = "LoadingPanel", float seconds = HudLoadingBar.Seconds, string tip = LevelTip, string caption = "LOADING…")
     {
-        var cover = new UiNode(name).Fill().Image(Colour.FromBytes(14, 19, 28))
+        var cover = new UiNode(name).Fill().Image(Colour.FromBytes(14, 19, 28)).With(o => o.AddComponent<LoadingRoadMotion>())
             .Add(Piece("Road", 960, 640, 1920, 200, Colour.FromBytes(40, 44, 52)));
-        for (int i = 0; i < 10; i++)
+        // One more dash than the road shows, waiting past its right end for the stream to bring it on.
+        for (int i = 0; i < 11; i++)
             cover.Add(Piece("Dash" + i, 96 + i * 192, 640, 100, 14, Accent.WithAlpha(0.8f)));
         var paint = Colour.FromBytes(214, 52, 40);
         cover.Add(new UiNode("Car").Centre(960, 610).Size(220, 110).Add(
