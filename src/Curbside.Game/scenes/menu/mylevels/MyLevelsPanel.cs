@@ -31,9 +31,19 @@ public sealed class MyLevelsPanel : Component
     public CustomLevelEntry? Chosen => chosen >= 0 && chosen < entries.Count ? entries[chosen] : null;
     public IReadOnlyList<CustomLevelEntry> Entries => entries;
 
+    /// <summary>Rank of the delete and replace question over the list.</summary>
+    const int QuestionRank = 10;
+
     protected override void OnStarted()
     {
         operations = Panel.GetComponentInParent<UiOperations>();
+        // A layer of the menu's stack: Esc backs out, and the focus starts on the first level (or NEW on an empty list).
+        if (Stack is { } stack)
+        {
+            stack.Describe(Panel).Back(Back).Focus(FirstChoice);
+            if (Panel.Find("Confirm") is { } confirm)
+                stack.Describe(confirm).Above(QuestionRank).Back(ConfirmNo).Focus(() => Panel.Find("Confirm/Card/No")?.GetComponent<UiButton>());
+        }
         // Back from playing or editing one of them: the list again.
         if (CustomPlay.Of(Engine).TakeListOnArrival() | EditorSession.Of(Engine).TakeListOnArrival()) Open();
     }
@@ -41,16 +51,11 @@ public sealed class MyLevelsPanel : Component
     protected override void OnFrame()
     {
         if (!Panel.ActiveInHierarchy) return;
-        var input = Engine.Input;
-        if (input.WasPressed(Key.Escape) || input.WasPressed(Key.Backspace) || input.WasPressed(Key.PadB))
-        {
-            if (Confirming) ConfirmNo();
-            else Back();
-        }
-        foreach (var file in input.DroppedFiles) ImportFile(file);
+        foreach (var file in Engine.Input.DroppedFiles) ImportFile(file);
     }
 
-    bool Confirming => Panel.Find("Confirm") is { ActiveSelf: true };
+    UiButton? FirstChoice() =>
+        (entries.Count > 0 ? Panel.Find("Rows/Row0") : Panel.Find("Actions/New"))?.GetComponent<UiButton>();
 
     // --- operations
 
@@ -176,13 +181,19 @@ public sealed class MyLevelsPanel : Component
     {
         onYes = yes;
         if (Panel.Find("Confirm/Card/Question")?.GetComponent<UiText>() is { } q) q.Text = question;
-        Panel.Find("Confirm")?.SetActive(true);
+        if (Panel.Find("Confirm") is { } confirm)
+        {
+            if (Stack is { } stack) stack.Show(confirm); else confirm.SetActive(true);
+        }
     }
 
     void CloseConfirm()
     {
         onYes = null;
-        Panel.Find("Confirm")?.SetActive(false);
+        if (Panel.Find("Confirm") is { } confirm)
+        {
+            if (Stack is { } stack) stack.Hide(confirm); else confirm.SetActive(false);
+        }
     }
 
     void Say(string text)
