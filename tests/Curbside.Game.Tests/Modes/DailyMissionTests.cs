@@ -149,6 +149,41 @@ public class DailyMissionTests
         Assert.Equal(1f - 5 * DailyMissionScript.FuelPerStep, m.FuelFill.FillAmount, 3);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void An_empty_tank_keeps_the_offer_up_until_the_player_answers_it(int n)
+    {
+        var s = Mission(n);
+        var m = Rules(s);
+        m.FuelFill!.FillAmount = 0f;
+        s.F.StepSeconds(1.2);
+        Assert.True(m.respawnPanel!.ActiveSelf);
+
+        s.F.StepSeconds(30);
+
+        Assert.True(m.respawnPanel.ActiveSelf);
+        Assert.False(m.failPanel!.ActiveSelf);
+        Assert.DoesNotContain("FailMissionLevel" + n, Events(s));
+    }
+
+    [Fact]
+    public void After_the_one_respawn_a_second_empty_tank_loses_the_mission()
+    {
+        var s = Mission(1);
+        var m = Rules(s);
+        m.FuelFill!.FillAmount = 0f;
+        s.F.StepSeconds(1.2);
+        m.respawn();
+        m.FuelFill.FillAmount = 0f;
+
+        s.F.StepSeconds(1.2);
+
+        Assert.True(m.failPanel!.ActiveSelf);
+        Assert.Contains("FailMissionLevel1", Events(s));
+    }
+
     public static TheoryData<int, bool, int> CoinRespawns => new() { { 500, true, 0 }, { 499, false, 499 } };
 
     [Theory]
