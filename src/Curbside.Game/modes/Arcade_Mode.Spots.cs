@@ -101,10 +101,15 @@ public partial class Arcade_Mode
         catch (Exception) { }
     }
 
+    // Set at start: only an arcade run keeps the best score. A mission's spots and the bonus yard
+    // go through the same parking stop, and must not overwrite the arcade's record.
+    bool arcadeRun;
+
     public void checkArcadeModeHighScore()
     {
         try
         {
+            if (!arcadeRun) return;
             var profile = Engine.Profile;
             if (profile.GetInt("ArcadeFirstSession") == 1) profile.SetInt("ArcadeScore", countText);
             else if (countText > arcadeSavedPoint)

@@ -85,7 +85,8 @@ public partial class Arcade_Mode : Component
             once_Fail = false;
             Fuel = 1f;
             var profile = Engine.Profile;
-            if (profile.GetInt("Arcade_Mode") == 1)
+            arcadeRun = profile.GetInt("Arcade_Mode") == 1;
+            if (arcadeRun)
             {
                 At(Arrow, profile.GetInt("Player"))?.SetActive(true);
                 drain = StartRoutine(Decrease_Fill_Val());

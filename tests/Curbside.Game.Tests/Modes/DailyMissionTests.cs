@@ -76,6 +76,24 @@ public class DailyMissionTests
         Assert.Contains("CompleteMissionLevel1", Events(s));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_mission_leaves_the_arcade_best_score_alone(int firstArcadeSession)
+    {
+        var s = Mission(1, p => { p.SetInt("ArcadeScore", 8); p.SetInt("ArcadeFirstSession", firstArcadeSession); p.SetInt("BeatHighScore", 2); });
+        var m = Rules(s);
+        foreach (var target in m.Leveldata[0]!.Leveldata)
+        {
+            s.DriveInto(target);
+            s.F.StepSeconds(2.4);
+        }
+
+        Assert.True(m.isCompleted);
+        Assert.Equal(8, s.Profile.GetInt("ArcadeScore"));
+        Assert.Equal(2, s.Profile.GetInt("BeatHighScore"));
+    }
+
     // Parking against the fuel, a rival on the ring road, cans one at a time, and two rivals with one hit allowed.
     [Fact]
     public void The_hud_pointer_leads_to_the_next_target_and_moves_on_when_it_is_reached()
