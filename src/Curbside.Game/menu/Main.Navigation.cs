@@ -38,12 +38,15 @@ public partial class Main
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
-    /// <summary>Opens the mode panel when the level just played ended its mode.</summary>
+    /// <summary>Opens the mode panel when the level just played ended its mode; the menu's start-up asks.</summary>
     public void openModePanel()
     {
         try
         {
-            if (GuiManager.isModeCompleted) Open(mode_panel);
+            if (!GuiManager.isModeCompleted) return;
+            // Spent once read, so a later visit from a level of the next mode lands on the main panel.
+            GuiManager.isModeCompleted = false;
+            Open(mode_panel);
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }

@@ -98,6 +98,7 @@ public partial class Main
                 mainPanel.SetActive(false);
                 p.SetInt("garagebtnclick", 0);
             }
+            else openModePanel();
             Ads?.ShowSmallBannerTop();
         }
         catch (Exception e) { DebugLoging.Log(e); }
