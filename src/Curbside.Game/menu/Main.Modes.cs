@@ -71,8 +71,9 @@ public partial class Main
             if (mode == 4 && progress is >= 1 and <= 99)
             {
                 p.SetInt(key, progress + 134);
-                progress = p.GetInt(key);
             }
+            // Levels passed while no mode was selected (a level started straight away) count too.
+            progress = ModeProgress.Reached(p, mode);
             int first = mode == 1 ? 1 : LevelModes.Base(mode);
             for (int a = first; a < progress; a++) p.SetInt("LevelPlayed" + a, 1);
             Get_Mode(mode, progress);
@@ -210,7 +211,8 @@ public partial class Main
         {
             var p = Engine.Profile;
             p.SetInt("LevelPlayed" + lastLevelBefore, 1);
-            if (progress is var (key, value)) p.SetInt(key, value);
+            // The opened mode starts at its base, or where the player already is in it.
+            if (progress is var (key, value) && value > p.GetInt(key)) p.SetInt(key, value);
             disclaimor_setting.Mode_Unlock_Panel.SetActive(false);
             deactivate_ModeLock();
             unlockLevel();

@@ -44,10 +44,9 @@ public sealed class ManageLevel_Level_Selection : Component
     {
         if (enabledOnce) return;
         enabledOnce = true;
-        // The first opening in a menu scene hands "LevelLoaded" to the current mode's progress, after the first list was drawn.
-        var p = Engine.Profile;
-        Main.instance?.Get_Mode(Main.Mode_N, p.GetInt("LevelLoaded"));
-        p.SetInt("LevelPlayed0", 1);
+        // "LevelLoaded" is not handed to the mode's progress here: it may be another mode's level, or a level
+        // started and not passed, and progress only moves on by passing levels.
+        Engine.Profile.SetInt("LevelPlayed0", 1);
     }
 
     /// <summary>Opens the current mode's list on the page of its progress.</summary>
@@ -229,7 +228,8 @@ public sealed class ManageLevel_Level_Selection : Component
                 string key = "LevelPlayedMode" + mode;
                 if (mode > 1 && p.GetInt("FirstValueMode" + mode) != 1)
                 {
-                    p.SetInt(key, LevelModes.Base(mode));
+                    // A mode never played starts from its base; progress already made stays.
+                    ModeProgress.Raise(p, mode, LevelModes.Base(mode));
                     p.SetInt("FirstValueMode" + mode, 1);
                 }
                 int progress = p.GetInt(key);

@@ -28,7 +28,7 @@ public static class LevelModes
 
     /// <summary>
     /// What the menu leaves behind when it starts a numbered level: the level, no special mode, the level's
-    /// mode selected with its progress just before the level, and the level count.
+    /// mode selected with its progress raised to just before the level, and the level count.
     /// </summary>
     public static void SelectLevel(IProfileStore profile, int level)
     {
@@ -40,6 +40,6 @@ public static class LevelModes
         profile.SetInt("MissionLoaded", 0);
         Main.Mode_N = mode;
         Main.totalLevel = TotalLevels;
-        profile.SetInt("LevelPlayedMode" + mode, level - 1);
+        ModeProgress.Raise(profile, mode, level - 1);
     }
 }
