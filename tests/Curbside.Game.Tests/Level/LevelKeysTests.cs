@@ -72,6 +72,28 @@ public sealed class LevelKeysTests
     }
 
     [Fact]
+    public void A_completed_level_asks_for_a_rating_which_takes_the_keys_until_answered_and_then_hands_them_to_the_completion_panel()
+    {
+        using var s = new RespawnScene();
+        var keys = s.Host.FindComponent<LevelKeys>()!;
+        LevelFail.Parked = true;
+        s.Host.RunFrames(45);
+        var prompt = s.Host.Find("RateUs/rateUsPanel");
+        Assert.True(prompt.ActiveSelf, "the prompt opens when the bar fills");
+
+        s.Host.RunSeconds(GameManager.CompletedDelay + 0.5);
+        Assert.True(s.Hud("CompletePanel").ActiveSelf);
+        Assert.Equal("No", keys.Focused!.Owner.Name);
+
+        s.Tap(Key.Escape);
+        Assert.False(prompt.ActiveSelf);
+        Assert.True(s.Hud("CompletePanel").ActiveSelf, "Esc answers the prompt, not the panel under it");
+        s.Host.RunFrames(1);
+        Assert.Equal("Next", keys.Focused!.Owner.Name);
+        Assert.Empty(s.Host.Browser.Opened);
+    }
+
+    [Fact]
     public void C_changes_the_camera_view_and_wraps_after_the_third()
     {
         using var s = new RespawnScene();

@@ -110,6 +110,41 @@ public class PromptTests
         Assert.True(m.Shown("mainPanel/showRatePanel"), "nothing writes \"Rate\": the rate button stays");
     }
 
+    [Theory]
+    // Face 4 then face 1: faces 0 and 1 stay filled and the thank-you is up.
+    [InlineData(new[] { 4, 1 }, 2, false)]
+    [InlineData(new[] { 3 }, 4, true)]
+    [InlineData(new[] { 2 }, 3, false)]
+    public void The_faces_fill_up_to_the_one_tapped_and_the_top_two_lead_to_the_store(int[] taps, int filled, bool toStore)
+    {
+        using var m = new MenuHost();
+        m.ClickMenu("mainPanel/showRatePanel");
+        foreach (var face in taps) m.ClickMenu($"ratePanel/Face{face + 1}");
+
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => i < filled), Enumerable.Range(1, 5).Select(i => m.Shown($"ratePanel/Face{i}/Smile")));
+        Assert.Equal(toStore, m.Shown("ratePanel/rateusbtn"));
+        Assert.Equal(!toStore, m.Shown("ratePanel/thankyoubtn"));
+        Assert.False(m.Shown("ratePanel/animationrateus"));
+
+        m.ClickMenu(toStore ? "ratePanel/rateusbtn" : "ratePanel/thankyoubtn");
+        m.Host.RunSeconds(0.3);
+        Assert.False(m.Shown("ratePanel"));
+        Assert.Equal(toStore ? [StoreLinks.ThisGame] : [], m.Host.Browser.Opened);
+    }
+
+    [Fact]
+    public void A_star_after_a_face_leaves_one_answer_on_the_panel()
+    {
+        using var m = new MenuHost();
+        m.ClickMenu("mainPanel/showRatePanel");
+        m.ClickMenu("ratePanel/Face2");
+        m.ClickMenu("ratePanel/Star5");
+
+        Assert.True(m.Shown("ratePanel/rateClicked"));
+        Assert.False(m.Shown("ratePanel/thankyoubtn"));
+        Assert.False(m.Shown("ratePanel/Face1/Smile"));
+    }
+
     [Fact]
     public void Rating_without_a_connection_warns_and_closes_after_a_second_and_a_half()
     {

@@ -11,7 +11,7 @@ namespace Curbside.Game;
 public static class LevelPanels
 {
     /// <summary>Buttons that take the focus when their panel opens, by object name, in order of preference.</summary>
-    static readonly string[] DefaultNames = ["Resume", "Next", "Continue", "Respawn", "Restart", "Ok"];
+    static readonly string[] DefaultNames = ["Resume", "Next", "Continue", "Respawn", "Restart", "Ok", nameof(RateUs.No)];
 
     /// <summary>An open panel and what Esc does on it (null: Esc does nothing there).</summary>
     public readonly record struct OpenPanel(SceneObject Root, Action? Back);
@@ -24,6 +24,8 @@ public static class LevelPanels
         var fail = LevelFail.instance;
         // The end of a show-me run covers every other panel; backing out of it is the player's try.
         if (Open(ShowMe.DonePanel) is { } showMe) return new(showMe, static () => EndShowMe());
+        // The rating prompt draws over every panel of the level, so it takes the keys first; Esc is "not now".
+        if (Open(RateUs.instance?.rateUsPanel) is { } rate) return new(rate, static () => RateUs.instance!.No());
         // Notices first: they open over the other panels. The actions capture nothing, so asking every frame
         // (the keys do) makes no new objects.
         if (Open(gui?.noNetPanel) is { } noNet) return new(noNet, static () => GuiManager.instance!.false_not_net());

@@ -42,7 +42,12 @@ public sealed class NormalLevelBuilder : IPlayModeBuilder
         return parts;
     }
 
-    public void BuildPanels(Scene scene, LevelSceneParts parts) => LevelHud.Attach(scene, parts);
+    public void BuildPanels(Scene scene, LevelSceneParts parts)
+    {
+        LevelHud.Attach(scene, parts);
+        // The yes/no rating prompt that a completed level brings up, over the HUD.
+        RateUs.Attach(scene);
+    }
 
     static (LevelLayout? Layout, string? Error) Read(int level, Func<int, LevelLayout> layouts)
     {
