@@ -46,6 +46,30 @@ public class BonusLevelTests
     }
 
     [Fact]
+    public void The_countdown_stands_while_a_failure_offers_the_respawn_and_goes_on_after_it()
+    {
+        var s = Bonus();
+        s.F.StepSeconds(7.2 + 10);
+        var fail = LevelFail.instance!;
+        fail.Contact("Wall");
+        s.F.StepSeconds(1.1);
+        fail.Contact("Wall");
+        s.F.StepSeconds(LevelFail.FailedDelay + 0.2);
+        var offer = GameManager.instance!.Respwan_Panels!;
+        Assert.True(offer.ActiveSelf, "the respawn offer is up");
+        string shown = s.Gui.timers!.Text;
+
+        s.F.StepSeconds(90);
+
+        Assert.True(offer.ActiveSelf);
+        Assert.False(s.Gui.BonusCompletePanel!.ActiveSelf);
+        Assert.Equal(shown, s.Gui.timers.Text);
+        GameManager.instance.respwan_functions_close2();
+        s.F.StepSeconds(1.1);
+        Assert.NotEqual(shown, s.Gui.timers.Text);
+    }
+
+    [Fact]
     public void Pausing_at_30_seconds_left_and_resuming_goes_on_from_30()
     {
         var s = Bonus();
