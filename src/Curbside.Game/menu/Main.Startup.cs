@@ -25,6 +25,7 @@ public partial class Main
             deactivate_ModeLock();
             Time.TimeScale = 1f;
             Schedule(nameof(startsubmethod1), FirstStageDelay);
+            Schedule(nameof(CheckBonusWait), BonusCheckDelay);
         }
         catch (Exception e) { DebugLoging.Log(e); }
         try { Schedule(nameof(startsubmethod2), SecondStageDelay); }
@@ -38,6 +39,16 @@ public partial class Main
                 ads.ShowSmallBannerTop();
             }
         }
+        catch (Exception e) { DebugLoging.Log(e); }
+    }
+
+    const float BonusCheckDelay = 0.1f;
+
+    // The bonus button sits on the mode panel, which starts hidden; the wait is worked out when the menu
+    // starts all the same, so a wait that ended is counted at once and a first visit is dated now.
+    public void CheckBonusWait()
+    {
+        try { Owner.Scene.FindComponent<BonusLevelTimer>(includeInactive: true)?.timerInStart(); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
