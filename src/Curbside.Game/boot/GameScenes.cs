@@ -58,6 +58,7 @@ public static class GameScenes
             engine.Scenes.Load(SandboxScene.Slot);
             return;
         }
+        if (launch.Arcade || launch.Bonus || launch.Mission is not null || launch.Level is not null) Splash.FirstRunGrant(engine.Profile);
         if (launch.Arcade)
         {
             LevelScene.StartArcade(engine);
@@ -70,6 +71,18 @@ public static class GameScenes
         }
         if (launch.Mission is { } mission)
         {
+            // As the board would: only its current mission, not while it waits, and taking it starts the next wait.
+            var profile = engine.Profile;
+            var now = engine.Services.LocalClock.Now;
+            MissionBoardRules.FirstVisit(profile, now);
+            MissionBoardRules.TurnDay(profile, now);
+            if (MissionBoardRules.WhyNot(profile, mission) is { } why)
+            {
+                engine.Log.Warning($"--mission {mission}: {why}; opening the menu.");
+                MenuScene.OpenFront(engine, skipSplash: true);
+                return;
+            }
+            MissionBoardRules.Take(profile, now);
             LevelScene.StartMission(engine, mission);
             return;
         }

@@ -42,11 +42,16 @@ public sealed class Splash : Component
     public static void Begin(IProfileStore profile)
     {
         AppOpen_ads = true;
-        if (profile.GetInt("NewUser") != 1)
-        {
-            profile.SetInt("NewUser", 1);
-            profile.SetInt("TotalStars", 100);
-        }
+        FirstRunGrant(profile);
+    }
+
+    /// <summary>A new player's 100 stars, once; a game started straight into play takes it first, so stars won
+    /// there are not overwritten by it later.</summary>
+    public static void FirstRunGrant(IProfileStore profile)
+    {
+        if (profile.GetInt("NewUser") == 1) return;
+        profile.SetInt("NewUser", 1);
+        profile.SetInt("TotalStars", 100);
     }
 
     public void show_GDPR()

@@ -20,12 +20,7 @@ public partial class dailyMissionMain
                 watchAdDailyMission();
                 return;
             }
-            profile.SetInt("LastTakenMission", 1);
-            // The next wait starts now.
-            RewardDates.WriteText(profile, "sysStringMission", Engine.Services.LocalClock.Now);
-            profile.SetInt("MissionLoaded", profile.GetInt("LastMission"));
-            profile.SetInt("Arcade_Mode", 0);
-            profile.SetInt("Bonus_level", 0);
+            MissionBoardRules.Take(profile, Engine.Services.LocalClock.Now);
             loading?.SetActive(true);
             sync = Engine.Scenes.LoadInBackground(MissionSceneSlot);
             sync.AllowActivation = false;
