@@ -58,6 +58,7 @@ public static class CrossSceneStatics
         Cam_Move_Anim.is_move = false;
         Two_GB_Device.lowDevice = false;
         DailyReward.gameStart = false;
+        DailyReward.checkedDay = default;
     }
 
     static void ResetInstances()

@@ -15,6 +15,9 @@ public partial class DailyReward : Component
     /// <summary>The daily check has run in this run of the app.</summary>
     public static bool gameStart;
 
+    /// <summary>The calendar day the daily check last ran in this run.</summary>
+    public static DateTime checkedDay;
+
     public const int CalendarDays = 7;
 
     [UiRef("DailyRewardPanel")] public SceneObject? dailyrewardPanel;
