@@ -180,6 +180,23 @@ public sealed class CustomiseTests
     }
 
     [Fact]
+    public void The_decal_panel_opens_while_the_flag_bar_is_up_and_the_flag_panel_not_while_the_decal_bar_is()
+    {
+        using var g = new GarageMenu();
+        g.OpenGarage();
+        g.Click("carPanel/customizationPnael/openFLAGlPanel");
+        Assert.True(g.Shown("FlagSets/flagBar"));
+
+        Main.instance!.openDecalPanel();
+        Assert.True(g.Shown("decalSets/decalBar"));
+        Assert.False(g.Shown("FlagSets"));
+
+        Main.instance.openFLAGlPanel();
+        Assert.False(g.Shown("FlagSets"));
+        Assert.True(g.Shown("decalSets/decalBar"));
+    }
+
+    [Fact]
     public void After_a_flag_bought_with_stars_a_decal_video_only_marks_the_decal_owned()
     {
         using var g = new GarageMenu(p => p.SetInt("TotalStars", 10));
