@@ -47,6 +47,7 @@ public partial class Main
         try
         {
             if (OpenRewardPanel() is not null) return; // their own keys close them
+            if (Owner.Scene.FindComponent<RewardPanelKeys>() is { } rewardKeys && rewardKeys.ClosedOnFrame == Time.FrameCount) return;
             if (noNetPanel.ActiveSelf) closeNoNet();
             else if (adWarning is { ActiveSelf: true }) disableAdWarning();
             else if (disclaimor_setting.Mode_Unlock_Panel.ActiveSelf) closeModeUnlockPanel();

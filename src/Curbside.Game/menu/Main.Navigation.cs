@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Engine.UI;
 
 namespace Curbside.Game;
 
@@ -56,6 +57,12 @@ public partial class Main
         try { Open(panel); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
+
+    /// <summary>A board of its own controller (missions, achievements) over the main panel: in view below, but covered,
+    /// so the settings button is off while it is up.</summary>
+    public void OpenBoard(SceneObject board) => Open(board, PanelCover.Overlay);
+
+    public void CloseBoard(SceneObject board) => Close(board);
 
     /// <summary>Shows or hides the main panel (despite the name).</summary>
     public void openMainCam(bool open)

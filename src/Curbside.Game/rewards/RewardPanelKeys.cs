@@ -15,12 +15,16 @@ public sealed class RewardPanelKeys : Component
 
     static bool Open(SceneObject? panel) => panel is { ActiveInHierarchy: true };
 
+    /// <summary>The frame in which Esc last closed a reward panel: that press is spent, the menu asks nothing more of it.</summary>
+    public long ClosedOnFrame { get; private set; } = -1;
+
     protected override void OnFrame()
     {
         if (!MenuKeys.Back(Engine.Input)) return;
         try
         {
             var scene = Owner.Scene;
+            if (Open(noInternet) || Open(achievements) || Open(missions) || Open(time) || Open(daily)) ClosedOnFrame = Time.FrameCount;
             // The notice sits over the others, so it goes first; then the panels in their drawing order, top first.
             if (Open(noInternet)) scene.FindComponent<RewardNotices>()?.closeNoInternet();
             else if (Open(achievements)) scene.FindComponent<Achievements>()?.closeAchievementPanel();

@@ -1,3 +1,5 @@
+using Curbside.Engine.Core;
+
 namespace Curbside.Game;
 
 // Starting the current mission, with the board's own held scene load, and opening it early for a video.
@@ -101,15 +103,28 @@ public partial class dailyMissionMain
     {
         try
         {
-            dailyMissionPanel?.SetActive(true);
+            if (dailyMissionPanel is not null) Open(dailyMissionPanel);
             DailyMission_Scroller_Setting(Engine.Profile.GetInt("LastMission"));
         }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
+    // Through the menu's panels when there is a menu, so its cover rules (the settings button) hold.
+    static void Open(SceneObject board)
+    {
+        if (Main.instance is { IsDestroyed: false } menu) menu.OpenBoard(board);
+        else board.SetActive(true);
+    }
+
+    static void Close(SceneObject board)
+    {
+        if (Main.instance is { IsDestroyed: false } menu) menu.CloseBoard(board);
+        else board.SetActive(false);
+    }
+
     public void closeDailyMissionPanel()
     {
-        try { dailyMissionPanel?.SetActive(false); }
+        try { if (dailyMissionPanel is not null) Close(dailyMissionPanel); }
         catch (Exception e) { DebugLoging.Log(e); }
     }
 
