@@ -73,10 +73,11 @@ public partial class Arcade_Mode
         try
         {
             startPlayer();
+            // The car is free again, in a mission's spot as in the arcade's: the hold notice goes with the hold.
+            dummy_pannel?.SetActive(false);
             if (Parking_Point.Count > 1)
             {
                 once_P = true;
-                dummy_pannel?.SetActive(false);
                 if (count <= Parking_Point.Count - 2)
                 {
                     count++;

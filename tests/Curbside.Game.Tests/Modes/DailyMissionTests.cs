@@ -104,9 +104,11 @@ public class DailyMissionTests
         Assert.Same(targets[0], m.ActiveTarget);
 
         s.DriveInto(targets[0]);
+        Assert.True(s.Rules.dummy_pannel!.ActiveSelf, "held in the spot");
         s.F.StepSeconds(2.4);
 
         Assert.Same(targets[1], m.ActiveTarget);
+        Assert.False(s.Rules.dummy_pannel.ActiveSelf, "the hold notice goes when the car is let go");
     }
 
     public static TheoryData<int> Numbers => new([1, 3, 4, 7]);
