@@ -70,6 +70,20 @@ public class BonusLevelTests
     }
 
     [Fact]
+    public void The_autopilot_drives_from_gift_to_gift_until_the_clock_runs_out()
+    {
+        var s = new ModeScene(PlayKind.BonusLevel, options: new Curbside.Game.Scenes.Level.LevelSceneOptions { Autopilot = true }, profile: p =>
+        {
+            p.SetInt("BonusReady", 1);
+            p.SetInt("GiftNo", 0);
+        });
+        s.F.StepSeconds(7.2 + 40);
+
+        Assert.True(s.Profile.GetInt("GiftNo") >= 3, $"took {s.Profile.GetInt("GiftNo")} gifts in 40 s");
+        Assert.True(s.Parts.Vehicle.GetComponent<BonusAutopilot>()!.Legs >= 3);
+    }
+
+    [Fact]
     public void Pausing_at_30_seconds_left_and_resuming_goes_on_from_30()
     {
         var s = Bonus();
