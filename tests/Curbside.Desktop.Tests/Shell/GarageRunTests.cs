@@ -40,8 +40,8 @@ public sealed class GarageRunTests(Display display) : IDisposable
         var values = ProfileFile.Read(profile);
         Assert.Equal("1", values.GetValueOrDefault("LevelPlayed1"));
         Assert.Equal("500", values.GetValueOrDefault("Coins"));
-        // Three stars from the level, twenty from the video, five for each item.
-        Assert.Equal("13", values.GetValueOrDefault("TotalStars"));
+        // The new player's hundred, taken before the level, three stars from it, twenty from the video, five for each item.
+        Assert.Equal("113", values.GetValueOrDefault("TotalStars"));
         Assert.Equal(("1", "8"), (values.GetValueOrDefault("Car0Color8"), values.GetValueOrDefault("Car0SelectedColor")));
         Assert.Equal(("1", "6"), (values.GetValueOrDefault("Car0Rim6"), values.GetValueOrDefault("Car1RimSelected")));
         Assert.Equal(("0", "-1"), (values.GetValueOrDefault("Player"), values.GetValueOrDefault("TryPlayer")));
