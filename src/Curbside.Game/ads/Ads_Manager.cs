@@ -133,6 +133,7 @@ public partial class Ads_Manager : Component
 
     public void InitializeAds()
     {
+        if (HoldForConsent()) return;
         LoadAd();
         if (appStateHandler is null)
         {

@@ -51,6 +51,13 @@ public static class GameScenes
         engine.Scenes.SceneLoaded += scene => { if (scene.Slot != LevelScene.Slot) ShowMe.Abandon(engine); };
     }
 
+    static void AskForConsent(GameEngine engine)
+    {
+        var consent = engine.Scenes.Current.CreateObject("Consent");
+        engine.Scenes.KeepAcrossLoads(consent);
+        consent.AddComponent<GDPRScript>();
+    }
+
     static void OpenFirst(GameEngine engine, SceneLaunch launch)
     {
         if (launch.Sandbox)
@@ -59,6 +66,8 @@ public static class GameScenes
             return;
         }
         if (launch.Arcade || launch.Bonus || launch.Mission is not null || launch.Level is not null) Splash.FirstRunGrant(engine.Profile);
+        // Without the splash the consent form is asked for at once: no ad is requested until it is answered.
+        if (launch.SkipSplash || launch.Arcade || launch.Bonus || launch.Mission is not null || launch.Level is not null) AskForConsent(engine);
         if (launch.Arcade)
         {
             LevelScene.StartArcade(engine);

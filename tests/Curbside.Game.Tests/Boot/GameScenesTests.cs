@@ -88,4 +88,20 @@ public sealed class GameScenesTests : IDisposable
         Splash.Begin(host.Profile);
         Assert.Equal(103, host.Profile.GetInt("TotalStars"));
     }
+
+    [Theory]
+    [InlineData(true, null)]
+    [InlineData(false, 4)]
+    public void A_start_past_the_splash_asks_for_consent_at_once(bool skipSplash, int? level)
+    {
+        var net = new Curbside.Engine.Ads.ScriptedAdNetwork(onWorker: false)
+        {
+            ConsentForms = new Curbside.Engine.Ads.ConsentFacility(null, Curbside.Engine.Ads.ConsentStatus.Required),
+        };
+        using var host = new HeadlessHost(engine => GameScenes.Start(engine, new SceneLaunch { SkipSplash = skipSplash, Level = level }),
+            new HeadlessOptions { RethrowErrors = false, ConfigureServices = s => s with { Ads = net } });
+        host.RunFrames(3);
+        Assert.True(net.ConsentFormShown);
+        net.Dispose();
+    }
 }
