@@ -141,7 +141,6 @@ public partial class Main
                 return;
             }
             p.SetInt("Coins", balance - price);
-            coins.Text = (balance - price).ToString();
             coins.RollUp(balance - price);
             OpenLock(lockNumber);
         }

@@ -79,8 +79,9 @@ public partial class Main
             if (check_Daily_mission) check_Daily_mission = false;
             else
             {
-                coins.RollUp(p.GetInt("Coins"));
-                startext.RollUp(p.GetInt("TotalStars"));
+                // Counting up to the player's own balances, never through anyone else's.
+                coins.RollUp(0, p.GetInt("Coins"), 2f);
+                startext.RollUp(0, p.GetInt("TotalStars"), 2f);
             }
             p.SetInt("Arcade_Mode", 0);
             p.SetInt("TryPlayer", -1);
