@@ -32,11 +32,12 @@ public sealed class ReliabilityShellTests(Display display) : IDisposable
         using var first = game.Start("--frames", "900", "--skip-splash", "--profile", Profile);
         try
         {
-            // The first game holds the profile once its debug log has a line.
+            // The first game holds the profile once its lock is beside it (its ads wait for the consent form).
             var log = game.PathOf("p/debug.log");
+            var held = Profile + ".lock";
             var until = DateTime.UtcNow.AddSeconds(30);
-            while (DateTime.UtcNow < until && !(File.Exists(log) && File.ReadAllText(log).Contains("Ads initialized"))) Thread.Sleep(100);
-            Assert.True(File.Exists(log), "the first game did not start");
+            while (DateTime.UtcNow < until && !File.Exists(held)) Thread.Sleep(100);
+            Assert.True(File.Exists(held), "the first game did not start");
 
             string shot = game.PathOf("in-use.png");
             var windowed = game.Run("--frames", "20", "--screenshot", shot, "--profile", Profile);
@@ -126,7 +127,8 @@ public sealed class ReliabilityShellTests(Display display) : IDisposable
         File.WriteAllText(level, j.ToJsonString());
 
         string shot = game.PathOf("notice.png");
-        string script = game.Script("broken.txt", "frames 20", "screenshot " + shot, "buttons", "quit");
+        // A first run asks for consent at once; the answer clears the form off the picture.
+        string script = game.Script("broken.txt", "frames 3", "consent decline", "frames 17", "screenshot " + shot, "buttons", "quit");
         var run = game.Run("--level", "1", "--script", script, "--profile", Profile);
 
         Assert.True(run.ExitCode == 0, run.ToString());
