@@ -108,6 +108,24 @@ public sealed class LevelKeysTests
     }
 
     [Theory]
+    // The gas lesson, the brake lesson, the steering lesson and a level without one.
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void Every_level_shows_the_gear_and_it_follows_the_brake_held_at_rest(int level)
+    {
+        using var s = new RespawnScene(level: level, layouts: LevelFiles.Load);
+        s.Host.RunSeconds(1);
+        Assert.True(s.Hud("Controls/Gear").ActiveInHierarchy, "the gear is in view");
+        Assert.True(s.Hud("Controls/Gear/Forward").ActiveSelf);
+
+        s.Hold(Key.S, 1.0);
+        Assert.True(s.Car.Reverse);
+        Assert.True(s.Hud("Controls/Gear/Reverse").ActiveInHierarchy, "R shows when the car shifts");
+    }
+
+    [Theory]
     [InlineData(Key.S)]
     [InlineData(Key.Down)]
     public void Holding_back_at_a_standstill_engages_reverse_as_the_gear_lever_does_and_forward_at_rest_returns_to_drive(Key back)
