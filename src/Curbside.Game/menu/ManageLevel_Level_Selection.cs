@@ -16,7 +16,9 @@ public sealed class ManageLevel_Level_Selection : Component
 
     static readonly Colour VideoOrange = Colour.FromBytes(255, 174, 0);
     static readonly Colour VideoGrey = Colour.FromBytes(190, 190, 190);
-    static readonly Colour NextGreen = new(0f, 1f, 0f, 1f);
+    // The game's own green (the GO buttons'), not the pure green the rules name, which no other colour on
+    // screen shares.
+    static readonly Colour NextGreen = Curbside.Game.Scenes.Hud.HudStyle.Go;
     static readonly Colour DoneBlue = new(0f, 0.518f, 1f, 1f);
     static readonly Colour StarOn = Colour.FromBytes(255, 196, 30);
     static readonly Colour StarOff = new(0f, 0f, 0f, 0.35f);
