@@ -133,6 +133,22 @@ public class ModePanelTests
         Assert.Equal(ready, p.GetInt("BonusReady"));
     }
 
+    [Theory]
+    [InlineData("mode_panel/Mode1_Lock")]
+    [InlineData("mode_panel/arcadeModeLock")]
+    public void A_locks_price_and_videos_stay_inside_its_card(string lockPath)
+    {
+        using var m = new MenuHost();
+        m.ClickMenu("mainPanel/Play");
+        m.Host.RunSeconds(0.5);
+        var card = m.Widget(lockPath).GetComponent<UiRect>()!.CanvasRect;
+        foreach (var part in new[] { "Title", "Padlock", "PriceRow", "Row", "Row/Unit", "Row/Videos" })
+        {
+            var r = m.Widget(lockPath + "/" + part).GetComponent<UiRect>()!.CanvasRect;
+            Assert.True(r.X >= card.X - 0.01f && r.X + r.Width <= card.X + card.Width + 0.01f, $"{part} at {r} runs out of {card}");
+        }
+    }
+
     [Fact]
     public void The_bonus_video_makes_the_bonus_level_ready()
     {
