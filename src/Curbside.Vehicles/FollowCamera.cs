@@ -157,7 +157,14 @@ public sealed class FollowCamera : Component
 
     static float Degrees(float radians) => radians * 180f / MathF.PI;
 
-    protected override void OnEnabled() => snapNext = true;
+    /// <summary>Whether the next enable jumps straight to the framing (true) or glides there from where the camera is; it holds for one enable.</summary>
+    public bool SnapOnEnable { get; set; } = true;
+
+    protected override void OnEnabled()
+    {
+        snapNext = SnapOnEnable;
+        SnapOnEnable = true;
+    }
 
     protected override void OnLateFrame()
     {
