@@ -94,6 +94,26 @@ public sealed class LevelKeysTests
     }
 
     [Fact]
+    public void The_celebration_circles_the_parked_car_at_a_steady_distance_rising_over_its_neighbours()
+    {
+        using var s = new RespawnScene();
+        LevelFail.Parked = true;
+        s.Host.RunFrames(45);
+        var cam = GameManager.instance!.Cam!.Transform;
+        var car = s.Parts.Vehicle.Transform.Position;
+        static float Flat(System.Numerics.Vector3 v) => new Vector2(v.X, v.Z).Length();
+        float radius = Flat(cam.Position - car);
+        var start = cam.Position;
+        for (int i = 0; i < 3 * 60; i++)
+        {
+            s.Host.RunFrames(1);
+            Assert.InRange(Flat(cam.Position - car), radius - 0.1f, radius + 0.1f);
+        }
+        Assert.True(cam.Position.Y >= car.Y + 4f, $"the orbit rose to {cam.Position.Y - car.Y} m over the car");
+        Assert.True(Vector2.Distance(new Vector2(start.X, start.Z), new Vector2(cam.Position.X, cam.Position.Z)) > 1.5f, "and went round");
+    }
+
+    [Fact]
     public void C_changes_the_camera_view_and_wraps_after_the_third()
     {
         using var s = new RespawnScene();
