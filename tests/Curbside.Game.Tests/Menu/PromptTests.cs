@@ -14,8 +14,10 @@ public class PromptTests
     [InlineData("tiltControl", 2, InputType.Tilt)]
     public void A_control_scheme_is_kept_and_shown_as_the_chosen_one(string button, int value, InputType type)
     {
-        using var m = new MenuHost(p => p.SetInt("CONTROLS", value == 0 ? 2 : 0));
+        // A machine that can steer by tilting, so all three are offered.
+        using var m = new MenuHost(p => p.SetInt("CONTROLS", value == 0 ? 2 : 0), tiltSensor: true);
         m.ClickMenu("TopBar/setting");
+        m.Host.RunFrames(2);
         m.ClickMenu("settingPanel/" + button);
 
         Assert.Equal(value, m.Host.Profile.GetInt("CONTROLS"));
@@ -26,6 +28,19 @@ public class PromptTests
             Assert.Equal(name != button, b.Interactable);
             Assert.Equal(name == button, m.Shown($"settingPanel/{name}/Mark"));
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Tilt_is_offered_only_on_a_machine_with_a_tilt_sensor(bool sensor)
+    {
+        using var m = new MenuHost(tiltSensor: sensor);
+        m.ClickMenu("TopBar/setting");
+        m.Host.RunFrames(2);
+
+        Assert.Equal(sensor, m.Shown("settingPanel/tiltControl"));
+        Assert.True(m.Shown("settingPanel/btnControl") && m.Shown("settingPanel/wheelControl"));
     }
 
     [Fact]

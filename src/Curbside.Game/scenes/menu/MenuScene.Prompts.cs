@@ -17,7 +17,7 @@ public static partial class MenuScene
     {
         var tabs = new UiNode("Tabs").Size(920, 90).Row(12).Add(Tab(0, "GAME"), Tab(1, "ABOUT"), Tab(2, "AIDS"), Tab(3, "ACCESS"), Tab(4, "KEYS"));
         var controls = new UiNode("Controls").Size(920, 130).Row(24).Add(
-            Choice(nameof(Main.btnControl), "BUTTONS"), Choice(nameof(Main.wheelControl), "WHEEL"), Choice(nameof(Main.tiltControl), "TILT"));
+            Choice(nameof(Main.btnControl), "BUTTONS"), Choice(nameof(Main.wheelControl), "WHEEL"), Choice(nameof(Main.tiltControl), "TILT").With(o => o.AddComponent<TiltChoice>()));
         var sound = new UiNode("Sound").Size(920, 110).Row(24).Add(
             Label("SoundLabel", "SOUND", 300, 100, 40, Muted, TextAlignment.Left, bold: true),
             new UiNode("Switch").Size(320, 100).Add(

@@ -35,7 +35,7 @@ static class PausePanel
                     new UiNode("Choices").Size(Inner - 120, 90).Row(0, main: LayoutAlign.SpaceBetween).Add(
                         Chooser("Buttons", "ARROWS").Calls<GuiManager>(nameof(GuiManager.btnControl)),
                         Chooser("Wheel", "WHEEL").Calls<GuiManager>(nameof(GuiManager.wheelControl)),
-                        Chooser("Tilt", "TILT").Calls<GuiManager>(nameof(GuiManager.tiltControl)))),
+                        Chooser("Tilt", "TILT").Calls<GuiManager>(nameof(GuiManager.tiltControl)).With(o => o.AddComponent<TiltChoice>()))),
                 new UiNode("Aids").Size(Inner - 80, 64).Row(16).Add(
                     Button("ParkingSensors", "PARKING SENSORS: ON", Leave, 300, 64, 24).Calls<HudAidSwitches>(nameof(HudAidSwitches.ToggleParkingSensors)),
                     Button("CollisionReplay", "REPLAY: ON", Leave, 200, 64, 24).Calls<HudAidSwitches>(nameof(HudAidSwitches.ToggleCollisionReplay)),
