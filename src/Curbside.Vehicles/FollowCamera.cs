@@ -18,7 +18,8 @@ public sealed class FollowCamera : Component
     public static readonly IReadOnlyList<CameraPreset> Presets =
     [
         new(5f, 2f, 17f),
-        new(1f, 5.5f, 60f),
+        // Top-down, high enough that the car takes a fifth of the picture and the bay up to 14 m ahead is in it.
+        new(2f, 12f, 65f),
         new(6f, 4f, 30f),
     ];
 
@@ -156,7 +157,14 @@ public sealed class FollowCamera : Component
 
     static float Degrees(float radians) => radians * 180f / MathF.PI;
 
-    protected override void OnEnabled() => snapNext = true;
+    /// <summary>Whether the next enable jumps straight to the framing (true) or glides there from where the camera is; it holds for one enable.</summary>
+    public bool SnapOnEnable { get; set; } = true;
+
+    protected override void OnEnabled()
+    {
+        snapNext = SnapOnEnable;
+        SnapOnEnable = true;
+    }
 
     protected override void OnLateFrame()
     {

@@ -267,7 +267,7 @@ public sealed class VehicleController : Component
         }
     }
 
-    /// <summary>How long the brake key (the gas key in reverse) is held with the car at rest before the gear changes.</summary>
+    /// <summary>How long the brake key is held with the car at rest before it shifts into reverse (the gas key in reverse shifts at once).</summary>
     public const float ShiftHold = 0.25f;
 
     float heldAtRest;
@@ -283,6 +283,14 @@ public sealed class VehicleController : Component
         if (!against || withGear || !atRest || !CanDrive)
         {
             heldAtRest = 0f;
+            return;
+        }
+        // Gas at rest in reverse means go forward: it shifts at once. Only the brake key waits its quarter
+        // second, so a tap to stop never backs the car up.
+        if (reverse)
+        {
+            heldAtRest = 0f;
+            Reverse = false;
             return;
         }
         heldAtRest += GameTime.FixedDelta;

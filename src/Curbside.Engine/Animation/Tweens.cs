@@ -14,7 +14,17 @@ public static class Tweens
         return roll;
     }
 
-    public static TextRollUp RollUp(this UiText text, long value, float duration = 2f) => text.RollUp(TextRollUp.Format(value), duration);
+    /// <summary>Counts from the number the text shows (0 when it shows none) up or down to <paramref name="value"/>.</summary>
+    public static TextRollUp RollUp(this UiText text, long value, float duration = 2f) =>
+        text.RollUp(TextRollUp.Shown(text.Text) ?? 0, value, duration);
+
+    /// <summary>Counts from <paramref name="from"/> to <paramref name="value"/>; a running roll-up starts again from there.</summary>
+    public static TextRollUp RollUp(this UiText text, long from, long value, float duration)
+    {
+        var roll = text.Owner.GetComponent<TextRollUp>() ?? text.Owner.AddComponent<TextRollUp>();
+        roll.Run(text, from, value, duration);
+        return roll;
+    }
 
     /// <summary>Restarts every entry tween on the object; an object without one fails, naming its path.</summary>
     public static void RestartEntry(this SceneObject o)

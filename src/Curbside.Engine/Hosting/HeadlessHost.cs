@@ -32,7 +32,7 @@ public sealed class HeadlessHost : IDisposable
             Log = options.EchoLog ? new TeeLog(Log, new ConsoleLog()) : Log,
             LocalClock = LocalClock,
             Reachability = Reachability,
-            Device = new FixedDeviceInfo(options.TotalMemoryMb),
+            Device = new FixedDeviceInfo(options.TotalMemoryMb, options.TiltSensor),
             Browser = Browser,
             Analytics = Analytics,
             Seed = options.Seed,
@@ -113,6 +113,9 @@ public sealed class HeadlessOptions
     public bool Offline { get; init; }
     public int Seed { get; init; } = 12345;
     public int TotalMemoryMb { get; init; } = 8192;
+
+    /// <summary>The machine can steer by tilting (a phone's sensor); a desktop cannot.</summary>
+    public bool TiltSensor { get; init; }
     public DateTime? LocalTime { get; init; }
     public string? DataFolder { get; init; }
     public bool RethrowErrors { get; init; } = true;

@@ -5,6 +5,9 @@ public interface IDeviceInfo
 {
     /// <summary>Total physical memory in megabytes.</summary>
     int TotalMemoryMb { get; }
+
+    /// <summary>Whether the machine can sense being tilted, to steer by; no desktop can.</summary>
+    bool HasTiltSensor => false;
 }
 
 public sealed class SystemDeviceInfo : IDeviceInfo
@@ -35,7 +38,8 @@ public sealed class SystemDeviceInfo : IDeviceInfo
     }
 }
 
-public sealed class FixedDeviceInfo(int totalMemoryMb) : IDeviceInfo
+public sealed class FixedDeviceInfo(int totalMemoryMb, bool tiltSensor = false) : IDeviceInfo
 {
     public int TotalMemoryMb { get; set; } = totalMemoryMb;
+    public bool HasTiltSensor { get; set; } = tiltSensor;
 }

@@ -13,6 +13,7 @@ public partial class Ads_Manager
     {
         try
         {
+            if (HoldForConsent()) return;
             var ad = Network.CreateFullScreen(AdFormat.AppOpen, appOpnId, AdOrientation.LandscapeLeft);
             ad.Loaded += OnMain(() => adAppOpen = ad);
             ad.Load(CreateAdRequest());

@@ -132,6 +132,7 @@ public partial class Ads_Manager : Component
 
     public void InitializeAds()
     {
+        if (HoldForConsent()) return;
         LoadAd();
         if (appStateHandler is null)
         {

@@ -65,6 +65,9 @@ public sealed class CrossScene
     /// <summary>The daily check has run in this run of the game.</summary>
     public bool gameStart;
 
+    /// <summary>The calendar day the daily check last ran in this run.</summary>
+    public DateTime checkedDay;
+
     // The level's news, read by the menu.
 
     /// <summary>The menu is being entered from a level through the chest button.</summary>

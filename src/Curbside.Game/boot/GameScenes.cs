@@ -76,6 +76,13 @@ public static class GameScenes
         engine.Scenes.SceneLoaded += scene => ShowMe.SceneLoaded(engine, scene.Slot == LevelScene.Slot);
     }
 
+    static void AskForConsent(GameEngine engine)
+    {
+        var consent = engine.Scenes.Current.CreateObject("Consent");
+        engine.Scenes.KeepAcrossLoads(consent);
+        consent.AddComponent<GDPRScript>();
+    }
+
     static void OpenFirst(GameEngine engine, SceneLaunch launch)
     {
         if (launch.Editor)
@@ -93,6 +100,9 @@ public static class GameScenes
             engine.Scenes.Load(SandboxScene.Slot);
             return;
         }
+        if (launch.Arcade || launch.Bonus || launch.Mission is not null || launch.Level is not null) Splash.FirstRunGrant(engine.Profile);
+        // Without the splash the consent form is asked for at once: no ad is requested until it is answered.
+        if (launch.SkipSplash || launch.Arcade || launch.Bonus || launch.Mission is not null || launch.Level is not null) AskForConsent(engine);
         if (launch.Arcade)
         {
             LevelScene.StartArcade(engine);
@@ -105,6 +115,18 @@ public static class GameScenes
         }
         if (launch.Mission is { } mission)
         {
+            // As the board would: only its current mission, not while it waits, and taking it starts the next wait.
+            var profile = engine.Profile;
+            var now = engine.Services.LocalClock.Now;
+            MissionBoardRules.FirstVisit(profile, now);
+            MissionBoardRules.TurnDay(engine, now);
+            if (MissionBoardRules.WhyNot(profile, mission) is { } why)
+            {
+                engine.Log.Warning($"--mission {mission}: {why}; opening the menu.");
+                MenuScene.OpenFront(engine, skipSplash: true);
+                return;
+            }
+            MissionBoardRules.Take(profile, now);
             LevelScene.StartMission(engine, mission);
             return;
         }

@@ -14,7 +14,7 @@ public partial class GameManager
         var profile = Engine.Profile;
         try
         {
-            this.Service<GuiManager>()?.Get_Mode(profile.GetInt("LevelPlayed"));
+            this.Service<GuiManager>()?.Get_Mode(ProgressAfterCompletion(profile));
             Garage_Tutorial();
             if (CamCamera() is { } camera) camera.Enabled = false;
             CrossScene.Of(Engine).Parked = false;
@@ -35,6 +35,15 @@ public partial class GameManager
 
         try { Schedule(nameof(Delay_Complete), 0.2f); }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
+    }
+
+    // The level just completed, or the highest completed when that lies in the same mode: a best level of
+    // another mode would carry this mode's progress out of its own levels.
+    static int ProgressAfterCompletion(IProfileStore profile)
+    {
+        int loaded = profile.GetInt("LevelLoaded");
+        int best = profile.GetInt("LevelPlayed");
+        return LevelModes.ModeOf(best) == LevelModes.ModeOf(loaded) ? Math.Max(best, loaded) : loaded;
     }
 
     /// <summary>Held from the full bar to the payout: the level's completion keys and its coins and stars commit together.</summary>

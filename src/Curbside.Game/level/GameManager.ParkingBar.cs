@@ -80,11 +80,24 @@ public partial class GameManager
         once = false;
     }
 
+    /// <summary>The celebration circles at the distance it starts from, rising over the neighbouring cars.</summary>
+    const float OrbitMetresPerSecond = 1f, OrbitHeight = 4.5f, OrbitRise = 1.5f;
+
     void CircleCamera()
     {
         if (Cam is null || Player is null) return;
         if (Cam.GetComponent<Curbside.Vehicles.FollowCamera>() is { } follow) follow.Enabled = false;
-        Cam.Transform.LookAt(Player.Transform.Position);
-        Cam.Transform.Position += Cam.Transform.Left * Time.DeltaTime;
+        var car = Player.Transform.Position;
+        var offset = Cam.Transform.Position - car;
+        var flat = new System.Numerics.Vector2(offset.X, offset.Z);
+        float radius = MathF.Max(flat.Length(), 1f);
+        // Round the car at a steady radius (sideways at a metre a second, as before), not out along a tangent
+        // that widens the circle into whatever is parked beside the bay.
+        float turn = OrbitMetresPerSecond * Time.DeltaTime / radius;
+        float c = MathF.Cos(turn), s = MathF.Sin(turn);
+        flat = new System.Numerics.Vector2(flat.X * c - flat.Y * s, flat.X * s + flat.Y * c);
+        float height = offset.Y < OrbitHeight ? MathF.Min(OrbitHeight, offset.Y + OrbitRise * Time.DeltaTime) : offset.Y;
+        Cam.Transform.Position = car + new System.Numerics.Vector3(flat.X, height, flat.Y);
+        Cam.Transform.LookAt(car);
     }
 }

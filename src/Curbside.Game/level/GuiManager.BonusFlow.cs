@@ -65,6 +65,9 @@ public partial class GuiManager
         int i = currentTime;
         for (int step = 0; step <= currentTime; step++)
         {
+            // The clock stands while a failure's offer or any other panel covers play, so the summary never
+            // opens over the respawn offer.
+            while (LevelPanels.Top(Engine) is not null) yield return Wait.NextFrame;
             if (i > 0)
             {
                 i--;

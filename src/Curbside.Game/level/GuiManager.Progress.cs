@@ -5,13 +5,10 @@ namespace Curbside.Game;
 // Progress keys of the selected mode; every write is skipped while no mode is selected.
 public partial class GuiManager
 {
-    /// <summary>The selected mode's progress = level <paramref name="n"/>.</summary>
+    /// <summary>The selected mode's progress raised to level <paramref name="n"/>.</summary>
     public void Get_Mode(int n)
     {
-        try
-        {
-            if (LevelModes.IsMode(CrossScene.Of(Engine).Mode_N)) Engine.Profile.SetInt("LevelPlayedMode" + CrossScene.Of(Engine).Mode_N, n);
-        }
+        try { ModeProgress.Raise(Engine.Profile, CrossScene.Of(Engine).Mode_N, n); }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 

@@ -88,7 +88,9 @@ public partial class Main
         try
         {
             DecalUnlockDailyReward();
-            if (AnyBarOpen(colorBar, rimBar, flagBar)) return;
+            if (AnyBarOpen(colorBar, rimBar)) return;
+            // The decal panel opens over the flag bar; the flag panel gives way, as its close would leave it.
+            if (AnyBarOpen(flagBar)) closeFlag();
             decalSets?.SetActive(true);
             decalPlayBtn?.SetActive(true);
             decalCoinBtn?.SetActive(false);

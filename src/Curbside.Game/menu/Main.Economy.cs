@@ -50,7 +50,7 @@ public partial class Main
     {
         foreach (var t in Counters(menu, own))
         {
-            t.Text = value.ToString();
+            // From the balance it showed to the new one.
             t.RollUp(value);
         }
     }

@@ -72,8 +72,9 @@ public partial class Main
             if (mode == 4 && progress is >= 1 and <= 99)
             {
                 p.SetInt(key, progress + 134);
-                progress = p.GetInt(key);
             }
+            // Levels passed while no mode was selected (a level started straight away) count too.
+            progress = ModeProgress.Reached(p, mode);
             int first = mode == 1 ? 1 : LevelModes.Base(mode);
             for (int a = first; a < progress; a++) p.SetInt("LevelPlayed" + a, 1);
             Get_Mode(mode, progress);
@@ -140,7 +141,6 @@ public partial class Main
                 Schedule(nameof(hideInfoMode), 1.5f);
                 return;
             }
-            coins.Text = wallet.Coins.ToString();
             coins.RollUp(wallet.Coins);
             OpenLock(lockNumber);
         }
@@ -210,7 +210,8 @@ public partial class Main
         {
             var p = Engine.Profile;
             p.SetInt("LevelPlayed" + lastLevelBefore, 1);
-            if (progress is var (key, value)) p.SetInt(key, value);
+            // The opened mode starts at its base, or where the player already is in it.
+            if (progress is var (key, value) && value > p.GetInt(key)) p.SetInt(key, value);
             HideLayer(disclaimor_setting.Mode_Unlock_Panel);
             deactivate_ModeLock();
             unlockLevel();

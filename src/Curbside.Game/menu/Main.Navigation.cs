@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 
 namespace Curbside.Game;
@@ -39,12 +40,16 @@ public partial class Main
         catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
-    /// <summary>Opens the mode panel when the level just played ended its mode.</summary>
+    /// <summary>Opens the mode panel when the level just played ended its mode; the menu's start-up asks.</summary>
     public void openModePanel()
     {
         try
         {
-            if (CrossScene.Of(Engine).isModeCompleted) Open(mode_panel);
+            var cross = CrossScene.Of(Engine);
+            if (!cross.isModeCompleted) return;
+            // Spent once read, so a later visit from a level of the next mode lands on the main panel.
+            cross.isModeCompleted = false;
+            Open(mode_panel);
         }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
@@ -54,6 +59,12 @@ public partial class Main
         try { Open(panel); }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
+
+    /// <summary>A board of its own controller (missions, achievements) over the main panel: in view below, but covered,
+    /// so the settings button is off while it is up.</summary>
+    public void OpenBoard(SceneObject board) => Open(board, PanelCover.Overlay);
+
+    public void CloseBoard(SceneObject board) => Close(board);
 
     /// <summary>Shows or hides the main panel (despite the name).</summary>
     public void openMainCam(bool open)

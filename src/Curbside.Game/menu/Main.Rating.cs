@@ -20,12 +20,20 @@ public partial class Main
     [UiRef("ratePanel/animationrateus")] public SceneObject animationrateus = null!;
     [UiRef("mainPanel/showRatePanel")] public SceneObject Rate_btn = null!;
 
+    /// <summary>The faces that fill up to the chosen rating, and the two answers that go with them.</summary>
+    [UiRef("ratePanel/Face1/Smile", "ratePanel/Face2/Smile", "ratePanel/Face3/Smile", "ratePanel/Face4/Smile", "ratePanel/Face5/Smile")]
+    public SceneObject[] rateusSmiles = [];
+
+    [UiRef("ratePanel/rateusbtn")] public SceneObject rateusbtn = null!;
+    [UiRef("ratePanel/thankyoubtn")] public SceneObject thankyoubtn = null!;
+
     public void showRatePanel()
     {
         try
         {
             animationrateus.SetActive(true);
             Open(ratePanel, PanelCover.Overlay);
+            ClearFaces();
             setStarColors(-1);
         }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
@@ -38,9 +46,32 @@ public partial class Main
         try
         {
             animationrateus.SetActive(false);
+            // One answer at a time: the faces' choice gives way to the stars'.
+            ClearFaces();
             setStarColors(star);
         }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
+    }
+
+    /// <summary>A face tapped (0 to 4): the faces fill up to it; the top two lead to the store page.</summary>
+    public void rateusstarsbtnclick(int face)
+    {
+        try
+        {
+            animationrateus.SetActive(false);
+            setStarColors(-1);
+            for (int i = 0; i < rateusSmiles.Length; i++) rateusSmiles[i].SetActive(i <= face);
+            rateusbtn.SetActive(face > 2);
+            thankyoubtn.SetActive(face <= 2);
+        }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
+    }
+
+    void ClearFaces()
+    {
+        foreach (var smile in rateusSmiles) smile.SetActive(false);
+        rateusbtn.SetActive(false);
+        thankyoubtn.SetActive(false);
     }
 
     public void setStarColors(int star)

@@ -26,6 +26,7 @@ public partial class Main
             deactivate_ModeLock();
             Time.TimeScale = 1f;
             Schedule(nameof(startsubmethod1), FirstStageDelay);
+            Schedule(nameof(CheckBonusWait), BonusCheckDelay);
         }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { Schedule(nameof(startsubmethod2), SecondStageDelay); }
@@ -34,6 +35,16 @@ public partial class Main
         {
             Ads?.ShowMenuBanners();
         }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
+    }
+
+    const float BonusCheckDelay = 0.1f;
+
+    // The bonus button sits on the mode panel, which starts hidden; the wait is worked out when the menu
+    // starts all the same, so a wait that ended is counted at once and a first visit is dated now.
+    public void CheckBonusWait()
+    {
+        try { Owner.Scene.FindComponent<BonusLevelTimer>(includeInactive: true)?.timerInStart(); }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
@@ -64,8 +75,9 @@ public partial class Main
             if (CrossScene.Of(Engine).check_Daily_mission) CrossScene.Of(Engine).check_Daily_mission = false;
             else
             {
-                coins.RollUp(p.GetInt("Coins"));
-                startext.RollUp(p.GetInt("TotalStars"));
+                // Counting up to the player's own balances, never through anyone else's.
+                coins.RollUp(0, p.GetInt("Coins"), 2f);
+                startext.RollUp(0, p.GetInt("TotalStars"), 2f);
             }
             p.SetInt("Arcade_Mode", 0);
             p.SetInt("TryPlayer", -1);
@@ -94,6 +106,7 @@ public partial class Main
                 mainPanel.SetActive(false);
                 p.SetInt("garagebtnclick", 0);
             }
+            else openModePanel();
             Ads?.ShowSmallBannerTop();
         }
         catch (Exception e) { DebugLoging.Log(Engine, e); }

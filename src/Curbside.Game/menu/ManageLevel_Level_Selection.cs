@@ -17,7 +17,9 @@ public sealed class ManageLevel_Level_Selection : Component
 
     static readonly Colour VideoOrange = Colour.FromBytes(255, 174, 0);
     static readonly Colour VideoGrey = Colour.FromBytes(190, 190, 190);
-    static readonly Colour NextGreen = new(0f, 1f, 0f, 1f);
+    // The game's own green (the GO buttons'), not the pure green the rules name, which no other colour on
+    // screen shares.
+    static readonly Colour NextGreen = Curbside.Game.Scenes.Hud.HudStyle.Go;
     static readonly Colour DoneBlue = new(0f, 0.518f, 1f, 1f);
     static readonly Colour StarOn = Colour.FromBytes(255, 196, 30);
     static readonly Colour StarOff = new(0f, 0f, 0f, 0.35f);
@@ -41,10 +43,9 @@ public sealed class ManageLevel_Level_Selection : Component
     {
         if (enabledOnce) return;
         enabledOnce = true;
-        // The first opening in a menu scene hands "LevelLoaded" to the current mode's progress, after the first list was drawn.
-        var p = Engine.Profile;
-        this.Service<Main>()?.Get_Mode(CrossScene.Of(Engine).Mode_N, p.GetInt("LevelLoaded"));
-        p.SetInt("LevelPlayed0", 1);
+        // "LevelLoaded" is not handed to the mode's progress here: it may be another mode's level, or a level
+        // started and not passed, and progress only moves on by passing levels.
+        Engine.Profile.SetInt("LevelPlayed0", 1);
     }
 
     /// <summary>Where the keys start on the list: the green level, the next to play, else the first open one on the page.</summary>
@@ -239,7 +240,8 @@ public sealed class ManageLevel_Level_Selection : Component
                 string key = "LevelPlayedMode" + mode;
                 if (mode > 1 && p.GetInt("FirstValueMode" + mode) != 1)
                 {
-                    p.SetInt(key, LevelModes.Base(mode));
+                    // A mode never played starts from its base; progress already made stays.
+                    ModeProgress.Raise(p, mode, LevelModes.Base(mode));
                     p.SetInt("FirstValueMode" + mode, 1);
                 }
                 int progress = p.GetInt(key);

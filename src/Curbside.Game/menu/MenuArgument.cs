@@ -16,5 +16,6 @@ public sealed class MenuArgument : Component
     public void unlockModeByCoins() => Menu?.unlockModeByCoins(Value);
     public void unlockModesByAds() => Menu?.unlockModesByAds(Value);
     public void starClicked() => Menu?.starClicked(Value);
+    public void rateusstarsbtnclick() => Menu?.rateusstarsbtnclick(Value);
     public void Open_SettingsPanels() => Menu?.Open_SettingsPanels(Value);
 }

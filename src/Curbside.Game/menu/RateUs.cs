@@ -59,7 +59,7 @@ public sealed class RateUs : Component
         try
         {
             if (!CrossScene.Of(Engine).forRating) return;
-            rateUsPanel.SetActive(true);
+            LevelPanels.Show(rateUsPanel);
             CrossScene.Of(Engine).forRating = false;
         }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
@@ -69,7 +69,7 @@ public sealed class RateUs : Component
     {
         try
         {
-            rateUsPanel.SetActive(false);
+            LevelPanels.Hide(rateUsPanel);
             // The older level-group screens open a level button for a rating made in their levels.
             string? key = Owner.Scene.Name switch
             {
@@ -86,7 +86,7 @@ public sealed class RateUs : Component
 
     public void No()
     {
-        try { rateUsPanel.SetActive(false); }
+        try { LevelPanels.Hide(rateUsPanel); }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

@@ -40,13 +40,17 @@ public sealed class Splash : Component
     /// </summary>
     public static void Begin(GameEngine engine)
     {
-        var profile = engine.Profile;
         CrossScene.Of(engine).AppOpen_ads = true;
-        if (profile.GetInt("NewUser") != 1)
-        {
-            profile.SetInt("NewUser", 1);
-            new Wallet(profile).StartStarsAt(100);
-        }
+        FirstRunGrant(engine.Profile);
+    }
+
+    /// <summary>A new player's 100 stars, once; a game started straight into play takes it first, so stars won
+    /// there are not overwritten by it later.</summary>
+    public static void FirstRunGrant(IProfileStore profile)
+    {
+        if (profile.GetInt("NewUser") == 1) return;
+        profile.SetInt("NewUser", 1);
+        new Wallet(profile).StartStarsAt(100);
     }
 
     public void show_GDPR()

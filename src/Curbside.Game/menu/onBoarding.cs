@@ -31,9 +31,21 @@ public class onBoarding : Component
 
     protected override void OnStarted()
     {
+        try { hintOwed = Engine.Profile.GetInt("notfirsttime") != 1; }
+        catch (Exception e) { DebugLoging.Log(Engine, e); }
+    }
+
+    // One bubble at a time: the daily reward's hint waits while a board of the onboarding is up, and comes
+    // once the player is through with it.
+    bool hintOwed;
+
+    protected override void OnFrame()
+    {
         try
         {
-            if (Engine.Profile.GetInt("notfirsttime") != 1) dailyrewardtutorial?.SetActive(true);
+            if (!hintOwed || MainonBoarding_Object is { ActiveInHierarchy: true } || playBoardsWaiting) return;
+            hintOwed = false;
+            dailyrewardtutorial?.SetActive(true);
         }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
     }

@@ -73,10 +73,11 @@ public partial class Arcade_Mode
         try
         {
             startPlayer();
+            // The car is free again, in a mission's spot as in the arcade's: the hold notice goes with the hold.
+            dummy_pannel?.SetActive(false);
             if (Parking_Point.Count > 1)
             {
                 once_P = true;
-                dummy_pannel?.SetActive(false);
                 if (count <= Parking_Point.Count - 2)
                 {
                     count++;
@@ -101,10 +102,15 @@ public partial class Arcade_Mode
         catch (Exception) { }
     }
 
+    // Set at start: only an arcade run keeps the best score. A mission's spots and the bonus yard
+    // go through the same parking stop, and must not overwrite the arcade's record.
+    bool arcadeRun;
+
     public void checkArcadeModeHighScore()
     {
         try
         {
+            if (!arcadeRun) return;
             var profile = Engine.Profile;
             if (profile.GetInt("ArcadeFirstSession") == 1) profile.SetInt("ArcadeScore", countText);
             else if (countText > arcadeSavedPoint)

@@ -84,7 +84,8 @@ public partial class Arcade_Mode : Component
             CrossScene.Of(Engine).once_Fail = false;
             Fuel = 1f;
             var profile = Engine.Profile;
-            if (profile.GetInt("Arcade_Mode") == 1)
+            arcadeRun = profile.GetInt("Arcade_Mode") == 1;
+            if (arcadeRun)
             {
                 At(Arrow, profile.GetInt("Player"))?.SetActive(true);
                 drain = StartRoutine(Decrease_Fill_Val());

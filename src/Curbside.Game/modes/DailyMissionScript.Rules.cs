@@ -35,7 +35,9 @@ public partial class DailyMissionScript
                 {
                     // After the one respawn an empty tank ends the mission: a car with no fuel goes nowhere.
                     if (respawanOnce) { onRespawnClose(); yield break; }
+                    // The offer waits for the player's answer; the respawn starts a fresh drain.
                     OfferRespawn();
+                    yield break;
                 }
             }
             yield return Wait.Seconds(0.5f);

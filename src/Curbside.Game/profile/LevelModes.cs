@@ -29,7 +29,7 @@ public static class LevelModes
 
     /// <summary>
     /// What the menu leaves behind when it starts a numbered level: the level, no special mode, the level's
-    /// mode selected with its progress just before the level, and the level count.
+    /// mode selected with its progress raised to just before the level, and the level count.
     /// </summary>
     public static void SelectLevel(IProfileStore profile, CrossScene kept, int level)
     {
@@ -41,6 +41,6 @@ public static class LevelModes
         profile.SetInt("MissionLoaded", 0);
         kept.Mode_N = mode;
         kept.totalLevel = TotalLevels;
-        profile.SetInt("LevelPlayedMode" + mode, level - 1);
+        ModeProgress.Raise(profile, mode, level - 1);
     }
 }

@@ -64,7 +64,12 @@ public partial class Achievements : Component
     {
         try
         {
-            AchievementPanel?.SetActive(true);
+            // Through the menu's panels, so the settings button is off while the board is up.
+            if (AchievementPanel is not null)
+            {
+                if (this.Service<Main>() is { } menu) menu.OpenBoard(AchievementPanel);
+                else AchievementPanel.SetActive(true);
+            }
             // Counters raised since the menu started (a day of the calendar, a time milestone) show at once.
             callInStart();
             Sort();
@@ -74,7 +79,12 @@ public partial class Achievements : Component
 
     public void closeAchievementPanel()
     {
-        try { AchievementPanel?.SetActive(false); }
+        try
+        {
+            if (AchievementPanel is null) return;
+            if (this.Service<Main>() is { } menu) menu.CloseBoard(AchievementPanel);
+            else AchievementPanel.SetActive(false);
+        }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 }

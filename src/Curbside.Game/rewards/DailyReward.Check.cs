@@ -3,13 +3,17 @@ using Curbside.Game.Boot;
 
 namespace Curbside.Game;
 
-// The daily check: once per run of the app, when the panel starts, decide which day (if any) is on offer today.
+// The daily check: once per calendar day of a run, when the panel starts, decide which day (if any) is on
+// offer today. A run left open past midnight offers the next day's gift on its next visit to the menu.
 public partial class DailyReward
 {
     protected override void OnStarted()
     {
-        if (CrossScene.Of(Engine).gameStart) return;
-        CrossScene.Of(Engine).gameStart = true;
+        var cross = CrossScene.Of(Engine);
+        var today = Engine.Services.LocalClock.Now.Date;
+        if (cross.gameStart && cross.checkedDay == today) return;
+        cross.gameStart = true;
+        cross.checkedDay = today;
         try { DailyCheck(); }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
@@ -27,16 +31,20 @@ public partial class DailyReward
         }
         int index = Math.Max(1, profile.GetInt("LastTaken"));
 
-        if (RewardDates.IsNewDay(now, played))
-        {
-            RewardDates.WriteCode(profile, "PlayDate", now);
-            profile.SetInt("DayRewardTaken", 0);
-            profile.SetInt("BonusLevelPlayCount", 0);
-        }
-        else if (profile.GetInt("DayRewardTaken") == 1) return;
+        if (!TurnDay(profile, now, played) && profile.GetInt("DayRewardTaken") == 1) return;
 
         // Day 1 comes at once; the rest wait for the garage tutorial to be done.
         if (index == 1 || profile.GetInt("Garage_Tutorial") == 5) giveGift(index);
+    }
+
+    // A new calendar day since the last one played: today's gift may be taken again.
+    static bool TurnDay(Engine.Platform.IProfileStore profile, DateTime now, DateTime played)
+    {
+        if (!RewardDates.IsNewDay(now, played)) return false;
+        RewardDates.WriteCode(profile, "PlayDate", now);
+        profile.SetInt("DayRewardTaken", 0);
+        profile.SetInt("BonusLevelPlayCount", 0);
+        return true;
     }
 
     /// <summary>True when today's day is on offer and not yet claimed.</summary>
@@ -64,6 +72,9 @@ public partial class DailyReward
         try
         {
             var profile = Engine.Profile;
+            // The day may have turned since the menu opened.
+            var now = Engine.Services.LocalClock.Now;
+            if (RewardDates.TryReadCode(Engine, "PlayDate", now, out var played)) TurnDay(profile, now, played);
             int next = Math.Max(1, profile.GetInt("LastTaken"));
             bool open = profile.GetInt("DayRewardTaken") != 1 && next <= CalendarDays
                 && (next == 1 || profile.GetInt("Garage_Tutorial") == 5);

@@ -12,7 +12,6 @@ namespace Curbside.Game;
 public partial class DailyReward : Component
 {
 
-
     public const int CalendarDays = 7;
 
     [UiRef("DailyRewardPanel")] public SceneObject? dailyrewardPanel;

@@ -1,3 +1,4 @@
+using Curbside.Engine.Core;
 using Curbside.Game.Boot;
 
 namespace Curbside.Game;
@@ -21,12 +22,7 @@ public partial class dailyMissionMain
                 watchAdDailyMission();
                 return;
             }
-            profile.SetInt("LastTakenMission", 1);
-            // The next wait starts now.
-            RewardDates.WriteText(profile, "sysStringMission", Engine.Services.LocalClock.Now);
-            profile.SetInt("MissionLoaded", profile.GetInt("LastMission"));
-            profile.SetInt("Arcade_Mode", 0);
-            profile.SetInt("Bonus_level", 0);
+            MissionBoardRules.Take(profile, Engine.Services.LocalClock.Now);
             loading?.SetActive(true);
             sync = Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
             sync.AllowActivation = false;
@@ -103,15 +99,28 @@ public partial class dailyMissionMain
     {
         try
         {
-            dailyMissionPanel?.SetActive(true);
+            if (dailyMissionPanel is not null) Open(dailyMissionPanel);
             DailyMission_Scroller_Setting(Engine.Profile.GetInt("LastMission"));
         }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 
+    // Through the menu's panels when there is a menu, so its cover rules (the settings button) hold.
+    void Open(SceneObject board)
+    {
+        if (this.Service<Main>() is { } menu) menu.OpenBoard(board);
+        else board.SetActive(true);
+    }
+
+    void Close(SceneObject board)
+    {
+        if (this.Service<Main>() is { } menu) menu.CloseBoard(board);
+        else board.SetActive(false);
+    }
+
     public void closeDailyMissionPanel()
     {
-        try { dailyMissionPanel?.SetActive(false); }
+        try { if (dailyMissionPanel is not null) Close(dailyMissionPanel); }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
     }
 

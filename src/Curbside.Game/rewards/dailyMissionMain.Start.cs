@@ -7,18 +7,7 @@ public partial class dailyMissionMain
     protected override void OnStarted()
     {
         var profile = Engine.Profile;
-        try
-        {
-            if (!profile.HasKey("PlayDateMission"))
-            {
-                RewardDates.WriteCode(profile, "PlayDateMission", Engine.Services.LocalClock.Now);
-                profile.SetInt("LastMission", 1);
-                profile.SetInt("TimeComplete", 1);
-                profile.SetInt("isAdButton", 0);
-                profile.SetInt("AdReward", 0);
-            }
-            if (profile.GetInt("LastMission") is < 1 or > Missions) profile.SetInt("LastMission", 1);
-        }
+        try { MissionBoardRules.FirstVisit(profile, Engine.Services.LocalClock.Now); }
         catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { timerInStart(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
         try { checkReward(); } catch (Exception e) { DebugLoging.Log(Engine, e); }
@@ -60,14 +49,7 @@ public partial class dailyMissionMain
         var profile = Engine.Profile;
         var now = Engine.Services.LocalClock.Now;
         int a = profile.GetInt("LastMission");
-        bool known = RewardDates.TryReadCode(Engine, "PlayDateMission", now, out var day);
-        if ((!known || RewardDates.IsNewDay(now, day)) && profile.GetInt("AdReward") != 1)
-        {
-            profile.SetInt("LastTakenMission", 0);
-            profile.SetInt("isAdButton", 0);
-            RewardDates.WriteCode(profile, "PlayDateMission", now);
-            missionPlayedBool = true;
-        }
+        if (MissionBoardRules.TurnDay(Engine, now)) missionPlayedBool = true;
         else if (profile.GetInt("LastTakenMission") == 1) return;
         else missionPlayedBool = true;
 

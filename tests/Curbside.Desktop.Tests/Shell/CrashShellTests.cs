@@ -14,8 +14,9 @@ public sealed class CrashShellTests(Display display) : IClassFixture<Display>, I
     [InlineData("libraylib.so", false, "raylib, which draws the window")]
     public void A_missing_native_library_is_said_and_reported_never_dumped(string library, bool headless, string said)
     {
-        // A first run leaves a debug log for the report to quote.
-        Assert.Equal(0, game.Run("--headless", "--frames", "5", "--profile", Profile).ExitCode);
+        // A first run leaves a debug log for the report to quote: past the splash's second, so its ads have started
+        // (after the consent answer).
+        Assert.Equal(0, game.Run("--headless", "--frames", "90", "--profile", Profile).ExitCode);
         string content = game.OwnContent();
         File.Delete(Path.Combine(content, "..", "runtimes", "linux-x64", "native", library));
 

@@ -12,7 +12,8 @@ public sealed class DesktopHabitRunTests(Display display) : IClassFixture<Displa
     {
         string pictures = game.PathOf("pictures");
         game.Environment["XDG_PICTURES_DIR"] = pictures;
-        string script = game.Script("f12.txt", "frames 20", "press F12", "frames 5", "quit");
+        // A first run asks for consent at once; the answer clears the form first.
+        string script = game.Script("f12.txt", "frames 3", "consent decline", "frames 17", "press F12", "frames 5", "quit");
 
         var run = game.Run("--skip-splash", "--profile", game.PathOf("p.db"), "--script", script);
 
@@ -30,7 +31,8 @@ public sealed class DesktopHabitRunTests(Display display) : IClassFixture<Displa
         string blocker = game.PathOf("not-a-folder");
         File.WriteAllText(blocker, "a file where the pictures folder should be");
         game.Environment["XDG_PICTURES_DIR"] = blocker;
-        string script = game.Script("f12.txt", "frames 20", "press F12", "frames 5", "quit");
+        // A first run asks for consent at once; the answer clears the form first.
+        string script = game.Script("f12.txt", "frames 3", "consent decline", "frames 17", "press F12", "frames 5", "quit");
 
         var run = game.Run("--skip-splash", "--profile", game.PathOf("p.db"), "--script", script);
 

@@ -39,8 +39,8 @@ public sealed class GarageRunTests(Display display) : IClassFixture<Display>, ID
         var values = ProfileFile.Read(profile);
         Assert.Equal("1", values.GetValueOrDefault("LevelPlayed1"));
         Assert.Equal("500", values.GetValueOrDefault("Coins"));
-        // Three stars from the level, twenty from the video, five for each item.
-        Assert.Equal("13", values.GetValueOrDefault("TotalStars"));
+        // The new player's hundred, taken before the level, three stars from it, twenty from the video, five for each item.
+        Assert.Equal("113", values.GetValueOrDefault("TotalStars"));
         Assert.Equal(("1", "8"), (values.GetValueOrDefault("Car0Color8"), values.GetValueOrDefault("Car0SelectedColor")));
         Assert.Equal(("1", "6"), (values.GetValueOrDefault("Car0Rim6"), values.GetValueOrDefault("Car1RimSelected")));
         Assert.Equal(("0", "-1"), (values.GetValueOrDefault("Player"), values.GetValueOrDefault("TryPlayer")));
@@ -67,7 +67,7 @@ public sealed class GarageRunTests(Display display) : IClassFixture<Display>, ID
     public void The_garage_draws_the_car_on_its_turntable_behind_the_panels()
     {
         string shot = game.PathOf("garage.png");
-        string script = game.Script("garage.txt", "frames 20", "click Menu/DailyRewardPanel/Card/Close", "click Menu/mainPanel/Menu/open_Garage", "seconds 1.2", "screenshot " + shot, "quit");
+        string script = game.Script("garage.txt", "frames 3", "consent decline", "frames 17", "click Menu/DailyRewardPanel/Card/Close", "click Menu/mainPanel/Menu/open_Garage", "seconds 1.2", "screenshot " + shot, "quit");
         var run = game.Run("--skip-splash", "--script", script, "--profile", game.PathOf("garage/profile.db"), "--seed", "1");
         Assert.True(run.ExitCode == 0, run.ToString());
 

@@ -18,8 +18,7 @@ public sealed class KeyBindingRunTests(Display display) : IClassFixture<Display>
             "seconds 2",
             "click Menu/DailyRewardPanel/Card/Close",
             "seconds 0.5",
-            "click Menu/dailyrewardtutorial/close_dailyrewardtutorial",
-            "seconds 0.5",
+            // The daily reward's hint waits for the level-start boards, which are up on a first run.
             "click Menu/TopBar/setting",
             "click Menu/settingPanel/Tab4",
             "click Menu/settingPanel/Page4/Rows/GasRow/Key0",

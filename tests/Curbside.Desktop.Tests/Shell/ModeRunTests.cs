@@ -35,8 +35,10 @@ public sealed class ModeRunTests(Display display) : IClassFixture<Display>, IDis
     {
         var (values, events) = Play("mission", ["--mission", "1", "--autopilot"], "seconds 150");
 
-        Assert.Equal("1", values.GetValueOrDefault("LastMission"));
+        // The board starts at mission 1 and, with it done, stands at mission 2.
+        Assert.Equal("2", values.GetValueOrDefault("LastMission"));
         Assert.Equal("1", values.GetValueOrDefault("LastTakenMission"));
+        Assert.True(values.ContainsKey("sysStringMission"), "taking the mission starts the next wait");
         Assert.Equal("500", values.GetValueOrDefault("Coins"));
         Assert.Contains("StartMissionLevel1", events);
         Assert.Contains("CompleteMissionLevel1", events);

@@ -124,7 +124,8 @@ public sealed class ProfileRecoveryShellTests(Display display) : IClassFixture<D
     [InlineData("hard")]
     public void A_second_game_through_a_link_to_a_profile_in_use_is_refused(string kind)
     {
-        Assert.Equal(0, game.Run("--headless", "--frames", "5", "--profile", Profile).ExitCode);
+        // The first run lasts past the splash's second, so consent is answered and the game below starts its ads at once.
+        Assert.Equal(0, game.Run("--headless", "--frames", "90", "--profile", Profile).ExitCode);
         Directory.CreateDirectory(game.PathOf("q"));
         string other = game.PathOf("q/profile.db");
         if (kind == "symbolic") File.CreateSymbolicLink(other, Profile);

@@ -28,12 +28,16 @@ public sealed class ReliabilityShellTests(Display display) : IClassFixture<Displ
     [Fact]
     public void A_second_game_on_a_profile_in_use_says_so_in_its_window_and_on_the_console_and_exits()
     {
-        // The first game runs until it is told to quit; it holds the profile once advertising has come up.
+        // The first game runs until it is told to quit.
         using var first = game.Start("--skip-splash", "--profile", Profile);
         try
         {
-            first.WaitForLine("Ads initialized", TimeSpan.FromSeconds(60));
+            // The first game holds the profile once its lock is beside it (its ads wait for the consent form).
             var log = game.PathOf("p/debug.log");
+            var held = Profile + ".lock";
+            var until = DateTime.UtcNow.AddSeconds(30);
+            while (DateTime.UtcNow < until && !File.Exists(held)) Thread.Sleep(100);
+            Assert.True(File.Exists(held), "the first game did not start");
 
             string shot = game.PathOf("in-use.png");
             var windowed = game.Run("--frames", "20", "--screenshot", shot, "--profile", Profile);
@@ -141,7 +145,8 @@ public sealed class ReliabilityShellTests(Display display) : IClassFixture<Displ
         File.WriteAllText(level, j.ToJsonString());
 
         string shot = game.PathOf("notice.png");
-        string script = game.Script("broken.txt", "frames 20", "screenshot " + shot, "buttons", "quit");
+        // A first run asks for consent at once; the answer clears the form off the picture.
+        string script = game.Script("broken.txt", "frames 3", "consent decline", "frames 17", "screenshot " + shot, "buttons", "quit");
         var run = game.Run("--level", "1", "--script", script, "--profile", Profile);
 
         Assert.True(run.ExitCode == 0, run.ToString());

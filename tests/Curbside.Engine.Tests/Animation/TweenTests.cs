@@ -31,6 +31,32 @@ public class TweenTests
         Assert.Equal(final, text.Text);
     }
 
+    [Theory]
+    [InlineData("50", 400)]
+    [InlineData("1000", 103)]
+    [InlineData("", 7)]
+    public void A_number_counts_from_what_it_shows_to_its_value_and_shows_nothing_outside_them(string shown, long value)
+    {
+        var f = new EngineFixture();
+        var text = f.Scene.CreateCanvas("Canvas").Owner.CreateStretched("Coins").AddText(shown);
+        f.Step();
+        long from = shown.Length == 0 ? 0 : long.Parse(shown, System.Globalization.CultureInfo.InvariantCulture);
+
+        var roll = text.RollUp(value);
+        var seen = new List<long>();
+        for (int i = 0; i < 130; i++)
+        {
+            f.Step();
+            seen.Add(long.Parse(text.Text, System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        Assert.False(roll.IsRunning);
+        Assert.Equal(value, seen[^1]);
+        Assert.All(seen, v => Assert.InRange(v, Math.Min(from, value), Math.Max(from, value)));
+        Assert.Equal(seen.OrderBy(v => value >= from ? v : -v), seen);
+        Assert.True(seen.Distinct().Count() > 3, "it visibly counts");
+    }
+
     [Fact]
     public void Roll_up_runs_while_the_game_is_frozen()
     {

@@ -27,6 +27,8 @@ sealed class RuntimeFixture : IDisposable
             Interactive = false,
             Settings = Settings,
         });
+        // A player who answered the consent form on an earlier run: advertising starts at once.
+        Runtime.Ads.ConsentStatus = Curbside.Engine.Ads.ConsentStatus.Obtained;
         Host = new HeadlessHost(engine =>
         {
             Runtime.Attach(engine);

@@ -51,6 +51,30 @@ public sealed class DeviceTests
         Assert.False(dressing.ActiveSelf);
     }
 
+    [Theory]
+    // The park's lamps, the town's cars on the road, the harbour's ship, the roof's ramp.
+    [InlineData(4, "Environment/Lamps")]
+    [InlineData(45, "Environment/RoadCars")]
+    [InlineData(70, "Harbour/Ship")]
+    [InlineData(140, "CarPark/Ramp")]
+    public void The_gameplay_scene_leaves_its_optional_dressing_off_on_a_low_memory_machine(int level, string dressingPath)
+    {
+        foreach (var (mb, dressed) in new[] { (2048, false), (8192, true) })
+        {
+            using var host = new HeadlessHost(e =>
+            {
+                e.Profile.SetInt("LevelLoaded", level);
+                e.Scenes.Register(Curbside.Game.Scenes.Level.LevelScene.Slot, Curbside.Game.Scenes.Level.LevelScene.Name,
+                    scene => Curbside.Game.Scenes.Level.LevelScene.Build(scene, Scenes.LevelSceneFixture.SmallLot));
+                e.Scenes.Load(Curbside.Game.Scenes.Level.LevelScene.Slot);
+            }, new HeadlessOptions { TotalMemoryMb = mb });
+            host.RunFrames(2);
+
+            Assert.Equal(mb < Two_GB_Device.LowMemoryBelowMb, CrossScene.Of(host.Engine).lowDevice);
+            Assert.Equal(dressed, host.Find(dressingPath).ActiveSelf);
+        }
+    }
+
     [Fact]
     public void Missing_lists_are_skipped()
     {

@@ -43,6 +43,42 @@ public class HudFeedbackTests
         Assert.False(pointer.ActiveSelf);
     }
 
+    static readonly string[] Controls =
+    [
+        "Controls/Pause", "Controls/CameraView", "Controls/Gas", "Controls/Brake", "Controls/Handbrake", "Controls/Gear",
+        "Controls/Arrows/Left", "Controls/Arrows/Right", "LivesBox", "LevelBox", "CoinsBox",
+    ];
+
+    [Fact]
+    public void Wherever_the_bay_lies_off_screen_the_marker_covers_no_control_and_no_box()
+    {
+        var s = Driving();
+        var pointer = Hud(s, "Controls/BayPointer");
+        var rig = s.Parts.DrivingCamera!;
+        rig.GetComponent<FollowCamera>()!.Enabled = false;
+        int shown = 0;
+        for (int a = 0; a < 360; a += 10)
+            foreach (float pitch in new[] { -6f, 0f, 6f })
+            {
+                float r = a * MathF.PI / 180f;
+                rig.Transform.Position = new Vector3(0f, 2f, 0f);
+                rig.Transform.LookAt(new Vector3(20f * MathF.Sin(r), 2f + pitch, 20f * MathF.Cos(r)));
+                s.F.Step(2);
+                if (!pointer.ActiveSelf) continue;
+                shown++;
+                var marker = pointer.GetComponent<UiRect>()!.CanvasRect;
+                foreach (var path in Controls)
+                {
+                    var control = Hud(s, path);
+                    if (!control.ActiveInHierarchy) continue;
+                    var c = control.GetComponent<UiRect>()!.CanvasRect;
+                    bool overlap = marker.X < c.X + c.Width && c.X < marker.X + marker.Width && marker.Y < c.Y + c.Height && c.Y < marker.Y + marker.Height;
+                    Assert.False(overlap, $"looking {a}° ({pitch}), the marker at {marker} covers {path} at {c}");
+                }
+            }
+        Assert.True(shown > 20, $"the marker showed {shown} times");
+    }
+
     [Fact]
     public void The_first_hit_says_the_bonus_is_halved_and_the_second_says_the_level_is_over_until_the_offer_opens()
     {

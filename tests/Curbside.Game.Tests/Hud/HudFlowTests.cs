@@ -66,6 +66,17 @@ public class HudFlowTests
     }
 
     [Fact]
+    public void A_machine_without_a_tilt_sensor_is_not_offered_tilt_on_the_pause_panel()
+    {
+        using var s = Level();
+        s.Host.RunFrames(2);
+        s.Click("Controls/Pause");
+        s.Host.RunFrames(2);
+        Assert.False(s.Find(Pause + "ControlsWell/Tilt").ActiveInHierarchy);
+        Assert.True(s.Find(Pause + "ControlsWell/Buttons").ActiveInHierarchy && s.Find(Pause + "ControlsWell/Wheel").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Declining_the_respawn_opens_the_failure_panel()
     {
         using var s = Level();

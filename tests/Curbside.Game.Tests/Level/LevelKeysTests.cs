@@ -72,6 +72,48 @@ public sealed class LevelKeysTests
     }
 
     [Fact]
+    public void A_completed_level_asks_for_a_rating_which_takes_the_keys_until_answered_and_then_hands_them_to_the_completion_panel()
+    {
+        using var s = new RespawnScene();
+        var keys = s.Host.FindComponent<LevelKeys>()!;
+        CrossScene.Of(s.Host.Engine).Parked = true;
+        s.Host.RunFrames(45);
+        var prompt = s.Host.Find("RateUs/rateUsPanel");
+        Assert.True(prompt.ActiveSelf, "the prompt opens when the bar fills");
+
+        s.Host.RunSeconds(GameManager.CompletedDelay + 0.5);
+        Assert.True(s.Hud("CompletePanel").ActiveSelf);
+        Assert.Equal("No", keys.Focused!.Owner.Name);
+
+        s.Tap(Key.Escape);
+        Assert.False(prompt.ActiveSelf);
+        Assert.True(s.Hud("CompletePanel").ActiveSelf, "Esc answers the prompt, not the panel under it");
+        s.Host.RunFrames(1);
+        Assert.Equal("Next", keys.Focused!.Owner.Name);
+        Assert.Empty(s.Host.Browser.Opened);
+    }
+
+    [Fact]
+    public void The_celebration_circles_the_parked_car_at_a_steady_distance_rising_over_its_neighbours()
+    {
+        using var s = new RespawnScene();
+        CrossScene.Of(s.Host.Engine).Parked = true;
+        s.Host.RunFrames(45);
+        var cam = s.Host.Engine.SceneServices.Find<GameManager>()!.Cam!.Transform;
+        var car = s.Parts.Vehicle.Transform.Position;
+        static float Flat(System.Numerics.Vector3 v) => new Vector2(v.X, v.Z).Length();
+        float radius = Flat(cam.Position - car);
+        var start = cam.Position;
+        for (int i = 0; i < 3 * 60; i++)
+        {
+            s.Host.RunFrames(1);
+            Assert.InRange(Flat(cam.Position - car), radius - 0.1f, radius + 0.1f);
+        }
+        Assert.True(cam.Position.Y >= car.Y + 4f, $"the orbit rose to {cam.Position.Y - car.Y} m over the car");
+        Assert.True(Vector2.Distance(new Vector2(start.X, start.Z), new Vector2(cam.Position.X, cam.Position.Z)) > 1.5f, "and went round");
+    }
+
+    [Fact]
     public void C_changes_the_camera_view_and_wraps_after_the_third()
     {
         using var s = new RespawnScene();
@@ -83,6 +125,24 @@ public sealed class LevelKeysTests
             seen.Add(views.camIndex);
         }
         Assert.Equal([1, 2, 0], seen);
+    }
+
+    [Theory]
+    // The gas lesson, the brake lesson, the steering lesson and a level without one.
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void Every_level_shows_the_gear_and_it_follows_the_brake_held_at_rest(int level)
+    {
+        using var s = new RespawnScene(level: level, layouts: LevelFiles.Load);
+        s.Host.RunSeconds(1);
+        Assert.True(s.Hud("Controls/Gear").ActiveInHierarchy, "the gear is in view");
+        Assert.True(s.Hud("Controls/Gear/Forward").ActiveSelf);
+
+        s.Hold(Key.S, 1.0);
+        Assert.True(s.Car.Reverse);
+        Assert.True(s.Hud("Controls/Gear/Reverse").ActiveInHierarchy, "R shows when the car shifts");
     }
 
     [Theory]

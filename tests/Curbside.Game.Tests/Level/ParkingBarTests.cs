@@ -71,7 +71,8 @@ public class ParkingBarTests
         s.Complete();
         Assert.Equal(1, s.Profile.GetInt("LevelPlayed165"));
         Assert.Equal(164, s.Profile.GetInt("LevelPlayed"));
-        Assert.Equal(164, s.Profile.GetInt("LevelPlayedMode4"));
+        // The mode's progress counts the level just passed: mode 4 is through, no level of it left as next.
+        Assert.Equal(165, s.Profile.GetInt("LevelPlayedMode4"));
     }
 
     [Fact]

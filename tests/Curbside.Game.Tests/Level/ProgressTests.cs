@@ -76,6 +76,26 @@ public class ProgressTests
         Assert.Equal(44, profile.GetInt("LevelPlayedMode2"));
         Assert.Equal(165, kept.totalLevel);
         Assert.Throws<ArgumentOutOfRangeException>(() => LevelModes.SelectLevel(profile, kept, 0));
+
+        // Starting an earlier level leaves the progress where it is.
+        LevelModes.SelectLevel(profile, kept, 42);
+        Assert.Equal(44, profile.GetInt("LevelPlayedMode2"));
+    }
+
+    [Theory]
+    // Replaying level 12 with level 30 done: the mode's progress stays at 30.
+    [InlineData(12, 30, 30, 30)]
+    // Replaying level 12 of mode 1 after level 45 of mode 2: mode 1's progress stays in mode 1.
+    [InlineData(12, 45, 20, 20)]
+    // A level past the progress, with a best in another mode: the level itself.
+    [InlineData(21, 45, 20, 21)]
+    public void A_completion_never_takes_a_modes_progress_back_nor_out_of_the_mode(int level, int best, int progress, int after)
+    {
+        var s = new LevelScene(level, p => { p.SetInt("LevelPlayed", best); p.SetInt("LevelPlayedMode1", progress); }, mode: 1).Started();
+        s.Profile.SetInt("LevelPlayedMode1", progress);
+        s.Complete();
+
+        Assert.Equal(after, s.Profile.GetInt("LevelPlayedMode1"));
     }
 
     [Theory]

@@ -13,6 +13,9 @@ public sealed class RewardGuardTests
         s.Host.RunSeconds(5.5); // 41 frames of bar, the 4 s to "Completed", the ad steps after it
         if (s.Net.Presentation.FullScreen is not null) s.Net.CloseAd();
         s.Host.RunFrames(2);
+        // The rating prompt that a completion brings up is answered first, as a player would.
+        if (s.Host.Find("RateUs/rateUsPanel").ActiveSelf) s.Tap(Key.Escape);
+        s.Host.RunFrames(1);
         Assert.True(s.Hud("CompletePanel").ActiveSelf);
     }
 

@@ -23,6 +23,24 @@ public class ConsentTests
     }
 
     [Fact]
+    public void No_ad_is_asked_for_until_the_form_is_answered_not_even_when_the_menu_comes_first()
+    {
+        var net = new ScriptedAdNetwork(onWorker: false) { ConsentForms = new ConsentFacility(null, ConsentStatus.Required) };
+        using var m = new MenuHost(splash: true, ads: net);
+        m.Host.RunSeconds(11);
+        Assert.Equal("Main", m.SceneName);
+        Assert.True(net.ConsentFormShown);
+        Assert.Empty(net.LoadLog);
+        Assert.Equal(0, net.ShownCount(AdFormat.AppOpen));
+
+        net.AnswerConsent(personalised: false);
+        m.Host.RunFrames(2);
+
+        Assert.Contains(net.LoadLog, l => l.Format == AdFormat.Rewarded);
+        Assert.Contains(net.LoadLog, l => l.Format == AdFormat.AppOpen);
+    }
+
+    [Fact]
     public void With_consent_already_given_no_form_opens()
     {
         var net = new ScriptedAdNetwork(onWorker: false) { ConsentForms = new ConsentFacility(null, ConsentStatus.Obtained) };

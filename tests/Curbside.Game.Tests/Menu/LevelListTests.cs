@@ -90,15 +90,76 @@ public class LevelListTests
         Assert.Equal([Done, Done, Done, Done, Next, Video, Locked], Enumerable.Range(1, 7).Select(m.Face));
     }
 
-    [Fact]
-    public void The_first_skip_in_mode_three_starts_the_mode_again_from_its_base()
+    [Theory]
+    // A mode never played starts from its base: the skip passes level 61.
+    [InlineData(0, 61)]
+    // Progress already made in the mode stays: the skip moves it one level on, not back to the base.
+    [InlineData(70, 71)]
+    public void The_first_skip_in_mode_three_starts_from_the_base_only_when_the_mode_has_no_progress(int progress, int after)
     {
-        using var m = new MenuHost(p => p.SetInt("LevelPlayedMode3", 70));
+        using var m = new MenuHost(p => { p.SetInt("LevelPlayed60", 1); p.SetInt("LevelPlayedMode3", progress); });
         m.OpenMode(3);
         m.List.Skip_Levels();
 
         var p = m.Host.Profile;
-        Assert.Equal((61, 61, 1), (p.GetInt("LevelPlayedMode3"), p.GetInt("LevelLoaded"), p.GetInt("FirstValueMode3")));
+        Assert.Equal((after, after, 1), (p.GetInt("LevelPlayedMode3"), p.GetInt("LevelLoaded"), p.GetInt("FirstValueMode3")));
+    }
+
+    [Theory]
+    // The last level played was mode 1's 12: mode 2 keeps its 45, level 46 is next.
+    [InlineData(12, 2, 45, 6)]
+    // Back from an arcade run or a mission, nothing numbered is loaded: mode 1 keeps its 12, level 13 is next.
+    [InlineData(0, 1, 12, 6)]
+    public void Opening_a_mode_keeps_its_progress_whatever_level_was_loaded_last(int loaded, int mode, int progress, int nextSlot)
+    {
+        using var m = new MenuHost(p =>
+        {
+            p.SetInt("LevelLoaded", loaded);
+            p.SetInt("LevelPlayedMode1", 12);
+            p.SetInt("LevelPlayed40", 1);
+            p.SetInt("LevelPlayedMode2", 45);
+            for (int n = 1; n <= 12; n++) { p.SetInt("LevelPlayed" + n, 1); p.SetInt("LevelStar" + n, 3); }
+        });
+        m.OpenMode(mode);
+        m.Host.RunFrames(2); // the panel's first enable
+        m.ClickMenu("levelPanel/backFromLevelPanel");
+        m.OpenMode(mode);
+
+        Assert.Equal(progress, m.Host.Profile.GetInt("LevelPlayedMode" + mode));
+        Assert.Equal(12, m.Host.Profile.GetInt("LevelPlayedMode1"));
+        Assert.Equal(SlotFace.Next, m.Face(nextSlot));
+    }
+
+    [Fact]
+    public void Done_levels_show_their_stars_and_the_level_after_them_is_next_even_when_the_key_lags()
+    {
+        // Level 1 was passed in a run with no mode selected: its flag and stars are kept, the key was not raised.
+        using var m = new MenuHost(p => { p.SetInt("LevelPlayed1", 1); p.SetInt("LevelStar1", 3); p.SetInt("LevelPlayed", 1); });
+        m.OpenMode(1);
+
+        Assert.Equal([Done, Next, Video, Locked, Locked, Locked, Locked], Enumerable.Range(1, 7).Select(m.Face));
+        Assert.Equal(1, m.Host.Profile.GetInt("LevelPlayedMode1"));
+    }
+
+    [Fact]
+    public void Replaying_a_done_level_keeps_the_list_where_it_was()
+    {
+        using var m = new MenuHost(p =>
+        {
+            for (int n = 1; n <= 12; n++) { p.SetInt("LevelPlayed" + n, 1); p.SetInt("LevelStar" + n, 3); }
+            p.SetInt("LevelPlayed", 12);
+            p.SetInt("LevelPlayedMode1", 12);
+        }, startLevel: 1);
+        m.ParkAndComplete();
+        m.ClickHud("CompletePanel/Card/Body/Menu");
+        m.WaitForMenu();
+        m.OpenMode(1);
+
+        Assert.Equal(12, m.Host.Profile.GetInt("LevelPlayedMode1"));
+        Assert.Equal([Done, Done, Done, Done, Done, Next, Video], Enumerable.Range(1, 7).Select(m.Face));
+        m.ClickMenu("levelPanel/Prev");
+        Assert.Equal(Done, m.Face(1));
+        Assert.Equal(3, m.Host.Profile.GetInt("LevelStar1"));
     }
 
     [Theory]

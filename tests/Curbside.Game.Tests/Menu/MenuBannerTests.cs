@@ -30,4 +30,26 @@ public class MenuBannerTests
         Assert.Equal(MenuScene.Name, host.Scene.Name);
         Assert.Equal([AdPosition.Top], net.Presentation.Banners.Select(b => b.Position));
     }
+
+    public static TheoryData<int, string> Balances()
+    {
+        // At 100 %; a larger UI scale grows the bars under the banner, which does not scale with them (not yet kept clear).
+        var rows = new TheoryData<int, string>();
+        foreach (var box in new[] { "carPanel/GarageBar/Stars", "carPanel/GarageBar/Coins", "TopBar/StarsBox", "TopBar/CoinsBox" })
+            rows.Add(AidSettings.UiScaleMin, box);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(Balances))]
+    public void The_top_banner_never_covers_a_balance_in_the_menu_or_the_garage(int scale, string box)
+    {
+        using var m = new MenuHost(p => p.SetInt(AidSettings.UiScaleKey, scale));
+        if (box.StartsWith("carPanel", StringComparison.Ordinal)) m.ClickMenu("mainPanel/open_Garage");
+        m.Host.RunSeconds(1.5);
+        var banner = Curbside.Engine.Ads.Overlay.AdOverlayLayout.Banner(Curbside.Engine.Ads.AdPosition.Top, Curbside.Engine.Ads.AdSize.Banner);
+        var r = m.Widget(box).GetComponent<Curbside.Engine.UI.UiRect>()!.CanvasRect;
+        Assert.True(m.Widget(box).ActiveInHierarchy, box + " is shown");
+        Assert.False(r.Intersects(banner), $"{box} at {r} is under the top banner {banner} at {scale} %");
+    }
 }

@@ -58,13 +58,34 @@ public class MenuFlowTests
         Assert.Equal(button == "Garage", m.Shown("carPanel"));
         Assert.Equal(0, p.GetInt("garagebtnclick"));
         if (button == "Garage") m.ClickMenu("carPanel/back_Level_Selection");
-        Assert.True(m.Shown("mainPanel"));
+        // The end of a mode lands on the mode panel, once; otherwise the main panel.
+        bool modeEnd = button == "Next";
+        Assert.Equal(modeEnd, m.Shown("mode_panel"));
+        Assert.Equal(!modeEnd, m.Shown("mainPanel"));
+        Assert.False(CrossScene.Of(m.Host.Engine).isModeCompleted);
 
         m.OpenMode(1);
         int slot = (level - 1) % 7 + 1;
         Assert.Equal(level.ToString(), m.SlotLevel(slot));
         Assert.Equal(SlotFace.Done, m.Face(slot));
         if (level < 40) Assert.Equal(SlotFace.Next, m.Face(slot + 1));
+    }
+
+    [Fact]
+    public void The_end_of_a_mode_opens_the_mode_panel_on_the_next_visit_only()
+    {
+        using var m = new MenuHost(p => p.SetInt("LevelPlayedMode1", 39), startLevel: 40);
+        m.ParkAndComplete();
+        m.ClickHud("CompletePanel/Card/Body/Next");
+        m.WaitForMenu();
+        Assert.True(m.Shown("mode_panel"));
+        Assert.False(m.Widget("TopBar/setting").GetComponent<UiButton>()!.Interactable);
+
+        m.Host.Engine.Scenes.Load(MenuScene.Name);
+        m.WaitForMenu();
+
+        Assert.True(m.Shown("mainPanel"));
+        Assert.False(m.Shown("mode_panel"));
     }
 
     [Fact]

@@ -28,7 +28,7 @@ sealed class MenuHost : IDisposable
     public readonly ScriptedAdNetwork Net;
 
     public MenuHost(Action<IProfileStore>? profile = null, int? startLevel = null, bool splash = false, ScriptedAdNetwork? ads = null, string? dataFolder = null,
-        IProfileStore? store = null)
+        IProfileStore? store = null, bool tiltSensor = false)
     {
         Net = ads ?? new ScriptedAdNetwork(onWorker: false);
         Host = new HeadlessHost(engine =>
@@ -40,7 +40,7 @@ sealed class MenuHost : IDisposable
             engine.Scenes.Register(LevelScene.Slot, LevelScene.Name, scene => Level = LevelScene.Build(scene, LevelSceneFixture.SmallLot));
             if (startLevel is { } n) LevelScene.Start(engine, n);
             else MenuScene.OpenFront(engine, skipSplash: !splash);
-        }, new HeadlessOptions { ConfigureServices = s => s with { Ads = Net }, DataFolder = dataFolder, Profile = store });
+        }, new HeadlessOptions { ConfigureServices = s => s with { Ads = Net }, DataFolder = dataFolder, Profile = store, TiltSensor = tiltSensor });
         Host.RunFrames(1);
         // The start-up's last stage runs 0.03 s in.
         if (startLevel is null && !splash) Host.RunSeconds(0.1);

@@ -157,6 +157,16 @@ public class MenuScaleTests
 
     [Theory]
     [MemberData(nameof(PanelNames))]
+    public void At_100_percent_every_button_of_the_panel_is_on_the_screen_and_apart(string panel)
+    {
+        using var m = At(100);
+        Open(m, panel);
+        var problems = Problems(m, panel);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(PanelNames))]
     public void At_100_percent_no_fitting_moves_or_shrinks_anything(string panel)
     {
         using var m = At(100);

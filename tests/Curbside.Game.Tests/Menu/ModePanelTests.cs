@@ -108,6 +108,47 @@ public class ModePanelTests
         Assert.Equal(marked, playedInMode);
     }
 
+    [Theory]
+    // A first visit is dated now and the level is ready.
+    [InlineData(null, 1)]
+    // A wait that ended while the game was closed is counted when the menu starts.
+    [InlineData(4.0, 1)]
+    // A wait still running leaves the level waiting.
+    [InlineData(1.0, 0)]
+    public void The_bonus_wait_is_worked_out_when_the_menu_starts_with_the_mode_panel_still_closed(double? hoursAgo, int ready)
+    {
+        using var m = new MenuHost();
+        var p = m.Host.Profile;
+        if (hoursAgo is { } h)
+        {
+            p.SetInt("BonusReady", 0);
+            p.SetString("sysString", Curbside.Engine.Platform.LocalClockText.Format(m.Host.Engine.Services.LocalClock.Now.AddHours(-h)));
+            m.Host.Engine.Scenes.Load(Curbside.Game.Scenes.Menu.MenuScene.Name);
+            m.WaitForMenu();
+        }
+        m.Host.RunSeconds(0.2);
+
+        Assert.False(m.Shown("mode_panel"));
+        Assert.True(p.HasKey("sysString"));
+        Assert.Equal(ready, p.GetInt("BonusReady"));
+    }
+
+    [Theory]
+    [InlineData("mode_panel/Mode1_Lock")]
+    [InlineData("mode_panel/arcadeModeLock")]
+    public void A_locks_price_and_videos_stay_inside_its_card(string lockPath)
+    {
+        using var m = new MenuHost();
+        m.ClickMenu("mainPanel/Play");
+        m.Host.RunSeconds(0.5);
+        var card = m.Widget(lockPath).GetComponent<UiRect>()!.CanvasRect;
+        foreach (var part in new[] { "Title", "Padlock", "PriceRow", "Row", "Row/Unit", "Row/Videos" })
+        {
+            var r = m.Widget(lockPath + "/" + part).GetComponent<UiRect>()!.CanvasRect;
+            Assert.True(r.X >= card.X - 0.01f && r.X + r.Width <= card.X + card.Width + 0.01f, $"{part} at {r} runs out of {card}");
+        }
+    }
+
     [Fact]
     public void The_bonus_video_makes_the_bonus_level_ready()
     {

@@ -14,8 +14,10 @@ public class PromptTests
     [InlineData("tiltControl", 2, InputType.Tilt)]
     public void A_control_scheme_is_kept_and_shown_as_the_chosen_one(string button, int value, InputType type)
     {
-        using var m = new MenuHost(p => p.SetInt("CONTROLS", value == 0 ? 2 : 0));
+        // A machine that can steer by tilting, so all three are offered.
+        using var m = new MenuHost(p => p.SetInt("CONTROLS", value == 0 ? 2 : 0), tiltSensor: true);
         m.ClickMenu("TopBar/setting");
+        m.Host.RunFrames(2);
         m.ClickMenu("settingPanel/" + button);
 
         Assert.Equal(value, m.Host.Profile.GetInt("CONTROLS"));
@@ -26,6 +28,19 @@ public class PromptTests
             Assert.Equal(name != button, b.Interactable);
             Assert.Equal(name == button, m.Shown($"settingPanel/{name}/Mark"));
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Tilt_is_offered_only_on_a_machine_with_a_tilt_sensor(bool sensor)
+    {
+        using var m = new MenuHost(tiltSensor: sensor);
+        m.ClickMenu("TopBar/setting");
+        m.Host.RunFrames(2);
+
+        Assert.Equal(sensor, m.Shown("settingPanel/tiltControl"));
+        Assert.True(m.Shown("settingPanel/btnControl") && m.Shown("settingPanel/wheelControl"));
     }
 
     [Fact]
@@ -108,6 +123,41 @@ public class PromptTests
         m.Host.RunSeconds(0.3);
         Assert.False(m.Shown("ratePanel"));
         Assert.True(m.Shown("mainPanel/showRatePanel"), "nothing writes \"Rate\": the rate button stays");
+    }
+
+    [Theory]
+    // Face 4 then face 1: faces 0 and 1 stay filled and the thank-you is up.
+    [InlineData(new[] { 4, 1 }, 2, false)]
+    [InlineData(new[] { 3 }, 4, true)]
+    [InlineData(new[] { 2 }, 3, false)]
+    public void The_faces_fill_up_to_the_one_tapped_and_the_top_two_lead_to_the_store(int[] taps, int filled, bool toStore)
+    {
+        using var m = new MenuHost();
+        m.ClickMenu("mainPanel/showRatePanel");
+        foreach (var face in taps) m.ClickMenu($"ratePanel/Face{face + 1}");
+
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => i < filled), Enumerable.Range(1, 5).Select(i => m.Shown($"ratePanel/Face{i}/Smile")));
+        Assert.Equal(toStore, m.Shown("ratePanel/rateusbtn"));
+        Assert.Equal(!toStore, m.Shown("ratePanel/thankyoubtn"));
+        Assert.False(m.Shown("ratePanel/animationrateus"));
+
+        m.ClickMenu(toStore ? "ratePanel/rateusbtn" : "ratePanel/thankyoubtn");
+        m.Host.RunSeconds(0.3);
+        Assert.False(m.Shown("ratePanel"));
+        Assert.Equal(toStore ? [StoreLinks.Shipped.ThisGame] : [], m.Host.Browser.Opened);
+    }
+
+    [Fact]
+    public void A_star_after_a_face_leaves_one_answer_on_the_panel()
+    {
+        using var m = new MenuHost();
+        m.ClickMenu("mainPanel/showRatePanel");
+        m.ClickMenu("ratePanel/Face2");
+        m.ClickMenu("ratePanel/Star5");
+
+        Assert.True(m.Shown("ratePanel/rateClicked"));
+        Assert.False(m.Shown("ratePanel/thankyoubtn"));
+        Assert.False(m.Shown("ratePanel/Face1/Smile"));
     }
 
     [Fact]

@@ -24,6 +24,22 @@ public class StartUpTests
     }
 
     [Fact]
+    public void The_counters_roll_up_to_the_players_own_balances_through_no_other_sums()
+    {
+        using var m = new MenuHost(p => { p.SetInt("Coins", 1000); p.SetInt("TotalStars", 103); p.SetInt("NewUser", 1); });
+        var seen = new List<(long Coins, long Stars)>();
+        for (int i = 0; i < 130; i++)
+        {
+            seen.Add((long.Parse(m.Text("TopBar/CoinsBox/Value")), long.Parse(m.Text("TopBar/StarsBox/Value"))));
+            m.Host.RunFrames(1);
+        }
+
+        Assert.All(seen, v => Assert.True(v.Coins is >= 0 and <= 1000 && v.Stars is >= 0 and <= 103, $"showed {v}"));
+        Assert.Equal((1000, 103), seen[^1]);
+        Assert.True(seen.Select(v => v.Coins).Distinct().Count() > 3, "the coins visibly roll up");
+    }
+
+    [Fact]
     public void The_splash_wakes_the_consent_object_then_the_ads_and_opens_the_menu_at_ten_seconds()
     {
         using var m = new MenuHost(splash: true);

@@ -45,6 +45,45 @@ public class BonusLevelTests
     }
 
     [Fact]
+    public void The_countdown_stands_while_a_failure_offers_the_respawn_and_goes_on_after_it()
+    {
+        var s = Bonus();
+        s.F.StepSeconds(7.2 + 10);
+        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
+        fail.Contact("Wall");
+        s.F.StepSeconds(1.1);
+        fail.Contact("Wall");
+        s.F.StepSeconds(LevelFail.FailedDelay + 0.2);
+        var game = s.F.Engine.SceneServices.Find<GameManager>()!;
+        var offer = game.Respwan_Panels!;
+        Assert.True(offer.ActiveSelf, "the respawn offer is up");
+        string shown = s.Gui.timers!.Text;
+
+        s.F.StepSeconds(90);
+
+        Assert.True(offer.ActiveSelf);
+        Assert.False(s.Gui.BonusCompletePanel!.ActiveSelf);
+        Assert.Equal(shown, s.Gui.timers.Text);
+        game.respwan_functions_close2();
+        s.F.StepSeconds(1.1);
+        Assert.NotEqual(shown, s.Gui.timers.Text);
+    }
+
+    [Fact]
+    public void The_autopilot_drives_from_gift_to_gift_until_the_clock_runs_out()
+    {
+        var s = new ModeScene(PlayKind.BonusLevel, options: new Curbside.Game.Scenes.Level.LevelSceneOptions { Autopilot = true }, profile: p =>
+        {
+            p.SetInt("BonusReady", 1);
+            p.SetInt("GiftNo", 0);
+        });
+        s.F.StepSeconds(7.2 + 40);
+
+        Assert.True(s.Profile.GetInt("GiftNo") >= 3, $"took {s.Profile.GetInt("GiftNo")} gifts in 40 s");
+        Assert.True(s.Parts.Vehicle.GetComponent<BonusAutopilot>()!.Legs >= 3);
+    }
+
+    [Fact]
     public void Pausing_at_30_seconds_left_and_resuming_goes_on_from_30()
     {
         var s = Bonus();

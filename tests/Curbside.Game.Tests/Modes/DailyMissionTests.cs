@@ -75,6 +75,24 @@ public class DailyMissionTests
         Assert.Contains("CompleteMissionLevel1", Events(s));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_mission_leaves_the_arcade_best_score_alone(int firstArcadeSession)
+    {
+        var s = Mission(1, p => { p.SetInt("ArcadeScore", 8); p.SetInt("ArcadeFirstSession", firstArcadeSession); p.SetInt("BeatHighScore", 2); });
+        var m = Rules(s);
+        foreach (var target in m.Leveldata[0]!.Leveldata)
+        {
+            s.DriveInto(target);
+            s.F.StepSeconds(2.4);
+        }
+
+        Assert.True(m.isCompleted);
+        Assert.Equal(8, s.Profile.GetInt("ArcadeScore"));
+        Assert.Equal(2, s.Profile.GetInt("BeatHighScore"));
+    }
+
     // Parking against the fuel, a rival on the ring road, cans one at a time, and two rivals with one hit allowed.
     [Fact]
     public void The_hud_pointer_leads_to_the_next_target_and_moves_on_when_it_is_reached()
@@ -85,9 +103,11 @@ public class DailyMissionTests
         Assert.Same(targets[0], m.ActiveTarget);
 
         s.DriveInto(targets[0]);
+        Assert.True(s.Rules.dummy_pannel!.ActiveSelf, "held in the spot");
         s.F.StepSeconds(2.4);
 
         Assert.Same(targets[1], m.ActiveTarget);
+        Assert.False(s.Rules.dummy_pannel.ActiveSelf, "the hold notice goes when the car is let go");
     }
 
     public static TheoryData<int> Numbers => new([1, 3, 4, 7]);
@@ -162,6 +182,41 @@ public class DailyMissionTests
 
         Assert.False(m.respawnPanel.ActiveSelf);
         Assert.True(m.failPanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void An_empty_tank_keeps_the_offer_up_until_the_player_answers_it(int n)
+    {
+        var s = Mission(n);
+        var m = Rules(s);
+        m.FuelFill!.FillAmount = 0f;
+        s.F.StepSeconds(1.2);
+        Assert.True(m.respawnPanel!.ActiveSelf);
+
+        s.F.StepSeconds(30);
+
+        Assert.True(m.respawnPanel.ActiveSelf);
+        Assert.False(m.failPanel!.ActiveSelf);
+        Assert.DoesNotContain("FailMissionLevel" + n, Events(s));
+    }
+
+    [Fact]
+    public void After_the_one_respawn_a_second_empty_tank_loses_the_mission()
+    {
+        var s = Mission(1);
+        var m = Rules(s);
+        m.FuelFill!.FillAmount = 0f;
+        s.F.StepSeconds(1.2);
+        m.respawn();
+        m.FuelFill.FillAmount = 0f;
+
+        s.F.StepSeconds(1.2);
+
+        Assert.True(m.failPanel!.ActiveSelf);
+        Assert.Contains("FailMissionLevel1", Events(s));
     }
 
     public static TheoryData<int, bool, int> CoinRespawns => new() { { 500, true, 0 }, { 499, false, 499 } };

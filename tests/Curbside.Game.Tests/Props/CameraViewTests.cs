@@ -5,10 +5,10 @@ namespace Curbside.Game.Tests.Props;
 public class CameraViewTests
 {
     [Theory]
-    [InlineData(1, 1, 1f, 5.5f, 60f)]
+    [InlineData(1, 1, 2f, 12f, 65f)]
     [InlineData(2, 2, 6f, 4f, 30f)]
     [InlineData(3, 0, 5f, 2f, 17f)]   // back to the first after three presses
-    [InlineData(4, 1, 1f, 5.5f, 60f)]
+    [InlineData(4, 1, 2f, 12f, 65f)]
     [InlineData(6, 0, 5f, 2f, 17f)]
     public void The_view_button_cycles_the_three_presets(int presses, int index, float distance, float height, float pitch)
     {

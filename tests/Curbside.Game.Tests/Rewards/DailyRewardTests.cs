@@ -79,6 +79,23 @@ public class DailyRewardTests
     }
 
     [Fact]
+    public void A_run_left_open_past_midnight_offers_the_next_day_on_its_next_menu_visit_and_on_the_daily_button()
+    {
+        using var game = new RewardsHost(profile: GarageTutorialDone);
+        game.Click("DailyRewardPanel/Day1/Claim");
+        game.Host.LocalClock.Advance(TimeSpan.FromDays(1));
+
+        game.Daily.openDailyReward();
+        Assert.True(game.Daily.IsOffered);
+        Assert.Equal(2, game.Daily.dayy);
+
+        game.Host.Engine.Scenes.Load(Curbside.Game.Scenes.Menu.MenuScene.Slot);
+        game.Host.RunFrames(20);
+        Assert.True(game.Daily.IsOffered, "the menu's next start offers day 2");
+        Assert.Equal(2, game.Daily.dayy);
+    }
+
+    [Fact]
     public void A_new_day_clears_the_claim_and_the_bonus_level_count_and_the_same_day_keeps_them()
     {
         using var game = new RewardsHost(profile: GarageTutorialDone);

@@ -44,4 +44,24 @@ public class RewardBadgesTests
         Assert.True(game.Shown("AchievementsPanel/Row2/Claim"));
         Assert.Equal(0, game.Awards.rows.Single(r => r.Index == 2).Position);
     }
+
+    [Theory]
+    [InlineData("RewardButtons/OpenMissions", "MissionBoard")]
+    [InlineData("RewardButtons/OpenAchievements", "AchievementsPanel")]
+    public void The_settings_button_is_off_while_the_mission_board_or_the_achievements_are_up(string entry, string panel)
+    {
+        using var game = new RewardsHost(profile: RewardsHost.GiftTaken);
+        var settings = game.Host.Find<Curbside.Engine.UI.UiButton>(RewardsHost.Canvas + "TopBar/setting");
+        Assert.True(settings.Interactable);
+
+        game.Click(entry);
+        Assert.True(game.Shown(panel));
+        Assert.False(settings.Interactable);
+
+        game.Host.Engine.Input.Tap(Curbside.Engine.Input.Key.Escape);
+        game.Host.RunFrames(2);
+        Assert.False(game.Shown(panel));
+        Assert.False(game.Shown("quitPanel"), "Esc closes the board and asks nothing more");
+        Assert.True(settings.Interactable);
+    }
 }

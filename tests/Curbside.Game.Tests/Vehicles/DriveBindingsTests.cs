@@ -112,4 +112,22 @@ public sealed class DriveBindingsTests
         s.Seconds(0.5);
         Assert.True(s.Controller.Reverse);
     }
+
+    [Fact]
+    public void The_gas_key_at_rest_in_reverse_drives_forward_at_once()
+    {
+        var s = new VehicleScene();
+        s.Controller.Reverse = true;
+        s.Step(2);
+        var start = s.Controller.Owner.GetComponent<Curbside.Engine.Physics.PhysicsBody>()!.PlanePosition;
+
+        s.Engine.Input.SetKey(Key.W, true);
+        s.Step(2);
+        Assert.False(s.Controller.Reverse);
+        s.Seconds(0.5);
+        s.Engine.Input.SetKey(Key.W, false);
+
+        Assert.True(s.Controller.ForwardSpeed > 0.3f, $"forward at {s.Controller.ForwardSpeed} m/s half a second in");
+        Assert.NotEqual(start, s.Controller.Owner.GetComponent<Curbside.Engine.Physics.PhysicsBody>()!.PlanePosition);
+    }
 }

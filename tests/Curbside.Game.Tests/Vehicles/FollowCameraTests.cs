@@ -8,10 +8,10 @@ public class FollowCameraTests
 {
     [Theory]
     [InlineData(0, 0, 5f, 2f, 17f)]
-    [InlineData(1, 1, 1f, 5.5f, 60f)]
+    [InlineData(1, 1, 2f, 12f, 65f)]
     [InlineData(2, 2, 6f, 4f, 30f)]
     [InlineData(3, 0, 5f, 2f, 17f)]
-    [InlineData(4, 1, 1f, 5.5f, 60f)]
+    [InlineData(4, 1, 2f, 12f, 65f)]
     public void Presses_cycle_the_three_views_and_wrap_after_the_third(int presses, int index, float distance, float height, float pitch)
     {
         var s = new VehicleScene();
@@ -106,6 +106,7 @@ public class FollowCameraAimTests
     {
         { 5f, 2f, 17f },
         { 1f, 5.5f, 60f },   // nearly over the car: it draws back until the rear bumper is in frame
+        { 2f, 12f, 65f },    // the top-down view
         { 6f, 4f, 30f },
         { -4.5f, 5.5f, 24f }, // reversing: ahead of the car, looking back over it
         { -2.6f, 7.5f, 24f }, // reversing, pulled in and raised by a wall
@@ -127,6 +128,18 @@ public class FollowCameraAimTests
         Assert.InRange(nearEnd, p - fov / 2 - e, p + fov / 2 + e);
         Assert.InRange(farRoad, p - fov / 2 - e, p + fov / 2 + e);
         Assert.True(p < 90f);
+    }
+
+    [Fact]
+    public void The_top_down_view_shows_the_ground_well_ahead_of_the_car_and_the_car_small_in_it()
+    {
+        const float length = 4.4f, fov = 58f;
+        var v = FollowCamera.Presets[1];
+        var (d, p) = FollowCamera.Aim(v.Distance, v.Height, v.Pitch, length, fov);
+        float topEdge = (p - fov / 2) * MathF.PI / 180f;
+        float seenAhead = v.Height / MathF.Tan(topEdge) - d;
+        Assert.True(seenAhead >= 12f, $"the ground is seen {seenAhead} m ahead");
+        Assert.True(v.Height >= 10f, "high enough that the car does not fill the picture");
     }
 
     [Fact]

@@ -22,7 +22,10 @@ public sealed class ModeIntroFlight : Component
 
     public bool Flying { get; private set; }
 
-    Vector3 from, via, to;
+    /// <summary>Where the flight comes to rest over the follow camera's place: higher and further back.</summary>
+    const float RestAbove = 3f, RestBehind = 2f;
+
+    Vector3 from, via, to, home;
     Quaternion landing;
     float elapsed;
 
@@ -31,18 +34,20 @@ public sealed class ModeIntroFlight : Component
     {
         int side = Array.IndexOf(Clips, clip);
         if (side < 0 || Follow?.Target is not { } car || ReducedMotion.On(Engine.Profile)) return false;
-        (to, landing) = Follow.Framing();
+        (home, landing) = Follow.Framing();
         var ahead = Flat(car.Forward);
         var across = Flat(car.Right);
         var centre = car.Position;
-        // High ahead of the car looking back over it, then low round one flank (or over the bonnet), then behind it.
+        // High ahead of the car looking back over it, then wide round one flank (or high over it), and to rest
+        // above and behind it: nowhere near the bonnet. The follow camera then glides down to its own place.
         from = centre + ahead * 26f + WorldAxes.Up * 30f;
-        via = centre + WorldAxes.Up * 9f + side switch
+        via = centre + WorldAxes.Up * 12f + side switch
         {
-            0 => -across * 14f,
-            1 => across * 14f,
-            _ => ahead * 12f + across * 6f,
+            0 => -across * 16f,
+            1 => across * 16f,
+            _ => -ahead * 4f + across * 10f,
         };
+        to = home + WorldAxes.Up * RestAbove - ahead * RestBehind;
         Follow.Enabled = false;
         elapsed = 0f;
         Flying = true;
@@ -57,23 +62,24 @@ public sealed class ModeIntroFlight : Component
         {
             if (Follow?.Target is not { } car || WantsSkip())
             {
-                Land();
+                Land(glide: false);
                 return;
             }
             elapsed += Time.DeltaTime;
-            if (elapsed >= Seconds) Land();
+            if (elapsed >= Seconds) Land(glide: true);
             else Place(elapsed / Seconds, car);
         }
         catch (Exception e)
         {
             DebugLoging.Log(Engine, e);
-            Land();
+            Land(glide: false);
         }
     }
 
     void Place(float progress, Transform car)
     {
-        float s = progress * progress * (3f - 2f * progress);
+        // Eases out: it slows into its resting place rather than arriving at speed.
+        float s = 1f - (1f - progress) * (1f - progress) * (1f - progress);
         float u = 1f - s;
         var t = Owner.Transform;
         t.Position = u * u * from + 2f * u * s * via + s * s * to;
@@ -83,11 +89,17 @@ public sealed class ModeIntroFlight : Component
         if (settle > 0f) t.Rotation = Quaternion.Slerp(t.Rotation, landing, settle);
     }
 
-    void Land()
+    /// <summary>A flight that ran its course hands over where it rests, and the follow camera glides from there;
+    /// one cut short goes straight to the follow camera's place.</summary>
+    void Land(bool glide)
     {
         Flying = false;
-        Owner.Transform.Position = to;
-        Owner.Transform.Rotation = landing;
+        if (!glide)
+        {
+            Owner.Transform.Position = home;
+            Owner.Transform.Rotation = landing;
+        }
+        if (Follow is not null) Follow.SnapOnEnable = !glide;
         if (this.Service<GuiManager>() is { } gui) gui.Active_CamScript();
         else if (Follow is not null) Follow.Enabled = true;
     }

@@ -11,10 +11,11 @@ namespace Curbside.Game;
 /// </summary>
 public static class LevelPanels
 {
-    // Higher over lower: the end of a show-me run over everything the player could open, notices over the
-    // panels they were opened from, the level flow's panels in the order they can stack, the loading cover on top.
+    // Higher over lower: the end of a show-me run over everything the player could open, the rating prompt over
+    // every other panel, notices over the panels they were opened from, the level flow's panels in the order
+    // they can stack, the loading cover on top.
     const int ArcadeContinue = 10, MissionRespawn = 15, Complete = 20, BeforeComplete = 30, Fail = 40, Respawn = 50,
-        Pause = 60, Tutorial = 70, Notice = 80, ShowMeDone = 90, LoadingCover = 100;
+        Pause = 60, Tutorial = 70, Notice = 80, Rating = 85, ShowMeDone = 90, LoadingCover = 100;
 
     /// <summary>An open panel and what Esc does on it (null: Esc does nothing there).</summary>
     public readonly record struct OpenPanel(SceneObject Root, Action? Back);
@@ -44,6 +45,13 @@ public static class LevelPanels
         Layer(stack, Widget(hud, "MissionCompletePanel"), Complete, "NextMission", () => stack.Engine.SceneServices.Find<GuiManager>()?.OnMainMenu())?.LeavesPlay();
         if (gui?.loadingPanel is { } loading) stack.Describe(loading).Above(LoadingCover).TakesNoKeys();
     }
+
+    /// <summary>
+    /// The rating prompt a completed level brings up, on its own canvas over the HUD: it takes the keys until
+    /// answered, NOT NOW first; Esc is "not now".
+    /// </summary>
+    public static void DescribeRating(PanelStack stack, RateUs prompt) =>
+        Layer(stack, prompt.rateUsPanel, Rating, nameof(RateUs.No), () => stack.Engine.SceneServices.Find<RateUs>()?.No())?.LeavesPlay();
 
     // A mode's own panels are found by name: its controller is handed them after the HUD is built.
     static SceneObject? Widget(SceneObject hud, string name) => UiPath.Find(hud, name, out _);

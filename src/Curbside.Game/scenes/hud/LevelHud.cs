@@ -170,8 +170,10 @@ public sealed class LevelHud : Component
     {
         var hidden = (kind switch
         {
-            LessonKind.Gas => ["Controls/Brake", "Controls/Handbrake", "Controls/Gear", "Controls/CameraView"],
-            LessonKind.Brake => ["Controls/Handbrake", "Controls/Gear"],
+            // The gear stays in view in every lesson: the brake held at rest shifts into reverse, and the player
+            // must see that it did.
+            LessonKind.Gas => ["Controls/Brake", "Controls/Handbrake", "Controls/CameraView"],
+            LessonKind.Brake => ["Controls/Handbrake"],
             LessonKind.Reversing => ["Controls/Handbrake", "Controls/CameraView"],
             _ => Array.Empty<string>(),
         }).Select(Widget).ToList();

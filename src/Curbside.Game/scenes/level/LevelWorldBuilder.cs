@@ -30,7 +30,9 @@ sealed partial class LevelWorldBuilder(Scene scene, LevelLooks looks, LevelLayou
         parts.Environment = env;
         var size = GroundSize;
         var surroundings = LotSurroundings.For(layout?.Level ?? 1, looks);
-        surroundings.Build(surroundings.InLevelEnvironment ? env : scene.CreateObject(surroundings.Name), size);
+        var around = surroundings.InLevelEnvironment ? env : scene.CreateObject(surroundings.Name);
+        surroundings.Build(around, size);
+        LowMemoryDressing(around);
         surroundings.BuildHorizon(scene, scene.Engine.Rendering.Settings.FogEnd);
 
         parts.GroundMaterials = LevelLooks.GroundMaterials(size);
@@ -38,6 +40,19 @@ sealed partial class LevelWorldBuilder(Scene scene, LevelLooks looks, LevelLayou
         var ground = scene.CreateObject("Ground");
         ground.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Plane(size.X, size.Y), surroundings.Ground(size) ?? parts.GroundMaterials[index]);
         parts.Ground = ground;
+    }
+
+    /// <summary>Surroundings a level can do without: built off, and switched on by the low-memory check only
+    /// on machines with more than 2 GB.</summary>
+    static readonly string[] OptionalDressing = ["Lamps", "RoadCars", "Ship", "Ramp"];
+
+    void LowMemoryDressing(SceneObject around)
+    {
+        var dressing = new List<SceneObject>();
+        foreach (var child in around.Children)
+            if (Array.IndexOf(OptionalDressing, child.Name) >= 0) dressing.Add(child);
+        foreach (var d in dressing) d.SetActive(false);
+        scene.CreateObject("LowMemoryCheck").AddComponent(new Two_GB_Device { Obj = dressing });
     }
 
     /// <summary>The layout as one object, inactive until the HUD controller shows it.</summary>

@@ -10,12 +10,14 @@ namespace Curbside.Game.Scenes.Menu;
 // older level grid that the rules still refresh, kept out of sight.
 public static partial class MenuScene
 {
-    static readonly Vector2 SlotSize = new(210, 300);
+    // Seven slots and their gaps stay inside the page arrows at 100 %: 7 × 200 + 6 × 12 leaves 44 units either side.
+    static readonly Vector2 SlotSize = new(200, 300);
+    const float SlotGap = 12;
     static readonly Colour LockedFace = Colour.FromBytes(30, 39, 56);
 
     static UiNode LevelPanel()
     {
-        var slots = new UiNode("Slots").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 40)).Size(1600, SlotSize.Y).Row(20).KeptWhole();
+        var slots = new UiNode("Slots").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 40)).Size(7 * SlotSize.X + 6 * SlotGap, SlotSize.Y).Row(SlotGap).KeptWhole();
         for (int s = 1; s <= ManageLevel_Level_Selection.SlotCount; s++) slots.Add(LevelSlot(s));
         return FullPanel("levelPanel", "MODE 1", nameof(Main.backFromLevelPanel)).Add(
             slots,

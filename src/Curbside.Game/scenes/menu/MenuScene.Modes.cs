@@ -55,21 +55,22 @@ public static partial class MenuScene
     {
         var cover = new UiNode(name).Fill().Button(LockVeil).With(o => o.AddComponent<MenuArgument>().Value = lockNumber)
             .CallsOwn<MenuArgument>(nameof(MenuArgument.openModeUnlockPanel));
-        // A wide card lays its lock out in a line; a square one stacks it.
+        // A wide card lays its lock out in a line; a square one stacks it. In a line the pieces add up to 818 of
+        // the arcade card's 830, so "TO WATCH" ends inside it.
         cover = wide ? cover.Row(24, new Padding(20, 0, 20, 0)) : cover.Column(6, new Padding(10, 16, 10, 12), LayoutAlign.Center);
         return cover.Add(
-                Label("Title", title, wide ? 200 : 360, 60, 46, Muted, bold: true),
+                Label("Title", title, wide ? 180 : 360, 60, 46, Muted, bold: true),
                 new UiNode("Padlock").Size(80, 92).Add(
                     Piece("Shackle", 40, 30, 54, 54, Muted, "ui.ring"),
                     Piece("Body", 40, 64, 74, 52, Muted),
                     Piece("Keyhole", 40, 62, 12, 22, Ink)),
-                new UiNode("PriceRow").Size(wide ? 220 : 360, 50).Row(10).Add(
+                new UiNode("PriceRow").Size(wide ? 210 : 360, 50).Row(10).Add(
                     CoinIcon("Coin", 40),
                     Label("Price", PriceOf(lockNumber).ToString(), 150, 50, 38, Coin, bold: true)),
-                new UiNode("Row").Size(wide ? 250 : 360, 46).Row(8).Add(
+                new UiNode("Row").Size(wide ? 236 : 360, 46).Row(8).Add(
                     Label("Play", "▶", 40, 46, 34, Video, bold: true),
                     Label("Videos", VideosOf(lockNumber).ToString(), 40, 46, 36, Text, bold: true),
-                    Label("Unit", "TO WATCH", 170, 46, 30, Muted, bold: true)));
+                    Label("Unit", "TO WATCH", wide ? 140 : 170, 46, wide ? 26 : 30, Muted, bold: true)));
     }
 
     static int PriceOf(int lockNumber) => lockNumber * 5000;

@@ -11,12 +11,13 @@ public static partial class MenuScene
 {
     /// <summary>Where the prompts sit: far enough left that the large banner opening with them covers none of their buttons.</summary>
     static readonly Vector2 PromptShift = new(-180, 0);
+    static readonly Colour StarFace = Colour.FromBytes(255, 204, 0);
 
     static UiNode SettingsPanel()
     {
         var tabs = new UiNode("Tabs").Size(920, 90).Row(12).Add(Tab(0, "GAME"), Tab(1, "ABOUT"), Tab(2, "AIDS"), Tab(3, "ACCESS"), Tab(4, "KEYS"));
         var controls = new UiNode("Controls").Size(920, 112).Row(24).Add(
-            Choice(nameof(Main.btnControl), "BUTTONS"), Choice(nameof(Main.wheelControl), "WHEEL"), Choice(nameof(Main.tiltControl), "TILT"));
+            Choice(nameof(Main.btnControl), "BUTTONS"), Choice(nameof(Main.wheelControl), "WHEEL"), Choice(nameof(Main.tiltControl), "TILT").With(o => o.AddComponent<TiltChoice>()));
         // The sound switch mutes; the three levels below it set the mix; the frame rate sits beside the switch.
         var sound = new UiNode("Sound").Size(920, 76).Row(20, main: LayoutAlign.Start).With(o => o.AddComponent<FrameRateChoice>()).Add(
             Label("SoundLabel", "SOUND", 180, 72, 36, Muted, TextAlignment.Left, bold: true),
@@ -109,10 +110,21 @@ public static partial class MenuScene
                 .CallsOwn<MenuArgument>(nameof(MenuArgument.starClicked))
                 .Add(new UiNode("Glyph").Fill().Text("★", 120, Colour.White)));
         }
+        // The faces fill up to the one tapped: glum at the low end, smiling from the middle up.
+        var faces = new UiNode("Faces").Size(800, 110).Row(30);
+        for (int i = 0; i < 5; i++)
+        {
+            int n = i;
+            faces.Add(new UiNode("Face" + (i + 1)).Size(110, 110).Button(Colour.White.WithAlpha(0f)).With(o => o.AddComponent<MenuArgument>().Value = n)
+                .CallsOwn<MenuArgument>(nameof(MenuArgument.rateusstarsbtnclick))
+                .Add(new UiNode("Ring").Fill().Text("○", 100, Muted),
+                    new UiNode("Smile").Fill().Text(i < 2 ? "☹" : "☺", 96, StarFace).Hidden()));
+        }
         return Screen("ratePanel").Add(
-            Card(new Vector2(980, 640), "ENJOYING CURBSIDE?", Accent, PromptShift, 22,
+            Card(new Vector2(980, 780), "ENJOYING CURBSIDE?", Accent, PromptShift, 18,
                 Label("Caption", "Tell us how we are doing.", 900, 60, 40, Muted),
                 stars,
+                faces,
                 new UiNode("animationrateus").Size(600, 50).Text("Tap a star", 36, Accent, bold: true).With(o =>
                 {
                     var pulse = o.AddComponent<Engine.Animations.UiTween>();
@@ -121,7 +133,9 @@ public static partial class MenuScene
                 }),
                 new UiNode("Answer").Size(900, 110).Add(
                     Button(nameof(Main.rateClicked), "RATE US  ▶", Go, 460, 110, 46).Calls<Main>(nameof(Main.rateClicked)).Hidden(),
-                    Button(nameof(Main.thankuClicked), "THANK YOU", Stay, 460, 110, 46).Calls<Main>(nameof(Main.thankuClicked)).Hidden()),
+                    Button(nameof(Main.thankuClicked), "THANK YOU", Stay, 460, 110, 46).Calls<Main>(nameof(Main.thankuClicked)).Hidden(),
+                    Button("rateusbtn", "RATE US  ▶", Go, 460, 110, 46).Calls<Main>(nameof(Main.rateClicked)).Hidden(),
+                    Button("thankyoubtn", "THANK YOU", Stay, 460, 110, 46).Calls<Main>(nameof(Main.thankuClicked)).Hidden()),
                 Label("warning", "No connection: try again later.", 900, 50, 34, Danger, bold: true).Hidden())
                 .Add(CornerClose(nameof(Main.closeRatePanel))));
     }

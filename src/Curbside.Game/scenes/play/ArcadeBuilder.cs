@@ -76,6 +76,7 @@ public sealed class ArcadeBuilder : IPlayModeBuilder
         parts.ModeLayout = layout;
         parts.Targets = world.Targets;
         if (build.Options.Autopilot && !bonus) parts.Vehicle.AddComponent(new ArcadeAutopilot { Layout = layout });
+        if (build.Options.Autopilot && bonus) parts.Vehicle.AddComponent(new BonusAutopilot { Layout = layout, Gifts = world.Pickups[PickupKind.BonusGift] });
         return parts;
     }
 

@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Engine.UI;
 using Curbside.Game.Content;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Level;
@@ -43,7 +44,13 @@ public sealed class NormalLevelBuilder : IPlayModeBuilder
         return parts;
     }
 
-    public void BuildPanels(Scene scene, LevelSceneParts parts) => LevelHud.Attach(scene, parts);
+    public void BuildPanels(Scene scene, LevelSceneParts parts)
+    {
+        var hud = LevelHud.Attach(scene, parts);
+        // The yes/no rating prompt that a completed level brings up, over the HUD and a layer of its stack.
+        var prompt = RateUs.Attach(scene);
+        if (hud.Canvas.GetComponent<PanelStack>() is { } stack) LevelPanels.DescribeRating(stack, prompt);
+    }
 
     static (LevelLayout? Layout, string? Error) Read(int level, Func<int, LevelLayout> layouts)
     {

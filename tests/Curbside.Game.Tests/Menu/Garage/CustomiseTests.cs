@@ -179,6 +179,42 @@ public sealed class CustomiseTests
     }
 
     [Fact]
+    public void Rim_names_stay_inside_their_cards_and_coin_prices_carry_the_coin()
+    {
+        using var g = new GarageMenu();
+        g.OpenGarage();
+        g.Click("carPanel/customizationPnael/openRimPanel");
+        g.Ads.Host.RunSeconds(0.5);
+        for (int m = 0; m < Curbside.Game.Scenes.VehicleModel.RimStyles; m++)
+        {
+            var card = g.Find($"rimSets/rimBar/Rim{m}").GetComponent<Curbside.Engine.UI.UiRect>()!.CanvasRect;
+            var name = g.Find($"rimSets/rimBar/Rim{m}/Face/Name").GetComponent<Curbside.Engine.UI.UiRect>()!.CanvasRect;
+            Assert.True(name.X >= card.X && name.X + name.Width <= card.X + card.Width, $"rim {m}'s name at {name} leaves its card {card}");
+        }
+        g.Click("rimSets/closeRimPanel");
+        g.Click("carPanel/customizationPnael/openDecalPanel");
+        Assert.True(g.Find("decalSets/decalBar/Decal4/Marks/Lock/Route/Coin").ActiveInHierarchy);
+        Assert.Equal("1000", g.Find("decalSets/decalBar/Decal4/Marks/Lock/Route/Price").GetComponent<Curbside.Engine.UI.UiText>()!.Text);
+    }
+
+    [Fact]
+    public void The_decal_panel_opens_while_the_flag_bar_is_up_and_the_flag_panel_not_while_the_decal_bar_is()
+    {
+        using var g = new GarageMenu();
+        g.OpenGarage();
+        g.Click("carPanel/customizationPnael/openFLAGlPanel");
+        Assert.True(g.Shown("FlagSets/flagBar"));
+
+        g.Main.openDecalPanel();
+        Assert.True(g.Shown("decalSets/decalBar"));
+        Assert.False(g.Shown("FlagSets"));
+
+        g.Main.openFLAGlPanel();
+        Assert.False(g.Shown("FlagSets"));
+        Assert.True(g.Shown("decalSets/decalBar"));
+    }
+
+    [Fact]
     public void After_a_flag_bought_with_stars_a_decal_video_only_marks_the_decal_owned()
     {
         using var g = new GarageMenu(p => p.SetInt("TotalStars", 10));

@@ -10,10 +10,13 @@ public sealed class OnboardingTests
     {
         using var g = new GarageMenu();
         Assert.True(g.Shown("MainonBoarding_Object/GamePlay_Board/PlayStep0"));
-        Assert.True(g.Shown("dailyrewardtutorial"));
+        // One bubble at a time: the daily reward's hint waits for the boards.
+        Assert.False(g.Shown("dailyrewardtutorial"));
         for (int s = 0; s < onBoarding.LastGamePlayStep; s++) g.Click("MainonBoarding_Object/GamePlay_Board/PlayStep" + s + "/Next");
         Assert.Equal(1, g.Profile.GetInt("GamePlay_Tutorial"));
         Assert.False(g.Shown("MainonBoarding_Object"));
+        g.Ads.Host.RunFrames(2);
+        Assert.True(g.Shown("dailyrewardtutorial"));
         g.Ads.Engine.SceneServices.Find<onBoarding>()!.GamePlay_Garage_Onboarding(0);
         Assert.False(g.Shown("MainonBoarding_Object"));
     }

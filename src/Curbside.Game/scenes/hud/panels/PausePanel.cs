@@ -35,7 +35,7 @@ static class PausePanel
                     new UiNode("Choices").Size(Inner - 120, 90).Row(0, main: LayoutAlign.SpaceBetween).Add(
                         Chooser("Buttons", "ARROWS").Calls<GuiManager>(nameof(GuiManager.btnControl)),
                         Chooser("Wheel", "WHEEL").Calls<GuiManager>(nameof(GuiManager.wheelControl)),
-                        Chooser("Tilt", "TILT").Calls<GuiManager>(nameof(GuiManager.tiltControl)))),
+                        Chooser("Tilt", "TILT").Calls<GuiManager>(nameof(GuiManager.tiltControl)).With(o => o.AddComponent<TiltChoice>()))),
                 new UiNode("Volumes").Size(Inner - 80, 150).Image(Well).Column(2, new Padding(20, 4, 20, 4)).Add(
                     VolumeRow.Build(SoundLevels.Level.Master, "MASTER", Inner - 120, 46, 170, 26),
                     VolumeRow.Build(SoundLevels.Level.Music, "MUSIC", Inner - 120, 46, 170, 26),

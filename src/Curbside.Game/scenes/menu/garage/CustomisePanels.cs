@@ -30,7 +30,7 @@ static partial class GaragePanels
             "rimCoinBtn", nameof(Main.selectRimCoin), "BUY  ★ 5", "rimAdBtn", nameof(Main.setRimAd),
             "rimPlayBtn", nameof(Main.closeRimPanel), "Random_Rim_obj", nameof(Main.watch_Ads_Random_Rim), "▶ FREE AERO RIMS"));
         yield return CustomisePanel(new("decalSets", "decalBar", "DECALS", CardKind.Decal, VehicleModel.DecalCount,
-            "decalCoinBtn", nameof(Main.selectDecalCoin), "BUY  1000", "decalAdBtn", nameof(Main.setDecalAd),
+            "decalCoinBtn", nameof(Main.selectDecalCoin), "BUY  1000 COINS", "decalAdBtn", nameof(Main.setDecalAd),
             "decalPlayBtn", nameof(Main.closeDecal), "Random_Decal_obj", nameof(Main.watch_Ads_Random_Decal), "▶ FREE DECAL",
             nameof(Main.Remove_Decal)));
         yield return CustomisePanel(new("FlagSets", "flagBar", "FLAGS", CardKind.Flag, VehicleModel.FlagCount - 1,
@@ -77,9 +77,13 @@ static partial class GaragePanels
         UiNode face = kind switch
         {
             CardKind.Paint => new UiNode("Face").Fill(10).Image(VehiclePaint.Colours[m], raycast: false),
+            // The name on a dark strip across the top of the card, shrunk to fit, so "Y-SPOKE" and "TURBINE" stay
+            // inside it and read white on dark rather than grey on the grey ring.
             CardKind.Rim => new UiNode("Face").Fill(10).Image(Ink, "ui.disc", raycast: false).Add(
-                new UiNode("Ring").Fill(12).Image(Colour.FromBytes(186, 190, 198), "ui.ring", raycast: false),
-                new UiNode("Name").Fill(4).Text(RimNames[m], 24, Text, bold: true)),
+                new UiNode("Ring").Fill(18).Image(Colour.FromBytes(186, 190, 198), "ui.ring", raycast: false),
+                new UiNode("Name").Anchor(new Vector2(0.5f, 0), new Vector2(0, -8), new Vector2(0.5f, 0)).Size(CardSize - 8, 30)
+                    .Image(Colour.FromBytes(12, 16, 26, 230), raycast: false)
+                    .Add(new UiNode("Text").Fill(2).Text(RimNames[m], 22, Text, bold: true, autoSize: true).With(o => o.GetComponent<UiText>()!.MinFontSize = 12))),
             CardKind.Decal => new UiNode("Face").Fill(10).Image(Colour.White, "decal" + m, raycast: false),
             _ => new UiNode("Face").Fill(16).Image(Colour.White, "flag" + m, raycast: false),
         };
@@ -89,11 +93,21 @@ static partial class GaragePanels
             .CallsOwn<CustomiseCard>(nameof(CustomiseCard.Tapped))
             .Add(new UiNode("Glow").Fill(-6).Image(Accent, raycast: false).Hidden(), face, new UiNode("Marks").Fill().Add(
                 new UiNode("Lock").Fill().Image(new Colour(0.02f, 0.03f, 0.06f, 0.55f), raycast: false)
-                    .Add(new UiNode("Route").Anchor(new Vector2(0.5f, 1), new Vector2(0, -22)).Size(CardSize, 40)
-                        .Text(RouteLabel(kind, m), 28, Accent, bold: true)),
+                    .Add(Route(kind, m)),
                 new UiNode("Tick").Anchor(new Vector2(1, 0), new Vector2(-22, 22)).Size(44, 44).Image(Go, "ui.disc", raycast: false).Hidden()
                     .Add(new UiNode("Mark").Fill().Text("✓", 32, Text, bold: true))));
     }
+
+    /// <summary>The price on a locked card; a price in coins carries the coin beside it.</summary>
+    static UiNode Route(CardKind kind, int m)
+    {
+        string label = RouteLabel(kind, m);
+        var route = new UiNode("Route").Anchor(new Vector2(0.5f, 1), new Vector2(0, -22)).Size(CardSize, 40);
+        if (!InCoins(kind, m)) return route.Text(label, 28, Accent, bold: true);
+        return route.Row(6, default, LayoutAlign.Center).Add(CoinIcon("Coin", 28), Label("Price", label, 80, 40, 28, Accent, bold: true));
+    }
+
+    static bool InCoins(CardKind kind, int m) => kind == CardKind.Decal && m % 2 == 0;
 
     /// <summary>How a locked card is had: stars, coins or a video; the cards past nine only as rewards.</summary>
     static string RouteLabel(CardKind kind, int m) => kind switch

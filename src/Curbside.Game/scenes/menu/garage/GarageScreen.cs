@@ -36,22 +36,25 @@ static partial class GaragePanels
                     Label("garagebptotaltext", "", 220, 50, 30, Muted)));
 
     /// <summary>A screen's top bar: back button, title, both balances and the way to the store.</summary>
+    // The right-hand block (two wallets and the store button) is 618 wide, so it starts right of the small top
+    // banner, which takes the middle third of the bar's top (640 to 1280): the balances are never under it.
     internal static UiNode TopBar(string name, string title, string? backName, string? backOperation, bool withStore = true) =>
         new UiNode(name).Anchor(new Vector2(0.5f, 0)).Size(1920, 130).Image(Bar)
-            .Row(20, new Padding(30, 0, 30, 4), LayoutAlign.Start).SpansScreen().Add(
+            .Row(14, new Padding(30, 0, 30, 4), LayoutAlign.Start).SpansScreen().Add(
                 backName is null ? Gap("BackSpace", 230) : Button(backName, "← BACK", Leave, 230, 90, 38).Calls<Main>(backOperation!),
                 Label("Title", title, 420, 100, 70, Accent, TextAlignment.Left, bold: true),
                 new UiNode("Space").Size(0, 10).Flex(),
                 Wallet("Stars", new UiNode("Icon").Size(56, 56).Text("★", 54, Coin)),
                 Wallet("Coins", CoinIcon("Icon", 50)),
-                withStore ? Button("OPEN_store", "+ STORE", Video, 220, 90, 38).Calls<Main>(nameof(Main.OPEN_store)) : null);
+                withStore ? Button("OPEN_store", "+ STORE", Video, 180, 90, 34).Calls<Main>(nameof(Main.OPEN_store)) : null);
 
     /// <summary>The room the garage's side cards keep from the screen's edges, the top bar's height at the top.</summary>
     internal static readonly Padding UnderBar = new(UiRect.FitMargin, 130 + UiRect.FitMargin, UiRect.FitMargin, UiRect.FitMargin);
 
     static UiNode Wallet(string name, UiNode icon) =>
-        new UiNode(name).Size(250, 84).Image(Control).Row(14, new Padding(16, 0, 16, 0), LayoutAlign.Start)
-            .Add(icon, Label("Value", "0", 150, 70, 44, alignment: TextAlignment.Left, bold: true));
+        new UiNode(name).Size(190, 84).Image(Control).Row(10, new Padding(12, 0, 12, 0), LayoutAlign.Start)
+            .Add(icon, new UiNode("Value").Size(100, 70).Text("0", 44, Text, TextAlignment.Left, bold: true, autoSize: true)
+                .With(o => o.GetComponent<UiText>()!.MinFontSize = 22));
 
     static UiNode SpecCards()
     {
