@@ -85,6 +85,8 @@ public static class GameScenes
 
     static void OpenFirst(GameEngine engine, SceneLaunch launch)
     {
+        // The editor, a level file and the sandbox start past the splash too: they ask for consent at once.
+        if (launch.Editor || launch.LevelFile is not null || launch.Sandbox) AskForConsent(engine);
         if (launch.Editor)
         {
             OpenEditor(engine, launch.EditorFile);
