@@ -85,8 +85,9 @@ public static class GameScenes
 
     static void OpenFirst(GameEngine engine, SceneLaunch launch)
     {
-        // The editor, a level file and the sandbox start past the splash too: they ask for consent at once.
-        if (launch.Editor || launch.LevelFile is not null || launch.Sandbox) AskForConsent(engine);
+        // A level file and the sandbox start past the splash too and show ads: they ask for consent at once. The
+        // editor shows none of its own; its test drives wait for an answer given another time, as every ad does.
+        if (launch.LevelFile is not null || launch.Sandbox) AskForConsent(engine);
         if (launch.Editor)
         {
             OpenEditor(engine, launch.EditorFile);

@@ -15,7 +15,7 @@ public sealed class ShellTests(Display display) : IClassFixture<Display>, IDispo
     public void A_scripted_sandbox_drive_in_the_window_gives_a_drawn_scene()
     {
         string shot = game.PathOf("drive.png");
-        string script = game.Script("drive.txt", "frames 30", "hold W 1.5", "screenshot " + shot, "quit");
+        string script = game.Script("drive.txt", "frames 30", "consent decline", "frames 5", "hold W 1.5", "screenshot " + shot, "quit");
 
         var run = game.Run("--sandbox", "--script", script, "--profile", game.PathOf("profile"), "--seed", "1");
 
