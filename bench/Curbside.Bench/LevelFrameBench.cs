@@ -1,6 +1,8 @@
 using Curbside.Engine.Physics;
-using Curbside.Game;
+using Curbside.Game.Boot;
 using Curbside.Game.Content;
+using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Bench;

@@ -1,4 +1,6 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Bench;

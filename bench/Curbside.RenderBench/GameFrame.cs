@@ -3,9 +3,12 @@ using Curbside.Desktop.Window;
 using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.Platform;
-using Curbside.Game;
-using Curbside.Game.Scenes;
+using Curbside.Game.Boot;
+using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
+using Curbside.Game.Scenes.Menu;
+using Curbside.Game.Scenes;
 using Raylib_cs;
 
 namespace Curbside.RenderBench;

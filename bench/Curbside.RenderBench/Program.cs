@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using Curbside.Bench;
-using Curbside.Desktop.Rendering;
 using Curbside.Desktop.Rendering.Quality;
+using Curbside.Desktop.Rendering;
 using Curbside.Engine.Platform;
 using Curbside.Game.Content;
+using Curbside.Game.Menu;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Raylib_cs;
 

@@ -1,4 +1,5 @@
 using Curbside.Game.Boot;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Bench.Tests;

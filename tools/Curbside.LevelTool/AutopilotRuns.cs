@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using Curbside.Engine.Hosting;
-using Curbside.Game;
 using Curbside.Game.Content;
+using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Vehicles;
 

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text;
-using Curbside.Game;
-using Curbside.Game.Content;
 using Curbside.Game.Content.Planning;
+using Curbside.Game.Content;
+using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Profile;
 
 namespace Curbside.LevelTool;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
-using Curbside.Game.Content;
 using Curbside.Game.Content.Planning;
+using Curbside.Game.Content;
+using Curbside.Game.Profile;
 
 namespace Curbside.LevelTool;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Curbside.Game.Content.Planning;
 using Curbside.Game.Content;
+using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Level;
 
 namespace Curbside.LevelTool;
 

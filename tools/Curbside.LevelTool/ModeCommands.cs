@@ -1,4 +1,5 @@
 using Curbside.Game.Content.Modes;
+using Curbside.Game.Content;
 
 namespace Curbside.LevelTool;
 

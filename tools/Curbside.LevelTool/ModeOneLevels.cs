@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Content.Planning;
 using Curbside.Game.Content;
 
 namespace Curbside.LevelTool;

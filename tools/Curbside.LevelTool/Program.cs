@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using Curbside.Game.Content;
 using Curbside.Game.Content.Planning;
+using Curbside.Game.Content;
+using Curbside.Game.Level.Autopilot;
 using Curbside.LevelTool;
 
 // Writes the level layouts from their descriptions and proves each one solvable for every garage vehicle.

@@ -7,7 +7,9 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
-using Curbside.Game;
+using Curbside.Game.Level;
+using Curbside.Game.Modes;
+using Curbside.Game.Profile;
 
 namespace Curbside.Monkey;
 
@@ -64,7 +66,7 @@ public sealed partial class MonkeyRun
         // Stars won are shown as stars, not as a number: n on screen explain a gain of up to n.
         for (int n = 1; n <= starsShown; n++) ledger.SawAmount(n, visitSeconds);
         int gifts = Engine.Profile.GetInt("GiftNo");
-        if (gifts > giftsSeen) ledger.SawAmount((long)(gifts - giftsSeen) * Arcade_Mode.GiftCoins, visitSeconds);
+        if (gifts > giftsSeen) ledger.SawAmount((long)(gifts - giftsSeen) * ArcadeMode.GiftCoins, visitSeconds);
         giftsSeen = gifts;
         // "GREAT PARKING!" (whose chest button leaves for the menu before the completion panel shows the sums) and
         // level 2's garage tutorial (which takes the completion panel's place) show no amount: a player reads them

@@ -7,7 +7,6 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
-using Curbside.Game;
 
 namespace Curbside.Monkey;
 

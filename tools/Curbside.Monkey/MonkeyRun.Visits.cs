@@ -7,7 +7,9 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
-using Curbside.Game;
+using Curbside.Game.Device;
+using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Profile;
 
 namespace Curbside.Monkey;
 
@@ -56,7 +58,7 @@ public sealed partial class MonkeyRun
         gate = new AdPointerGate(session.AdOptions.InterstitialCloseSeconds);
         session.Engine.ErrorRaised += (component, where, error) =>
             errors.Add($"uncaught in {(component is null ? where : component.GetType().Name + "." + where)}: {error.GetType().Name}: {error.Message}");
-        DebugLoging.WatchCaught(session.Engine, error => errors.Add($"caught by a catch-all: {error.GetType().Name}: {error.Message}"));
+        DebugLog.WatchCaught(session.Engine, error => errors.Add($"caught by a catch-all: {error.GetType().Name}: {error.Message}"));
         Visits[place] = Visits.GetValueOrDefault(place) + 1;
         visitEventsLeft = options.EventsPerVisit <= 0 ? int.MaxValue : random.Next(options.EventsPerVisit / 2, options.EventsPerVisit * 3 / 2 + 1);
         visitSeconds = 0;

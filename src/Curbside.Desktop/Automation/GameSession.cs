@@ -4,6 +4,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.Platform;
 using Curbside.Game.Boot;
+using Curbside.Game.Device;
 
 namespace Curbside.Desktop.Automation;
 
@@ -139,7 +140,7 @@ public sealed class GameSession : IDisposable
             if (opened.Message is { } damaged) engine.Log.Warning(damaged);
             if (opened.UnreadableMessage is { } unreadable) engine.Log.Warning(unreadable);
             AnnounceProfileTrouble(engine, opened);
-            opened.Store.Restored += kept => Curbside.Game.NoticeBoard.Post(engine, new Curbside.Game.Notice("Your profile was written over",
+            opened.Store.Restored += kept => Curbside.Game.Device.NoticeBoard.Post(engine, new Curbside.Game.Device.Notice("Your profile was written over",
                 $"Another program wrote over it while you played. Your progress is saved again; what it wrote is kept as {Path.GetFileName(kept)}."));
             SceneSetup.Register(engine, options);
         }
@@ -158,12 +159,12 @@ public sealed class GameSession : IDisposable
     static void AnnounceProfileTrouble(GameEngine engine, ProfileOpenResult opened)
     {
         if (opened.KeptPath is { } kept)
-            Curbside.Game.NoticeBoard.Post(engine, new Curbside.Game.Notice("Your profile was damaged",
+            Curbside.Game.Device.NoticeBoard.Post(engine, new Curbside.Game.Device.Notice("Your profile was damaged",
                 $"It was set aside as {Path.GetFileName(kept)} and a new profile was started."));
         if (opened.UnreadableRows.Count > 0)
         {
             int n = opened.UnreadableRows.Count;
-            Curbside.Game.NoticeBoard.Post(engine, new Curbside.Game.Notice("Some saved values could not be read",
+            Curbside.Game.Device.NoticeBoard.Post(engine, new Curbside.Game.Device.Notice("Some saved values could not be read",
                 $"{n} {(n == 1 ? "value was" : "values were")} left as they are; a copy of the profile was kept as {Path.GetFileName(opened.CopyPath)}. The log names them."));
         }
     }

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Menu;
+using Curbside.Game.Modes;
+using Curbside.Game.Profile;
 using Platform = Curbside.Engine.Platform;
 
 namespace Curbside.Desktop.Automation;
@@ -160,7 +164,7 @@ public sealed record LaunchOptions
                     break;
                 case "--graphics":
                     if (!TakeText(args, ref i, out var quality, out error)) return null;
-                    if (Curbside.Game.GraphicsChoice.Normalise(quality) is not { } known)
+                    if (Curbside.Game.Menu.GraphicsChoice.Normalise(quality) is not { } known)
                     {
                         error = $"--graphics needs low, medium, high or auto, not '{quality}'";
                         return null;
@@ -200,10 +204,10 @@ public sealed record LaunchOptions
 
         if ((o.Level is not null ? 1 : 0) + (o.Arcade ? 1 : 0) + (o.Bonus ? 1 : 0) + (o.Mission is not null ? 1 : 0) + (o.LevelFile is not null ? 1 : 0) + (o.Editor ? 1 : 0) > 1)
             error = "--level, --level-file, --arcade, --bonus, --mission and --editor each pick what to open; give one of them";
-        else if (o.Mission > Curbside.Game.DailyMissionScript.LastMission)
-            error = $"--mission needs a mission from 1 to {Curbside.Game.DailyMissionScript.LastMission}, not {o.Mission}";
-        else if (o.Level > Curbside.Game.LevelModes.TotalLevels)
-            error = $"--level needs a level from 1 to {Curbside.Game.LevelModes.TotalLevels}, not {o.Level}";
+        else if (o.Mission > Curbside.Game.Modes.DailyMissionScript.LastMission)
+            error = $"--mission needs a mission from 1 to {Curbside.Game.Modes.DailyMissionScript.LastMission}, not {o.Mission}";
+        else if (o.Level > Curbside.Game.Profile.LevelModes.TotalLevels)
+            error = $"--level needs a level from 1 to {Curbside.Game.Profile.LevelModes.TotalLevels}, not {o.Level}";
         else if (o.Headless && o.ScreenshotPath is not null)
             error = "--screenshot needs a window; it cannot be used with --headless";
         else if (o.ScreenshotPath is not null && o.Frames is null)

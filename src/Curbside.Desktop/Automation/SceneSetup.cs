@@ -1,5 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
+using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Profile;
 
 namespace Curbside.Desktop.Automation;
 

@@ -2,11 +2,12 @@ using Curbside.Desktop.Ads;
 using Curbside.Desktop.Audio;
 using Curbside.Desktop.Automation;
 using Curbside.Desktop.Input;
-using Curbside.Desktop.Rendering;
 using Curbside.Desktop.Rendering.Quality;
+using Curbside.Desktop.Rendering;
 using Curbside.Desktop.Ui;
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
+using Curbside.Game.Device;
 using Raylib_cs;
 
 namespace Curbside.Desktop.Window;
@@ -182,7 +183,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
                 engine.NotifyFocus(focused);
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            pacing.Follow(Curbside.Game.FrameRateSetting.Get(engine.Profile));
+            pacing.Follow(Curbside.Game.Device.FrameRateSetting.Get(engine.Profile));
             // The size to come back to is the last one the player gave the window, not the full screen's.
             if (!IsFullscreen && !Raylib.IsWindowMaximized()) windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

@@ -1,4 +1,4 @@
-using Curbside.Game;
+using Curbside.Game.Device;
 using Raylib_cs;
 
 namespace Curbside.Desktop.Window;

@@ -1,6 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
-using Curbside.Game;
+using Curbside.Game.Device;
 
 namespace Curbside.Desktop.Window;
 

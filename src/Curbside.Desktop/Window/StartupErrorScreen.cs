@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Desktop.Ui;
+using Curbside.Game.Scenes.Notices;
 using Raylib_cs;
 
 namespace Curbside.Desktop.Window;

@@ -1,4 +1,6 @@
+using Curbside.Game.Content.Planning;
 using Curbside.Game.Content;
+using Curbside.Game.Level.Props;
 
 namespace Curbside.Game.Editor;
 

@@ -1,6 +1,10 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
+using Curbside.Game.Boot;
 using Curbside.Game.Content;
+using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Editor;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Content.Planning;
 
 namespace Curbside.Game.Editor;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Curbside.Game.Content;
+using Curbside.Game.Level.Props;
+using Curbside.Game.Profile;
 
 namespace Curbside.Game.Editor;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Content;
+using Curbside.Game.Level.Props;
 
 namespace Curbside.Game.Editor;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Curbside.Game.Content.Planning;
 using Curbside.Game.Content;
+using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Editor;
 

@@ -1,3 +1,5 @@
+using Curbside.Game.Profile;
+
 namespace Curbside.Game.Editor;
 
 /// <summary>The four worlds a player's level can stand in: the park, the town, the harbour yard and the night roof.</summary>

@@ -1,5 +1,5 @@
 using Curbside.Desktop.Tests.Shell;
-using Curbside.Game;
+using Curbside.Game.Level.Aids;
 
 namespace Curbside.Desktop.Tests.Audio;
 

@@ -1,11 +1,13 @@
 using Curbside.Desktop.Automation;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Platform;
-using Curbside.Game;
 using Curbside.Game.Boot;
-using Curbside.Game.Scenes;
+using Curbside.Game.Content;
+using Curbside.Game.Menu;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
+using Curbside.Game.Scenes;
 
 namespace Curbside.Desktop.Tests.Automation;
 

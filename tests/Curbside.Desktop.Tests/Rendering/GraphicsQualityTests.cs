@@ -1,5 +1,6 @@
 using Curbside.Desktop.Rendering.Quality;
 using Curbside.Engine.Platform;
+using Curbside.Game.Menu;
 
 namespace Curbside.Desktop.Tests.Rendering;
 
@@ -70,7 +71,7 @@ public class GraphicsQualityTests
     {
         var profile = new MemoryProfileStore();
         profile.SetString("Graphics", stored);
-        Assert.Equal(read, Curbside.Game.GraphicsChoice.Read(profile));
+        Assert.Equal(read, Curbside.Game.Menu.GraphicsChoice.Read(profile));
     }
 
     [Fact]
@@ -78,7 +79,7 @@ public class GraphicsQualityTests
     {
         var seen = new List<string>();
         string c = "auto";
-        for (int i = 0; i < 4; i++) seen.Add(c = Curbside.Game.GraphicsChoice.Next(c));
+        for (int i = 0; i < 4; i++) seen.Add(c = Curbside.Game.Menu.GraphicsChoice.Next(c));
         Assert.Equal(["low", "medium", "high", "auto"], seen);
     }
 }

@@ -4,7 +4,8 @@ using Curbside.Desktop.Window;
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
 using Curbside.Engine.Rendering;
-using Curbside.Game;
+using Curbside.Game.Boot;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Raylib_cs;
 

@@ -4,7 +4,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Platform;
 using Curbside.Engine.Rendering;
-using Curbside.Game;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Desktop.Tests.Rendering;

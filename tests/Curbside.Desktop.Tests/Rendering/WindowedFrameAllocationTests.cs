@@ -2,7 +2,8 @@ using Curbside.Desktop.Rendering;
 using Curbside.Desktop.Window;
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
-using Curbside.Game;
+using Curbside.Game.Boot;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Raylib_cs;
 

@@ -1,4 +1,5 @@
 using Curbside.Engine.Ads;
+using Curbside.Game.Ads;
 
 namespace Curbside.Game.Tests.Ads;
 

@@ -1,5 +1,7 @@
 using Curbside.Engine.Ads;
 using Curbside.Engine.Core;
+using Curbside.Game.Ads;
+using Curbside.Game.Level;
 
 namespace Curbside.Game.Tests.Ads;
 
@@ -180,8 +182,8 @@ public sealed class AdPlacementTests
         var first = f.Ads;
         f.Engine.Scenes.Load(1);
         f.Frames(2);
-        Assert.Same(first, f.Engine.SceneServices.Find<Ads_Manager>());
+        Assert.Same(first, f.Engine.SceneServices.Find<AdsManager>());
         Assert.False(first.IsDestroyed);
-        Assert.Single(f.Host.Scene.Roots, r => r.GetComponent<Ads_Manager>() is not null);
+        Assert.Single(f.Host.Scene.Roots, r => r.GetComponent<AdsManager>() is not null);
     }
 }

@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Ads;
 
 namespace Curbside.Game.Tests.Ads;
 

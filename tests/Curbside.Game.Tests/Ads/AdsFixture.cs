@@ -2,6 +2,8 @@ using Curbside.Engine.Ads;
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Platform;
+using Curbside.Game.Ads;
+using Curbside.Game.Device;
 
 namespace Curbside.Game.Tests.Ads;
 
@@ -21,19 +23,19 @@ sealed class AdsFixture : IDisposable
     public readonly ScriptedAdNetwork Net = new();
     public readonly HeadlessHost Host;
     public readonly MemoryLog Debug = new();
-    public Ads_Manager Ads = null!;
+    public AdsManager Ads = null!;
 
     public AdsFixture(bool online = true, int adsUnlock = 0, bool testMode = false, Action<Scene>? build = null)
     {
         Host = new HeadlessHost(engine =>
         {
-            DebugLoging.Use(engine, Debug);
+            DebugLog.Use(engine, Debug);
             engine.Scenes.Register(0, "Splash", s =>
             {
-                Ads = s.CreateObject("Advertising").AddComponent(new Ads_Manager { settings = Settings with { TestMode = testMode } });
+                Ads = s.CreateObject("Advertising").AddComponent(new AdsManager { settings = Settings with { TestMode = testMode } });
                 build?.Invoke(s);
             });
-            engine.Scenes.Register(1, "Main", s => s.CreateObject("Advertising").AddComponent(new Ads_Manager { settings = Settings }));
+            engine.Scenes.Register(1, "Main", s => s.CreateObject("Advertising").AddComponent(new AdsManager { settings = Settings }));
             engine.Scenes.Load(0);
         }, new HeadlessOptions { Offline = !online, ConfigureServices = s => s with { Ads = Net } });
         Profile.SetInt("ADSUNLOCK", adsUnlock);

@@ -2,6 +2,8 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
+using Curbside.Game.Ads;
+using Curbside.Game.Device;
 
 namespace Curbside.Game.Tests.Ads;
 
@@ -16,17 +18,17 @@ public sealed class ButtonGuardTests : IDisposable
     {
         host = new HeadlessHost(e =>
         {
-            DebugLoging.Use(e, debug);
+            DebugLog.Use(e, debug);
             e.Scenes.Register(0, "Main", s =>
             {
-                s.CreateObject("Guard").AddComponent<Button_Interatable>();
+                s.CreateObject("Guard").AddComponent<VideoButtonGuard>();
                 var canvas = s.CreateObject("Canvas");
                 canvas.AddComponent<Canvas>();
                 var panel = canvas.CreateChild("Store");
                 button = panel.CreateChild("WatchVideo").AddComponent<UiButton>();
                 button.Clicked += () =>
                 {
-                    s.Engine.SceneServices.Find<Button_Interatable>()!.Hide_Button();
+                    s.Engine.SceneServices.Find<VideoButtonGuard>()!.Hide_Button();
                     asks++;
                 };
             });
@@ -68,7 +70,7 @@ public sealed class ButtonGuardTests : IDisposable
     public void With_nothing_selected_the_guard_logs_and_changes_nothing()
     {
         host.Engine.Ui.Selected = null;
-        host.Engine.SceneServices.Find<Button_Interatable>()!.Hide_Button();
+        host.Engine.SceneServices.Find<VideoButtonGuard>()!.Hide_Button();
         Assert.True(button.Interactable);
         Assert.Contains(debug.Lines, l => l.Contains("no element is selected"));
     }

@@ -1,5 +1,8 @@
 using Curbside.Engine.Ads;
 using Curbside.Engine.Core;
+using Curbside.Game.Ads;
+using Curbside.Game.Level;
+using Curbside.Game.Menu;
 
 namespace Curbside.Game.Tests.Ads;
 
@@ -231,17 +234,17 @@ public sealed class RewardedVideoTests
     }
 
     [Theory]
-    [InlineData(nameof(Ads_Manager.GetReward_Failed))]
-    [InlineData(nameof(Ads_Manager.RewardedVideoSkip))]
-    [InlineData(nameof(Ads_Manager.Remove_No_Ad_Panel_arcade))]
+    [InlineData(nameof(AdsManager.GetReward_Failed))]
+    [InlineData(nameof(AdsManager.RewardedVideoSkip))]
+    [InlineData(nameof(AdsManager.Remove_No_Ad_Panel_arcade))]
     public void Clearing_operations_drop_the_request(string operation)
     {
         using var f = Ready(menu: false);
         f.Ads.videoCondition = VideoCondition.Skip_b;
         Action clear = operation switch
         {
-            nameof(Ads_Manager.GetReward_Failed) => f.Ads.GetReward_Failed,
-            nameof(Ads_Manager.RewardedVideoSkip) => f.Ads.RewardedVideoSkip,
+            nameof(AdsManager.GetReward_Failed) => f.Ads.GetReward_Failed,
+            nameof(AdsManager.RewardedVideoSkip) => f.Ads.RewardedVideoSkip,
             _ => f.Ads.Remove_No_Ad_Panel_arcade,
         };
         clear();

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Curbside.Engine.Input;
+using Curbside.Game.Boot;
+using Curbside.Game.Level.Aids;
+using Curbside.Game.Level;
+using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Tests.Scenes;
-using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Aids;
 

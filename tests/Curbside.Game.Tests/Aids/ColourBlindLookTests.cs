@@ -2,6 +2,9 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Level.Aids;
+using Curbside.Game.Level;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Tests.Scenes;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Level.Aids;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Tests.Scenes;
 

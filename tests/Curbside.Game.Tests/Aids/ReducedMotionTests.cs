@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.UI;
+using Curbside.Game.Level.Aids;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Tests.Scenes;
 

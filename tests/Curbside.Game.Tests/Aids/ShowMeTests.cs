@@ -2,6 +2,9 @@ using Curbside.Engine.Hosting;
 using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
+using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Level.Keys;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 
 namespace Curbside.Game.Tests.Aids;

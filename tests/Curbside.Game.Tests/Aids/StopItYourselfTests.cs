@@ -1,7 +1,8 @@
 using System.Numerics;
+using Curbside.Game.Boot;
+using Curbside.Game.Menu;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Tests.Scenes;
-using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Aids;
 

@@ -1,5 +1,6 @@
 using Curbside.Engine.Analytics;
 using Curbside.Engine.Hosting;
+using Curbside.Game.Analytics;
 
 namespace Curbside.Game.Tests.Analytics;
 

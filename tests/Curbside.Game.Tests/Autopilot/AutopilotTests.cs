@@ -1,5 +1,6 @@
-using Curbside.Game.Content;
 using Curbside.Game.Content.Planning;
+using Curbside.Game.Content;
+using Curbside.Game.Level.Autopilot;
 
 namespace Curbside.Game.Tests.Autopilots;
 

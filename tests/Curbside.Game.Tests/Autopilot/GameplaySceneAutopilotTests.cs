@@ -1,3 +1,5 @@
+using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Tests.Scenes;
 

@@ -2,8 +2,9 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Physics;
-using Curbside.Game.Content;
 using Curbside.Game.Content.Planning;
+using Curbside.Game.Content;
+using Curbside.Game.Device;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Autopilots;

@@ -1,3 +1,6 @@
+using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Modes;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Tests.Modes;
 

@@ -1,5 +1,14 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
+using Curbside.Game.Ads;
+using Curbside.Game.Analytics;
+using Curbside.Game.Device;
+using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Lessons;
+using Curbside.Game.Level;
+using Curbside.Game.Menu;
+using Curbside.Game.Modes;
+using Curbside.Game.Rewards;
 
 namespace Curbside.Game.Tests.Boot;
 
@@ -16,14 +25,14 @@ public sealed class ControllerInstanceTests
         ["DailyMissionScript"] = new(o => o.AddComponent<DailyMissionScript>(), s => s.Find<DailyMissionScript>()),
         ["Tutorials"] = new(o => o.AddComponent<Tutorials>(), s => s.Find<Tutorials>()),
         ["ControlesScript"] = new(o => o.AddComponent<ControlesScript>(), s => s.Find<ControlesScript>()),
-        ["Cam_Move_Anim"] = new(o => o.AddComponent<Cam_Move_Anim>(), s => s.Find<Cam_Move_Anim>()),
+        ["Cam_Move_Anim"] = new(o => o.AddComponent<IntroCameraFlight>(), s => s.Find<IntroCameraFlight>()),
         ["ANALYTICS"] = new(o => o.AddComponent<ANALYTICS>(), s => s.Find<ANALYTICS>()),
-        ["FPS_COUNTE"] = new(o => o.AddComponent<FPS_COUNTE>(), s => s.Find<FPS_COUNTE>()),
-        ["Button_Interatable"] = new(o => o.AddComponent<Button_Interatable>(), s => s.Find<Button_Interatable>()),
+        ["FPS_COUNTE"] = new(o => o.AddComponent<FrameRateCounter>(), s => s.Find<FrameRateCounter>()),
+        ["Button_Interatable"] = new(o => o.AddComponent<VideoButtonGuard>(), s => s.Find<VideoButtonGuard>()),
         ["Main"] = new(o => o.AddComponent<Main>(), s => s.Find<Main>()),
         ["DailyReward"] = new(o => o.AddComponent<DailyReward>(), s => s.Find<DailyReward>()),
         ["TimeReward"] = new(o => o.AddComponent<TimeReward>(), s => s.Find<TimeReward>()),
-        ["dailyMissionMain"] = new(o => o.AddComponent<dailyMissionMain>(), s => s.Find<dailyMissionMain>()),
+        ["dailyMissionMain"] = new(o => o.AddComponent<DailyMissionBoard>(), s => s.Find<DailyMissionBoard>()),
         ["Achievements"] = new(o => o.AddComponent<Achievements>(), s => s.Find<Achievements>()),
     };
 

@@ -1,5 +1,8 @@
 using Curbside.Engine.Hosting;
 using Curbside.Game.Boot;
+using Curbside.Game.Menu;
+using Curbside.Game.Profile;
+using Curbside.Game.Rewards;
 
 namespace Curbside.Game.Tests.Boot;
 

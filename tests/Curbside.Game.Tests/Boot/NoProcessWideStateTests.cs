@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Curbside.Game.Menu;
 
 namespace Curbside.Game.Tests.Boot;
 

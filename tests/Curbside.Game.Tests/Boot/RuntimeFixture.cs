@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
+using Curbside.Game.Ads;
 using Curbside.Game.Boot;
 using Curbside.Game.Tests.Ads;
 
@@ -42,7 +43,7 @@ sealed class RuntimeFixture : IDisposable
     }
 
     public GameEngine Engine => Host.Engine;
-    public Ads_Manager Ads => Engine.SceneServices.Find<Ads_Manager>() ?? throw new InvalidOperationException("No ad manager.");
+    public AdsManager Ads => Engine.SceneServices.Find<AdsManager>() ?? throw new InvalidOperationException("No ad manager.");
 
     public void Dispose()
     {

@@ -1,7 +1,10 @@
 using System.Text.Json;
 using Curbside.Engine.Ads;
 using Curbside.Engine.Core;
+using Curbside.Game.Ads;
+using Curbside.Game.Analytics;
 using Curbside.Game.Boot;
+using Curbside.Game.Device;
 
 namespace Curbside.Game.Tests.Boot;
 
@@ -39,7 +42,7 @@ public sealed class RuntimeTests
         {
             using var f = new RuntimeFixture(folder: folder);
             f.Host.RunFrames(1);
-            DebugLoging.Log(f.Engine, $"run {run}");
+            DebugLog.Log(f.Engine, $"run {run}");
         }
 
         string Log(int n) => Path.Combine(folder, n == 0 ? "debug.log" : $"debug.{n}.log");
@@ -80,10 +83,10 @@ public sealed class RuntimeTests
     [Fact]
     public void The_boot_manager_is_kept_across_scenes_and_a_scene_copy_destroys_itself()
     {
-        Ads_Manager? copy = null;
+        AdsManager? copy = null;
         using var f = new RuntimeFixture(engine =>
         {
-            engine.Scenes.Register(0, "Splash", s => copy = s.CreateObject("Advertising").AddComponent(new Ads_Manager()));
+            engine.Scenes.Register(0, "Splash", s => copy = s.CreateObject("Advertising").AddComponent(new AdsManager()));
             engine.Scenes.Register(1, "Main", _ => { });
             engine.Scenes.Load(0);
         });
@@ -94,7 +97,7 @@ public sealed class RuntimeTests
 
         f.Engine.Scenes.Load(1);
         f.Host.RunFrames(2);
-        Assert.Same(boot, f.Engine.SceneServices.Find<Ads_Manager>());
+        Assert.Same(boot, f.Engine.SceneServices.Find<AdsManager>());
         Assert.False(boot.IsDestroyed);
         Assert.Same(f.Engine.Scenes.Current, boot.Owner.Scene);
         Assert.True(boot.isAdInitialized);

@@ -1,4 +1,5 @@
 using Curbside.Engine.Hosting;
+using Curbside.Game.Level;
 
 namespace Curbside.Game.Tests.Boot;
 

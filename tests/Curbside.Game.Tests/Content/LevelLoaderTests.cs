@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Curbside.Game.Content;
+using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Tests.Content;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
-using Curbside.Game.Content;
 using Curbside.Game.Content.Planning;
+using Curbside.Game.Content;
+using Curbside.Game.Profile;
 
 namespace Curbside.Game.Tests.Content;
 

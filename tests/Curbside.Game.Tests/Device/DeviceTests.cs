@@ -2,15 +2,19 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Platform;
 using Curbside.Game.Boot;
+using Curbside.Game.Device;
+using Curbside.Game.Menu;
+using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Tests.Device;
 
 public sealed class DeviceTests
 {
 
-    static (Two_GB_Device, ReflectionMaterial, SceneObject) Run(int memoryMb, bool menu)
+    static (LowMemoryDevice, ReflectionMaterial, SceneObject) Run(int memoryMb, bool menu)
     {
-        Two_GB_Device device = null!;
+        LowMemoryDevice device = null!;
         var material = new ReflectionMaterial { Name = "Body" };
         SceneObject dressing = null!;
         using var host = new HeadlessHost(e =>
@@ -20,7 +24,7 @@ public sealed class DeviceTests
                 if (menu) s.CreateObject("Menu").AddComponent<Main>();
                 dressing = s.CreateObject("Trees");
                 dressing.SetActive(false);
-                device = s.CreateObject("Device").AddComponent(new Two_GB_Device { Obj = [dressing], Cube_Maps_M = [material] });
+                device = s.CreateObject("Device").AddComponent(new LowMemoryDevice { Obj = [dressing], Cube_Maps_M = [material] });
             });
             e.Scenes.Load(0);
         }, new HeadlessOptions { TotalMemoryMb = memoryMb });
@@ -70,7 +74,7 @@ public sealed class DeviceTests
             }, new HeadlessOptions { TotalMemoryMb = mb });
             host.RunFrames(2);
 
-            Assert.Equal(mb < Two_GB_Device.LowMemoryBelowMb, CrossScene.Of(host.Engine).lowDevice);
+            Assert.Equal(mb < LowMemoryDevice.LowMemoryBelowMb, CrossScene.Of(host.Engine).lowDevice);
             Assert.Equal(dressed, host.Find(dressingPath).ActiveSelf);
         }
     }
@@ -80,7 +84,7 @@ public sealed class DeviceTests
     {
         using var host = new HeadlessHost(e =>
         {
-            e.Scenes.Register(0, "Level1", s => s.CreateObject("Device").AddComponent<Two_GB_Device>());
+            e.Scenes.Register(0, "Level1", s => s.CreateObject("Device").AddComponent<LowMemoryDevice>());
             e.Scenes.Load(0);
         }, new HeadlessOptions { TotalMemoryMb = 4096 });
         host.RunFrames(1);
@@ -95,12 +99,12 @@ public sealed class DeviceTests
         {
             using (var host = new HeadlessHost(_ => { }, new HeadlessOptions { DataFolder = folder }))
             {
-                DebugLoging.Install(host.Engine);
-                DebugLoging.Log(host.Engine, new InvalidOperationException("boom"));
-                DebugLoging.Log(host.Engine, null);
+                DebugLog.Install(host.Engine);
+                DebugLog.Log(host.Engine, new InvalidOperationException("boom"));
+                DebugLog.Log(host.Engine, null);
                 Assert.Equal(["info: System.InvalidOperationException: boom", "info: null"], host.Log.Lines);
                 // Closes the debug log file so it can be read.
-                DebugLoging.Close(host.Engine);
+                DebugLog.Close(host.Engine);
             }
             var text = File.ReadAllText(Path.Combine(folder, "debug.log"));
             Assert.Contains("[info] System.InvalidOperationException: boom", text);
@@ -118,7 +122,7 @@ public sealed class DebugLogRepeatTests
         protected override void OnFrame()
         {
             try { throw new InvalidOperationException("no spot marker"); }
-            catch (Exception e) { DebugLoging.Log(Engine, e); }
+            catch (Exception e) { DebugLog.Log(Engine, e); }
         }
     }
 
@@ -128,7 +132,7 @@ public sealed class DebugLogRepeatTests
         var log = new Curbside.Engine.Platform.MemoryLog();
         using var host = new HeadlessHost(e =>
         {
-            DebugLoging.Use(e, log);
+            DebugLog.Use(e, log);
             e.Scenes.Register(0, "Level1", s => s.CreateObject("Broken").AddComponent<Failing>());
             e.Scenes.Load(0);
         });
@@ -136,8 +140,8 @@ public sealed class DebugLogRepeatTests
 
         Assert.Single(log.Lines, l => l.Contains("no spot marker"));
 
-        DebugLoging.Log(host.Engine, "a message, not an error"); // plain messages are never held back
-        DebugLoging.Log(host.Engine, "a message, not an error");
+        DebugLog.Log(host.Engine, "a message, not an error"); // plain messages are never held back
+        DebugLog.Log(host.Engine, "a message, not an error");
         Assert.Equal(2, log.Lines.Count(l => l.Contains("not an error")));
     }
 
@@ -154,7 +158,7 @@ public sealed class DebugLogRepeatTests
         {
             using (var host = new HeadlessHost(e =>
             {
-                DebugLoging.Install(e);
+                DebugLog.Install(e);
                 e.Scenes.Register(0, "Level1", s => s.CreateObject("Broken").AddComponent<Uncaught>());
                 e.Scenes.Load(0);
             }, new HeadlessOptions { DataFolder = folder, RethrowErrors = false }))
@@ -184,7 +188,7 @@ public sealed class FrameCounterTests
         {
             var o = s.CreateObject("FPS");
             text = o.AddComponent<Engine.UI.UiText>();
-            o.AddComponent(new FPS_COUNTE { m_Text = text });
+            o.AddComponent(new FrameRateCounter { m_Text = text });
         });
         engine.Scenes.Load(0);
         clock.Advance(frameSeconds);
@@ -198,7 +202,7 @@ public sealed class FrameCounterTests
         clock.Advance(frameSeconds);
         engine.RunFrame();
         Assert.Equal(shown, text.Text);
-        var counter = engine.SceneServices.Find<FPS_COUNTE>()!;
+        var counter = engine.SceneServices.Find<FrameRateCounter>()!;
         Assert.Equal(0, counter.m_FpsAccumulator);
         Assert.Equal(frameSeconds + 1.0, counter.m_FpsNextPeriod, 2); // the next end follows the last, not the clock
     }

@@ -4,6 +4,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Content;
 using Curbside.Game.Editor;
+using Curbside.Game.Level.Autopilot;
 using Curbside.Game.Scenes.Editor;
 using Curbside.Game.Scenes.Hud;
 

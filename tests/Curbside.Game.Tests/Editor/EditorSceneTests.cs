@@ -5,6 +5,7 @@ using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Editor;
+using Curbside.Game.Level.Aids;
 using Curbside.Game.Scenes.Editor;
 using Curbside.Game.Scenes.Hud;
 

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using Curbside.Game.Level.Ghosts;
 
 namespace Curbside.Game.Tests.Ghosts;
 

@@ -4,7 +4,13 @@ using Curbside.Engine.Physics;
 using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
+using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Level.Ghosts;
+using Curbside.Game.Level;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
+using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Tests.Ghosts;
 

@@ -1,4 +1,6 @@
 using Curbside.Engine.Platform;
+using Curbside.Game.Level.Ghosts;
+using Curbside.Game.Modes;
 
 namespace Curbside.Game.Tests.Ghosts;
 

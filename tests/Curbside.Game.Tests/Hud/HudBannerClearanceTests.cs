@@ -1,7 +1,8 @@
-using Curbside.Engine.Ads;
 using Curbside.Engine.Ads.Overlay;
+using Curbside.Engine.Ads;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Scenes.Hud;
 
 namespace Curbside.Game.Tests.Hud;
 

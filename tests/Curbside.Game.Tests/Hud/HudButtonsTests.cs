@@ -1,4 +1,5 @@
 using Curbside.Engine.UI;
+using Curbside.Game.Scenes.Hud.Panels;
 
 namespace Curbside.Game.Tests.Hud;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Content;
+using Curbside.Game.Level.Lessons;
 using Curbside.Game.Scenes.Hud;
 
 namespace Curbside.Game.Tests.Hud;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Level;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Tests.Scenes;
 using Curbside.Vehicles;

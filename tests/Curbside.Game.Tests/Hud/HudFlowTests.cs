@@ -1,6 +1,13 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
+using Curbside.Game.Ads;
+using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level;
+using Curbside.Game.Modes;
+using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Editor;
+using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Vehicles;
 
@@ -150,7 +157,7 @@ public class HudFlowTests
         using var s = Level(offline: true);
         s.Host.RunFrames(2);
         s.Find(panel).SetActive(true);
-        s.Host.Engine.Scenes.Current.CreateObject("Guard").AddComponent<Button_Interatable>();
+        s.Host.Engine.Scenes.Current.CreateObject("Guard").AddComponent<VideoButtonGuard>();
         s.Host.RunFrames(1);
         s.Click(path);
         Assert.True(s.Hud.NoInternetPanel.ActiveSelf);

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Content;
+using Curbside.Game.Level.Lessons;
 
 namespace Curbside.Game.Tests.Hud;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.UI;
+using Curbside.Game.Level.Aids;
 
 namespace Curbside.Game.Tests.Hud;
 

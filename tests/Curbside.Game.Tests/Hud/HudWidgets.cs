@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Scenes.Hud;
 
 namespace Curbside.Game.Tests.Hud;

@@ -2,6 +2,9 @@ using System.Collections;
 using System.Reflection;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Ads;
+using Curbside.Game.Level.Lessons;
+using Curbside.Game.Level;
 
 namespace Curbside.Game.Tests.Hud;
 

@@ -1,4 +1,5 @@
 using Curbside.Engine.UI;
+using Curbside.Game.Level.Aids;
 using Curbside.Game.Scenes.Hud;
 
 namespace Curbside.Game.Tests.Hud;

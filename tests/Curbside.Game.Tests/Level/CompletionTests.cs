@@ -1,4 +1,6 @@
 using Curbside.Game.Boot;
+using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Tests.Level;
 

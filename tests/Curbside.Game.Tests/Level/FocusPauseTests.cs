@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Input;
 using Curbside.Game.Boot;
+using Curbside.Game.Profile;
 
 namespace Curbside.Game.Tests.Level;
 

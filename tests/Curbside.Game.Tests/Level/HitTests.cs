@@ -1,6 +1,9 @@
 using System.Numerics;
 using Curbside.Engine.Physics;
 using Curbside.Game.Boot;
+using Curbside.Game.Level.Props;
+using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Tests.Level;
 

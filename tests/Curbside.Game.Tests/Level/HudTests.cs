@@ -1,5 +1,8 @@
-using Curbside.Vehicles;
 using Curbside.Game.Boot;
+using Curbside.Game.Level;
+using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Level;
+using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Level;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Input;
+using Curbside.Game.Level.Cameras;
+using Curbside.Game.Profile;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Level;

@@ -4,8 +4,14 @@ using Curbside.Engine.Physics;
 using Curbside.Engine.Platform;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
-using Curbside.Vehicles;
+using Curbside.Game.Analytics;
 using Curbside.Game.Boot;
+using Curbside.Game.Device;
+using Curbside.Game.Level;
+using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Hud.Panels;
+using Curbside.Game.Scenes.Level;
+using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Level;
 
@@ -44,7 +50,7 @@ sealed class LevelScene
         Profile.SetInt("TryPlayer", -1);
         before?.Invoke(Profile);
         Engine = new GameEngine(new EngineServices { Profile = Profile, Log = Log, Reachability = Reachability }, Clock);
-        DebugLoging.Use(Engine, Log);
+        DebugLog.Use(Engine, Log);
         CrossScene.Of(Engine).Mode_N = mode;
         CrossScene.Of(Engine).totalLevel = totalLevel;
         Engine.ErrorRaised += (c, where, e) => throw new InvalidOperationException($"{c} {where}", e);

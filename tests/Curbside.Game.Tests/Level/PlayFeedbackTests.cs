@@ -2,6 +2,8 @@ using System.Numerics;
 using Curbside.Engine.Input;
 using Curbside.Engine.Physics;
 using Curbside.Engine.UI;
+using Curbside.Game.Level;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Vehicles;
 

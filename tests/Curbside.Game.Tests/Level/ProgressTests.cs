@@ -1,4 +1,8 @@
 using Curbside.Game.Boot;
+using Curbside.Game.Level;
+using Curbside.Game.Menu;
+using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Tests.Level;
 

@@ -9,6 +9,9 @@ using GameplayScene = Curbside.Game.Scenes.Level.LevelScene;
 using Curbside.Game.Tests.Ads;
 using Curbside.Game.Tests.Scenes;
 using Curbside.Vehicles;
+using Curbside.Game.Content;
+using Curbside.Game.Level;
+using Curbside.Game.Profile;
 
 namespace Curbside.Game.Tests.Level;
 

@@ -1,4 +1,6 @@
 using Curbside.Engine.Input;
+using Curbside.Game.Level.Keys;
+using Curbside.Game.Profile;
 
 namespace Curbside.Game.Tests.Level;
 

@@ -1,5 +1,7 @@
 using Curbside.Engine.Ads;
 using Curbside.Engine.Platform;
+using Curbside.Game.Device;
+using Curbside.Game.Menu;
 
 namespace Curbside.Game.Tests.Menu;
 
@@ -60,7 +62,7 @@ public class ConsentTests
         var net = new ScriptedAdNetwork(onWorker: false) { ConsentForms = consent };
         using var m = new MenuHost(splash: true, ads: net);
         var log = new MemoryLog();
-        DebugLoging.Use(m.Host.Engine, log);
+        DebugLog.Use(m.Host.Engine, log);
         m.Host.RunSeconds(0.6);
 
         Assert.False(net.ConsentFormShown);

@@ -1,5 +1,8 @@
 using Curbside.Engine.Ads;
 using Curbside.Engine.Hosting;
+using Curbside.Game.Ads;
+using Curbside.Game.Level.Aids;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Menu;
 using Curbside.Game.Tests.Ads;
 
@@ -13,14 +16,14 @@ public class MenuBannerTests
         using var net = new ScriptedAdNetwork();
         using var host = new HeadlessHost(engine =>
         {
-            engine.Scenes.Register(0, "Splash", s => s.CreateObject("Advertising").AddComponent(new Ads_Manager { settings = AdsFixture.Settings }));
+            engine.Scenes.Register(0, "Splash", s => s.CreateObject("Advertising").AddComponent(new AdsManager { settings = AdsFixture.Settings }));
             MenuScene.Register(engine);
             engine.Scenes.Load(0);
         }, new HeadlessOptions { ConfigureServices = s => s with { Ads = net } });
         host.RunFrames(2);
         net.CompleteAllLoads();
         host.RunFrames(1);
-        var ads = host.Engine.SceneServices.Find<Ads_Manager>()!;
+        var ads = host.Engine.SceneServices.Find<AdsManager>()!;
         ads.ShowSmallBannerTR();
         ads.ShowLargeBannerBR();
 

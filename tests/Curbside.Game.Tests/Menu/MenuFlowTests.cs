@@ -1,8 +1,10 @@
 using Curbside.Engine.Input;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
+using Curbside.Game.Level;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
-using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Menu;
 

@@ -4,6 +4,10 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
+using Curbside.Game.Menu;
+using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
 using Curbside.Game.Tests.Scenes;
@@ -50,7 +54,7 @@ sealed class MenuHost : IDisposable
 
     public Main Menu => Host.Engine.SceneServices.Find<Main>() ?? throw new InvalidOperationException("No menu in " + SceneName);
 
-    public ManageLevel_Level_Selection List => Menu.levelPanel!.GetComponent<ManageLevel_Level_Selection>()!;
+    public LevelListPage List => Menu.levelPanel!.GetComponent<LevelListPage>()!;
 
     public void ClickMenu(string path) => Host.Engine.Ui.Click(Host.Scene, MenuScene.CanvasName + "/" + path);
 
@@ -83,7 +87,7 @@ sealed class MenuHost : IDisposable
     {
         var o = List.level_object;
         int i = slot - 1;
-        if (o.Text_Level[i].Text == ManageLevel_Level_Selection.ComingSoon) return SlotFace.ComingSoon;
+        if (o.Text_Level[i].Text == LevelListPage.ComingSoon) return SlotFace.ComingSoon;
         if (o.Button_Levels[i].ActiveSelf)
             return o.Level_Stars[i].ActiveSelf ? SlotFace.Done : SlotFace.Next;
         var video = o.Video_lock_btn[i].GetComponent<UiButton>()!;

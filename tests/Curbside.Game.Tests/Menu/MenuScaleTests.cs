@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Level.Aids;
 using Curbside.Game.Scenes.Menu;
 
 namespace Curbside.Game.Tests.Menu;

@@ -1,5 +1,7 @@
 using Curbside.Engine.UI;
+using Curbside.Game.Ads;
 using Curbside.Game.Boot;
+using Curbside.Game.Scenes.Menu;
 
 namespace Curbside.Game.Tests.Menu;
 
@@ -79,13 +81,13 @@ public class ModePanelTests
         m.ClickMenu("mode_panel/Mode1_Lock");
         m.ClickMenu("Mode_Unlock_Panel/Video1");
         Assert.True(m.Shown("noNetPanel"));
-        Assert.Equal(VideoCondition.none, m.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
+        Assert.Equal(VideoCondition.none, m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
 
         m.Host.Reachability.IsReachable = true;
         m.ClickMenu("noNetPanel/closeNoNet");
         m.Host.RunSeconds(3.1); // the video button's guard
         m.ClickMenu("Mode_Unlock_Panel/Video1");
-        Assert.Equal((VideoCondition.isUnlockModeAds, 1), (m.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition, m.Menu.modetype));
+        Assert.Equal((VideoCondition.isUnlockModeAds, 1), (m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition, m.Menu.modetype));
     }
 
     [Theory]
@@ -156,7 +158,7 @@ public class ModePanelTests
         m.ClickMenu("mainPanel/Play");
         m.ClickMenu("mode_panel/openBonusAdPanel");
         m.ClickMenu("BonusAdPanel/WatchVideo_UnlockBonusMode");
-        Assert.Equal(VideoCondition.bonus_ad_bool, m.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
+        Assert.Equal(VideoCondition.bonus_ad_bool, m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
         m.Menu.rewardBonusLevel();
         Assert.Equal(1, m.Host.Profile.GetInt("BonusReady"));
         Assert.False(m.Shown("BonusAdPanel"));

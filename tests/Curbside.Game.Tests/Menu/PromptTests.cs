@@ -1,7 +1,9 @@
 using Curbside.Engine.Ads;
 using Curbside.Engine.UI;
-using Curbside.Vehicles;
+using Curbside.Game.Ads;
 using Curbside.Game.Boot;
+using Curbside.Game.Level;
+using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Menu;
 
@@ -92,7 +94,7 @@ public class PromptTests
         using var m = new MenuHost();
         m.Net.CompleteAllLoads();
         m.Host.RunFrames(2);
-        var ads = m.Host.Engine.SceneServices.Find<Ads_Manager>()!;
+        var ads = m.Host.Engine.SceneServices.Find<AdsManager>()!;
         ads.ShowSmallBannerTop();
         m.ClickMenu("TopBar/setting");
         Assert.True(m.Shown("settingPanel"));
@@ -210,7 +212,7 @@ public class PromptTests
         m.ClickMenu("mainPanel/openQuit");
         m.ClickMenu("quitPanel/watchadquitbtnclick");
         Assert.True(m.Shown("noNetPanel"));
-        Assert.Equal(VideoCondition.none, m.Host.Engine.SceneServices.Find<Ads_Manager>()!.videoCondition);
+        Assert.Equal(VideoCondition.none, m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
         Assert.True(m.Shown("quitPanel"));
     }
 }

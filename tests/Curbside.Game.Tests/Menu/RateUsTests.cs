@@ -2,6 +2,8 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
+using Curbside.Game.Level;
+using Curbside.Game.Menu;
 
 namespace Curbside.Game.Tests.Menu;
 

@@ -1,7 +1,11 @@
 using Curbside.Engine.Ads;
+using Curbside.Game.Ads;
+using Curbside.Game.Boot;
+using Curbside.Game.Menu;
+using Curbside.Game.Profile;
+using Curbside.Game.Rewards;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
-using Curbside.Game.Boot;
 
 namespace Curbside.Game.Tests.Menu;
 
@@ -51,7 +55,7 @@ public class StartUpTests
         Assert.False(splash.ads!.ActiveSelf);
         m.Host.RunSeconds(0.5);
         Assert.True(splash.ads.ActiveSelf);
-        Assert.NotNull(m.Host.Engine.SceneServices.Find<Ads_Manager>());
+        Assert.NotNull(m.Host.Engine.SceneServices.Find<AdsManager>());
         m.Host.RunSeconds(8.8);
         Assert.Equal("Splash", m.SceneName);
         m.Host.RunSeconds(0.3);

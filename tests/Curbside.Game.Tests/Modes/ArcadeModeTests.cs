@@ -1,7 +1,12 @@
 using Curbside.Engine.Analytics;
 using Curbside.Engine.Platform;
-using Curbside.Game.Scenes.Level;
 using Curbside.Game.Boot;
+using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Level;
+using Curbside.Game.Modes;
+using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Editor;
+using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Tests.Modes;
 
@@ -33,16 +38,16 @@ public class ArcadeModeTests
         s.DriveInto(spot0);
         Assert.True(s.Rules.Arcade_park_trigger);
         Assert.False(spot0.ActiveSelf);
-        Assert.Equal(Arcade_Mode.HeldDrag, s.CarBody.Drag);
+        Assert.Equal(ArcadeMode.HeldDrag, s.CarBody.Drag);
         s.F.StepSeconds(0.5 + 42 / 60.0);
-        Assert.True(s.Rules.ParkingBar!.FillAmount >= 0.99f || s.Rules.IsScheduled(nameof(Arcade_Mode.Parked)));
+        Assert.True(s.Rules.ParkingBar!.FillAmount >= 0.99f || s.Rules.IsScheduled(nameof(ArcadeMode.Parked)));
         s.F.StepSeconds(1.1);
 
         Assert.Equal(1, s.Rules.countText);
         Assert.Equal(1, s.Rules.index);
         Assert.True(s.Rules.Parking_Point[1].ActiveSelf);
         Assert.Equal("1", s.Rules.Parking_Point_Counter!.Text);
-        Assert.NotEqual(Arcade_Mode.HeldDrag, s.CarBody.Drag);
+        Assert.NotEqual(ArcadeMode.HeldDrag, s.CarBody.Drag);
         Assert.Equal(1, s.Profile.GetInt("ProDriver"));
     }
 
@@ -92,9 +97,9 @@ public class ArcadeModeTests
     {
         var s = Arcade();
         s.F.StepSeconds(10);
-        Assert.Equal(1f - 10 * Arcade_Mode.FuelPerStep, s.Rules.Fuel, 3);
+        Assert.Equal(1f - 10 * ArcadeMode.FuelPerStep, s.Rules.Fuel, 3);
 
-        s.Rules.Fuel = 0.5f * Arcade_Mode.FuelPerStep;
+        s.Rules.Fuel = 0.5f * ArcadeMode.FuelPerStep;
         s.F.StepSeconds(2.2);
 
         Assert.True(CrossScene.Of(s.F.Engine).once_Fail);
@@ -242,9 +247,9 @@ public class ArcadeModeTests
         s.Rules.TriggerEntered(bottle);
         s.F.Step();
         Assert.False(bottle.ActiveSelf);
-        Assert.Equal(Arcade_Mode.NitroTopSpeed, car.TopSpeed);
+        Assert.Equal(ArcadeMode.NitroTopSpeed, car.TopSpeed);
         s.F.StepSeconds(21.5);
-        Assert.Equal(Arcade_Mode.NitroTopSpeed, car.TopSpeed);
+        Assert.Equal(ArcadeMode.NitroTopSpeed, car.TopSpeed);
         s.F.StepSeconds(1);
 
         Assert.Equal(own, car.TopSpeed);

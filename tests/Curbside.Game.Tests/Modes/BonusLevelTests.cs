@@ -1,4 +1,9 @@
 using Curbside.Engine.Platform;
+using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Level;
+using Curbside.Game.Modes;
+using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Tests.Modes;
 

@@ -2,6 +2,8 @@ using System.Globalization;
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
+using Curbside.Game.Device;
+using Curbside.Game.Modes;
 using Curbside.Game.Scenes.Menu;
 
 namespace Curbside.Game.Tests.Modes;
@@ -24,7 +26,7 @@ public class BonusLevelTimerTests
         {
             profile(Profile);
             Engine = new GameEngine(new EngineServices { Profile = Profile, Log = Log, LocalClock = Clock }, frames);
-            DebugLoging.Use(Engine, Log);
+            DebugLog.Use(Engine, Log);
             Engine.Scenes.Register(1, "Main", scene =>
             {
                 var canvas = scene.CreateCanvas("Menu").Owner;

@@ -1,4 +1,7 @@
 using Curbside.Engine.Ads;
+using Curbside.Game.Level;
+using Curbside.Game.Modes;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Tests.Ads;
 

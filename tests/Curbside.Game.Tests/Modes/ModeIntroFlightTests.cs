@@ -1,5 +1,8 @@
 using System.Numerics;
 using Curbside.Engine.Input;
+using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Cameras;
+using Curbside.Game.Modes;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Modes;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Platform;
+using Curbside.Game.Level;
+using Curbside.Game.Modes;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Tests.Props;
 
@@ -28,7 +31,7 @@ sealed class ModeScene
     }
 
     public IProfileStore Profile => F.Profile;
-    public Arcade_Mode Rules => Parts.Arcade!;
+    public ArcadeMode Rules => Parts.Arcade!;
     public GuiManager Gui => Parts.GuiManager!;
     public PhysicsBody CarBody => Parts.Vehicle.GetComponent<PhysicsBody>()!;
 

@@ -1,6 +1,8 @@
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Platform;
 using Curbside.Game.Content;
+using Curbside.Game.Device;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
 using Curbside.Game.Tests.Scenes;

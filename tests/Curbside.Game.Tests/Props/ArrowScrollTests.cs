@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Level.Props;
 
 namespace Curbside.Game.Tests.Props;
 
@@ -15,7 +16,7 @@ public class ArrowScrollTests
         var arrow = f.Object("Arrow");
         var material = new Material("arrow", Colour.White, "arrow_stripes");
         arrow.AddComponent<MeshRenderer>().With(MeshId.Arrow, material);
-        arrow.AddComponent<Arrow_scroll>();
+        arrow.AddComponent<GuideArrowScroll>();
         f.Step();
         float start = material.GetTextureOffset(Material.MainTexture).X;
 
@@ -32,7 +33,7 @@ public class ArrowScrollTests
     public void An_arrow_without_a_renderer_is_left_alone_quietly()
     {
         var f = new PlayFixture();
-        f.Object("Arrow").AddComponent<Arrow_scroll>();
+        f.Object("Arrow").AddComponent<GuideArrowScroll>();
         f.Step(10);
         Assert.Empty(f.Log.Lines);
     }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Props;
@@ -50,13 +52,13 @@ sealed class CameraRig
     public CameraPreset View => new(Follow.Distance, Follow.Height, Follow.Pitch);
 
     /// <summary>The flight camera of a normal level; the driving rig waits inactive until it lands.</summary>
-    public Cam_Move_Anim Flight(List<Vector3> targets, float speed, Vector3 start)
+    public IntroCameraFlight Flight(List<Vector3> targets, float speed, Vector3 start)
     {
         Cam.SetActive(false);
         var o = F.Object("FlightCamera");
         o.Transform.Position = start;
         o.AddComponent<Camera>();
-        var flight = o.AddComponent<Cam_Move_Anim>();
+        var flight = o.AddComponent<IntroCameraFlight>();
         flight.targets = targets;
         flight.speed = speed;
         return flight;

@@ -1,3 +1,5 @@
+using Curbside.Game.Level.Cameras;
+using Curbside.Game.Scenes.Editor;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Props;

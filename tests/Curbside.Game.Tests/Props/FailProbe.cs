@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Level;
 
 namespace Curbside.Game.Tests.Props;
 

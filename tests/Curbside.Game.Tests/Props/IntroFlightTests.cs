@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Game.Boot;
+using Curbside.Game.Level.Cameras;
 
 namespace Curbside.Game.Tests.Props;
 
@@ -63,11 +64,11 @@ public class IntroFlightTests
         Assert.True(rig.UiButtons.ActiveSelf);
         Assert.False(rig.SkipButton.ActiveSelf);
         Assert.False(rig.FailDummy.ActiveSelf);
-        Assert.Same(flight, rig.F.Engine.SceneServices.Find<Cam_Move_Anim>());
+        Assert.Same(flight, rig.F.Engine.SceneServices.Find<IntroCameraFlight>());
     }
 
     // The skip button ends the flight through the flight's own stop.
-    static void Skip(CameraRig rig) => rig.F.Engine.SceneServices.Find<Cam_Move_Anim>()!.stopCam();
+    static void Skip(CameraRig rig) => rig.F.Engine.SceneServices.Find<IntroCameraFlight>()!.stopCam();
 
     [Fact]
     public void Arrival_is_within_five_centimetres_of_the_last_target()
@@ -75,7 +76,7 @@ public class IntroFlightTests
         var rig = new CameraRig();
         var flight = rig.Flight(Path, speed: 10f, Start);
         rig.F.StepSeconds(3);
-        Assert.True(Vector3.Distance(Path[^1], flight.Transform.Position) < Cam_Move_Anim.ArrivalDistance);
+        Assert.True(Vector3.Distance(Path[^1], flight.Transform.Position) < IntroCameraFlight.ArrivalDistance);
     }
 }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Level.Props;
 
 namespace Curbside.Game.Tests.Props;
 

@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
+using Curbside.Game.Device;
 
 namespace Curbside.Game.Tests.Props;
 
@@ -16,7 +17,7 @@ sealed class PlayFixture
     public PlayFixture(Action<Scene>? build = null)
     {
         Engine = new GameEngine(new EngineServices { Profile = Profile, Log = Log }, Clock);
-        DebugLoging.Use(Engine, Log);
+        DebugLog.Use(Engine, Log);
         Engine.Scenes.Register(2, "Level1", build ?? (_ => { }));
         Engine.Scenes.Load(2);
         Step();

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Props;
 
 namespace Curbside.Game.Tests.Props;
 
@@ -37,7 +39,7 @@ public class SpinTests
         o.Transform.EulerAngles = new(30, 0, 0); // looking down: its own up is not the world's
         var up = o.Transform.Up;
         var forward = o.Transform.Forward;
-        o.AddComponent<cameraRotater>();
+        o.AddComponent<CameraRotator>();
 
         f.Step(frames);
 

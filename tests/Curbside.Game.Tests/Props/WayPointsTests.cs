@@ -1,5 +1,9 @@
 using System.Numerics;
 using Curbside.Engine.Core;
+using Curbside.Game.Level.Props;
+using Curbside.Game.Level;
+using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Hud.Panels;
 
 namespace Curbside.Game.Tests.Props;
 

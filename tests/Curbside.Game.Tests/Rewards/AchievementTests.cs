@@ -1,4 +1,6 @@
 using Curbside.Engine.Platform;
+using Curbside.Game.Ads;
+using Curbside.Game.Rewards;
 
 namespace Curbside.Game.Tests.Rewards;
 

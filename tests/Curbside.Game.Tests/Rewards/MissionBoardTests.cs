@@ -1,5 +1,7 @@
-using Curbside.Engine.Platform;
 using Curbside.Engine.Hosting;
+using Curbside.Engine.Platform;
+using Curbside.Game.Ads;
+using Curbside.Game.Rewards;
 
 namespace Curbside.Game.Tests.Rewards;
 
@@ -131,7 +133,7 @@ public class MissionBoardTests
 
         // The countdown ticks once a second of game time: a second a frame gets through the hour in 3,600 frames
         // where real pace would take 216,000, every tick and wrap the same.
-        double left = dailyMissionMain.WaitBetweenMissions.TotalSeconds - wait.TotalSeconds + 2;
+        double left = DailyMissionBoard.WaitBetweenMissions.TotalSeconds - wait.TotalSeconds + 2;
         game.Host.Engine.Time.TimeScale = (float)(1 / HeadlessHost.FrameSeconds);
         game.Host.RunFrames((int)Math.Ceiling(left));
         game.Host.Engine.Time.TimeScale = 1;

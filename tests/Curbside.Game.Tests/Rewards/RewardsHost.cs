@@ -2,6 +2,9 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
+using Curbside.Game.Ads;
+using Curbside.Game.Device;
+using Curbside.Game.Rewards;
 using Curbside.Game.Scenes.Menu;
 using Curbside.Game.Tests.Ads;
 
@@ -37,11 +40,11 @@ sealed class RewardsHost : IDisposable
     {
         var host = new HeadlessHost(engine =>
         {
-            DebugLoging.Use(engine, Debug);
+            DebugLog.Use(engine, Debug);
             engine.Scenes.Register(MenuScene.Slot, MenuScene.Name, scene =>
             {
                 MenuScene.Build(scene);
-                scene.CreateObject("Advertising").AddComponent(new Ads_Manager { settings = AdsFixture.Settings });
+                scene.CreateObject("Advertising").AddComponent(new AdsManager { settings = AdsFixture.Settings });
             });
             engine.Scenes.Register(2, "Level1", scene => scene.CreateObject("Stand-in"));
             engine.Scenes.Load(MenuScene.Slot);
@@ -65,7 +68,7 @@ sealed class RewardsHost : IDisposable
     public IProfileStore Profile => Host.Profile;
     public DailyReward Daily => Host.FindComponent<DailyReward>()!;
     public TimeReward Time => Host.FindComponent<TimeReward>()!;
-    public dailyMissionMain Board => Host.FindComponent<dailyMissionMain>()!;
+    public DailyMissionBoard Board => Host.FindComponent<DailyMissionBoard>()!;
     public Achievements Awards => Host.FindComponent<Achievements>()!;
 
     public const string Canvas = MenuScene.CanvasName + "/";
@@ -88,7 +91,7 @@ sealed class RewardsHost : IDisposable
             .Select(b => b.Owner.Path[Canvas.Length..])
             .ToList();
 
-    public Ads_Manager Ads => Host.Engine.SceneServices.Find<Ads_Manager>()!;
+    public AdsManager Ads => Host.Engine.SceneServices.Find<AdsManager>()!;
 
     /// <summary>As if the viewer had earned the video asked for as <paramref name="request"/>.</summary>
     public void VideoEarned(VideoCondition request)

@@ -1,4 +1,5 @@
 using Curbside.Engine.Platform;
+using Curbside.Game.Ads;
 
 namespace Curbside.Game.Tests.Rewards;
 

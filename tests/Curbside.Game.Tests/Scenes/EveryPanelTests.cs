@@ -2,10 +2,15 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
-using Curbside.Game.Scenes;
+using Curbside.Game.Level;
+using Curbside.Game.Menu;
+using Curbside.Game.Modes;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
+using Curbside.Game.Scenes.Splash;
+using Curbside.Game.Scenes;
 using LevelScene = Curbside.Game.Scenes.Level.LevelScene;
 
 namespace Curbside.Game.Tests.Scenes;

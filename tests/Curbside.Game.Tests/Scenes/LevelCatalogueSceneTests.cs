@@ -1,4 +1,7 @@
 using Curbside.Game.Content;
+using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Tests.Scenes;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Content;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Tests.Props;
 

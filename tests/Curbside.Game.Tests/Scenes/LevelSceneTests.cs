@@ -3,6 +3,9 @@ using Curbside.Engine.Animations;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Content;
+using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Vehicles;
 
@@ -37,7 +40,7 @@ public class LevelSceneTests
         Assert.Same(p.Vehicle.Transform, rig.GetComponent<FollowCamera>()!.Target);
         Assert.NotNull(rig.GetComponent<FollowCameraViews>());
         Assert.NotNull(rig.GetComponentInChildren<Camera>(includeInactive: true));
-        Assert.Equal(2, p.IntroCamera!.GetComponent<Cam_Move_Anim>()!.targets.Count);
+        Assert.Equal(2, p.IntroCamera!.GetComponent<IntroCameraFlight>()!.targets.Count);
     }
 
     [Theory]

@@ -1,4 +1,8 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Content.Modes;
+using Curbside.Game.Level;
+using Curbside.Game.Modes;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Play;

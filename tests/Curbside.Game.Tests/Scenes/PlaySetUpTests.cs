@@ -1,4 +1,5 @@
 using Curbside.Engine.Platform;
+using Curbside.Game.Modes;
 
 namespace Curbside.Game.Tests.Scenes;
 

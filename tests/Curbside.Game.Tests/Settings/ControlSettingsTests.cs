@@ -1,5 +1,6 @@
 using Curbside.Engine.Input;
 using Curbside.Engine.Platform;
+using Curbside.Game.Profile;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Settings;

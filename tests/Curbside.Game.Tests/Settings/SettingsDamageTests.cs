@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Curbside.Game.Ads;
+using Curbside.Game.Level;
 
 namespace Curbside.Game.Tests.Settings;
 

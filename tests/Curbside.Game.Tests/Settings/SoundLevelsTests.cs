@@ -1,6 +1,8 @@
 using Curbside.Engine.Audio;
 using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
+using Curbside.Game.Device;
+using Curbside.Game.Profile;
 using Curbside.Game.Tests.Hud;
 using Curbside.Game.Tests.Menu;
 

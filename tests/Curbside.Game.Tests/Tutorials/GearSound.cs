@@ -1,5 +1,6 @@
 using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
+using Curbside.Game.Level.Lessons;
 
 namespace Curbside.Game.Tests.Lessons;
 

@@ -1,4 +1,6 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Level.Lessons;
+using Curbside.Game.Scenes.Editor;
 using Curbside.Game.Tests.Props;
 using Curbside.Vehicles;
 

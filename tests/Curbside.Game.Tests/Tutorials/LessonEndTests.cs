@@ -1,6 +1,8 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.UI;
+using Curbside.Game.Level.Lessons;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Tests.Level;
 

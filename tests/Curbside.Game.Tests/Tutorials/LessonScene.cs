@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
+using Curbside.Game.Level.Lessons;
 using Curbside.Game.Tests.Props;
 
 namespace Curbside.Game.Tests.Lessons;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Game.Level.Lessons;
 
 namespace Curbside.Game.Tests.Lessons;
 

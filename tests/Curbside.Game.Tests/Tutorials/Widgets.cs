@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Level.Lessons;
 
 namespace Curbside.Game.Tests.Lessons;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Input;
+using Curbside.Game.Scenes.Editor;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Vehicles;

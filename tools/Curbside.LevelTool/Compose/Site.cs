@@ -1,4 +1,6 @@
+using Curbside.Game.Content.Modes;
 using Curbside.Game.Content;
+using Curbside.Game.Profile;
 
 namespace Curbside.LevelTool;
 

@@ -1,5 +1,5 @@
 using Curbside.Engine.Platform;
-using Curbside.Game;
+using Curbside.Game.Menu;
 
 namespace Curbside.Desktop.Rendering.Quality;
 

@@ -1,3 +1,5 @@
+using Curbside.Game.Profile;
+
 namespace Curbside.Game.Tests.Menu.Garage;
 
 /// <summary>Balance arithmetic: saturating at the largest 32-bit value, never below zero.</summary>

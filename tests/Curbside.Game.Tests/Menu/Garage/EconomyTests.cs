@@ -1,4 +1,6 @@
 using Curbside.Engine.Ads;
+using Curbside.Game.Ads;
+using Curbside.Game.Menu;
 
 namespace Curbside.Game.Tests.Menu.Garage;
 
@@ -193,7 +195,7 @@ public sealed class EconomyTests
         g.Seconds(2.1);
         Assert.Equal("Main", g.Scene.Name);
 
-        var ads = g.Ads.Engine.SceneServices.Find<Ads_Manager>()!;
+        var ads = g.Ads.Engine.SceneServices.Find<AdsManager>()!;
         g.Ads.LoadAll();
         ads.ShowInterstitial();
         ads.ShowSmallBannerTop();

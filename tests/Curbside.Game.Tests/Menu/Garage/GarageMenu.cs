@@ -1,6 +1,9 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
+using Curbside.Game.Ads;
+using Curbside.Game.Device;
+using Curbside.Game.Menu;
 using Curbside.Game.Scenes.Menu;
 using Curbside.Game.Tests.Ads;
 
@@ -20,7 +23,7 @@ sealed class GarageMenu : IDisposable
             if (!s.Engine.Scenes.BuildList.ContainsKey(2)) s.Engine.Scenes.Register(2, "Level1", _ => { });
             MenuScene.Build(s);
         });
-        DebugLoging.WatchCaught(Ads.Engine, Heard);
+        DebugLog.WatchCaught(Ads.Engine, Heard);
         Ads.LoadAll();
         Ads.Frames(2);
     }
@@ -48,7 +51,7 @@ sealed class GarageMenu : IDisposable
         Click(button);
         Ads.Net.WatchToEnd();
         Ads.Host.RunSeconds(0.25);
-        Ads.Host.RunSeconds(Button_Interatable.GuardSeconds);
+        Ads.Host.RunSeconds(VideoButtonGuard.GuardSeconds);
         Ads.LoadAll();
     }
 
@@ -67,7 +70,7 @@ sealed class GarageMenu : IDisposable
 
     public void Dispose()
     {
-        DebugLoging.StopWatchingCaught(Ads.Engine, Heard);
+        DebugLog.StopWatchingCaught(Ads.Engine, Heard);
         var errors = Errors.ToList();
         Ads.Dispose();
         Assert.True(errors.Count == 0, "logged: " + string.Join("\n", errors));

@@ -1,4 +1,8 @@
 using Curbside.Engine.UI;
+using Curbside.Game.Menu;
+using Curbside.Game.Profile;
+using Curbside.Game.Rewards;
+using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Tests.Menu.Garage;
 

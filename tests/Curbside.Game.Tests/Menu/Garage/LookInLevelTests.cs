@@ -1,4 +1,5 @@
 using Curbside.Engine.Rendering;
+using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Tests.Menu.Garage;

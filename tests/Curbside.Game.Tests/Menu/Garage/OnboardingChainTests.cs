@@ -1,5 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Physics;
+using Curbside.Game.Menu;
+using Curbside.Game.Profile;
 
 namespace Curbside.Game.Tests.Menu.Garage;
 
@@ -27,7 +29,7 @@ public sealed class OnboardingChainTests
 
         m.ClickMenu("MainonBoarding_Object/Garage_Board/GarageStep0/Next");
         Assert.True(m.Host.Find("Menu/carPanel").ActiveSelf);
-        for (int s = 1; s < onBoarding.LastGarageStep; s++) m.ClickMenu("MainonBoarding_Object/Garage_Board/GarageStep" + s + "/Next");
+        for (int s = 1; s < OnboardingGuide.LastGarageStep; s++) m.ClickMenu("MainonBoarding_Object/Garage_Board/GarageStep" + s + "/Next");
         m.Host.RunSeconds(3.6); // the held load behind the loading screen
         Assert.Equal("Level1", m.SceneName);
         Assert.Equal(3, m.Level!.Level);

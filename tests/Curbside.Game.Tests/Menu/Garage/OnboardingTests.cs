@@ -1,4 +1,5 @@
 using Curbside.Game.Boot;
+using Curbside.Game.Menu;
 
 namespace Curbside.Game.Tests.Menu.Garage;
 
@@ -12,12 +13,12 @@ public sealed class OnboardingTests
         Assert.True(g.Shown("MainonBoarding_Object/GamePlay_Board/PlayStep0"));
         // One bubble at a time: the daily reward's hint waits for the boards.
         Assert.False(g.Shown("dailyrewardtutorial"));
-        for (int s = 0; s < onBoarding.LastGamePlayStep; s++) g.Click("MainonBoarding_Object/GamePlay_Board/PlayStep" + s + "/Next");
+        for (int s = 0; s < OnboardingGuide.LastGamePlayStep; s++) g.Click("MainonBoarding_Object/GamePlay_Board/PlayStep" + s + "/Next");
         Assert.Equal(1, g.Profile.GetInt("GamePlay_Tutorial"));
         Assert.False(g.Shown("MainonBoarding_Object"));
         g.Ads.Host.RunFrames(2);
         Assert.True(g.Shown("dailyrewardtutorial"));
-        g.Ads.Engine.SceneServices.Find<onBoarding>()!.GamePlay_Garage_Onboarding(0);
+        g.Ads.Engine.SceneServices.Find<OnboardingGuide>()!.GamePlay_Garage_Onboarding(0);
         Assert.False(g.Shown("MainonBoarding_Object"));
     }
 
@@ -40,7 +41,7 @@ public sealed class OnboardingTests
         g.Click("MainonBoarding_Object/Garage_Board/GarageStep0/Next");
         Assert.True(g.Shown("carPanel"));
         Assert.True(g.Shown("MainonBoarding_Object/Garage_Board/GarageStep1"));
-        for (int s = 1; s < onBoarding.LastGarageStep; s++) g.Click("MainonBoarding_Object/Garage_Board/GarageStep" + s + "/Next");
+        for (int s = 1; s < OnboardingGuide.LastGarageStep; s++) g.Click("MainonBoarding_Object/Garage_Board/GarageStep" + s + "/Next");
         Assert.Equal((5, 1, 3), (g.Profile.GetInt("Garage_Tutorial"), g.Profile.GetInt("Tutorial12"), g.Profile.GetInt("LevelLoaded")));
         Assert.False(CrossScene.Of(g.Ads.Engine).Garage_Click);
         Assert.True(g.Shown("loading"));
@@ -52,7 +53,7 @@ public sealed class OnboardingTests
     public void Garage_step_13_after_a_restart_only_shows_its_board_and_its_button_dismisses_the_sequence()
     {
         using var g = new GarageMenu(p => { p.SetInt("Garage_Tutorial", 4); p.SetInt("LevelLoaded", 2); });
-        g.Ads.Engine.SceneServices.Find<onBoarding>()!.Garage_OnBoard_Fun(onBoarding.LastGarageStep);
+        g.Ads.Engine.SceneServices.Find<OnboardingGuide>()!.Garage_OnBoard_Fun(OnboardingGuide.LastGarageStep);
         Assert.True(g.Shown("MainonBoarding_Object/Garage_Board/GarageStep13"));
         Assert.Equal((4, 1, 2), (g.Profile.GetInt("Garage_Tutorial"), g.Profile.GetInt("Tutorial12"), g.Profile.GetInt("LevelLoaded")));
         g.Click("MainonBoarding_Object/Garage_Board/GarageStep13/Next");

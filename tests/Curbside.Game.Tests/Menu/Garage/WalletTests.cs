@@ -1,4 +1,5 @@
 using Curbside.Engine.Platform;
+using Curbside.Game.Profile;
 
 namespace Curbside.Game.Tests.Menu.Garage;
 

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Curbside.Engine.Core;
+using Curbside.Engine.Rendering;
+using Curbside.Game.Boot;
+using Curbside.Game.Profile;
+
+namespace Curbside.Game.Level.Cameras;
+
+/// <summary>
+/// The intro camera flight that opens a normal level: it flies through its targets, then hands over to the
+/// driving camera. Skip ends it the same way. Errors are dropped quietly: the flight must never block the level.
+/// </summary>
+public partial class IntroCameraFlight : Component
+{
+    /// <summary>Closer than this to a target counts as there.</summary>
+    public const float ArrivalDistance = 0.05f;
+
+
+
+    public List<Vector3> targets = [];
+    public float speed;
+
+    /// <summary>
+    /// Optional: what the camera looks at on arriving at each target. Between targets its gaze slides from
+    /// one to the next; an empty list keeps the camera's own heading.
+    /// </summary>
+    public List<Vector3> lookTargets = [];
+
+    public int index_;
+    public float step;
+
+    bool begun;
+    Vector3 legStart;
+
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
+
+    protected override void OnDestroyed()
+    {
+        Engine.SceneServices.Withdraw(this);
+    }
+
+    protected override void OnFrame()
+    {
+        try
+        {
+            // The first frame, after every controller has started, so the HUD and the fail cover exist.
+            if (!begun)
+            {
+                begun = true;
+                Begin();
+            }
+            step = speed * Time.DeltaTime;
+            if (!CrossScene.Of(Engine).is_move) return;
+            var target = targets[index_];
+            Transform.Position = Transform.MoveTowards(Transform.Position, target, step);
+            Look(target);
+            if (Vector3.Distance(Transform.Position, target) < ArrivalDistance)
+            {
+                if (index_ >= targets.Count - 1) stopCam();
+                else
+                {
+                    index_++;
+                    legStart = Transform.Position;
+                }
+            }
+        }
+        catch (Exception) { }
+    }
+
+    void Look(Vector3 target)
+    {
+        if (lookTargets.Count == 0) return;
+        var to = lookTargets[Math.Min(index_, lookTargets.Count - 1)];
+        var from = index_ == 0 ? to : lookTargets[Math.Min(index_ - 1, lookTargets.Count - 1)];
+        float leg = Vector3.Distance(legStart, target);
+        float done = leg < 1e-4f ? 1f : 1f - Vector3.Distance(Transform.Position, target) / leg;
+        Transform.LookAt(Vector3.Lerp(from, to, Math.Clamp(done, 0f, 1f)));
+    }
+
+    void Begin()
+    {
+        legStart = Transform.Position;
+        var gm = this.Service<GameManager>();
+        Quietly(() => gm?.uibtns?.SetActive(false));
+        Quietly(() => gm?.skipBtn?.SetActive(true));
+        CrossScene.Of(Engine).is_move = true;
+        Quietly(() => this.Service<LevelFail>()?.failDummy?.SetActive(true));
+    }
+
+    /// <summary>Ends the flight: the driving camera and the level's buttons take over.</summary>
+    public void stopCam()
+    {
+        var gm = this.Service<GameManager>();
+        // Each step on its own, so one missing piece does not leave the player without a camera.
+        Quietly(() => Owner.SetActive(false));
+        Quietly(() => this.Service<LevelFail>()?.failDummy?.SetActive(false));
+        Quietly(() => { if (Owner.GetComponent<Camera>() is { } cam) cam.Enabled = false; });
+        Quietly(() => gm?.Cam?.SetActive(true));
+        CrossScene.Of(Engine).is_move = false;
+        Quietly(() => gm?.skipBtn?.SetActive(false));
+        Quietly(() => gm?.uibtns?.SetActive(true));
+    }
+
+    static void Quietly(Action step)
+    {
+        try { step(); }
+        catch (Exception) { }
+    }
+}

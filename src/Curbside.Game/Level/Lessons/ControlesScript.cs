@@ -1,0 +1,102 @@
+using Curbside.Engine.Audio;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Engine.UI;
+using Curbside.Game.Boot;
+using Curbside.Game.Device;
+using Curbside.Game.Level.Cameras;
+using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Editor;
+
+namespace Curbside.Game.Level.Lessons;
+
+/// <summary>The gear widgets: forward and reverse icons, the gas and reverse pedals, the camera-view button.</summary>
+public partial class ControlesScript : Component
+{
+
+    [UiRef("Controls/Gear/Reverse")] public SceneObject? reverseImg;
+    [UiRef("Controls/Gear/Forward")] public SceneObject? forwardImg;
+    [UiRef("Controls/Gas")] public SceneObject? accelator;
+    [UiRef("Controls/ReversePedal")] public SceneObject? reversepadal;
+    [UiRef("Controls/CameraView")] public SceneObject? camChangebtn;
+
+    /// <summary>Plays the gear clunk on every change of gear.</summary>
+    public AudioSource? gear_Sound;
+
+    /// <summary>The driving camera's view switch; found on the level controller's camera rig when not wired.</summary>
+    public FollowCameraViews? cameraViews;
+
+    protected override void OnDestroyed()
+    {
+        Engine.SceneServices.Withdraw(this);
+    }
+
+    protected override void OnCreated()
+    {
+        try
+        {
+            Engine.SceneServices.Provide(this);
+            ShowForwardGear();
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+    /// <summary>Into reverse: the camera looks back over the vehicle and the car rolls freely.</summary>
+    public void Forwarding()
+    {
+        try
+        {
+            reverseImg?.SetActive(true);
+            forwardImg?.SetActive(false);
+            accelator?.SetActive(false);
+            reversepadal?.SetActive(true);
+            if (PlayerBody() is { } body) body.Drag = 0.001f;
+            Views()?.LookBack();
+            PlayGearSound();
+            camChangebtn?.SetActive(false);
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+    /// <summary>Back into forward: the current view preset returns.</summary>
+    public void Reversing()
+    {
+        try
+        {
+            ShowForwardGear();
+            Views()?.startcamCouroutine();
+            PlayGearSound();
+            if (Engine.Profile.GetInt("Bonus_level") != 1) camChangebtn?.SetActive(true);
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+    /// <summary>After a respawn the vehicle starts in forward gear.</summary>
+    public void Respawn()
+    {
+        try
+        {
+            Engine.SceneServices.Provide(this);
+            ShowForwardGear();
+            Views()?.startcamCouroutine();
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+    void ShowForwardGear()
+    {
+        reverseImg?.SetActive(false);
+        forwardImg?.SetActive(true);
+        accelator?.SetActive(true);
+        reversepadal?.SetActive(false);
+    }
+
+    void PlayGearSound()
+    {
+        if (gear_Sound is not null && !Engine.Audio.Paused) gear_Sound.Play();
+    }
+
+    FollowCameraViews? Views() => cameraViews ??= this.Service<GameManager>()?.Cam?.GetComponent<FollowCameraViews>();
+
+    PhysicsBody? PlayerBody() => this.Service<GameManager>()?.Player?.GetComponent<PhysicsBody>();
+}

@@ -1,0 +1,112 @@
+using Curbside.Engine.Animations;
+using Curbside.Engine.Audio;
+using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
+using Curbside.Engine.Rendering;
+using Curbside.Game.Boot;
+using Curbside.Game.Device;
+using Curbside.Game.Level.Lessons;
+using Curbside.Game.Profile;
+
+namespace Curbside.Game.Level;
+
+// Reactions of the trigger volumes the vehicle drives into.
+public partial class LevelFail
+{
+    protected override void OnTriggerEntered(SceneObject other) => Entered(other);
+
+    internal void Entered(SceneObject other)
+    {
+        try
+        {
+            switch (other.Tag)
+            {
+                case "ParkingPoint":
+                    // Rolling into the spot under a failure (a mover's, or the fatal hit's freeze) wins nothing.
+                    if (DriveRules.LevelIsOver(Engine)) break;
+                    CrossScene.Of(Engine).Parked = true;
+                    parkedFrame = Time.FrameCount;
+                    parkedSpot = other;
+                    if (this.Service<GameManager>() is { } gm)
+                    {
+                        if (gm.PlayerBody() is { } body) body.IsKinematic = true;
+                        gm.Lvl_NumBox2?.SetActive(false);
+                    }
+                    ChildAt(other, 0)?.SetActive(false);
+                    break;
+                case "AnimatorController" or "MoveCar":
+                    other.GetComponentInParent<Animation>()?.Play();
+                    DisableCollider(other);
+                    break;
+                case "AnimatorController1":
+                    if (other.GetComponentInParent<Animator>() is { } animator) animator.Enabled = true;
+                    DisableCollider(other);
+                    break;
+                case "Container":
+                    SetContainerMaterial(other, transparentCont);
+                    break;
+                case "BrakeDemo":
+                    this.Service<GuiManager>()?.enableBrakeDemo();
+                    DisableCollider(other);
+                    break;
+                case "DirectionDemo":
+                    this.Service<GuiManager>()?.enableDirectionDemo();
+                    DisableCollider(other);
+                    break;
+                case "stop_Anim":
+                    if (other.Parent is { } parent) ChildAt(parent, 2)?.GetComponent<Animation>()?.Play();
+                    other.SetActive(false);
+                    DisableCollider(other);
+                    break;
+                case "Play_Cone_Anim":
+                    DisableCollider(other);
+                    // The cone falls away from the car: its own collider goes now, not a frame later with the clip.
+                    if (ChildAt(other, 1) is { } cone) DisableCollider(cone);
+                    ChildAt(other, 1)?.GetComponent<Animation>()?.Play();
+                    break;
+                case "forwardGas":
+                    this.Service<Tutorials>()?.forwardGasReached();
+                    break;
+                case "ON_left_btn":
+                    this.Service<GuiManager>()?.gui_btn();
+                    break;
+                case "Coin":
+                    PickCoin(other);
+                    break;
+            }
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+    protected override void OnTriggerExited(SceneObject other)
+    {
+        try
+        {
+            if (other.Tag == "Container") SetContainerMaterial(other, normalCont);
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+    // The pick-up effect shows; the coin itself disappears. Coins are not paid here.
+    static void PickCoin(SceneObject coin)
+    {
+        ChildAt(coin, 0)?.SetActive(true);
+        if (coin.GetComponent<MeshRenderer>() is { } mesh) mesh.Visible = false;
+        if (ChildAt(coin, 1)?.GetComponent<MeshRenderer>() is { } inner) inner.Visible = false;
+        DisableCollider(coin);
+        if (!CrossScene.Of(coin.Engine).mute) coin.GetComponent<AudioSource>()?.Play();
+    }
+
+    static void SetContainerMaterial(SceneObject volume, Material? material)
+    {
+        if (material is null) return;
+        volume.GetComponentInParent<MeshRenderer>()?.SetMaterial(0, material);
+    }
+
+    static void DisableCollider(SceneObject o)
+    {
+        if (o.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
+    }
+
+    static SceneObject? ChildAt(SceneObject o, int index) => index < o.Children.Count ? o.Children[index] : null;
+}

@@ -1,0 +1,102 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Game.Device;
+
+namespace Curbside.Game.Menu;
+
+// What each menu panel is on the screen: its way back, where the focus starts, what lies over what.
+public partial class Main
+{
+    /// <summary>Notices over the panels, the reward panels' own notice and covers above them.</summary>
+    const int NoticeRank = 10, CoverRank = 100;
+
+    /// <summary>The reward panels, which open over the menu on their own; their ways back are theirs (<see cref="RewardPanelKeys"/>).</summary>
+    [UiRef("DailyRewardPanel", "TimeRewardPanel", "MissionBoard", "AchievementsPanel", "RewardsNoInternet", "MissionLoading")]
+    public SceneObject[] rewardPanels = [];
+
+    /// <summary>
+    /// Every panel of the menu described once: the main panel at the base (Esc asks to quit), the full panels
+    /// entered over it, the prompts and notices that open over them, the loading screen over everything.
+    /// </summary>
+    void DescribePanels()
+    {
+        panels.Describe(mainPanel).Back(openQuit).Focus(() => Find("Menu/Play")).ReachesWholeCanvas();
+        panels.Describe(mode_panel).Back(BacK_Mode).Focus(NextPlayableMode);
+        if (levelPanel is not null) panels.Describe(levelPanel).Back(backFromLevelPanel).Focus(NextPlayableLevel);
+        panels.Describe(carPanel).Back(GarageBack).Focus(GarageFocus);
+        panels.Describe(settingPanel).Back(settingOff);
+        // Enter, Enter on the prompt must not quit by accident: the focus starts on staying.
+        panels.Describe(quitPanel).Back(closequit).Focus(() => UiPath.Find(quitPanel, "closequit", out _)?.GetComponent<UiButton>());
+        panels.Describe(ratePanel).Back(closeRatePanel);
+        panels.Describe(storePanel).Back(close_store).Focus(FirstOffer);
+        panels.Describe(chestPanel).Back(closeChestPanel);
+
+        panels.Describe(noNetPanel).Above(NoticeRank).Back(closeNoNet);
+        if (adWarning is not null) panels.Describe(adWarning).Above(NoticeRank).Back(disableAdWarning);
+        panels.Describe(disclaimor_setting.Mode_Unlock_Panel).Above(NoticeRank).Back(closeModeUnlockPanel);
+        panels.Describe(BonusAdPanel).Above(NoticeRank).Back(closeBonusAdPanel);
+        if (disclaimor_setting.Not_enough_Coins_star is { } short_) panels.Describe(short_).Above(NoticeRank).Back(close_disclaimor);
+        if (claim_Panel is { } claim) panels.Describe(claim).Above(NoticeRank).Back(() => panels.Hide(claim));
+        if (ackpancoins is { } coinsNote) panels.Describe(coinsNote).Above(NoticeRank).Back(close_ackpancoins);
+        if (ackpanstars is { } starsNote) panels.Describe(starsNote).Above(NoticeRank).Back(close_ackpanstars);
+
+        panels.Describe(loading).Above(CoverRank).TakesNoKeys();
+
+        UiButton? Find(string path) => UiPath.Find(mainPanel, path, out _)?.GetComponent<UiButton>();
+    }
+
+    /// <summary>The furthest mode the player has opened: where the next level to play lies.</summary>
+    UiButton? NextPlayableMode()
+    {
+        SceneObject[] locks = [Mode1_Lock, Mode2_Lock, Mode3_Lock];
+        int mode = 1;
+        for (int m = 2; m <= 4; m++)
+            if (!locks[m - 2].ActiveSelf) mode = m;
+        return UiPath.Find(mode_panel, "Mode" + mode + "_btn", out _)?.GetComponent<UiButton>();
+    }
+
+    /// <summary>The green level on the page, else the first open one.</summary>
+    UiButton? NextPlayableLevel() => levelPanel?.GetComponent<LevelListPage>()?.NextToPlay();
+
+    /// <summary>The first offer on the store's open page, not its way back in the corner.</summary>
+    UiButton? FirstOffer()
+    {
+        foreach (var page in storePanel.Children)
+            if (page.ActiveSelf && page.Name.EndsWith("Page", StringComparison.Ordinal) && FirstButton(page) is { } offer) return offer;
+        return null;
+
+        static UiButton? FirstButton(SceneObject o)
+        {
+            if (!o.ActiveSelf) return null;
+            if (o.GetComponent<UiButton>() is { IsInteractable: true } b) return b;
+            foreach (var child in o.Children)
+                if (FirstButton(child) is { } found) return found;
+            return null;
+        }
+    }
+
+    /// <summary>DRIVE when the garage was opened from a level, else SELECT.</summary>
+    UiButton? GarageFocus() =>
+        selectBtnLevel is { ActiveInHierarchy: true } drive ? drive.GetComponent<UiButton>() : selectBtn?.GetComponent<UiButton>();
+
+    /// <summary>In the garage Esc first closes a customisation panel (its preview put back), then leaves.</summary>
+    void GarageBack()
+    {
+        try
+        {
+            if (!CloseGarageOverlay()) back_Level_Selection();
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+    /// <summary>Keys also wait while the KEYS page waits for a new key.</summary>
+    public bool KeysPaused() =>
+        SettingsPanels.Length > 4 && SettingsPanels[4].GetComponent<MenuKeyBindings>() is { HoldsKeys: true };
+
+    /// <summary>Hands the keys to <paramref name="navigation"/>: they work the top layer of the menu's stack.</summary>
+    public void UseKeys(UiNavigation navigation)
+    {
+        navigation.Layers = panels;
+        navigation.Paused = KeysPaused;
+    }
+}

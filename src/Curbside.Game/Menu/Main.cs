@@ -1,0 +1,157 @@
+using Curbside.Engine.Animations;
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Game.Ads;
+using Curbside.Game.Boot;
+using Curbside.Game.Device;
+using Curbside.Game.Rewards;
+
+namespace Curbside.Game.Menu;
+
+/// <summary>
+/// The menu controller: the single owner of every menu panel. Its scene references come from the menu's panel
+/// description (named widgets) and from the menu room (cameras, turntable, vehicle models); it never builds
+/// panels itself. The features live in the partial files beside this one.
+/// </summary>
+public partial class Main : Component, IMenuBalances
+{
+    /// <summary>The reward panels' payouts show at once in the top bar.</summary>
+    public void ShowBalances()
+    {
+        try
+        {
+            // At once: a roll-up still running from the start-up would otherwise end on the old balance.
+            coins.RollUp(Engine.Profile.GetInt("Coins"), 0f);
+            startext.RollUp(Engine.Profile.GetInt("TotalStars"), 0f);
+            ShowGarageCounters();
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+
+
+    /// <summary>The featured decal and flag.</summary>
+    
+
+    [UiRef("mainPanel")] public SceneObject mainPanel = null!;
+    [UiRef("mode_panel")] public SceneObject mode_panel = null!;
+    [UiRef("carPanel")] public SceneObject carPanel = null!;
+    [UiRef("MissionBoard")] public SceneObject dailyMissionPanel = null!;
+    [UiRef("storePanel")] public SceneObject storePanel = null!;
+    [UiRef("settingPanel")] public SceneObject settingPanel = null!;
+    [UiRef("quitPanel")] public SceneObject quitPanel = null!;
+    [UiRef("ratePanel")] public SceneObject ratePanel = null!;
+    [UiRef("chestPanel")] public SceneObject chestPanel = null!;
+    [UiRef("loading")] public SceneObject loading = null!;
+    [UiRef("noNetPanel")] public SceneObject noNetPanel = null!;
+
+    [UiRef("TopBar/setting")] public SceneObject settingBtn = null!;
+    [UiRef("TopBar/setting")] public SceneObject settingbtn = null!;
+    [UiRef("TopBar/CoinsBox/Value")] public UiText coins = null!;
+    [UiRef("TopBar/StarsBox/Value")] public UiText startext = null!;
+
+    [UiRef("mainPanel/practicehand")] public SceneObject practicehand = null!;
+    [UiRef("mainPanel/Glow_chestbtn")] public SceneObject Glow_chestbtn = null!;
+    [UiRef("chestPanel/blurpannelchest2")] public SceneObject blurpannelchest2 = null!;
+    [UiRef("chestPanel/blurpannelchest3")] public SceneObject blurpannelchest3 = null!;
+    [UiRef("MissionBoard/Scroller")] public UiScrollbar dailymissioin_Scroller = null!;
+
+    /// <summary>The menu camera and the level-selection camera (set by the menu room).</summary>
+    public SceneObject? MAIN_Cam, Level_sel_Cam;
+
+    /// <summary>"CameraAnim" and "CameraAnimBack" (the garage view and back) on the camera rig.</summary>
+    public Animation? cameraAnim;
+
+    /// <summary>"GarageFloorRotate" and "GarageFloorReset" on the turntable.</summary>
+    public Animation? garageAnim;
+
+    /// <summary>The vehicle models on the turntable, by vehicle index.</summary>
+    public List<SceneObject> cars = [];
+
+    /// <summary>The vehicle shown in the garage.</summary>
+    public int carIndex;
+
+    /// <summary>The panels of the menu, one on another; the settings button follows the main panel's cover.</summary>
+    public PanelStack panels = null!;
+
+    /// <summary>The held load of the gameplay scene.</summary>
+    public SceneLoad? sync;
+
+    /// <summary>Copy of "LevelPlayed" taken at start-up.</summary>
+    public int played_lvl;
+
+    /// <summary>The garage was opened by picking a level; the store was opened over the main panel.</summary>
+    public bool isFromLevel, mainOpened;
+
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
+
+    protected override void OnDestroyed()
+    {
+        Engine.SceneServices.Withdraw(this);
+        if (Engine.CloseHandler == AskBeforeClosing) Engine.CloseHandler = null;
+    }
+
+    /// <summary>
+    /// Made by the menu builder once the panels exist: the stack starts on the main panel, and one rule keeps the
+    /// settings button off while anything covers the main panel.
+    /// </summary>
+    public void UsePanels(PanelStack stack)
+    {
+        panels = stack;
+        panels.Reset(mainPanel);
+        DescribePanels();
+        panels.WhileCovered(mainPanel, covered => SetSettingsButton(!covered));
+        Engine.CloseHandler = AskBeforeClosing;
+    }
+
+    void SetSettingsButton(bool on)
+    {
+        if (settingBtn.GetComponent<UiButton>() is { } b) b.Interactable = on;
+    }
+
+    /// <summary>A panel over the main one (full screen or a prompt), through the stack so the cover rules hold.</summary>
+    void Open(SceneObject panel, PanelCover cover = PanelCover.Replace) => panels.Enter(panel, cover);
+
+    /// <summary>Closes <paramref name="panel"/> and whatever sits on it; the main panel never closes this way.</summary>
+    void Close(SceneObject panel)
+    {
+        if (panel == mainPanel) return;
+        if (!panels.Contains(panel))
+        {
+            panel.SetActive(false);
+            return;
+        }
+        while (panels.Top is { } top && top != mainPanel)
+        {
+            panels.Leave();
+            if (top == panel) break;
+        }
+    }
+
+    /// <summary>Puts a prompt, notice or cover on screen through the stack, so what is on top changes at once.</summary>
+    void ShowLayer(SceneObject? layer)
+    {
+        if (layer is null) return;
+        if (panels is null) layer.SetActive(true);
+        else panels.Show(layer);
+    }
+
+    /// <summary>Takes a prompt, notice or cover off the screen through the stack.</summary>
+    void HideLayer(SceneObject? layer)
+    {
+        if (layer is null) return;
+        if (panels is null) layer.SetActive(false);
+        else panels.Hide(layer);
+    }
+
+    /// <summary>Back to the main panel with nothing over it.</summary>
+    void ShowMain()
+    {
+        while (panels.Top != mainPanel && panels.Leave()) { }
+        mainPanel.SetActive(true);
+    }
+
+    AdsManager? Ads => this.Service<AdsManager>() is { IsDestroyed: false } a ? a : null;
+
+    bool HasInternet => Engine.Services.Reachability.IsReachable;
+}

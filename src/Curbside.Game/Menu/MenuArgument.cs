@@ -1,0 +1,22 @@
+using Curbside.Engine.Core;
+using Curbside.Game.Boot;
+
+namespace Curbside.Game.Menu;
+
+/// <summary>
+/// The number one of many like buttons passes to the menu controller (a lock, a star, a settings tab), so each
+/// button still names a parameterless operation.
+/// </summary>
+public sealed class MenuArgument : Component
+{
+    public int Value;
+
+    Main? Menu => this.Service<Main>();
+
+    public void openModeUnlockPanel() => Menu?.openModeUnlockPanel(Value);
+    public void unlockModeByCoins() => Menu?.unlockModeByCoins(Value);
+    public void unlockModesByAds() => Menu?.unlockModesByAds(Value);
+    public void starClicked() => Menu?.starClicked(Value);
+    public void rateusstarsbtnclick() => Menu?.rateusstarsbtnclick(Value);
+    public void Open_SettingsPanels() => Menu?.Open_SettingsPanels(Value);
+}

@@ -1,0 +1,168 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Game.Boot;
+using Curbside.Game.Device;
+
+namespace Curbside.Game.Menu;
+
+/// <summary>
+/// The menu's two onboarding sequences of hint boards: the garage steps, due once level 2 has been completed
+/// with the first vehicle, and the level-start steps a new player sees on the main panel.
+/// </summary>
+public class OnboardingGuide : Component
+{
+    public const int LastGarageStep = 13;
+    public const int LastGamePlayStep = 4;
+
+
+    public SceneObject? MainonBoarding_Object;
+    public SceneObject? Garage_Board;
+    public List<SceneObject> Garage_OnBoard = [];
+    public SceneObject? GamePlay_Board;
+    public List<SceneObject> GamePlay_OnBoard = [];
+    public SceneObject? dailyrewardtutorial;
+    public List<UiScrollView> scroller = [];
+
+    protected override void OnCreated() => Engine.SceneServices.Provide(this);
+
+    protected override void OnDestroyed()
+    {
+        Engine.SceneServices.Withdraw(this);
+    }
+
+    protected override void OnStarted()
+    {
+        try { hintOwed = Engine.Profile.GetInt("notfirsttime") != 1; }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+    // One bubble at a time: the daily reward's hint waits while a board of the onboarding is up, and comes
+    // once the player is through with it.
+    bool hintOwed;
+
+    protected override void OnFrame()
+    {
+        try
+        {
+            if (!hintOwed || MainonBoarding_Object is { ActiveInHierarchy: true } || playBoardsWaiting) return;
+            hintOwed = false;
+            dailyrewardtutorial?.SetActive(true);
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+    public void Garage_OnBoard_Fun(int step)
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            MainonBoarding_Object?.SetActive(false);
+            Garage_Board?.SetActive(false);
+            foreach (var s in Garage_OnBoard) s.SetActive(false);
+            if (step == LastGarageStep && CrossScene.Of(Engine).demo_check && profile.GetInt("Tutorial12") != 1)
+            {
+                if (profile.GetInt("Garage_Tutorial") != 1)
+                {
+                    var main = this.Service<Main>();
+                    main?.garageon();
+                    CrossScene.Of(Engine).Garage_Click = false;
+                    main?.backCarPanel();
+                    GamePlay_Garage_Onboarding(0);
+                    profile.SetInt("Garage_Tutorial", 5);
+                    Scroll(true);
+                    main?.NextLevel();
+                }
+            }
+            if (step == LastGarageStep) profile.SetInt("Tutorial12", 1);
+            if (profile.GetInt("Garage_Tutorial") == 4)
+            {
+                Scroll(false);
+                MainonBoarding_Object?.SetActive(true);
+                Garage_Board?.SetActive(true);
+                if (step >= 0 && step < Garage_OnBoard.Count) Garage_OnBoard[step].SetActive(true);
+            }
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+    public void GamePlay_Garage_Onboarding(int step)
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            MainonBoarding_Object?.SetActive(false);
+            GamePlay_Board?.SetActive(false);
+            foreach (var s in GamePlay_OnBoard) s.SetActive(false);
+            if (step == LastGamePlayStep) profile.SetInt("GamePlay_Tutorial", 1);
+            if (profile.GetInt("GamePlay_Tutorial") == 1) return;
+            MainonBoarding_Object?.SetActive(true);
+            GamePlay_Board?.SetActive(true);
+            if (step >= 0 && step < GamePlay_OnBoard.Count) GamePlay_OnBoard[step].SetActive(true);
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+    public void close_dailyrewardtutorial() => dailyrewardtutorial?.SetActive(false);
+
+    bool playBoardsWaiting, hintWaiting;
+
+    /// <summary>The level-start boards and the daily hint belong to the main panel: they step aside while another panel covers it.</summary>
+    public void MainPanelShown(bool shown)
+    {
+        if (!shown)
+        {
+            playBoardsWaiting = GamePlay_Board is { ActiveSelf: true } && MainonBoarding_Object is { ActiveSelf: true };
+            hintWaiting = dailyrewardtutorial is { ActiveSelf: true };
+            if (playBoardsWaiting) MainonBoarding_Object!.SetActive(false);
+            if (hintWaiting) dailyrewardtutorial!.SetActive(false);
+            return;
+        }
+        if (playBoardsWaiting) MainonBoarding_Object?.SetActive(true);
+        if (hintWaiting) dailyrewardtutorial?.SetActive(true);
+        playBoardsWaiting = hintWaiting = false;
+    }
+
+    /// <summary>The last garage board, when the sequence cannot finish by itself (the app restarted mid-way): the player dismisses it.</summary>
+    public void DismissGarageBoards()
+    {
+        try
+        {
+            MainonBoarding_Object?.SetActive(false);
+            Garage_Board?.SetActive(false);
+            foreach (var s in Garage_OnBoard) s.SetActive(false);
+            Scroll(true);
+            Engine.Profile.SetInt("Garage_Tutorial", 5);
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+    void Scroll(bool horizontal)
+    {
+        foreach (var s in scroller) s.Horizontal = horizontal;
+    }
+}
+
+/// <summary>One hint board's NEXT button: the step it belongs to and what pressing it does in the garage.</summary>
+public sealed class OnboardingStep : Component
+{
+    public bool Garage;
+    public int Step;
+
+    public void Next()
+    {
+        try
+        {
+            if (this.Service<OnboardingGuide>() is not { } o) return;
+            var main = this.Service<Main>();
+            if (Garage)
+            {
+                // The first board leads into the garage, the ones after it walk through its buttons.
+                if (Step == 0) main?.open_Garage();
+                if (Step >= OnboardingGuide.LastGarageStep) o.DismissGarageBoards();
+                else o.Garage_OnBoard_Fun(Step + 1);
+            }
+            else o.GamePlay_Garage_Onboarding(Step + 1);
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+}

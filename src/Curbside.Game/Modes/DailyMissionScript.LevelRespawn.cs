@@ -1,0 +1,57 @@
+using Curbside.Engine.Physics;
+using Curbside.Game.Ads;
+using Curbside.Game.Boot;
+using Curbside.Game.Device;
+using Curbside.Game.Level.Lessons;
+using Curbside.Game.Level;
+using Curbside.Vehicles;
+
+namespace Curbside.Game.Modes;
+
+// The failure offer's reward: the level goes on from where the vehicle stopped, with one hit forgiven.
+public partial class DailyMissionScript
+{
+    /// <summary>Reward of the respawn video on the failure offer.</summary>
+    public void respawnlevel()
+    {
+        try
+        {
+            Time.TimeScale = 1f;
+            CrossScene.Of(Engine).respwantime = 1;
+            var game = this.Service<GameManager>();
+            if (CrossScene.Of(Engine).respwa_fail) game?.respwan_functions_close2();
+            if (game is not null)
+            {
+                game.RestoreHudAfterRespawn();
+                if (game.CamCamera() is { } camera) camera.Enabled = true;
+            }
+
+            var fail = this.Service<LevelFail>();
+            if (fail is not null)
+            {
+                fail.FailPanel?.SetActive(false);
+                fail.callRespawnDailyMission();
+                // In a plain level the hits box is the one on screen, so it shows the forgiven hit too.
+                if (fail.live is not null) fail.live.Text = fail.failIndex.ToString();
+                fail.once = true;
+            }
+
+            var player = game?.Player ?? fail?.Owner;
+            if (player?.GetComponent<PhysicsBody>() is { } body) body.IsKinematic = false;
+            if (player?.GetComponent<VehicleController>() is { } vehicle)
+            {
+                vehicle.EngineSoundMaxVolume = 0.4f;
+                // The gear widgets come back in forward; the car must be in the gear they show.
+                vehicle.Reverse = false;
+            }
+            this.Service<ControlesScript>()?.Respawn();
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+
+        try
+        {
+            this.Service<AdsManager>()?.ShowPlayBanners();
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Curbside.Engine.Rendering;
+using Curbside.Engine.UI;
+using Curbside.Game.Content.Planning;
+using Curbside.Game.Editor;
+using Curbside.Game.Level.Props;
+using Curbside.Game.Scenes.Hud;
+
+namespace Curbside.Game.Scenes.Editor;
+
+// What the editor's screen says, and where its camera stands.
+public sealed partial class LevelEditor
+{
+    static readonly Colour Picked = Colour.FromBytes(255, 204, 0);
+    static readonly Colour Idle = Colour.FromBytes(34, 45, 64);
+
+    bool ConfirmOpen => Ui?.Find("Confirm") is { ActiveSelf: true };
+
+    void Ask(string question)
+    {
+        if (Ui?.Find("Confirm") is not { } confirm) return;
+        Text("Confirm/Card/Question", question);
+        confirm.SetActive(true);
+    }
+
+    void CloseConfirm() => Ui?.Find("Confirm")?.SetActive(false);
+
+    void PlaceCamera()
+    {
+        if (Lens is null) return;
+        var (position, target, up) = View.Pose();
+        Lens.Transform.Position = position;
+        Lens.Transform.LookAt(target, up);
+        Lens.FieldOfView = EditorView.FieldOfView;
+    }
+
+    void Refresh()
+    {
+        if (Ui is null) return;
+        var l = Document.Layout;
+        Text("Top/Name", Typing is { } t ? $"NAME: {t}_" : l.Name + (Unsaved ? "  •" : ""));
+        var warnings = EditorLimits.Warnings(l);
+        string where = FormattableString.Invariant($"{Surroundings.Title(Document.Surrounding)} · {l.Ground.Size.X:0} x {l.Ground.Size.Y:0} m · {l.Props.Count} props · cursor {Cursor.X:0.0}, {Cursor.Y:0.0} · {ToolTitle()}");
+        Text("Top/Status", warnings.Count > 0 ? "LIMITS: " + string.Join(" · ", warnings) : where);
+        Text("Top/Surrounding/Label", Surroundings.Title(Document.Surrounding));
+        var proof = Proof.State;
+        Text("Bottom/Proof", proof.Version == Document.Version ? LevelProof.Summary(proof) : "Proving…");
+        Text("Bottom/Message", Message);
+        Text("Bottom/Actions/Vehicle", EditorPreview.VehicleName(Vehicle).ToUpperInvariant());
+        Text("Tools/View/Label", View.Kind == EditorViewKind.TopDown ? "3D VIEW" : "TOP VIEW");
+        Text("Tools/ReverseBay/Label", l.Spot.Reverse ? "DRIVE-IN BAY" : "REVERSE BAY");
+        foreach (var item in PropPalette.All)
+            Tint($"Palette/{item}", Tool == EditorTool.Place && Item == item);
+        Tint("Tools/Select", Tool == EditorTool.Select);
+        Tint("Tools/Place", Tool == EditorTool.Place);
+        Tint("Tools/Path", Tool == EditorTool.Path);
+        Tint("Tools/Pan", Tool == EditorTool.Pan);
+        Tint("Tools/Move", Tool == EditorTool.Move);
+        if (Ui.Find("Bottom/Actions/Publish")?.GetComponent<UiButton>() is { } publish)
+            publish.Interactable = proof.Version == Document.Version && proof.ProvedForDefault;
+    }
+
+    string ToolTitle() => Tool switch
+    {
+        EditorTool.Place => "placing " + PropPalette.Title(Item).ToLowerInvariant(),
+        EditorTool.Path => "adding path points",
+        EditorTool.Pan => "panning",
+        EditorTool.Move => "moving the selection",
+        _ => "selecting",
+    };
+
+    void Text(string path, string text)
+    {
+        if (Ui?.Find(path)?.GetComponent<UiText>() is { } t && t.Text != text) t.Text = text;
+    }
+
+    void Tint(string path, bool on)
+    {
+        if (Ui?.Find(path)?.GetComponent<UiImage>() is { } image) image.Colour = on ? Picked : Idle;
+        if (Ui?.Find(path + "/Label")?.GetComponent<UiText>() is { } label) label.Colour = on ? Hud.HudStyle.Ink : Hud.HudStyle.Text;
+    }
+}

@@ -1,0 +1,90 @@
+using Curbside.Engine.Audio;
+using Curbside.Engine.Core;
+using Curbside.Game.Ads;
+using Curbside.Game.Analytics;
+using Curbside.Game.Content;
+using Curbside.Game.Level.Keys;
+using Curbside.Game.Level;
+using Curbside.Game.Modes;
+using Curbside.Game.Profile;
+
+namespace Curbside.Game.Scenes.Level;
+
+/// <summary>The level's controllers, with the references the world gives them.</summary>
+static class LevelControllers
+{
+    public static void Build(Scene scene, LevelSceneParts parts)
+    {
+        if (scene.FindComponent<ANALYTICS>(includeInactive: true) is null)
+            scene.CreateObject("ANALYTICS").AddComponent<ANALYTICS>();
+
+        int index = parts.Level - 1;
+        var levels = new List<SceneObject?>();
+        var starts = new List<SceneObject?>();
+        for (int i = 0; i <= Math.Max(index, 0); i++)
+        {
+            levels.Add(i == index ? parts.LevelObject : null);
+            starts.Add(i == index ? parts.StartPose : null);
+        }
+
+        // Keys, gamepad, pedals and the autopilot all drive through the controller, which asks the level's rule.
+        foreach (var vehicle in parts.Vehicles)
+            if (vehicle.GetComponent<Curbside.Vehicles.VehicleController>() is { } controller) controller.DriveRule = () => DriveRules.PlayerMayDrive(controller.Engine);
+
+        foreach (var fail in parts.LevelFails)
+        {
+            fail.normalCont = parts.ContainerMaterial;
+            fail.transparentCont = parts.ContainerSeeThrough;
+        }
+
+        // The HUD controller builds the level from the profile when it is created; it comes before the level
+        // controller so the vehicle it picks is the one tagged "Player" when the level starts.
+        var gui = new GuiManager
+        {
+            playerCars = [.. parts.Vehicles],
+            carBody = [.. parts.Bodies],
+            carBaseMat = [.. parts.BaseMaterials],
+            rimsArray = [.. parts.Rims],
+            // The garage's decals and flags, so the body wears the graphic chosen there.
+            carDecals = VehicleModel.Decals(),
+            carFlags = VehicleModel.Flags(),
+            levels = levels,
+            carPosition = starts,
+            DailyMissionPos = parts.StartPose,
+            envoirment = parts.Environment,
+            Envoirment_Ground = parts.Ground,
+            levels_Texture_Activate = [.. parts.GroundMaterials],
+        };
+        parts.GuiManager = scene.CreateObject("GuiManager").AddComponent(gui);
+
+        var audio = scene.CreateObject("LevelAudio");
+        var music = audio.CreateChild("Music").AddComponent(new AudioSource
+        {
+            Clip = AudioClipLibrary.Default.TryGet(AudioClipLibrary.Music, out var tune) ? tune : null,
+            Loop = true,
+            Volume = 0.5f,
+            Bus = SoundBus.Music,
+            PlayOnStart = true,
+        });
+        var effects = audio.CreateChild("Effects").AddComponent(new AudioSource());
+        var clips = AudioClipLibrary.Default;
+        var game = new GameManager
+        {
+            Cam = parts.DrivingCamera,
+            Player = parts.Vehicle,
+            finishing_material = parts.SpotMarker,
+            BGSound = music,
+            Main_audiosource = effects,
+            compe_taliyan_sound = clips.TryGet(AudioClipLibrary.Complete, out var done) ? done : null,
+            Fail_sound = clips.TryGet(AudioClipLibrary.Failed, out var failed) ? failed : null,
+            hit_sound = clips.TryGet(AudioClipLibrary.Hit, out var hit) ? hit : null,
+        };
+        parts.GameManager = scene.CreateObject("GameManager").AddComponent(game);
+        parts.GameManager.Owner.AddComponent(new LevelKeys { Vehicles = [.. parts.Vehicles] });
+        parts.GameManager.Owner.AddComponent<PauseOnFocusLoss>();
+        // The double-coins, skip and respawn buttons ask for videos: each press is guarded for 3 s.
+        VideoButtonGuard.AddTo(scene);
+        // The HUD's respawn and next-mission buttons call this object in every level.
+        parts.Mission = scene.CreateObject("Mission").AddComponent<DailyMissionScript>();
+    }
+}
