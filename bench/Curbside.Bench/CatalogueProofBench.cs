@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Curbside.Bench;
 
@@ -42,7 +43,7 @@ static class CatalogueProofBench
         var info = new ProcessStartInfo(pin ? "/usr/bin/taskset" : "dotnet") { WorkingDirectory = root, RedirectStandardOutput = true, RedirectStandardError = true };
         if (pin) { info.ArgumentList.Add("-c"); info.ArgumentList.Add($"0-{Cores - 1}"); info.ArgumentList.Add("dotnet"); }
         foreach (var a in new[] { "run", "-c", "Release", "--project", "tools/Curbside.LevelTool", "--", "check" }) info.ArgumentList.Add(a);
-        info.Environment["DOTNET_PROCESSOR_COUNT"] = Cores.ToString();
+        info.Environment["DOTNET_PROCESSOR_COUNT"] = Cores.ToString(CultureInfo.InvariantCulture);
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(info)!;
         var error = process.StandardError.ReadToEndAsync();

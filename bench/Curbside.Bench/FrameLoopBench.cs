@@ -38,7 +38,8 @@ static class FrameLoopBench
         for (int i = 0; i < 1000; i++) spinners[i].Schedule(nameof(Spinner.Tick), 1000f + i);
         for (int i = 0; i < 200; i++) spinners[i].StartRoutine(spinners[i].Loop());
         yield return BenchResult.Measure("frame loop (10k objects)", 600, () => Step(engine, clock, 1),
-            "1,000 pending calls, 200 routines") with { AllocationBudget = 0 };
+            "1,000 pending calls, 200 routines") with
+        { AllocationBudget = 0 };
     }
 
     static void Step(GameEngine engine, ManualClock clock, int frames)

@@ -6,9 +6,9 @@ using Curbside.Engine.Platform;
 using Curbside.Game.Boot;
 using Curbside.Game.Level.Autopilot;
 using Curbside.Game.Profile;
+using Curbside.Game.Scenes;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
-using Curbside.Game.Scenes;
 using Raylib_cs;
 
 namespace Curbside.RenderBench;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Curbside.Bench;
-using Curbside.Desktop.Rendering.Quality;
 using Curbside.Desktop.Rendering;
+using Curbside.Desktop.Rendering.Quality;
 using Curbside.Engine.Platform;
 using Curbside.Game.Content;
 using Curbside.Game.Menu;

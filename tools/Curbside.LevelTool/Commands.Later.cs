@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Curbside.Game.Content.Planning;
 using Curbside.Game.Content;
+using Curbside.Game.Content.Planning;
 using Curbside.Game.Level.Autopilot;
 using Curbside.Game.Profile;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Curbside.Game.Content.Planning;
 using Curbside.Game.Content;
+using Curbside.Game.Content.Planning;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 
@@ -116,8 +116,14 @@ sealed class LevelDraft(int level, string name)
     {
         props.Add(new MoverProp
         {
-            Position = stops[^1].At, Yaw = stops[^1].Yaw, Size = CarStyles.Footprint(style), Style = style,
-            Points = [.. stops.Select(s => s.At)], Yaws = [.. stops.Select(s => s.Yaw)], Accuracy = accuracy, Color = NextPaint(),
+            Position = stops[^1].At,
+            Yaw = stops[^1].Yaw,
+            Size = CarStyles.Footprint(style),
+            Style = style,
+            Points = [.. stops.Select(s => s.At)],
+            Yaws = [.. stops.Select(s => s.Yaw)],
+            Accuracy = accuracy,
+            Color = NextPaint(),
         });
         return this;
     }

@@ -1,5 +1,5 @@
-using Curbside.Game.Content.Modes;
 using Curbside.Game.Content;
+using Curbside.Game.Content.Modes;
 
 namespace Curbside.LevelTool;
 

@@ -1,10 +1,10 @@
 using Curbside.Game.Content;
-using static Curbside.LevelTool.Finishes;
-using static Curbside.LevelTool.Stretches;
 using Curbside.Game.Content.Modes;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
+using static Curbside.LevelTool.Finishes;
+using static Curbside.LevelTool.Stretches;
 
 namespace Curbside.LevelTool;
 

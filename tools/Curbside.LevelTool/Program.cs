@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Curbside.Game.Content.Planning;
 using Curbside.Game.Content;
+using Curbside.Game.Content.Planning;
 using Curbside.Game.Level.Autopilot;
 using Curbside.LevelTool;
 

@@ -3,8 +3,11 @@ using Curbside.Engine.Input;
 
 namespace Curbside.Desktop.Automation;
 
-public enum ScriptVerb { Frames, Seconds, Click, Press, Release, Hold, Ad, Consent, Offline, Focus, Screenshot, Buttons, Position, Clock, Quit,
-    Pointer, Mouse, Tap, Drag, Wheel, Texts }
+public enum ScriptVerb
+{
+    Frames, Seconds, Click, Press, Release, Hold, Ad, Consent, Offline, Focus, Screenshot, Buttons, Position, Clock, Quit,
+    Pointer, Mouse, Tap, Drag, Wheel, Texts
+}
 
 /// <summary>What the next full-screen ad does when a script decides it.</summary>
 public enum ScriptedAdOutcome { Earn, Close, Fail }

@@ -8,7 +8,7 @@ public sealed class AudioClip
     public AudioClip(string name, short[] samples, int sampleRate)
     {
         if (string.IsNullOrEmpty(name)) throw new ArgumentException("A clip needs a name.", nameof(name));
-        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
         this.samples = samples ?? throw new ArgumentNullException(nameof(samples));
         SampleRate = sampleRate;

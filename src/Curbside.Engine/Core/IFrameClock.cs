@@ -20,7 +20,7 @@ public sealed class ManualClock : IFrameClock
     public double Seconds { get; private set; }
     public void Advance(double seconds)
     {
-        if (seconds < 0) throw new ArgumentOutOfRangeException(nameof(seconds));
+        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
         Seconds += seconds;
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
-using PolygonTools = nkast.Aether.Physics2D.Common.PolygonTools;
 using nkast.Aether.Physics2D.Dynamics;
+using PolygonTools = nkast.Aether.Physics2D.Common.PolygonTools;
 
 namespace Curbside.Engine.Physics;
 

@@ -13,9 +13,16 @@ public static class RichText
 {
     static readonly Dictionary<string, Colour> Named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["white"] = Colour.White, ["black"] = Colour.Black, ["red"] = Colour.Red, ["green"] = Colour.Green,
-        ["blue"] = Colour.Blue, ["yellow"] = Colour.Yellow, ["cyan"] = Colour.Cyan, ["grey"] = Colour.Grey,
-        ["gray"] = Colour.Grey, ["orange"] = Colour.FromBytes(255, 165, 0),
+        ["white"] = Colour.White,
+        ["black"] = Colour.Black,
+        ["red"] = Colour.Red,
+        ["green"] = Colour.Green,
+        ["blue"] = Colour.Blue,
+        ["yellow"] = Colour.Yellow,
+        ["cyan"] = Colour.Cyan,
+        ["grey"] = Colour.Grey,
+        ["gray"] = Colour.Grey,
+        ["orange"] = Colour.FromBytes(255, 165, 0),
     };
 
     public static List<TextRun> Parse(string text, bool baseBold = false)

@@ -1,5 +1,5 @@
-using System.Text.Json.Serialization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Curbside.Engine.Ads;
 using Curbside.Game.Content;
 
@@ -63,13 +63,20 @@ public sealed record AdSettings
         AppId = "curbside-house-app",
         Units = new()
         {
-            Banner = "house/banner-small", Interstitial = "house/interstitial-1", Interstitial2 = "house/interstitial-2",
-            Rewarded = "house/rewarded-video", RewardedInterstitial = "house/rewarded-interstitial", AppOpen = "house/app-open",
+            Banner = "house/banner-small",
+            Interstitial = "house/interstitial-1",
+            Interstitial2 = "house/interstitial-2",
+            Rewarded = "house/rewarded-video",
+            RewardedInterstitial = "house/rewarded-interstitial",
+            AppOpen = "house/app-open",
         },
         TestUnits = new()
         {
-            Banner = "test/banner", Interstitial = "test/interstitial", Rewarded = "test/rewarded-video",
-            RewardedInterstitial = "test/rewarded-interstitial", AppOpen = "test/app-open",
+            Banner = "test/banner",
+            Interstitial = "test/interstitial",
+            Rewarded = "test/rewarded-video",
+            RewardedInterstitial = "test/rewarded-interstitial",
+            AppOpen = "test/app-open",
         },
     };
 

@@ -6,10 +6,10 @@ using Curbside.Game.Level.Autopilot;
 using Curbside.Game.Menu;
 using Curbside.Game.Profile;
 using Curbside.Game.Rewards;
+using Curbside.Game.Scenes;
 using Curbside.Game.Scenes.Editor;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
-using Curbside.Game.Scenes;
 
 namespace Curbside.Game.Boot;
 

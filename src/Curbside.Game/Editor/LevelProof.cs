@@ -69,8 +69,13 @@ public sealed class LevelProof : IDisposable
             // A proof that breaks must not leave the editor saying "proving" for ever.
             lock (gate)
                 if (state.Version == version)
-                    state = state with { Running = false, Done = vehicles.Count, Vehicles = [.. Enumerable.Range(0, vehicles.Count).Select(v =>
-                        new VehicleProof(v, names[v], null, new ProofFailure("The proof stopped: " + e.Message, null)))] };
+                    state = state with
+                    {
+                        Running = false,
+                        Done = vehicles.Count,
+                        Vehicles = [.. Enumerable.Range(0, vehicles.Count).Select(v =>
+                        new VehicleProof(v, names[v], null, new ProofFailure("The proof stopped: " + e.Message, null)))]
+                    };
         }
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Curbside.Game.Content.Planning;
 using Curbside.Game.Content;
+using Curbside.Game.Content.Planning;
 using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Editor;
@@ -63,12 +63,21 @@ public static class PropPalette
             PaletteItem.Crate => new StackProp { Position = at, Yaw = yaw, Size = new(2.44f, 6.06f), Tiers = 1, Color = paint },
             PaletteItem.Mover => new MoverProp
             {
-                Position = at, Yaw = yaw, Size = CarStyles.Footprint(2), Style = 2, Color = paint, Accuracy = 0.5f,
-                Points = [at + ahead, at], Yaws = [yaw, yaw + 180f > 360f ? yaw - 180f : yaw + 180f],
+                Position = at,
+                Yaw = yaw,
+                Size = CarStyles.Footprint(2),
+                Style = 2,
+                Color = paint,
+                Accuracy = 0.5f,
+                Points = [at + ahead, at],
+                Yaws = [yaw, yaw + 180f > 360f ? yaw - 180f : yaw + 180f],
             },
             PaletteItem.Gate => new GateProp
             {
-                Position = at, Yaw = yaw, Size = new(4f, 0.3f), OpenTime = 1.2f,
+                Position = at,
+                Yaw = yaw,
+                Size = new(4f, 0.3f),
+                OpenTime = 1.2f,
                 Trigger = new TriggerArea { Position = at - Along(yaw) * 5f, Yaw = yaw, Size = new(4f, 2f) },
             },
             PaletteItem.TimedGate => new TimedGateProp { Position = at, Yaw = yaw, Size = new(4f, 0.3f), Period = 8f, OpenFor = 4f },

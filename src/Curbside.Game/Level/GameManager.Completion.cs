@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Platform;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
@@ -192,10 +193,10 @@ public partial class GameManager
     {
         if (finishing_material is not null) finishing_material.Colour = MarkerIdle;
         int bonus = profile.GetInt("Bonus");
-        SetText(reward, BaseReward.ToString());
-        SetText(Bonus_text, bonus.ToString());
+        SetText(reward, BaseReward.ToString(CultureInfo.InvariantCulture));
+        SetText(Bonus_text, bonus.ToString(CultureInfo.InvariantCulture));
         new Wallet(profile).AddCoins(bonus + BaseReward);
-        SetText(Total_Coins_Text, (bonus + BaseReward).ToString());
+        SetText(Total_Coins_Text, (bonus + BaseReward).ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Pays a completion without stars or panels.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
@@ -65,7 +66,7 @@ public partial class GameManager
             else
             {
                 currentLevel = profile.GetInt("LevelLoaded");
-                string now = currentLevel.ToString(), next = (currentLevel + 1).ToString();
+                string now = currentLevel.ToString(CultureInfo.InvariantCulture), next = (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
                 SetText(current_lvl_num, now);
                 SetText(current_lvl_num2, now);
                 SetText(current_lvl_numfail, now);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
@@ -33,8 +34,8 @@ public partial class GuiManager
             Arcade_Pos = Engine.RandomRange(0, Arcade_Player_Pos.Count);
             Place(Arcade_Player_Pos[Arcade_Pos]);
         }
-        if (coin_GP is not null) coin_GP.Text = profile.GetInt("Coins").ToString();
-        if (star_GP is not null) star_GP.Text = profile.GetInt("TotalStars").ToString();
+        if (coin_GP is not null) coin_GP.Text = profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
+        if (star_GP is not null) star_GP.Text = profile.GetInt("TotalStars").ToString(CultureInfo.InvariantCulture);
         Arcade_Envoirment?.SetActive(true);
         foreach (var o in arcade_GUI) GameManager.ShowWithImage(o, false);
         Schedule(nameof(ON_Gui_ArcadeStart), GuiStartDelay);
@@ -115,7 +116,7 @@ public partial class GuiManager
                 Schedule(nameof(false_Not_Enough_Coins), 2f);
                 return;
             }
-            if (coin_GP is not null) coin_GP.Text = wallet.Coins.ToString();
+            if (coin_GP is not null) coin_GP.Text = wallet.Coins.ToString(CultureInfo.InvariantCulture);
             Time.TimeScale = 1f;
             LevelPanels.Hide(WatchVideo_BuyCOin_Panel);
             if (player is not null) player.IsKinematic = false;
@@ -163,7 +164,7 @@ public partial class GuiManager
             catch (Exception e) { DebugLog.Log(Engine, e); }
             var profile = Engine.Profile;
             profile.SetInt("unluckyday", profile.GetInt("unluckyday") + 1);
-            if (total_coins_fail is not null) total_coins_fail.Text = profile.GetInt("Coins").ToString();
+            if (total_coins_fail is not null) total_coins_fail.Text = profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
             CrossScene.Of(Engine).once_Fail = false;
             LevelPanels.Hide(WatchVideo_BuyCOin_Panel);
             if (NOtEnogh_COins_Panel is { ActiveSelf: true } notice) notice.SetActive(false);
@@ -187,8 +188,8 @@ public partial class GuiManager
             var wallet = new Wallet(Engine.Profile);
             int shown = int.TryParse(total_coins_fail?.Text, out int n) ? n : wallet.Coins;
             int doubled = wallet.DoubleCoins();
-            if (total_coins_fail is not null) total_coins_fail.Text = Math.Min(2L * shown, int.MaxValue).ToString();
-            if (coin_GP is not null) coin_GP.Text = doubled.ToString();
+            if (total_coins_fail is not null) total_coins_fail.Text = Math.Min(2L * shown, int.MaxValue).ToString(CultureInfo.InvariantCulture);
+            if (coin_GP is not null) coin_GP.Text = doubled.ToString(CultureInfo.InvariantCulture);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

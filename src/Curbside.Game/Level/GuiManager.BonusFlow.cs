@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
@@ -28,7 +29,7 @@ public partial class GuiManager
         if (profile.GetInt("BonusLevelPlayCount") < MaxBonusPlayCount) profile.SetInt("BonusLevelPlayCount", profile.GetInt("BonusLevelPlayCount") + 1);
         // Each run, the first and every restart, counts its own gifts.
         profile.SetInt("GiftNo", 0);
-        if (coin_GP is not null) coin_GP.Text = profile.GetInt("Coins").ToString();
+        if (coin_GP is not null) coin_GP.Text = profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
         if (bnsUIGift is not null) bnsUIGift.Text = "0";
     }
 
@@ -108,10 +109,10 @@ public partial class GuiManager
         }
         if (player is not null) player.IsKinematic = true;
         if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = false;
-        if (bnsTotal is not null) bnsTotal.Text = profile.GetInt("Coins").ToString();
-        string gifts = profile.GetInt("GiftNo").ToString();
+        if (bnsTotal is not null) bnsTotal.Text = profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
+        string gifts = profile.GetInt("GiftNo").ToString(CultureInfo.InvariantCulture);
         if (bnsGifts is not null) bnsGifts.Text = gifts;
-        if (bnsCoins is not null) bnsCoins.Text = (profile.GetInt("GiftNo") * ArcadeMode.GiftCoins).ToString();
+        if (bnsCoins is not null) bnsCoins.Text = (profile.GetInt("GiftNo") * ArcadeMode.GiftCoins).ToString(CultureInfo.InvariantCulture);
         if (this.Service<AdsManager>() is { } ads)
         {
             ads.ShowLargeBannerBR();
@@ -155,10 +156,10 @@ public partial class GuiManager
             var profile = Engine.Profile;
             int g = profile.GetInt("GiftNo");
             profile.SetInt("GiftNo", 2 * g);
-            if (bnsGifts is not null) bnsGifts.Text = (2 * g).ToString();
-            if (bnsCoins is not null) bnsCoins.Text = (2 * g * ArcadeMode.GiftCoins).ToString();
+            if (bnsGifts is not null) bnsGifts.Text = (2 * g).ToString(CultureInfo.InvariantCulture);
+            if (bnsCoins is not null) bnsCoins.Text = (2 * g * ArcadeMode.GiftCoins).ToString(CultureInfo.InvariantCulture);
             new Wallet(profile).AddCoins(g * ArcadeMode.GiftCoins);
-            if (bnsTotal is not null) bnsTotal.Text = profile.GetInt("Coins").ToString();
+            if (bnsTotal is not null) bnsTotal.Text = profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
             // One doubling a run.
             bonusDoubleButton?.SetActive(false);
         }

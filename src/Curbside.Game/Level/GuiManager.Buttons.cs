@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.UI;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
@@ -102,8 +103,8 @@ public partial class GuiManager
             int loaded = Engine.Profile.GetInt("LevelLoaded");
             var texts = this.Service<GameManager>()?.skip_Level_Text;
             if (texts is null) return;
-            if (texts.Count > 0) texts[0].Text = loaded.ToString();
-            if (texts.Count > 1) texts[1].Text = (loaded + 1).ToString();
+            if (texts.Count > 0) texts[0].Text = loaded.ToString(CultureInfo.InvariantCulture);
+            if (texts.Count > 1) texts[1].Text = (loaded + 1).ToString(CultureInfo.InvariantCulture);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Curbside.Engine.Core;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
@@ -27,7 +28,7 @@ public partial class GuiManager
             LevelPanels.Show(PausePanel);
             if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = false;
             stopTimecouroutine();
-            if (Total_Coins_Text_Pause is not null) Total_Coins_Text_Pause.Text = Engine.Profile.GetInt("Coins").ToString();
+            if (Total_Coins_Text_Pause is not null) Total_Coins_Text_Pause.Text = Engine.Profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
             if (player is not null) player.IsKinematic = true;
             if (Engine.Profile.GetInt("MissionLoaded") > 0) this.Service<DailyMissionScript>()?.stopco();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Core;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
@@ -39,7 +40,7 @@ public partial class GuiManager
             var profile = Engine.Profile;
             int extra = 2 * profile.GetInt("Bonus") + DoubleCoinsExtra;
             new Wallet(profile).AddCoins(extra);
-            if (this.Service<GameManager>()?.Total_Coins_Text is { } text) text.Text = extra.ToString();
+            if (this.Service<GameManager>()?.Total_Coins_Text is { } text) text.Text = extra.ToString(CultureInfo.InvariantCulture);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
@@ -119,7 +120,7 @@ public partial class LevelFail
     void ArcadeHit()
     {
         if (failIndex == 0) failIndex = 1;
-        if (live_text2 is not null) live_text2.Text = failIndex.ToString();
+        if (live_text2 is not null) live_text2.Text = failIndex.ToString(CultureInfo.InvariantCulture);
         Flash();
         Schedule(nameof(off_Collison_Img), 1f);
         Schedule(nameof(Arcade_WatchVideo_BuyCoin_Panel), 0.6f);
@@ -134,7 +135,7 @@ public partial class LevelFail
         Engine.Profile.SetInt("livesCounter", failIndex);
         Flash();
         Schedule(nameof(off_Collison_Img), 2f);
-        if (live is not null) live.Text = failIndex.ToString();
+        if (live is not null) live.Text = failIndex.ToString(CultureInfo.InvariantCulture);
     }
 
     void Flash()

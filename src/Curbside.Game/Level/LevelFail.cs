@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Ads;
@@ -47,7 +48,7 @@ public partial class LevelFail : Component
         {
             var profile = Engine.Profile;
             profile.SetInt("Bonus", 100);
-            if (TotalCoin is not null) TotalCoin.Text = profile.GetInt("Coins").ToString();
+            if (TotalCoin is not null) TotalCoin.Text = profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
             profile.SetInt("livesCounter", 0);
             missionlvl = profile.GetInt("MissionLoaded");
         }
@@ -154,7 +155,7 @@ public partial class LevelFail : Component
         if (failIndex == 1)
         {
             failIndex = 0;
-            if (live_text2 is not null) live_text2.Text = failIndex.ToString();
+            if (live_text2 is not null) live_text2.Text = failIndex.ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -164,7 +165,7 @@ public partial class LevelFail : Component
         Schedule(nameof(enableFail), 1.5f);
         // A failure a mover caused took no hit, so there is none to forgive.
         if (failIndex > 0) failIndex -= 1;
-        if (live_text2 is not null) live_text2.Text = failIndex.ToString();
+        if (live_text2 is not null) live_text2.Text = failIndex.ToString(CultureInfo.InvariantCulture);
     }
 
     public void callAd()

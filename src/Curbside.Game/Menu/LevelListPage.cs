@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
@@ -137,13 +138,13 @@ public sealed class LevelListPage : Component
                 continue;
             }
             check_Lock_unloc(level, s);
-            o.Text_Level[i].Text = level.ToString();
-            o.Text_Level_Lock[i].Text = level.ToString();
+            o.Text_Level[i].Text = level.ToString(CultureInfo.InvariantCulture);
+            o.Text_Level_Lock[i].Text = level.ToString(CultureInfo.InvariantCulture);
             int shownBase = this.Service<Main>()?.currentMode switch { 2 => 40, 3 => 60, 4 => 135, _ => -1 };
             if (shownBase >= 0)
             {
-                o.Text_Level_Show[i].Text = (level - shownBase).ToString();
-                o.Text_Level_Lock_Show[i].Text = (level - shownBase).ToString();
+                o.Text_Level_Show[i].Text = (level - shownBase).ToString(CultureInfo.InvariantCulture);
+                o.Text_Level_Lock_Show[i].Text = (level - shownBase).ToString(CultureInfo.InvariantCulture);
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
@@ -45,8 +46,8 @@ public partial class Main
     internal void ShowGarageCounters()
     {
         var profile = Engine.Profile;
-        foreach (var t in coinCounters) t.Text = profile.GetInt("Coins").ToString();
-        foreach (var t in starCounters) t.Text = profile.GetInt("TotalStars").ToString();
+        foreach (var t in coinCounters) t.Text = profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
+        foreach (var t in starCounters) t.Text = profile.GetInt("TotalStars").ToString(CultureInfo.InvariantCulture);
     }
 
     static void RollCounters(UiText? menu, List<UiText> own, int value)

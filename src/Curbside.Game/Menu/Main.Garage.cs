@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
@@ -110,7 +111,7 @@ public partial class Main
                 Day_Counter_btn?.SetActive(false);
                 return;
             }
-            if (BuyCoinsTxt is { } t && v >= 0 && v < Coins_Value.Length) t.Text = Coins_Value[v].ToString();
+            if (BuyCoinsTxt is { } t && v >= 0 && v < Coins_Value.Length) t.Text = Coins_Value[v].ToString(CultureInfo.InvariantCulture);
             bool stars = v >= 0 && v < CarUnlockPrices.Length && CarUnlockPrices[v].Stars;
             buyCoinMark?.SetActive(!stars);
             buyStarMark?.SetActive(stars);
@@ -155,7 +156,7 @@ public partial class Main
         try
         {
             if (adCars is { } t && carIndex >= 0 && carIndex < CarVideos.Length)
-                t.Text = (CarVideos[carIndex] - Engine.Profile.GetInt("AdcountCars" + carIndex)).ToString();
+                t.Text = (CarVideos[carIndex] - Engine.Profile.GetInt("AdcountCars" + carIndex)).ToString(CultureInfo.InvariantCulture);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
@@ -324,7 +325,7 @@ public partial class Main
             int n = CarVideos[v];
             int c = Engine.Profile.GetInt("AdcountCars" + v) + 1;
             Engine.Profile.SetInt("AdcountCars" + v, c);
-            if (adCars is { } t) t.Text = (n - c).ToString();
+            if (adCars is { } t) t.Text = (n - c).ToString(CultureInfo.InvariantCulture);
             if (v >= 1 && c == n)
             {
                 Engine.Profile.SetInt("Player" + v, 1);

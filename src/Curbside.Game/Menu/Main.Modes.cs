@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
@@ -106,7 +107,7 @@ public partial class Main
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    static string VideosLeft(int lockNumber, int watched) => (ModeVideoCounts[lockNumber - 1] - watched).ToString();
+    static string VideosLeft(int lockNumber, int watched) => (ModeVideoCounts[lockNumber - 1] - watched).ToString(CultureInfo.InvariantCulture);
 
     public void Mode_Disclaimor_watchvideo(int index)
     {

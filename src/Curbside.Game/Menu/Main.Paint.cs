@@ -51,7 +51,12 @@ public partial class Main
 
     List<RimModel> RimModels(int vehicle) => vehicle switch
     {
-        0 => car1RimModel, 1 => car2RimModel, 2 => car3RimModel, 3 => car4RimModel, 4 => car5RimModel, _ => [],
+        0 => car1RimModel,
+        1 => car2RimModel,
+        2 => car3RimModel,
+        3 => car4RimModel,
+        4 => car5RimModel,
+        _ => [],
     };
 
     /// <summary>Cards 0, 2, 3, 6 and 8 sell for stars; 1, 4, 5, 7 and 9 come with a video; others only as rewards.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
@@ -75,8 +76,8 @@ public partial class Main
         try
         {
             var p = Engine.Profile;
-            coins.Text = p.GetInt("Coins").ToString();
-            startext.Text = p.GetInt("TotalStars").ToString();
+            coins.Text = p.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
+            startext.Text = p.GetInt("TotalStars").ToString(CultureInfo.InvariantCulture);
             if (CrossScene.Of(Engine).check_Daily_mission) CrossScene.Of(Engine).check_Daily_mission = false;
             else
             {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
@@ -110,8 +111,8 @@ public partial class Main
         try
         {
             var profile = Engine.Profile;
-            for (int i = 1; i <= adCoins.Count; i++) adCoins[i - 1].Text = profile.GetInt("Adcount" + i).ToString();
-            for (int i = 1; i <= adStars.Count; i++) adStars[i - 1].Text = profile.GetInt("AdcountStar" + i).ToString();
+            for (int i = 1; i <= adCoins.Count; i++) adCoins[i - 1].Text = profile.GetInt("Adcount" + i).ToString(CultureInfo.InvariantCulture);
+            for (int i = 1; i <= adStars.Count; i++) adStars[i - 1].Text = profile.GetInt("AdcountStar" + i).ToString(CultureInfo.InvariantCulture);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
@@ -190,7 +191,7 @@ public partial class Main
 
     static void SetOfferText(List<UiText> texts, int offer, int count)
     {
-        if (offer - 1 < texts.Count) texts[offer - 1].Text = count.ToString();
+        if (offer - 1 < texts.Count) texts[offer - 1].Text = count.ToString(CultureInfo.InvariantCulture);
     }
 
     // Removing ads by watching videos.

@@ -31,7 +31,7 @@ public partial class Main : Component, IMenuBalances
 
 
     /// <summary>The featured decal and flag.</summary>
-    
+
 
     [UiRef("mainPanel")] public SceneObject mainPanel = null!;
     [UiRef("mode_panel")] public SceneObject mode_panel = null!;

@@ -2,11 +2,11 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
-using Curbside.Vehicles;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Device;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
+using Curbside.Vehicles;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Menu;
 

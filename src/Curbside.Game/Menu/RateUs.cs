@@ -1,12 +1,12 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Scenes.Hud;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Menu;
 

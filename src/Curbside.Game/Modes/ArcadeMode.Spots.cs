@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Boot;
@@ -99,7 +100,7 @@ public partial class ArcadeMode
             index = count;
             countText++;
             checkArcadeModeHighScore();
-            if (Parking_Point_Counter is not null) Parking_Point_Counter.Text = countText.ToString();
+            if (Parking_Point_Counter is not null) Parking_Point_Counter.Text = countText.ToString(CultureInfo.InvariantCulture);
             Arcade_park_trigger = false;
         }
         catch (Exception) { }
@@ -121,7 +122,7 @@ public partial class ArcadeMode
                 profile.SetInt("ArcadeScore", countText);
                 profile.SetInt("BeatHighScore", profile.GetInt("BeatHighScore") + 1);
             }
-            if (bestText is not null) bestText.Text = profile.GetInt("ArcadeScore").ToString();
+            if (bestText is not null) bestText.Text = profile.GetInt("ArcadeScore").ToString(CultureInfo.InvariantCulture);
         }
         catch (Exception) { }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
@@ -101,7 +102,7 @@ public partial class ArcadeMode : Component
                     profile.SetInt("ArcadeFirstSession", 1);
                     arcadeSavedPoint = 0;
                 }
-                if (bestText is not null) bestText.Text = arcadeSavedPoint.ToString();
+                if (bestText is not null) bestText.Text = arcadeSavedPoint.ToString(CultureInfo.InvariantCulture);
             }
             if (profile.GetInt("Bonus_level") == 1)
                 foreach (var a in Arrow) a.SetActive(false);

@@ -1,9 +1,10 @@
+using System.Globalization;
 using Curbside.Engine.Physics;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
-using Curbside.Game.Level.Lessons;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Lessons;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Modes;
@@ -32,7 +33,7 @@ public partial class DailyMissionScript
                 fail.FailPanel?.SetActive(false);
                 fail.callRespawnDailyMission();
                 // In a plain level the hits box is the one on screen, so it shows the forgiven hit too.
-                if (fail.live is not null) fail.live.Text = fail.failIndex.ToString();
+                if (fail.live is not null) fail.live.Text = fail.failIndex.ToString(CultureInfo.InvariantCulture);
                 fail.once = true;
             }
 

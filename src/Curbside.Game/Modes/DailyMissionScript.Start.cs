@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Core;
 using Curbside.Game.Analytics;
 using Curbside.Game.Boot;
@@ -48,7 +49,7 @@ public partial class DailyMissionScript
         game.menudailymissionfail?.SetActive(true);
         int mission = Mission;
         // After the seventh the board starts again at the first, so that is the next one.
-        string now = mission.ToString(), next = (mission >= LastMission ? 1 : mission + 1).ToString();
+        string now = mission.ToString(CultureInfo.InvariantCulture), next = (mission >= LastMission ? 1 : mission + 1).ToString(CultureInfo.InvariantCulture);
         foreach (var text in new[] { game.current_MS_numpause, game.current_MS_numfail }) if (text is not null) text.Text = now;
         foreach (var text in new[] { game.next_MS_numpause, game.next_MS_numfail }) if (text is not null) text.Text = next;
         game.current_lvl_numpause?.Owner.SetActive(false);

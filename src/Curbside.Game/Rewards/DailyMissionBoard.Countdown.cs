@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Curbside.Engine.Core;
 using Curbside.Game.Device;
 
@@ -67,9 +68,9 @@ public partial class DailyMissionBoard
 
     void ShowCountdown()
     {
-        if (hours is not null) hours.Text = hrs.ToString();
-        if (mins is not null) mins.Text = mns.ToString();
-        if (secs is not null) secs.Text = sec.ToString();
+        if (hours is not null) hours.Text = hrs.ToString(CultureInfo.InvariantCulture);
+        if (mins is not null) mins.Text = mns.ToString(CultureInfo.InvariantCulture);
+        if (secs is not null) secs.Text = sec.ToString(CultureInfo.InvariantCulture);
     }
 
     // The wait ran out while the board is up: the countdown gives way to the ready button if the day allows play.

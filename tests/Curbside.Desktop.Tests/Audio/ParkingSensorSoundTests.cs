@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Desktop.Tests.Shell;
 using Curbside.Game.Level.Aids;
 
@@ -37,7 +38,7 @@ public sealed class ParkingSensorSoundTests(Display display) : IClassFixture<Dis
         Assert.True(beeps.Count >= 4, $"beeps: {string.Join(", ", beeps)}");
         var gaps = beeps.Zip(beeps.Skip(1), (a, b) => b.Start - a.Start).ToList();
         // A standing car hears one distance, so one rate: every gap the same within a window of the detector.
-        Assert.True(gaps.Max() - gaps.Min() < 0.03, $"gaps: {string.Join(", ", gaps.Select(g => g.ToString("0.000")))}");
+        Assert.True(gaps.Max() - gaps.Min() < 0.03, $"gaps: {string.Join(", ", gaps.Select(g => g.ToString("0.000", CultureInfo.InvariantCulture)))}");
         Assert.InRange(gaps.Average(), ParkingSensors.QuickestInterval, ParkingSensors.SlowestInterval);
         // Each a short pip (the last may be cut off by the end of the recording).
         Assert.All(beeps.SkipLast(1), b => Assert.InRange(b.Length, 0.05, 0.2));

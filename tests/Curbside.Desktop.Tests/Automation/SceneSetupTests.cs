@@ -5,9 +5,9 @@ using Curbside.Game.Boot;
 using Curbside.Game.Content;
 using Curbside.Game.Menu;
 using Curbside.Game.Profile;
+using Curbside.Game.Scenes;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
-using Curbside.Game.Scenes;
 
 namespace Curbside.Desktop.Tests.Automation;
 

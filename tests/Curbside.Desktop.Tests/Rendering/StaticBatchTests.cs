@@ -89,7 +89,7 @@ public sealed class StaticBatchTests : IDisposable
         Assert.Equal(near, Triangles);
     }
 
-        public static TheoryData<string> Changes => ["move", "move its parent", "recolour", "swap material", "hide", "deactivate", "destroy", "see-through"];
+    public static TheoryData<string> Changes => ["move", "move its parent", "recolour", "swap material", "hide", "deactivate", "destroy", "see-through"];
 
     [Theory]
     [MemberData(nameof(Changes))]

@@ -65,7 +65,8 @@ static class TestWindow
                 ready = Raylib.IsWindowReady();
                 opened.Set();
                 foreach (var next in work.GetConsumingEnumerable()) next();
-            }) { IsBackground = true, Name = "Test window" };
+            })
+            { IsBackground = true, Name = "Test window" };
             thread.Start();
             opened.Wait();
             Assert.True(ready, "no window on the test display");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Curbside.Desktop.Tests.Shell;
@@ -69,6 +70,6 @@ public sealed class KeyScriptTests(Display display) : IClassFixture<Display>, ID
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT value FROM profile WHERE key = 'Coins'";
-        Assert.Equal(500L + 1000L, Convert.ToInt64(command.ExecuteScalar()));
+        Assert.Equal(500L + 1000L, Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture));
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>Arcade, the bonus level and a daily mission played by the executable, judged by the profile and the event log.</summary>
@@ -12,8 +14,8 @@ public sealed class ModeRunTests(Display display) : IClassFixture<Display>, IDis
     {
         var (values, events) = Play("arcade", ["--arcade", "--autopilot"], "seconds 110");
 
-        Assert.True(int.Parse(values.GetValueOrDefault("ArcadeScore", "0")) >= 3, string.Join(", ", values));
-        Assert.True(int.Parse(values.GetValueOrDefault("ProDriver", "0")) >= 3);
+        Assert.True(int.Parse(values.GetValueOrDefault("ArcadeScore", "0"), CultureInfo.InvariantCulture) >= 3, string.Join(", ", values));
+        Assert.True(int.Parse(values.GetValueOrDefault("ProDriver", "0"), CultureInfo.InvariantCulture) >= 3);
         Assert.Equal("1", values.GetValueOrDefault("ArcadeFirstSession"));
         Assert.Contains("ArcadeStart", events);
         Assert.DoesNotContain(events, e => e.StartsWith("LevelStart", StringComparison.Ordinal));
@@ -56,7 +58,7 @@ public sealed class ModeRunTests(Display display) : IClassFixture<Display>, IDis
 
         var (values, events) = FromMenu("menu-arcade", profile, ["--autopilot"], "click Menu/mode_panel/Specials/Select_Arcade_Mode", "seconds 120");
 
-        Assert.True(int.Parse(values.GetValueOrDefault("ArcadeScore", "0")) >= 3, string.Join(", ", values));
+        Assert.True(int.Parse(values.GetValueOrDefault("ArcadeScore", "0"), CultureInfo.InvariantCulture) >= 3, string.Join(", ", values));
         Assert.Contains("ArcadeStart", events);
     }
 

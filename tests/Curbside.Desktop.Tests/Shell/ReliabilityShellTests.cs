@@ -217,7 +217,7 @@ public sealed class ReliabilityShellTests(Display display) : IClassFixture<Displ
         // The pause panel's cards link to the store pages; ask the game which one it shows.
         string[] toPause = ["seconds 2", "click HUD/SkipIntro", "seconds 1", "click HUD/Controls/Pause", "seconds 1"];
         var listed = game.Run("--level", "3", "--script", game.Script("list.txt", [.. toPause, "buttons", "quit"]), "--profile", Profile);
-        string card = listed.Output.Split('\n').Select(l => l.Trim()).First(l => l.StartsWith("button ") && l.Contains("Ads/") && l.EndsWith("/Open"))["button ".Length..];
+        string card = listed.Output.Split('\n').Select(l => l.Trim()).First(l => l.StartsWith("button ", StringComparison.Ordinal) && l.Contains("Ads/", StringComparison.Ordinal) && l.EndsWith("/Open", StringComparison.Ordinal))["button ".Length..];
 
         var run = game.Run("--level", "3", "--script", game.Script("open.txt", [.. toPause, "click " + card, "seconds 1", "quit"]), "--profile", Profile);
         Assert.True(run.ExitCode == 0, run.ToString());

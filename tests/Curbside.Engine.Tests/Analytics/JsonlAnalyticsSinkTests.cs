@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Curbside.Engine.Analytics;
 
@@ -25,7 +26,7 @@ public sealed class JsonlAnalyticsSinkTests : IDisposable
         foreach (var line in lines)
         {
             using var doc = JsonDocument.Parse(line);
-            Assert.Equal(when, DateTimeOffset.Parse(doc.RootElement.GetProperty("t").GetString()!));
+            Assert.Equal(when, DateTimeOffset.Parse(doc.RootElement.GetProperty("t").GetString()!, CultureInfo.InvariantCulture));
             names.Add(doc.RootElement.GetProperty("event").GetString()!);
         }
         Assert.Equal(["LevelStart12", "Level number 3", "quote\" and \\ slash"], names);

@@ -14,7 +14,7 @@ public class RepeatedErrorTests
         protected internal override void OnFrame() => throw new InvalidOperationException("door fell off");
     }
 
-    static int ErrorLines(EngineFixture f) => f.Log.Lines.Count(l => l.StartsWith("error:"));
+    static int ErrorLines(EngineFixture f) => f.Log.Lines.Count(l => l.StartsWith("error:", StringComparison.Ordinal));
 
     [Fact]
     public void A_component_that_throws_every_frame_is_logged_once_then_counted()

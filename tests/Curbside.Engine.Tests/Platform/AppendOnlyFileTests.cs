@@ -26,7 +26,7 @@ public sealed class AppendOnlyFileTests : IDisposable
         Assert.Equal(2 * perWriter, lines.Length);
         Assert.All(lines, l => Assert.Matches(@"^[ab]\d+ x{300}$", l));
         foreach (var writer in new[] { "a", "b" })
-            Assert.Equal(Enumerable.Range(0, perWriter).Select(i => writer + i), lines.Where(l => l.StartsWith(writer)).Select(l => l.Split(' ')[0]));
+            Assert.Equal(Enumerable.Range(0, perWriter).Select(i => writer + i), lines.Where(l => l.StartsWith(writer, StringComparison.Ordinal)).Select(l => l.Split(' ')[0]));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using Curbside.Engine.Platform;
 
@@ -79,14 +80,14 @@ public sealed class ProfileKillTests
                 }
             }
 
-            highest = int.Parse(line!);
+            highest = int.Parse(line!, CultureInfo.InvariantCulture);
         }
 
         child.Kill();
         // Numbers already in the pipe were printed after their commit too.
         foreach (var line in child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
-            highest = Math.Max(highest, int.Parse(line));
+            highest = Math.Max(highest, int.Parse(line, CultureInfo.InvariantCulture));
         }
 
         child.WaitForExit();

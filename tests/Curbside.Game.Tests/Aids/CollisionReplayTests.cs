@@ -1,10 +1,10 @@
 using System.Numerics;
 using Curbside.Engine.Input;
 using Curbside.Game.Boot;
-using Curbside.Game.Level.Aids;
 using Curbside.Game.Level;
-using Curbside.Game.Scenes.Hud.Panels;
+using Curbside.Game.Level.Aids;
 using Curbside.Game.Scenes.Hud;
+using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Tests.Scenes;
 
 namespace Curbside.Game.Tests.Aids;

@@ -1,5 +1,5 @@
-using Curbside.Game.Content.Planning;
 using Curbside.Game.Content;
+using Curbside.Game.Content.Planning;
 using Curbside.Game.Level.Autopilot;
 
 namespace Curbside.Game.Tests.Autopilots;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Physics;
-using Curbside.Game.Content.Planning;
 using Curbside.Game.Content;
+using Curbside.Game.Content.Planning;
 using Curbside.Game.Device;
 using Curbside.Vehicles;
 

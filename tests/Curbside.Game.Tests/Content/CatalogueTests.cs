@@ -1,6 +1,6 @@
 using System.Numerics;
-using Curbside.Game.Content.Planning;
 using Curbside.Game.Content;
+using Curbside.Game.Content.Planning;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Tests.Content;

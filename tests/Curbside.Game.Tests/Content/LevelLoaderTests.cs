@@ -32,8 +32,12 @@ public class LevelLoaderTests
 
     static JsonObject TimedGate(double period, double openFor) => new()
     {
-        ["kind"] = "timedGate", ["position"] = new JsonArray(0, 4), ["size"] = new JsonArray(5, 0.3),
-        ["period"] = period, ["openFor"] = openFor, ["openTime"] = 1,
+        ["kind"] = "timedGate",
+        ["position"] = new JsonArray(0, 4),
+        ["size"] = new JsonArray(5, 0.3),
+        ["period"] = period,
+        ["openFor"] = openFor,
+        ["openTime"] = 1,
     };
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
-using Curbside.Game.Content.Planning;
 using Curbside.Game.Content;
+using Curbside.Game.Content.Planning;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Tests.Content;
@@ -22,7 +22,10 @@ public class ModeOneCatalogueTests
         var lessons = c.Levels.Where(l => l.Lesson != LessonKind.None).ToDictionary(l => l.Level, l => l.Lesson);
         Assert.Equal(new Dictionary<int, LessonKind>
         {
-            [1] = LessonKind.Gas, [2] = LessonKind.Brake, [3] = LessonKind.Steering, [23] = LessonKind.Reversing,
+            [1] = LessonKind.Gas,
+            [2] = LessonKind.Brake,
+            [3] = LessonKind.Steering,
+            [23] = LessonKind.Reversing,
         }, lessons);
     }
 

@@ -1,5 +1,5 @@
-using Curbside.Engine.Ads.Overlay;
 using Curbside.Engine.Ads;
+using Curbside.Engine.Ads.Overlay;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Scenes.Hud;

@@ -2,13 +2,13 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Ads;
-using Curbside.Game.Level.Cameras;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Cameras;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Editor;
-using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Scenes.Hud;
+using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Hud;

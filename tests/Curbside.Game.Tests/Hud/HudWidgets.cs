@@ -1,7 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
-using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Scenes.Hud;
+using Curbside.Game.Scenes.Hud.Panels;
 
 namespace Curbside.Game.Tests.Hud;
 

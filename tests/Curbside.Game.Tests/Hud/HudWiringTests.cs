@@ -3,8 +3,8 @@ using System.Reflection;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Ads;
-using Curbside.Game.Level.Lessons;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Lessons;
 
 namespace Curbside.Game.Tests.Hud;
 

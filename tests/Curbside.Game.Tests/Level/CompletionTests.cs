@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Game.Boot;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
@@ -26,8 +27,8 @@ public class CompletionTests
         Assert.Equal(stars, s.Profile.GetInt("TotalStars"));
         Assert.Equal(Enumerable.Range(0, 3).Select(i => i < stars).ToArray(), Stars(s));
         Assert.Equal("400", s.Gm.reward!.Text);
-        Assert.Equal((coins - 400).ToString(), s.Gm.Bonus_text!.Text);
-        Assert.Equal(coins.ToString(), s.Gm.Total_Coins_Text!.Text);
+        Assert.Equal((coins - 400).ToString(CultureInfo.InvariantCulture), s.Gm.Bonus_text!.Text);
+        Assert.Equal(coins.ToString(CultureInfo.InvariantCulture), s.Gm.Total_Coins_Text!.Text);
         Assert.Equal(hits == 0 ? 1 : 0, s.Profile.GetInt("passionate"));
     }
 
@@ -138,7 +139,7 @@ public class CompletionTests
 
         s.Gui.rewardCoins_double();
         Assert.Equal(before + paid, s.Profile.GetInt("Coins"));
-        Assert.Equal(paid.ToString(), s.Gm.Total_Coins_Text!.Text);
+        Assert.Equal(paid.ToString(CultureInfo.InvariantCulture), s.Gm.Total_Coins_Text!.Text);
     }
 
     [Fact]

@@ -116,7 +116,7 @@ public class HudTests
         var s = new LevelScene(3, layout: false).Started();
         s.Gui.enableBrakeDemo();
         s.Complete();
-        Assert.DoesNotContain(s.Log.Lines, l => l.StartsWith("error"));
+        Assert.DoesNotContain(s.Log.Lines, l => l.StartsWith("error", StringComparison.Ordinal));
         Assert.Equal(500, s.Profile.GetInt("Coins"));
     }
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Curbside.Engine.Input;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
+using Curbside.Game.Level;
 using Curbside.Game.Level.Cameras;
 using Curbside.Game.Level.Keys;
-using Curbside.Game.Level;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 

@@ -1,7 +1,7 @@
 using Curbside.Engine.Input;
 using Curbside.Engine.UI;
-using Curbside.Game.Level.Keys;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Keys;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Tests.Level;

@@ -3,15 +3,15 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Physics;
 using Curbside.Game.Boot;
-using Curbside.Game.Scenes.Hud;
-using Curbside.Game.Scenes.Level;
-using GameplayScene = Curbside.Game.Scenes.Level.LevelScene;
-using Curbside.Game.Tests.Ads;
-using Curbside.Game.Tests.Scenes;
-using Curbside.Vehicles;
 using Curbside.Game.Content;
 using Curbside.Game.Level;
 using Curbside.Game.Profile;
+using Curbside.Game.Scenes.Hud;
+using Curbside.Game.Scenes.Level;
+using Curbside.Game.Tests.Ads;
+using Curbside.Game.Tests.Scenes;
+using Curbside.Vehicles;
+using GameplayScene = Curbside.Game.Scenes.Level.LevelScene;
 
 namespace Curbside.Game.Tests.Level;
 

@@ -1,6 +1,7 @@
+using System.Globalization;
 using Curbside.Engine.UI;
-using static Curbside.Game.Tests.Menu.SlotFace;
 using Curbside.Game.Ads;
+using static Curbside.Game.Tests.Menu.SlotFace;
 
 namespace Curbside.Game.Tests.Menu;
 
@@ -29,7 +30,7 @@ public class LevelListTests
         m.OpenMode(mode);
 
         Assert.Equal(faces, Enumerable.Range(1, 7).Select(m.Face));
-        if (faces[0] != ComingSoon) Assert.Equal(firstLevel.ToString(), m.SlotLevel(1));
+        if (faces[0] != ComingSoon) Assert.Equal(firstLevel.ToString(CultureInfo.InvariantCulture), m.SlotLevel(1));
         Assert.True(m.Shown("levelPanel"));
         Assert.False(m.Shown("mode_panel"));
     }
@@ -61,10 +62,10 @@ public class LevelListTests
         Assert.Equal(first, m.SlotLevel(1));
 
         for (int i = 0; i < 12; i++) m.ClickMenu("levelPanel/Next");
-        Assert.Equal(lastPageStart.ToString(), m.SlotLevel(1));
+        Assert.Equal(lastPageStart.ToString(CultureInfo.InvariantCulture), m.SlotLevel(1));
         Assert.Equal(7 - real, Enumerable.Range(1, 7).Count(s => m.Face(s) == ComingSoon));
         m.ClickMenu("levelPanel/Next");
-        Assert.Equal(lastPageStart.ToString(), m.SlotLevel(1));
+        Assert.Equal(lastPageStart.ToString(CultureInfo.InvariantCulture), m.SlotLevel(1));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Input;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
@@ -55,7 +56,7 @@ public class MenuFlowTests
 
         var p = m.Host.Profile;
         Assert.Equal(1, p.GetInt("LevelPlayed" + level));
-        Assert.Equal(p.GetInt("Coins").ToString(), m.Text("TopBar/CoinsBox/Value"));
+        Assert.Equal(p.GetInt("Coins").ToString(CultureInfo.InvariantCulture), m.Text("TopBar/CoinsBox/Value"));
         // The garage button of the level asks the menu to open the garage on arrival; the request is then spent.
         Assert.Equal(button == "Garage", m.Shown("carPanel"));
         Assert.Equal(0, p.GetInt("garagebtnclick"));
@@ -68,7 +69,7 @@ public class MenuFlowTests
 
         m.OpenMode(1);
         int slot = (level - 1) % 7 + 1;
-        Assert.Equal(level.ToString(), m.SlotLevel(slot));
+        Assert.Equal(level.ToString(CultureInfo.InvariantCulture), m.SlotLevel(slot));
         Assert.Equal(SlotFace.Done, m.Face(slot));
         if (level < 40) Assert.Equal(SlotFace.Next, m.Face(slot + 1));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Ads;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
@@ -34,7 +35,7 @@ public class StartUpTests
         var seen = new List<(long Coins, long Stars)>();
         for (int i = 0; i < 130; i++)
         {
-            seen.Add((long.Parse(m.Text("TopBar/CoinsBox/Value")), long.Parse(m.Text("TopBar/StarsBox/Value"))));
+            seen.Add((long.Parse(m.Text("TopBar/CoinsBox/Value"), CultureInfo.InvariantCulture), long.Parse(m.Text("TopBar/StarsBox/Value"), CultureInfo.InvariantCulture)));
             m.Host.RunFrames(1);
         }
 

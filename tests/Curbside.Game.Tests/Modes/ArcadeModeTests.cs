@@ -1,8 +1,8 @@
 using Curbside.Engine.Analytics;
 using Curbside.Engine.Platform;
 using Curbside.Game.Boot;
-using Curbside.Game.Level.Autopilot;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Autopilot;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Editor;

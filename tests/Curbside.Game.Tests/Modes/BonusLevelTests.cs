@@ -1,6 +1,7 @@
+using System.Globalization;
 using Curbside.Engine.Platform;
-using Curbside.Game.Level.Autopilot;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Autopilot;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
@@ -127,8 +128,8 @@ public class BonusLevelTests
         s.Gui.rewardCoins_doubleBonus();
 
         Assert.Equal(giftsAfter, s.Profile.GetInt("GiftNo"));
-        Assert.Equal(giftsAfter.ToString(), s.Gui.bnsGifts!.Text);
-        Assert.Equal(giftCoinsAfter.ToString(), s.Gui.bnsCoins!.Text);
+        Assert.Equal(giftsAfter.ToString(CultureInfo.InvariantCulture), s.Gui.bnsGifts!.Text);
+        Assert.Equal(giftCoinsAfter.ToString(CultureInfo.InvariantCulture), s.Gui.bnsCoins!.Text);
         Assert.Equal(balance, s.Profile.GetInt("Coins"));
         Assert.False(s.Gui.bonusDoubleButton!.ActiveSelf);
     }

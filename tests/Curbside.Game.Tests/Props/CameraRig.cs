@@ -2,8 +2,8 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
-using Curbside.Game.Level.Cameras;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Cameras;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Props;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
-using Curbside.Game.Level.Props;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Props;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud.Panels;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Hosting;
 using Curbside.Engine.Platform;
 using Curbside.Game.Ads;
@@ -82,7 +83,7 @@ public class MissionBoardTests
     static DateTime At(string dayAndTime)
     {
         var parts = dayAndTime.Split(' ');
-        return Day0.AddDays(int.Parse(parts[0])) + TimeSpan.Parse(parts[1]);
+        return Day0.AddDays(int.Parse(parts[0], CultureInfo.InvariantCulture)) + TimeSpan.Parse(parts[1], CultureInfo.InvariantCulture);
     }
 
     [Fact]
@@ -120,7 +121,7 @@ public class MissionBoardTests
     public void The_countdown_ends_the_wait_and_the_ready_button_follows_on_a_new_day(string elapsed)
     {
         var started = Day0.AddHours(1);
-        var wait = TimeSpan.Parse(elapsed);
+        var wait = TimeSpan.Parse(elapsed, CultureInfo.InvariantCulture);
         using var game = OpenBoard(started + wait, p =>
         {
             Completed(1, started)(p);

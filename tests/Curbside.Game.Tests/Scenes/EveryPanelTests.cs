@@ -6,11 +6,11 @@ using Curbside.Game.Level;
 using Curbside.Game.Menu;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
+using Curbside.Game.Scenes;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
 using Curbside.Game.Scenes.Splash;
-using Curbside.Game.Scenes;
 using LevelScene = Curbside.Game.Scenes.Level.LevelScene;
 
 namespace Curbside.Game.Tests.Scenes;

@@ -1,8 +1,8 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Hosting;
 using Curbside.Game.Boot;
-using Curbside.Game.Level.Autopilot;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Autopilot;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;

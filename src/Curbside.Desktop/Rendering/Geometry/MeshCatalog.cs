@@ -27,11 +27,11 @@ public static class MeshCatalog
             case "rim": return WheelShapes.Rim(id.Variant);
             case "horizon": return HorizonShapes.Ring(size.X, id.Variant);
             case "containerShell":
-            {
-                var shell = PropShapes.ContainerShell(closedBack: id.Variant == 1);
-                if (size != Vector3.One) shell.Scale(size);
-                return shell;
-            }
+                {
+                    var shell = PropShapes.ContainerShell(closedBack: id.Variant == 1);
+                    if (size != Vector3.One) shell.Scale(size);
+                    return shell;
+                }
         }
         var model = Prop(id.Kind);
         if (model is null) return null;

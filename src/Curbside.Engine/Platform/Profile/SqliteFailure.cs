@@ -46,15 +46,15 @@ internal static class SqliteFailure
     public static string Reason(SqliteException ex) => Reason(PrimaryCode(ex));
 
     private static string Reason(int primaryCode) => primaryCode switch
-        {
-            Busy or Locked => "another program holds a lock on it",
-            ReadOnly => "it or its folder is read-only",
-            IoError => "the disk reported a read or write error",
-            Full => "the disk is full",
-            CantOpen => "it cannot be opened or created; check that its folder is writable",
-            Corrupt or NotADatabase => "it is damaged",
-            _ => "the database reported an error",
-        };
+    {
+        Busy or Locked => "another program holds a lock on it",
+        ReadOnly => "it or its folder is read-only",
+        IoError => "the disk reported a read or write error",
+        Full => "the disk is full",
+        CantOpen => "it cannot be opened or created; check that its folder is writable",
+        Corrupt or NotADatabase => "it is damaged",
+        _ => "the database reported an error",
+    };
 
     // Extended codes carry the primary code in their low byte.
     private static int PrimaryCode(SqliteException ex) => ex.SqliteErrorCode & 0xFF;

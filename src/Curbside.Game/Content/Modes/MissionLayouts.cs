@@ -59,7 +59,9 @@ public static class MissionLayouts
         var middle = new RivalPath
         {
             Points = [new(streets[1] + 1.5f, streets[1] + 1.5f), new(streets[3] - 1.5f, streets[1] + 1.5f), new(streets[3] - 1.5f, streets[3] - 1.5f), new(streets[1] + 1.5f, streets[3] - 1.5f)],
-            Speed = 5f, Style = 3, Color = "#2c3e50",
+            Speed = 5f,
+            Style = 3,
+            Color = "#2c3e50",
         };
 
         var start = d.Starts[0];

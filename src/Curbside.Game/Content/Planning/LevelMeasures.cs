@@ -36,7 +36,8 @@ public sealed record LevelMeasures(int Level, string Name, float PathLength, int
         // Bare shapes (no clearance added); the nearby lookup is sized for the largest grown car tried.
         var world = new LevelObstacles(layout, new PlannerSettings
         {
-            Clearance = 0, SoftClearance = 0,
+            Clearance = 0,
+            SoftClearance = 0,
             Vehicle = car with { Width = car.Width + 2 * most, Length = car.Length + 2 * most },
         });
         float least = most;

@@ -1,8 +1,8 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Boot;
-using Curbside.Game.Content.Modes;
 using Curbside.Game.Content;
+using Curbside.Game.Content.Modes;
 using Curbside.Game.Device;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Boot;
-using Curbside.Game.Content.Modes;
 using Curbside.Game.Content;
+using Curbside.Game.Content.Modes;
 using Curbside.Game.Device;
 using Curbside.Game.Profile;
 

@@ -4,8 +4,8 @@ using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
-using Curbside.Game.Level.Aids;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Aids;
 
 namespace Curbside.Game.Scenes.Hud;
 

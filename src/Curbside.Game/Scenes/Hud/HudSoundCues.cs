@@ -2,8 +2,8 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
-using Curbside.Game.Level.Aids;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Aids;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Scenes.Hud;

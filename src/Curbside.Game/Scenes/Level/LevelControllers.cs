@@ -3,8 +3,8 @@ using Curbside.Engine.Core;
 using Curbside.Game.Ads;
 using Curbside.Game.Analytics;
 using Curbside.Game.Content;
-using Curbside.Game.Level.Keys;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Keys;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 

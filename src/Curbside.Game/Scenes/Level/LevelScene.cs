@@ -1,13 +1,13 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Boot;
-using Curbside.Game.Content.Modes;
 using Curbside.Game.Content;
+using Curbside.Game.Content.Modes;
 using Curbside.Game.Editor;
+using Curbside.Game.Level;
 using Curbside.Game.Level.Autopilot;
 using Curbside.Game.Level.Ghosts;
 using Curbside.Game.Level.Lessons;
-using Curbside.Game.Level;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;

@@ -3,8 +3,8 @@ using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
-using Curbside.Game.Content.Planning;
 using Curbside.Game.Content;
+using Curbside.Game.Content.Planning;
 using Curbside.Game.Level.Props;
 using Curbside.Game.Profile;
 

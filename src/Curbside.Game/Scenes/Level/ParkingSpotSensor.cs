@@ -3,8 +3,8 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Boot;
 using Curbside.Game.Content;
-using Curbside.Game.Level.Props;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Props;
 using Curbside.Game.Menu;
 using Curbside.Game.Profile;
 

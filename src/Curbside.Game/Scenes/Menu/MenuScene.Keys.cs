@@ -1,9 +1,9 @@
 using Curbside.Engine.UI;
-using Curbside.Vehicles;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Menu;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
+using Curbside.Vehicles;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu;
 

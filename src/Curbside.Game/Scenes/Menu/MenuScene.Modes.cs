@@ -1,12 +1,13 @@
+using System.Globalization;
 using System.Numerics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Menu;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Menu.MyLevels;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu;
 
@@ -71,10 +72,10 @@ public static partial class MenuScene
                     Piece("Keyhole", 40, 62, 12, 22, Ink)),
                 new UiNode("PriceRow").Size(wide ? 210 : 360, 50).Row(10).Add(
                     CoinIcon("Coin", 40),
-                    Label("Price", PriceOf(lockNumber).ToString(), 150, 50, 38, Coin, bold: true)),
+                    Label("Price", PriceOf(lockNumber).ToString(CultureInfo.InvariantCulture), 150, 50, 38, Coin, bold: true)),
                 new UiNode("Row").Size(wide ? 236 : 360, 46).Row(8).Add(
                     Label("Play", "▶", 40, 46, 34, Video, bold: true),
-                    Label("Videos", VideosOf(lockNumber).ToString(), 40, 46, 36, Text, bold: true),
+                    Label("Videos", VideosOf(lockNumber).ToString(CultureInfo.InvariantCulture), 40, 46, 36, Text, bold: true),
                     Label("Unit", "TO WATCH", wide ? 140 : 170, 46, wide ? 26 : 30, Muted, bold: true)));
     }
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Device;
 using Curbside.Game.Menu;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu;
 

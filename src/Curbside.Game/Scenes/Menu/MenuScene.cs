@@ -2,19 +2,19 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
-using Curbside.Game.Scenes.Hud;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Ads;
 using Curbside.Game.Analytics;
 using Curbside.Game.Boot;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Device;
 using Curbside.Game.Menu;
+using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Scenes.Menu.Garage;
 using Curbside.Game.Scenes.Menu.MyLevels;
 using Curbside.Game.Scenes.Menu.Rewards;
 using Curbside.Game.Scenes.Splash;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu;
 

@@ -1,12 +1,13 @@
+using System.Globalization;
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Boot;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Hud.Panels;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu;
 
@@ -55,7 +56,7 @@ public static class OlderScreens
         var operations = canvas.AddComponent<UiOperations>();
         var row = new UiNode("Buttons").Size(1600, 260).Row(30);
         for (int i = 1; i <= 5; i++)
-            row.Add(Button("Level" + i, i.ToString(), colour, 260, 260, 90).Calls<LevelSelection>(nameof(LevelSelection.Play))
+            row.Add(Button("Level" + i, i.ToString(CultureInfo.InvariantCulture), colour, 260, 260, 90).Calls<LevelSelection>(nameof(LevelSelection.Play))
                 .Add(new UiNode("Cover").Fill().Image(new Colour(0.05f, 0.07f, 0.1f, 0.9f)).Add(Label("Locked", "LOCKED", 240, 60, 36, Muted, bold: true))));
         Backdrop(title + " LEVELS", row, nameof(LevelSelection.back), typeof(LevelSelection)).Build(canvas, operations);
         NoticeLoading().Build(canvas, operations);

@@ -5,13 +5,13 @@ using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Content.Modes;
 using Curbside.Game.Device;
+using Curbside.Game.Level;
 using Curbside.Game.Level.Autopilot;
 using Curbside.Game.Level.Cameras;
-using Curbside.Game.Level;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
-using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Scenes.Hud;
+using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Scenes.Play;

@@ -5,8 +5,8 @@ using Curbside.Game.Device;
 using Curbside.Game.Level;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
-using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Scenes.Hud;
+using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Scenes.Play;

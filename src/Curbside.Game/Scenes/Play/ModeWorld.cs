@@ -3,8 +3,8 @@ using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
-using Curbside.Game.Content.Modes;
 using Curbside.Game.Content;
+using Curbside.Game.Content.Modes;
 using Curbside.Game.Level.Props;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
@@ -192,7 +192,10 @@ sealed class ModeWorld
 
     static readonly Dictionary<PickupKind, string> Tags = new()
     {
-        [PickupKind.Fuel] = "Fuel", [PickupKind.Gift] = "Gift", [PickupKind.BonusGift] = "BonusGift", [PickupKind.Nitro] = "NOS",
+        [PickupKind.Fuel] = "Fuel",
+        [PickupKind.Gift] = "Gift",
+        [PickupKind.BonusGift] = "BonusGift",
+        [PickupKind.Nitro] = "NOS",
     };
 
     Material? can, gift, ribbon, bonusGift, nitro;

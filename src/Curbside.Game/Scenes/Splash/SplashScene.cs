@@ -3,8 +3,8 @@ using Curbside.Engine.UI;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
 using Curbside.Game.Menu;
-using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Scenes.Hud;
+using Curbside.Game.Scenes.Hud.Panels;
 
 namespace Curbside.Game.Scenes.Splash;
 

@@ -1,8 +1,8 @@
 using Curbside.Engine.Rendering;
 using Curbside.Game.Menu;
 using Curbside.Game.Profile;
-using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes;
+using Curbside.Game.Scenes.Level;
 
 namespace Curbside.Game.Tests.Menu.Garage;
 

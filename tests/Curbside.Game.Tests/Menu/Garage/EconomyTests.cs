@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbside.Engine.Ads;
 using Curbside.Game.Ads;
 using Curbside.Game.Menu;
@@ -125,7 +126,7 @@ public sealed class EconomyTests
         {
             g.Watch("storePanel/" + button);
             Assert.Equal(300, g.Coins);
-            if (counter is not null) Assert.Equal(v.ToString(), g.Text("storePanel/" + counter));
+            if (counter is not null) Assert.Equal(v.ToString(CultureInfo.InvariantCulture), g.Text("storePanel/" + counter));
         }
         g.Watch("storePanel/" + button);
         Assert.Equal(300 + gain, g.Coins);

@@ -222,14 +222,21 @@ public sealed class GarageTests
         else g.OpenGarage(Math.Max(vehicle, 0));
         string? opener = panel switch
         {
-            "colorSets" => "openColorPanel", "rimSets" => "openRimPanel", "decalSets" => "openDecalPanel", "FlagSets" => "openFLAGlPanel", _ => null,
+            "colorSets" => "openColorPanel",
+            "rimSets" => "openRimPanel",
+            "decalSets" => "openDecalPanel",
+            "FlagSets" => "openFLAGlPanel",
+            _ => null,
         };
         if (opener is not null) g.Click("carPanel/customizationPnael/" + opener);
         // A locked card that comes with a video brings up its video button.
         string? card = button switch
         {
-            "colorSets/colorAdBtn" => "colorSets/colorBar/Color1", "rimSets/rimAdBtn" => "rimSets/rimBar/Rim1",
-            "decalSets/decalAdBtn" => "decalSets/decalBar/Decal1", "FlagSets/FlagAdBtn" => "FlagSets/flagBar/Flag2", _ => null,
+            "colorSets/colorAdBtn" => "colorSets/colorBar/Color1",
+            "rimSets/rimAdBtn" => "rimSets/rimBar/Rim1",
+            "decalSets/decalAdBtn" => "decalSets/decalBar/Decal1",
+            "FlagSets/FlagAdBtn" => "FlagSets/flagBar/Flag2",
+            _ => null,
         };
         if (card is not null) g.Click(card);
         if (button.Contains("Star_Offer") || button.Contains("RemoveAds")) g.Click(button.Contains("Star") ? "storePanel/Tabs/Click_Stars" : "storePanel/Tabs/click_packs");

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Level;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes.Menu.Garage;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Hud.Panels;
 

@@ -1,10 +1,11 @@
+using System.Globalization;
 using System.Numerics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
 using Curbside.Game.Modes;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Hud.Panels;
 
@@ -90,8 +91,8 @@ static class ArcadePanels
             .With(o => o.AddComponent<HudPanelOpened>().Opened = () =>
             {
                 if (o.Engine.SceneServices.Find<ArcadeMode>() is not { } rules) return;
-                if (o.Find("Card/Body/Score/Value")?.GetComponent<UiText>() is { } score) score.Text = rules.countText.ToString();
-                if (o.Find("Card/Body/Best/Value")?.GetComponent<UiText>() is { } best) best.Text = rules.Engine.Profile.GetInt("ArcadeScore").ToString();
+                if (o.Find("Card/Body/Score/Value")?.GetComponent<UiText>() is { } score) score.Text = rules.countText.ToString(CultureInfo.InvariantCulture);
+                if (o.Find("Card/Body/Best/Value")?.GetComponent<UiText>() is { } best) best.Text = rules.Engine.Profile.GetInt("ArcadeScore").ToString(CultureInfo.InvariantCulture);
             })
             .Add(Card(new Vector2(880, 780), "RUN OVER", Danger, BesideBanner, 20,
                 ValueRow("Score", "Spots parked", "0"),

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
-using Curbside.Game.Scenes.Level;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Menu;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Hud.Panels;
+using Curbside.Game.Scenes.Level;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu.Garage;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Curbside.Engine.Animations;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes.Hud;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu.Garage;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Curbside.Engine.UI;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Notices;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu.Garage;
 

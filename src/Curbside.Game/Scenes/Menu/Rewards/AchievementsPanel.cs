@@ -1,8 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 using Curbside.Engine.UI;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Rewards;
 using Curbside.Game.Scenes.Hud;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu.Rewards;
 
@@ -55,7 +56,7 @@ static class AchievementsPanel
             .Row(24, new Padding(24, 0, 0, 0), LayoutAlign.Start)
             .Add(
                 new UiNode("Badge").Size(96, 96).Image(goal.Index == Achievements.Count ? Accent : Stay, "ui.disc", raycast: false)
-                    .Add(new UiNode("Number").Fill().Text(k.ToString(), 44, goal.Index == Achievements.Count ? Ink : Text, bold: true)),
+                    .Add(new UiNode("Number").Fill().Text(k.ToString(CultureInfo.InvariantCulture), 44, goal.Index == Achievements.Count ? Ink : Text, bold: true)),
                 new UiNode("Words").Size(480, 120).Column(4, main: LayoutAlign.Center).Add(
                     Label("Title", goal.Title, 480, 50, 40, alignment: TextAlignment.Left, bold: true),
                     Label("Text", goal.Text, 480, 40, 28, Muted, TextAlignment.Left)),

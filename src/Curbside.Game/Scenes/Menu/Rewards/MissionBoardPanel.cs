@@ -1,9 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using Curbside.Engine.UI;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Rewards;
 using Curbside.Game.Scenes.Hud;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu.Rewards;
 
@@ -51,7 +52,7 @@ static class MissionBoardPanel
             new UiNode("Face").Fill().Image(Well, raycast: false).Column(10, new Padding(10, 18, 10, 0)).Add(
                 Label("Title", "MISSION " + m, 270, 50, 40, bold: true),
                 new UiNode("Pin").Size(110, 110).Image(Accent, "ui.disc", raycast: false)
-                    .Add(new UiNode("Number").Fill().Text(m.ToString(), 72, Ink, bold: true))),
+                    .Add(new UiNode("Number").Fill().Text(m.ToString(CultureInfo.InvariantCulture), 72, Ink, bold: true))),
             new UiNode("Lock").Fill().Image(RewardArt.Veil, raycast: false).Add(
                 new UiNode("Padlock").Anchor(new Vector2(0.5f, 1), new Vector2(0, -34)).Size(60, 70).Add(
                     Piece("Shackle", 30, 24, 40, 40, Muted, "ui.ring"),

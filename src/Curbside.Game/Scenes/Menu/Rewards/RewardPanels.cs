@@ -3,10 +3,10 @@ using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Rewards;
 using Curbside.Game.Scenes.Hud;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu.Rewards;
 

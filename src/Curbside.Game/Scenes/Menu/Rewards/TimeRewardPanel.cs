@@ -1,8 +1,8 @@
 using System.Numerics;
 using Curbside.Engine.UI;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Rewards;
 using Curbside.Game.Scenes.Hud;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu.Rewards;
 

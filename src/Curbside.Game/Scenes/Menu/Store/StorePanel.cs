@@ -1,10 +1,10 @@
 using System.Numerics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
-using Curbside.Game.Scenes.Menu.Garage;
-using static Curbside.Game.Scenes.Hud.HudStyle;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes.Hud;
+using Curbside.Game.Scenes.Menu.Garage;
+using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu.Store;
 
