@@ -84,7 +84,12 @@ public sealed partial class MonkeyRun : IDisposable
         if (options.DamageFiles || options.EditedFiles is not null) install = InstallCopy.Make(Path.Combine(folder, "install"));
         foreach (var (file, edit) in options.EditedFiles ?? new Dictionary<string, Func<string, string>>()) install!.Edit(file, edit);
         placeIndex = options.Start == "all" ? 0 : Math.Max(0, Array.IndexOf(MonkeyOptions.Starts, options.Start));
-        if (Open(Place) is { } why) throw new InvalidOperationException(why);
+        if (Open(Place) is { } why)
+        {
+            // A run that never starts must not leave the process pointed at its damaged copy.
+            install?.Dispose();
+            throw new InvalidOperationException(why);
+        }
     }
 
     string Place => options.Start == "all" ? MonkeyOptions.Starts[placeIndex % MonkeyOptions.Starts.Length] : options.Start;

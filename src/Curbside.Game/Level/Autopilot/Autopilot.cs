@@ -160,6 +160,7 @@ public sealed class Autopilot : Component
         if (++pendingSteps < PlanLeadSteps) return;
         var task = pending!;
         pending = null;
+        PlansTaken++;
         PlanResult plan;
         try { plan = task.GetAwaiter().GetResult(); }
         catch (Exception e)
@@ -179,6 +180,9 @@ public sealed class Autopilot : Component
         }
         Engine.Log.Warning($"Autopilot: no plan for level {Layout!.Level} ({Plan!.Reason}).");
     }
+
+    /// <summary>Plans worked out beside the frame and taken up so far (the frame that takes one up may wait for it).</summary>
+    public int PlansTaken { get; private set; }
 
     /// <summary>How many times the car was knocked so far off its path that the autopilot planned again.</summary>
     public int Replans { get; private set; }
