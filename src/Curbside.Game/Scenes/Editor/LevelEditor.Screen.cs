@@ -34,9 +34,17 @@ public sealed partial class LevelEditor
         Lens.FieldOfView = EditorView.FieldOfView;
     }
 
+    // What the screen last showed; the texts are written again only when one of these changed, so an idle editor
+    // builds no strings a frame.
+    (int Version, ProofState Proof, System.Numerics.Vector2 Cursor, EditorTool Tool, PaletteItem Item, int Vehicle,
+        string Message, string? Typing, EditorViewKind View) shown;
+
     void Refresh()
     {
         if (Ui is null) return;
+        var now = (Document.Version, Proof.State, Cursor, Tool, Item, Vehicle, Message, Typing, View.Kind);
+        if (now.Equals(shown)) return;
+        shown = now;
         var l = Document.Layout;
         Text("Top/Name", Typing is { } t ? $"NAME: {t}_" : l.Name + (Unsaved ? "  •" : ""));
         var warnings = EditorLimits.Warnings(l);
