@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Engine.Core;
 using Raylib_cs;
 
 namespace Curbside.Desktop.Rendering;
@@ -67,7 +68,7 @@ public sealed class SunShadowMap : IDisposable
         float texel = 2 * Reach / size;
         focus = new Vector3(MathF.Floor(focus.X / texel) * texel, 0, MathF.Floor(focus.Z / texel) * texel);
         var eye = focus + sun * Height;
-        var up = MathF.Abs(sun.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
+        var up = MathF.Abs(sun.Y) > 0.95f ? Vector3.UnitZ : WorldAxes.Up;
 
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Color.White);

@@ -64,7 +64,7 @@ public sealed class EditorView
             return (focus + new Vector3(0, Height, 0), focus, Vector3.UnitZ);
         float b = Bearing * MathF.PI / 180f, p = Pitch * MathF.PI / 180f;
         var offset = new Vector3(MathF.Sin(b) * MathF.Cos(p), MathF.Sin(p), MathF.Cos(b) * MathF.Cos(p)) * Height;
-        return (focus + offset, focus, Vector3.UnitY);
+        return (focus + offset, focus, new Vector3(0, 1, 0));
     }
 
     /// <summary>

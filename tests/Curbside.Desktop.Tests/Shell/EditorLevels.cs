@@ -49,7 +49,7 @@ static class EditorLevels
         // Looking straight down the picking is linear: two probes give the whole map, which is turned round.
         var o = view.GroundAt(size / 2, size)!.Value;
         var dx = (view.GroundAt(size / 2 + Vector2.UnitX, size)!.Value - o).X;
-        var dy = (view.GroundAt(size / 2 + Vector2.UnitY, size)!.Value - o).Y;
+        var dy = (view.GroundAt(size / 2 + new Vector2(0, 1), size)!.Value - o).Y;
         var c = size / 2 + new Vector2((ground.X - o.X) / dx, (ground.Y - o.Y) / dy);
         return string.Create(CultureInfo.InvariantCulture, $"{c.X:0.##} {c.Y:0.##}");
     }
