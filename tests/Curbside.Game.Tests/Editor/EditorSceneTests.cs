@@ -83,4 +83,15 @@ public sealed class EditorSceneTests : IDisposable
         Assert.False(CustomPlay.Of(host.Engine).Active);
         Assert.Equal(250, profile.GetInt("Coins"));
     }
+
+    [Fact]
+    public void An_idle_editor_frame_allocates_nothing()
+    {
+        host.RunUntil(() => Editor.Proof.State is { Finished: true } s && s.Version == Editor.Document.Version, 20, "the proof");
+        host.RunFrames(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(60);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes == 0, $"{bytes} bytes in 60 idle frames");
+    }
 }

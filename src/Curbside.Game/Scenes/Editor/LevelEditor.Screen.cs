@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Content.Planning;
@@ -14,7 +15,9 @@ public sealed partial class LevelEditor
     static readonly Colour Picked = Colour.FromBytes(255, 204, 0);
     static readonly Colour Idle = Colour.FromBytes(34, 45, 64);
 
-    bool ConfirmOpen => Ui?.Find("Confirm") is { ActiveSelf: true };
+    // Found once: a path lookup a frame would allocate.
+    SceneObject? confirm;
+    bool ConfirmOpen => (confirm ??= Ui?.Find("Confirm")) is { ActiveSelf: true };
 
     void Ask(string question)
     {
@@ -36,15 +39,28 @@ public sealed partial class LevelEditor
 
     // What the screen last showed; the texts are written again only when one of these changed, so an idle editor
     // builds no strings a frame.
-    (int Version, ProofState Proof, System.Numerics.Vector2 Cursor, EditorTool Tool, PaletteItem Item, int Vehicle,
-        string Message, string? Typing, EditorViewKind View) shown;
+    int shownScreenVersion = -1, shownScreenVehicle = -1;
+    ProofState? shownScreenProof;
+    Vector2 shownCursor;
+    EditorTool shownTool;
+    PaletteItem shownItem;
+    string? shownMessage, shownTyping;
+    EditorViewKind shownView;
+
+    bool ScreenChanged()
+    {
+        var proof = Proof.State;
+        if (shownScreenVersion == Document.Version && ReferenceEquals(shownScreenProof, proof) && shownCursor == Cursor && shownTool == Tool
+            && shownItem == Item && shownScreenVehicle == Vehicle && ReferenceEquals(shownMessage, Message) && ReferenceEquals(shownTyping, Typing)
+            && shownView == View.Kind) return false;
+        (shownScreenVersion, shownScreenProof, shownCursor, shownTool, shownItem, shownScreenVehicle, shownMessage, shownTyping, shownView) =
+            (Document.Version, proof, Cursor, Tool, Item, Vehicle, Message, Typing, View.Kind);
+        return true;
+    }
 
     void Refresh()
     {
-        if (Ui is null) return;
-        var now = (Document.Version, Proof.State, Cursor, Tool, Item, Vehicle, Message, Typing, View.Kind);
-        if (now.Equals(shown)) return;
-        shown = now;
+        if (Ui is null || !ScreenChanged()) return;
         var l = Document.Layout;
         Text("Top/Name", Typing is { } t ? $"NAME: {t}_" : l.Name + (Unsaved ? "  •" : ""));
         var warnings = EditorLimits.Warnings(l);
