@@ -305,6 +305,8 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
         foreach (var (_, model, world, slot) in b.Members)
         {
             var d = StandInOf(model, slot);
+            // A slot kept whole keeps its texture; a stand-in takes the texture's middle.
+            bool whole = ReferenceEquals(d, model.Data!.Slots[slot]);
             Matrix4x4.Invert(world, out var inverse);
             var normals = Matrix4x4.Transpose(inverse);
             for (int i = 0; i < d.Positions.Count; i++, o++)
@@ -312,7 +314,7 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
                 v[o] = Vector3.Transform(d.Positions[i], world);
                 var nn = Vector3.TransformNormal(d.Normals[i], normals);
                 n[o] = nn.LengthSquared() > 1e-12f ? Vector3.Normalize(nn) : nn;
-                uv[o] = new Vector2(0.5f, 0.5f);
+                uv[o] = whole ? d.Uvs[i] : new Vector2(0.5f, 0.5f);
                 var col = d.Colors[i];
                 c[o] = new Color(col.R, col.G, col.B, col.A);
             }
