@@ -59,6 +59,30 @@ public class LookGeometryTests
         }
     }
 
+    [Theory]
+    [InlineData(13)]
+    [InlineData(8)]
+    public void A_frame_corner_leaves_clear_exactly_the_face_corner_it_frames(int sixteenths)
+    {
+        var ring = TextureArt.Build(TextureArt.PanelRingPrefix + sixteenths)!;
+        var panel = TextureArt.Build("ui.panel")!;
+        int r = TextureArt.PanelCorner;
+        float hole = r * sixteenths / 16f;
+        // Along the top-left corner's diagonal from the circles' centre outwards.
+        for (float d = 0; d < r * 1.4f; d += 0.5f)
+        {
+            int x = (int)(r - d / MathF.Sqrt(2)), y = x;
+            float along = new Vector2(r - (x + 0.5f), r - (y + 0.5f)).Length();
+            byte a = ring.Get(x, y).A;
+            if (along < hole - 1) Assert.Equal(0, a);
+            else if (along > hole + 1 && along < r - 1) Assert.Equal(255, a);
+            else if (along > r + 1) Assert.Equal(panel.Get(x, y).A, a);
+        }
+        // The straight middle of an edge belongs to the bands and the face, not the corners.
+        Assert.Equal(255, panel.Get(r + 4, r + 4).A);
+        Assert.Equal(0, ring.Get(r + 4, r + 4).A);
+    }
+
     [Fact]
     public void A_slot_no_stand_in_would_shrink_stands_for_itself()
     {
