@@ -27,8 +27,9 @@ public sealed class LitShader : IDisposable
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform float perVertex;
-        out vec3 fragAmbient;
+        #ifdef SUN_SHADOWS
         out vec3 fragSun;
+        #endif
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -48,12 +49,19 @@ public sealed class LitShader : IDisposable
             }
             fragTexCoord = uv * uvTiling + uvOffset;
             fragColor = vertexColor;
-            // Matte surfaces of flat faces under a sun and a sky: lit once a vertex, exactly as once a pixel. The sun's
-            // share stays apart, so the shadow map (a pixel's lookup) can take it away.
+            // Matte surfaces of flat faces under a sun and a sky: lit once a vertex, exactly as once a pixel, the light
+            // carried in the vertex colour (in linear light) so a pixel interpolates no more than the old look's did.
+            // With sun shadows the sun's share rides apart, so the shadow map (a pixel's lookup) can take it away.
             if (perVertex > 0.5)
             {
-                fragAmbient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-                fragSun = max(dot(n, lightDir), 0.0) * sunColor;
+                vec3 tint = vertexColor.rgb * vertexColor.rgb;
+                vec3 sun = tint * max(dot(n, lightDir), 0.0) * sunColor;
+                fragColor.rgb = tint * mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+                #ifdef SUN_SHADOWS
+                fragSun = sun;
+                #else
+                fragColor.rgb += sun;
+                #endif
             }
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -65,8 +73,9 @@ public sealed class LitShader : IDisposable
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
-        in vec3 fragAmbient;
+        #ifdef SUN_SHADOWS
         in vec3 fragSun;
+        #endif
         uniform float perVertex;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
@@ -109,7 +118,8 @@ public sealed class LitShader : IDisposable
         #endif
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 surface = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 albedo = surface * fragColor;
             vec3 toEye = viewPos - fragPosition;
             float dist = length(toEye);
             vec3 lit;
@@ -122,11 +132,12 @@ public sealed class LitShader : IDisposable
             }
             else if (perVertex > 0.5)
             {
-                vec3 light = fragAmbient + fragSun;
+                // The vertex colour already holds its square times the light.
+                vec3 light = fragColor.rgb;
                 #ifdef SUN_SHADOWS
-                if (fragSun.r + fragSun.g + fragSun.b > 0.0) light -= 0.85 * SunShadow(fragPosition, fragNormal) * fragSun;
+                if (fragSun.r + fragSun.g + fragSun.b > 0.0) light += fragSun * (1.0 - 0.85 * SunShadow(fragPosition, fragNormal));
                 #endif
-                lit = albedo.rgb * albedo.rgb * light * exposure;
+                lit = surface.rgb * surface.rgb * light * exposure;
                 vec3 over = max(lit - 0.7, 0.0);
                 lit = sqrt(min(lit, 0.7) + 0.3 * over / (over + 0.3)) + emission;
             }
@@ -171,7 +182,8 @@ public sealed class LitShader : IDisposable
         HasSunShadows = sunShadows;
         // The #define goes after the #version line, which must come first.
         string fragment = sunShadows ? Fragment.Replace("#version 330\n", "#version 330\n#define SUN_SHADOWS\n") : Fragment;
-        Shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
+        string vertex = sunShadows ? Vertex.Replace("#version 330\n", "#version 330\n#define SUN_SHADOWS\n") : Vertex;
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         unsafe { Shader.Locs[(int)ShaderLocationIndex.VectorView] = viewPos; }
         lightDir = Raylib.GetShaderLocation(Shader, "lightDir");

@@ -1,8 +1,8 @@
 namespace Curbside.Engine.UI;
 
 /// <summary>
-/// The one margin grid of the UI, in canvas pixels of the 1920×1080 reference: every gap, padding and inset a
-/// panel builder sets is a step of it, so cards, rows and buttons line up with each other from screen to screen.
+/// The one margin grid of the UI, in canvas pixels of the 1920×1080 reference: the steps a panel builder takes
+/// its gaps, paddings and insets from, so cards, rows and buttons line up with each other from screen to screen.
 /// </summary>
 public static class UiSpacing
 {
