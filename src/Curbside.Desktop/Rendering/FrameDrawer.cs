@@ -44,12 +44,13 @@ public sealed class FrameDrawer : IDisposable
     public void Draw(GameEngine engine, Letterbox area)
     {
         var rect = new Rectangle(area.X, area.Y, area.Width, area.Height);
+        var effects = GraphicsEffects.For(Preset);
+        Collector.StandInDistance = effects.StandInDistance;
         View = Collector.Collect(engine, List);
         Renderer.Lighting = Collector.Lighting;
         Renderer.SkyTop = Collector.SkyTop;
         Renderer.SkyHorizon = Collector.SkyHorizon;
         if (engine.Rendering.ActiveCamera is { } cam) Renderer.Clip = (cam.Near, cam.Far);
-        var effects = GraphicsEffects.For(Preset);
         Renderer.Effects = effects;
         Textures.Filter = Preset == GraphicsPreset.Low ? TextureFilter.Bilinear : TextureFilter.Trilinear;
         if (List.Count > 0) Renderer.Prepare(List, View, rect.Width / rect.Height);

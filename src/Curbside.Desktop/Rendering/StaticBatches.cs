@@ -23,8 +23,7 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
     // Patches small enough to cull well (a crowded lot leaves far fewer triangles in view than with 24 m
     // patches) and to rebuild quickly when one prop leaves, large enough to keep the draws few.
     const float PatchSize = 16f;
-    // Patches wholly farther than this are drawn with stand-ins: at that range a prop is a few pixels tall.
-    const float FarDistance = 45f;
+
     // A far patch keeps only its stand-ins in memory, its whole mesh built when it comes near and freed once it is
     // this much farther again (so a car driving along the edge does not build and free it over and over).
     const float KeepNear = 12f;
@@ -74,6 +73,9 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
     bool unsorted;
     long[] candidateKeys = [];
     (MeshRenderer, GpuModel)[] sortScratch = [];
+
+    /// <summary>Patches wholly farther than this (metres) are drawn with stand-ins: at that range a prop is a few pixels tall.</summary>
+    public float FarDistance { get; set; } = 45f;
 
     public int BatchCount => all.Count;
     public int MergedCount => tracks.Values.Count(t => t.Batches is not null);
