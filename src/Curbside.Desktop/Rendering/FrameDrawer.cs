@@ -62,7 +62,12 @@ public sealed class FrameDrawer : IDisposable
         else Renderer.Draw(List, View, rect);
         Inset.Draw(Renderer, List, engine.Rendering.Inset, area);
         Ui.Draw(engine, area);
+        // A step down (Auto having timed a richer preset) frees that preset's textures and programs: give them back.
+        if (Preset < drawn) NativeHeap.Trim();
+        drawn = Preset;
     }
+
+    GraphicsPreset drawn;
 
     public void Dispose()
     {
