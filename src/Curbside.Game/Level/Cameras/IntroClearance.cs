@@ -1,0 +1,75 @@
+using System.Numerics;
+using Curbside.Game.Content;
+
+namespace Curbside.Game.Level.Cameras;
+
+/// <summary>
+/// Keeps an intro flight out of everything solid: a keyframe inside a box moves to the nearest place outside it,
+/// and a leg that passes through one gets a keyframe of its own above it, in the middle of where it went through. The flight flies
+/// straight from keyframe to keyframe, so checking each leg along its length checks all of it.
+/// </summary>
+public static class IntroClearance
+{
+    /// <summary>How finely a leg is checked, in metres.</summary>
+    public const float SampleStep = 0.25f;
+
+    /// <summary>Keyframes added at most; far more than any level needs, so a strange layout cannot loop.</summary>
+    const int MaxAdded = 64;
+
+    public static IReadOnlyList<CameraKeyframe> Clear(IReadOnlyList<CameraKeyframe> keys, IReadOnlyList<CameraBox> boxes)
+    {
+        if (boxes.Count == 0 || keys.Count == 0) return keys;
+        var path = keys.Select(k => k with { Position = Outside(k.Position, boxes) }).ToList();
+        for (int added = 0; added < MaxAdded; added++)
+        {
+            int leg = -1;
+            float at = 0;
+            for (int i = 1; i < path.Count && leg < 0; i++)
+                if (Through(path[i - 1].Position, path[i].Position, boxes) is { } t) (leg, at) = (i, t);
+            if (leg < 0) break;
+            var a = path[leg - 1];
+            var b = path[leg];
+            path.Insert(leg, new CameraKeyframe
+            {
+                // Over what it crosses: out through a side could put the new keyframe back on the leg.
+                Position = Outside(Vector3.Lerp(a.Position, b.Position, at), boxes, over: true),
+                LookAt = Vector3.Lerp(a.LookAt, b.LookAt, at),
+                Time = a.Time + (b.Time - a.Time) * at,
+            });
+        }
+        return path;
+    }
+
+    /// <summary>Whether every point of the flight through <paramref name="keys"/> is outside every box.</summary>
+    public static bool IsClear(IReadOnlyList<CameraKeyframe> keys, IReadOnlyList<CameraBox> boxes, float margin = CameraBox.Margin) =>
+        keys.Count > 0 && !CameraBox.AnyContains(boxes, keys[0].Position, margin) &&
+        Enumerable.Range(1, keys.Count - 1).All(i => Through(keys[i - 1].Position, keys[i].Position, boxes, margin) is null);
+
+    /// <summary>The middle of the first stretch of the leg that lies inside a box, as a fraction of the leg; null when it is clear.</summary>
+    static float? Through(Vector3 from, Vector3 to, IReadOnlyList<CameraBox> boxes, float margin = CameraBox.Margin)
+    {
+        int samples = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / SampleStep));
+        int first = -1;
+        for (int s = 0; s <= samples; s++)
+        {
+            bool inside = CameraBox.AnyContains(boxes, Vector3.Lerp(from, to, s / (float)samples), margin);
+            if (inside && first < 0) first = s;
+            if (!inside && first >= 0) return (first + s - 1) / 2f / samples;
+        }
+        return first >= 0 ? (first + samples) / 2f / samples : null;
+    }
+
+    /// <summary>The nearest place outside every box, stepping out of one box at a time.</summary>
+    public static Vector3 Outside(Vector3 p, IReadOnlyList<CameraBox> boxes, bool over = false)
+    {
+        for (int step = 0; step < 16; step++)
+        {
+            int inside = -1;
+            for (int i = 0; i < boxes.Count && inside < 0; i++)
+                if (boxes[i].Contains(p)) inside = i;
+            if (inside < 0) return p;
+            p = over ? boxes[inside].Over(p) : boxes[inside].Nearest(p);
+        }
+        return p;
+    }
+}
