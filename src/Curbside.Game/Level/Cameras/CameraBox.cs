@@ -4,10 +4,10 @@ using Curbside.Game.Editor;
 namespace Curbside.Game.Level.Cameras;
 
 /// <summary>
-/// Something solid a camera must stay out of: a footprint on the ground (centre, yaw, width along its own x and
-/// length along its own z) standing from the ground up to <see cref="Top"/>.
+/// Something solid a camera must stay out of: a footprint (centre, yaw, width along its own x and length along
+/// its own z) from <see cref="Bottom"/> (the ground, for most) up to <see cref="Top"/>.
 /// </summary>
-public readonly record struct CameraBox(Vector2 Centre, float Yaw, Vector2 Size, float Top)
+public readonly record struct CameraBox(Vector2 Centre, float Yaw, Vector2 Size, float Top, float Bottom = 0f)
 {
     /// <summary>Room a camera keeps from every box, in metres: more than its near plane, so no face is clipped.</summary>
     public const float Margin = 0.5f;
@@ -15,7 +15,7 @@ public readonly record struct CameraBox(Vector2 Centre, float Yaw, Vector2 Size,
     /// <summary>Whether <paramref name="p"/> lies in the box grown by <paramref name="margin"/> on every side and on top.</summary>
     public bool Contains(Vector3 p, float margin = Margin)
     {
-        if (p.Y > Top + margin) return false;
+        if (p.Y > Top + margin || (Bottom > 0f && p.Y < Bottom - margin)) return false;
         var local = Local(p);
         return MathF.Abs(local.X) < Size.X / 2 + margin && MathF.Abs(local.Y) < Size.Y / 2 + margin;
     }
@@ -38,6 +38,8 @@ public readonly record struct CameraBox(Vector2 Centre, float Yaw, Vector2 Size,
             (hz - local.Y, World(new Vector2(local.X, hz), p.Y)),
             (hz + local.Y, World(new Vector2(local.X, -hz), p.Y)),
             (TopCost * (Top + margin + Past - p.Y), new Vector3(p.X, Top + margin + Past, p.Z)),
+            // Under a box that stands off the ground (a crane's boom), as far down as it is under the top.
+            (Bottom > 0f ? TopCost * (p.Y - (Bottom - margin - Past)) : float.MaxValue, new Vector3(p.X, Bottom - margin - Past, p.Z)),
         ];
         var best = ways[0];
         foreach (var w in ways) if (w.Cost < best.Cost) best = w;

@@ -52,16 +52,21 @@ public static class CameraObstacles
     }
 
     /// <summary>
-    /// Room kept round a crane beyond the usual margin: a camera a metre from the boom, looking down at the yard,
-    /// has the boom's end filling half the picture.
+    /// Room kept round a crane's boom beyond the usual margin: a camera a metre from the boom, looking down at the
+    /// yard, has the boom's end filling half the picture.
     /// </summary>
-    const float CraneRoom = 2.5f;
+    const float BoomRoom = 2.5f;
 
-    // The crane's whole outline: the portal on its four legs and the boom that runs back across the quay, as
-    // wide as the portal, and the mast above it.
+    // The crane as it is drawn: its legs with the portal's top beams, the beams across at 8 m, the boom running
+    // back across the quay 22 m up with the cab under it, and the mast over it.
     static void Crane(List<CameraBox> boxes, Vector2 at)
     {
-        boxes.Add(new CameraBox(at + new Vector2(0, 8), 0, new Vector2(13.4f, 44f) + new Vector2(2 * CraneRoom), 24f + CraneRoom));
-        boxes.Add(new CameraBox(at + new Vector2(0, -2), 0, new Vector2(1.2f, 1.2f) + new Vector2(2 * CraneRoom), 35f + CraneRoom));
+        foreach (float x in new[] { -6f, 6f })
+            boxes.Add(new CameraBox(at + new Vector2(x, 0), 0, new Vector2(1.1f, 9.4f), 22.1f));
+        foreach (float z in new[] { -4f, 4f })
+            boxes.Add(new CameraBox(at + new Vector2(0, z), 0, new Vector2(12.9f, 0.8f), 8.4f, 7.6f));
+        boxes.Add(new CameraBox(at + new Vector2(0, 8), 0, new Vector2(3f, 44f) + new Vector2(2 * BoomRoom), 23.7f + BoomRoom, 22.3f - BoomRoom));
+        boxes.Add(new CameraBox(at + new Vector2(0, 12), 0, new Vector2(2.4f, 3f), 22.3f, 20.1f));
+        boxes.Add(new CameraBox(at + new Vector2(0, -2), 0, new Vector2(1.2f, 1.2f), 35f, 23f));
     }
 }
