@@ -34,10 +34,13 @@ public readonly record struct CameraView(Vector3 Position, float Yaw, float Pitc
     }
 
     /// <summary>Whether every point is in the picture, <paramref name="margin"/> (a share of the half-picture) inside its edges.</summary>
-    public bool Shows(ReadOnlySpan<Vector3> points, float margin = 0f)
+    public bool Shows(ReadOnlySpan<Vector3> points, float margin = 0f) => Shows(points, margin, margin);
+
+    /// <summary>As <see cref="Shows(ReadOnlySpan{Vector3}, float)"/>, with a margin of its own along the bottom (for a strip drawn there).</summary>
+    public bool Shows(ReadOnlySpan<Vector3> points, float margin, float bottomMargin)
     {
         foreach (var p in points)
-            if (Project(p) is not { } at || MathF.Abs(at.X) > 1 - margin || MathF.Abs(at.Y) > 1 - margin) return false;
+            if (Project(p) is not { } at || MathF.Abs(at.X) > 1 - margin || at.Y > 1 - margin || at.Y < -1 + bottomMargin) return false;
         return true;
     }
 

@@ -23,6 +23,7 @@ public static class LevelCameras
         rig.Transform.Rotation = look;
         rig.AddComponent(new FollowCameraViews { followCamera = follow, player = parts.Vehicle });
         rig.AddComponent(new CelebrationOrbit { Boxes = layout is null ? [] : CameraObstacles.Of(layout) });
+        rig.AddComponent(new ShowMeFraming { Follow = follow, BaySize = layout?.Spot.Size ?? new Vector2(2.8f, 5.4f) });
         rig.AddComponent(new TopDownReach { Follow = follow, BaySize = layout?.Spot.Size ?? new Vector2(2.8f, 5.4f) });
         rig.CreateChild("Camera").AddComponent(new Camera { FieldOfView = FieldOfView, Near = 0.1f, Far = 600f });
         parts.DrivingCamera = rig;
