@@ -25,7 +25,13 @@ public readonly record struct CameraBox(Vector2 Centre, float Yaw, Vector2 Size,
     /// the top when that is far the shorter way. A camera looking down from just over a box sees little else, so
     /// the way up counts <see cref="TopCost"/> times its length.
     /// </summary>
-    public Vector3 Nearest(Vector3 p, float margin = Margin)
+    public Vector3 Nearest(Vector3 p, float margin = Margin) => Nearest(p, null, margin);
+
+    /// <summary>
+    /// As <see cref="Nearest(Vector3, float)"/>, leaving out the ways that run along <paramref name="along"/>: a
+    /// point of a flight's leg moved along the leg would only land on the leg again.
+    /// </summary>
+    public Vector3 Nearest(Vector3 p, Vector3? along, float margin = Margin)
     {
         if (!Contains(p, margin)) return p;
         const float Past = 0.05f;
@@ -41,9 +47,14 @@ public readonly record struct CameraBox(Vector2 Centre, float Yaw, Vector2 Size,
             // Under a box that stands off the ground (a crane's boom), as far down as it is under the top.
             (Bottom > 0f ? TopCost * (p.Y - (Bottom - margin - Past)) : float.MaxValue, new Vector3(p.X, Bottom - margin - Past, p.Z)),
         ];
-        var best = ways[0];
-        foreach (var w in ways) if (w.Cost < best.Cost) best = w;
-        return best.To;
+        var best = (Cost: float.MaxValue, To: p);
+        foreach (var w in ways)
+        {
+            var by = w.To - p;
+            if (along is { } a && by.LengthSquared() > 1e-8f && MathF.Abs(Vector3.Dot(Vector3.Normalize(by), a)) > AlongLimit) continue;
+            if (w.Cost < best.Cost) best = w;
+        }
+        return best.Cost < float.MaxValue ? best.To : Over(p, margin);
     }
 
     Vector2 Local(Vector3 p) => PropGeometry.Rotate(new Vector2(p.X, p.Z) - Centre, -Yaw);
@@ -53,6 +64,9 @@ public readonly record struct CameraBox(Vector2 Centre, float Yaw, Vector2 Size,
         var w = Centre + PropGeometry.Rotate(local, Yaw);
         return new Vector3(w.X, y, w.Y);
     }
+
+    /// <summary>How closely a way may follow the leg it is taken from (the cosine of the angle between them).</summary>
+    const float AlongLimit = 0.7f;
 
     /// <summary>How much longer the way over the top counts than a way out through a side.</summary>
     public const float TopCost = 3f;

@@ -5,7 +5,7 @@ namespace Curbside.Game.Level.Cameras;
 
 /// <summary>
 /// Keeps an intro flight out of everything solid: a keyframe inside a box moves to the nearest place outside it,
-/// and a leg that passes through one gets a keyframe of its own above it, in the middle of where it went through. The flight flies
+/// and a leg that passes through one gets a keyframe of its own beside it, in the middle of where it went through. The flight flies
 /// straight from keyframe to keyframe, so checking each leg along its length checks all of it.
 /// </summary>
 public static class IntroClearance
@@ -31,8 +31,8 @@ public static class IntroClearance
             var b = path[leg];
             path.Insert(leg, new CameraKeyframe
             {
-                // Over what it crosses: out through a side could put the new keyframe back on the leg.
-                Position = Outside(Vector3.Lerp(a.Position, b.Position, at), boxes, over: true),
+                // Out across the leg, never along it, which would put the new keyframe back on the leg.
+                Position = Outside(Vector3.Lerp(a.Position, b.Position, at), boxes, Vector3.Normalize(b.Position - a.Position)),
                 LookAt = Vector3.Lerp(a.LookAt, b.LookAt, at),
                 Time = a.Time + (b.Time - a.Time) * at,
             });
@@ -60,7 +60,7 @@ public static class IntroClearance
     }
 
     /// <summary>The nearest place outside every box, stepping out of one box at a time.</summary>
-    public static Vector3 Outside(Vector3 p, IReadOnlyList<CameraBox> boxes, bool over = false)
+    public static Vector3 Outside(Vector3 p, IReadOnlyList<CameraBox> boxes, Vector3? along = null)
     {
         for (int step = 0; step < 16; step++)
         {
@@ -68,7 +68,7 @@ public static class IntroClearance
             for (int i = 0; i < boxes.Count && inside < 0; i++)
                 if (boxes[i].Contains(p)) inside = i;
             if (inside < 0) return p;
-            p = over ? boxes[inside].Over(p) : boxes[inside].Nearest(p);
+            p = boxes[inside].Nearest(p, along);
         }
         return p;
     }
