@@ -21,6 +21,9 @@ public sealed class IntroClearanceTests
         var boxes = CameraObstacles.Of(layout);
         var path = LevelCameras.IntroPath(layout);
         Assert.True(IntroClearance.IsClear(path, boxes), $"level {level}: {string.Join(" → ", path.Select(k => k.Position))}");
+        // Never moved up over a crane's boom to look down on it from close by.
+        foreach (var boom in boxes.Where(b => b.Bottom > 0))
+            Assert.DoesNotContain(path.Skip(1).SkipLast(1), k => new CameraBox(boom.Centre, boom.Yaw, boom.Size, boom.Top + 6f).Contains(k.Position) && k.Position.Y > boom.Top);
         // Still a flight that ends where the driving camera takes over.
         Assert.Equal(layout.Intro[^1].Position, path[^1].Position);
         Assert.Equal(layout.Intro[^1].Time, path[^1].Time);

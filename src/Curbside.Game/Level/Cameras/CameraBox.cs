@@ -33,28 +33,41 @@ public readonly record struct CameraBox(Vector2 Centre, float Yaw, Vector2 Size,
     /// </summary>
     public Vector3 Nearest(Vector3 p, Vector3? along, float margin = Margin)
     {
-        if (!Contains(p, margin)) return p;
+        foreach (var way in Exits(p, along, margin)) return way;
+        return Over(p, margin);
+    }
+
+    /// <summary>
+    /// Every way out of the grown box from <paramref name="p"/>, the shortest first (the way up and the way down
+    /// counting <see cref="TopCost"/> times their length), without the ways that run along <paramref name="along"/>;
+    /// just <paramref name="p"/> when it is outside.
+    /// </summary>
+    public IEnumerable<Vector3> Exits(Vector3 p, Vector3? along = null, float margin = Margin)
+    {
+        if (!Contains(p, margin))
+        {
+            yield return p;
+            yield break;
+        }
         const float Past = 0.05f;
         var local = Local(p);
         float hx = Size.X / 2 + margin + Past, hz = Size.Y / 2 + margin + Past;
-        (float Cost, Vector3 To)[] ways =
-        [
+        var ways = new List<(float Cost, Vector3 To)>
+        {
             (hx - local.X, World(new Vector2(hx, local.Y), p.Y)),
             (hx + local.X, World(new Vector2(-hx, local.Y), p.Y)),
             (hz - local.Y, World(new Vector2(local.X, hz), p.Y)),
             (hz + local.Y, World(new Vector2(local.X, -hz), p.Y)),
             (TopCost * (Top + margin + Past - p.Y), new Vector3(p.X, Top + margin + Past, p.Z)),
-            // Under a box that stands off the ground (a crane's boom), as far down as it is under the top.
-            (Bottom > 0f ? TopCost * (p.Y - (Bottom - margin - Past)) : float.MaxValue, new Vector3(p.X, Bottom - margin - Past, p.Z)),
-        ];
-        var best = (Cost: float.MaxValue, To: p);
-        foreach (var w in ways)
+        };
+        // Under a box that stands off the ground (a crane's boom).
+        if (Bottom > 0f) ways.Add((TopCost * (p.Y - (Bottom - margin - Past)), new Vector3(p.X, Bottom - margin - Past, p.Z)));
+        foreach (var w in ways.OrderBy(w => w.Cost))
         {
             var by = w.To - p;
             if (along is { } a && by.LengthSquared() > 1e-8f && MathF.Abs(Vector3.Dot(Vector3.Normalize(by), a)) > AlongLimit) continue;
-            if (w.Cost < best.Cost) best = w;
+            yield return w.To;
         }
-        return best.Cost < float.MaxValue ? best.To : Over(p, margin);
     }
 
     Vector2 Local(Vector3 p) => PropGeometry.Rotate(new Vector2(p.X, p.Z) - Centre, -Yaw);

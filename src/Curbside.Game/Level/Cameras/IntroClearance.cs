@@ -19,7 +19,8 @@ public static class IntroClearance
     public static IReadOnlyList<CameraKeyframe> Clear(IReadOnlyList<CameraKeyframe> keys, IReadOnlyList<CameraBox> boxes)
     {
         if (boxes.Count == 0 || keys.Count == 0) return keys;
-        var path = keys.Select(k => k with { Position = Outside(k.Position, boxes) }).ToList();
+        var path = keys.ToList();
+        for (int i = 0; i < path.Count; i++) path[i] = path[i] with { Position = KeyframeOutside(path, i, boxes) };
         for (int added = 0; added < MaxAdded; added++)
         {
             int leg = -1;
@@ -57,6 +58,27 @@ public static class IntroClearance
             if (!inside && first >= 0) return (first + s - 1) / 2f / samples;
         }
         return first >= 0 ? (first + samples) / 2f / samples : null;
+    }
+
+    /// <summary>
+    /// A keyframe moved out of the box it is in: the shortest way out whose legs to its neighbours then pass
+    /// through nothing, else the shortest way. Beside a crane's boom, that is the side the flight leaves by.
+    /// </summary>
+    static Vector3 KeyframeOutside(List<CameraKeyframe> path, int i, IReadOnlyList<CameraBox> boxes)
+    {
+        var p = path[i].Position;
+        int inside = -1;
+        for (int b = 0; b < boxes.Count && inside < 0; b++)
+            if (boxes[b].Contains(p)) inside = b;
+        if (inside < 0) return p;
+        foreach (var way in boxes[inside].Exits(p))
+        {
+            var to = Outside(way, boxes);
+            if (CameraBox.AnyContains(boxes, to)) continue;
+            bool clear = (i == 0 || Through(path[i - 1].Position, to, boxes) is null) && (i == path.Count - 1 || Through(to, path[i + 1].Position, boxes) is null);
+            if (clear) return to;
+        }
+        return Outside(p, boxes);
     }
 
     /// <summary>The nearest place outside every box, stepping out of one box at a time.</summary>
