@@ -114,6 +114,18 @@ public sealed class OnScreenControlsTests
     }
 
     [Fact]
+    public void A_click_on_the_gear_letter_shifts_the_gear_and_brings_them_up_too()
+    {
+        using var s = new RespawnScene();
+        var at = Centre(s, "Controls/Gear");
+        Press(s, at, true);
+        Assert.False(Controls(s).Shown, "not while the press is on the lever");
+        Press(s, at, false);
+        Assert.True(s.Car.Reverse, "the click shifted into reverse");
+        Assert.True(Controls(s).Shown);
+    }
+
+    [Fact]
     public void A_press_on_empty_road_or_on_the_pause_button_does_not_bring_them_up()
     {
         using var s = new RespawnScene();

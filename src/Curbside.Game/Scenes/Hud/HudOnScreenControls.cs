@@ -33,6 +33,10 @@ public sealed class HudOnScreenControls : Component
 
     [UiRef("Controls/Gear")] UiRect gear = null!;
 
+    // Always drawn; a click on it is the mouse driving too. Counted once the click is done, as the lever moves
+    // when the controls come up and would leave the press behind.
+    [UiRef("Controls/Gear")] UiButton gearLever = null!;
+
     readonly List<UiGroup> groups = [];
     static readonly DriveAction[] Driving = [DriveAction.Gas, DriveAction.Brake, DriveAction.SteerLeft, DriveAction.SteerRight, DriveAction.Handbrake, DriveAction.Gear];
 
@@ -70,6 +74,7 @@ public sealed class HudOnScreenControls : Component
     {
         var input = Engine.Input;
         var pressed = Engine.Ui.Pressed;
+        if (input.PointerReleased && Engine.Ui.Hovered is { } over && over == gearLever) return DriveSource.Mouse;
         for (int i = 0; i < pressables.Count; i++)
             if (pressed == pressables[i]) return DriveSource.Mouse;
         if (input.PointerPressed && pressed is null && !Shown && PressLandsOnControl(input.Pointer))
