@@ -30,6 +30,18 @@ public class GraphicsQualityTests
     }
 
     [Fact]
+    public void High_stays_only_where_three_frames_in_four_hold_60_fps()
+    {
+        var picker = Run(Holds);
+        Assert.Equal(GraphicsPreset.High, picker.Preset);
+        // A median that holds, with a third of the frames slow.
+        for (int i = 0; !picker.Settled && i < 1000; i++) picker.Observe(i % 3 == 0 ? Slow : Holds, drewScene: true);
+
+        Assert.True(picker.Settled);
+        Assert.Equal(GraphicsPreset.Medium, picker.Preset);
+    }
+
+    [Fact]
     public void High_is_never_drawn_on_a_machine_that_cannot_hold_medium()
     {
         var picker = new AutoQualityPicker();

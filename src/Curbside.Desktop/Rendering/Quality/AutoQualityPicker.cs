@@ -3,7 +3,7 @@ namespace Curbside.Desktop.Rendering.Quality;
 /// <summary>
 /// Picks at start the richest preset that holds 60 fps. It times a second of frames at Medium once the 3D view
 /// has been drawn a little while: a median slower than 60 fps settles on Low, one that holds tries High, which
-/// stays if it holds too and otherwise gives way to Medium again. Then it settles and never changes again in the
+/// stays if three frames in four hold too and otherwise gives way to Medium again. Then it settles and never changes again in the
 /// run. High is only ever tried on a machine that held Medium, so a slow machine never pays for High's larger
 /// shadow map and scene texture, not even for the second it is timed.
 /// </summary>
@@ -34,7 +34,9 @@ public sealed class AutoQualityPicker
         times[timed++] = frameSeconds;
         if (timed < TimedFrames) return;
         Array.Sort(times);
-        bool holds = times[TimedFrames / 2] <= HoldsSeconds;
+        // High must hold three frames in four, not just half: it is the pick a busier moment would drag below 60.
+        int judged = Preset == GraphicsPreset.High ? TimedFrames * 3 / 4 : TimedFrames / 2;
+        bool holds = times[judged] <= HoldsSeconds;
         timed = 0;
         if (Preset == GraphicsPreset.Medium && holds)
         {
