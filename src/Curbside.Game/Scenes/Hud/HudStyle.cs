@@ -68,6 +68,10 @@ static class HudStyle
         new UiNode(name).Size(width, height).Button(colour)
             .Add(new UiNode("Label").Fill(10).Text(label, fontSize, colour == Accent ? Ink : Text, bold: true, autoSize: true));
 
+    /// <summary>The node's text (its own or its label's) as an English format filled in with <paramref name="value"/>, shown in the player's language.</summary>
+    public static UiNode Formatted<T>(this UiNode node, string format, T value) =>
+        node.WithChildren(o => (o.GetComponent<UiText>() ?? o.GetComponentInChildren<UiText>(includeInactive: true))!.SetFormat(format, value));
+
     public static UiNode Label(string name, string text, float width, float height, float fontSize = 36,
         Colour? colour = null, TextAlignment alignment = TextAlignment.Center, bool bold = false) =>
         new UiNode(name).Size(width, height).Text(text, fontSize, colour ?? Text, alignment, bold);

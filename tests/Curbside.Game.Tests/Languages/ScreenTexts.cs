@@ -1,0 +1,133 @@
+using System.Text;
+using Curbside.Engine.Core;
+using Curbside.Engine.UI;
+using Curbside.Engine.UI.Languages;
+using Curbside.Game.Languages;
+using Curbside.Game.Level.Aids;
+using Curbside.Game.Modes;
+using Curbside.Game.Scenes.Hud;
+using Curbside.Game.Scenes.Menu;
+using Curbside.Game.Tests.Menu;
+
+namespace Curbside.Game.Tests.Languages;
+
+/// <summary>
+/// Every panel state of the menu and the level HUD as the player opens it, and what its texts look like: the
+/// texts shown, measured with the UI font's own advances as the window measures them.
+/// </summary>
+static class ScreenTexts
+{
+    /// <summary>The HUD's panels, each opened over a running level.</summary>
+    internal static readonly string[] HudPanels =
+    [
+        "PausePanel", "BeforeCompletePanel", "CompletePanel", "RespawnPanel", "FailPanel", "GarageTutorialPanel",
+        "NoInternetPanel", "NoVideoPanel", "SkipIntro", "LevelBanner", "ParkingBar", "LoadingPanel",
+    ];
+
+    /// <summary>Every panel state by name: "menu: garage", "hud: PausePanel", "hud: driving".</summary>
+    internal static IEnumerable<string> States() =>
+        MenuScaleTests.Panels.Keys.Select(k => "menu: " + k).Append("hud: driving").Concat(HudPanels.Select(p => "hud: " + p))
+            .Concat(new[] { PlayKind.Arcade, PlayKind.BonusLevel, PlayKind.DailyMission }.Select(k => "play: " + k));
+
+    /// <summary>A game opened on <paramref name="state"/>; the roots under which its texts are shown.</summary>
+    internal static (MenuHost Host, List<SceneObject> Roots) Open(string state, Action<Engine.Platform.IProfileStore>? profile = null)
+    {
+        if (state.StartsWith("menu: ", StringComparison.Ordinal))
+        {
+            string panel = state["menu: ".Length..];
+            var m = new MenuHost(profile);
+            m.Host.RunSeconds(0.3);
+            foreach (var name in new[] { "DailyRewardPanel", "MainonBoarding_Object" })
+                if (m.Shown(name)) m.Widget(name).SetActive(false);
+            m.Host.RunFrames(2);
+            var (open, roots) = MenuScaleTests.Panels[panel];
+            open(m);
+            m.Host.RunSeconds(0.5);
+            return (m, roots.Select(m.Widget).Where(r => r.ActiveInHierarchy).ToList());
+        }
+        if (state.StartsWith("play: ", StringComparison.Ordinal))
+        {
+            var kind = Enum.Parse<PlayKind>(state["play: ".Length..]);
+            var play = new MenuHost(p => { profile?.Invoke(p); Curbside.Game.Tests.Scenes.PlayKindKeys.Select(p, kind); }, startLevel: 10);
+            play.Host.RunSeconds(0.5);
+            return (play, [play.Host.Scene.Require(LevelHud.CanvasName)]);
+        }
+        var host = new MenuHost(profile, startLevel: 10);
+        host.Host.RunSeconds(0.5);
+        var hud = host.Host.Scene.Require(LevelHud.CanvasName);
+        string path = state["hud: ".Length..];
+        if (path != "driving")
+        {
+            var panel = UiPath.Require(hud, path);
+            panel.SetActive(true);
+            host.Host.RunFrames(2);
+            return (host, [panel]);
+        }
+        return (host, [hud]);
+    }
+
+    /// <summary>The texts the player sees under the roots.</summary>
+    internal static IEnumerable<UiText> Shown(IEnumerable<SceneObject> roots) =>
+        roots.SelectMany(r => r.GetComponentsInChildren<UiText>()).Where(t => t.Owner.ActiveInHierarchy && t.Shown.Trim().Length > 0).Distinct();
+
+    static readonly Lazy<(FontMetrics Regular, FontMetrics Bold)> fonts = new(() =>
+    {
+        foreach (var path in new[] { UiFonts.RegularPath, UiFonts.BoldPath })
+            if (!File.Exists(path)) throw new InvalidOperationException($"The UI font {path} is missing (install fonts-dejavu-core).");
+        return (FontMetrics.Load(UiFonts.RegularPath), FontMetrics.Load(UiFonts.BoldPath));
+    });
+
+    static readonly HashSet<int> atlas = [.. UiFonts.Codepoints()];
+
+    /// <summary>Why the text does not fit its widget as drawn, or null when it does.</summary>
+    internal static string? Overflow(UiText t)
+    {
+        var size = t.Owner.GetComponent<UiRect>()!.LayoutSize;
+        var lines = Lines(t);
+        var font = t.Bold ? fonts.Value.Bold : fonts.Value.Regular;
+        float fontSize = t.FontSize;
+        float widest = lines.Max(l => font.Width(l, fontSize));
+        // As the renderer shrinks an auto-sized text.
+        if (t.AutoSize && widest > size.X && widest > 0)
+        {
+            fontSize = MathF.Max(t.MinFontSize, fontSize * size.X / widest);
+            widest = lines.Max(l => font.Width(l, fontSize));
+        }
+        // Drawn lines are 1.15 sizes apart; the last needs only its own height.
+        float height = fontSize * (1.15f * lines.Count - 0.15f);
+        var problems = new List<string>();
+        // Half a pixel for the rounding of widths the renderer measures run by run.
+        if (widest > size.X + 0.5f) problems.Add($"{widest:F0} wide in {size.X:F0}");
+        if (height > size.Y + 0.5f) problems.Add($"{height:F0} high in {size.Y:F0}");
+        if (t.AutoSize && fontSize < t.FontSize * MinShrink) problems.Add($"shrunk to {fontSize:F0} of {t.FontSize:F0}");
+        return problems.Count == 0 ? null : string.Join(", ", problems);
+    }
+
+    /// <summary>How far an auto-sized text may shrink before it reads as a different kind of text.</summary>
+    internal const float MinShrink = 0.6f;
+
+    /// <summary>Characters of the shown text the font atlas has no glyph for.</summary>
+    internal static string MissingGlyphs(UiText t) =>
+        new([.. t.Shown.Where(c => c != '\n' && !atlas.Contains(c)).Distinct()]);
+
+    static List<string> Lines(UiText t)
+    {
+        var plain = new StringBuilder();
+        foreach (var run in t.Runs) plain.Append(run.Text);
+        return [.. plain.ToString().Split('\n')];
+    }
+
+    /// <summary>Shows every text in <paramref name="code"/> at <paramref name="percent"/> % and lays the screen out again.</summary>
+    internal static void Use(MenuHost m, string code, int percent)
+    {
+        m.Host.Engine.Language.Use(GameTexts.Catalogue, code);
+        m.Host.Profile.SetInt(AidSettings.UiScaleKey, percent);
+        m.Host.RunFrames(2);
+    }
+
+    /// <summary>Whether a text is the kind no language writes differently: numbers, signs and symbols only.</summary>
+    internal static bool Untranslatable(string key) => !key.Any(char.IsLetter) || Placeholder(key);
+
+    // A format that is only a value ("{0}", "{0:N0} %") has nothing to translate.
+    static bool Placeholder(string key) => !System.Text.RegularExpressions.Regex.Replace(key, @"\{[^}]*\}|<[^>]*>", "").Any(char.IsLetter);
+}
