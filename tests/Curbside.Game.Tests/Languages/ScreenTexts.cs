@@ -87,19 +87,23 @@ static class ScreenTexts
         var font = t.Bold ? fonts.Value.Bold : fonts.Value.Regular;
         float fontSize = t.FontSize;
         float widest = lines.Max(l => font.Width(l, fontSize));
-        // As the renderer shrinks an auto-sized text.
-        if (t.AutoSize && widest > size.X && widest > 0)
+        float InkHeight(float size) => size * UiTextFit.InkHeight(lines.Count);
+        // As the renderer shrinks an auto-sized text: to the rectangle's width and height.
+        if (t.AutoSize)
         {
-            fontSize = MathF.Max(t.MinFontSize, fontSize * size.X / widest);
-            widest = lines.Max(l => font.Width(l, fontSize));
+            float fit = widest > size.X && widest > 0 ? size.X / widest : 1f;
+            if (InkHeight(fontSize) > size.Y) fit = MathF.Min(fit, size.Y / InkHeight(fontSize));
+            if (fit < 1f)
+            {
+                fontSize = MathF.Max(t.MinFontSize, fontSize * fit);
+                widest = lines.Max(l => font.Width(l, fontSize));
+            }
         }
-        // Drawn lines are 1.15 sizes apart; the last needs only its own height.
-        float height = fontSize * (1.15f * lines.Count - 0.15f);
         var problems = new List<string>();
-        // Half a pixel for the rounding of widths the renderer measures run by run.
-        if (widest > size.X + 0.5f) problems.Add($"{widest:F0} wide in {size.X:F0}");
-        if (height > size.Y + 0.5f) problems.Add($"{height:F0} high in {size.Y:F0}");
-        if (t.AutoSize && fontSize < t.FontSize * MinShrink) problems.Add($"shrunk to {fontSize:F0} of {t.FontSize:F0}");
+        // A pixel for the rounding of widths the renderer measures run by run.
+        if (widest > size.X + 1f) problems.Add($"{widest:F0} wide in {size.X:F0}");
+        if (InkHeight(fontSize) > size.Y + 1f) problems.Add($"{InkHeight(fontSize):F0} high in {size.Y:F0}");
+        if (t.AutoSize && fontSize < t.FontSize * MinShrink - 0.01f) problems.Add($"shrunk to {fontSize:F0} of {t.FontSize:F0}");
         return problems.Count == 0 ? null : string.Join(", ", problems);
     }
 

@@ -74,7 +74,7 @@ static class HudStyle
 
     public static UiNode Label(string name, string text, float width, float height, float fontSize = 36,
         Colour? colour = null, TextAlignment alignment = TextAlignment.Center, bool bold = false) =>
-        new UiNode(name).Size(width, height).Text(text, fontSize, colour ?? Text, alignment, bold);
+        new UiNode(name).Size(width, height).Text(text, fontSize, colour ?? Text, alignment, bold, autoSize: true);
 
     /// <summary>A coin: a gold disc with a darker ring.</summary>
     public static UiNode CoinIcon(string name, float size) =>
