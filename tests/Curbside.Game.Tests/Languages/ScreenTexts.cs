@@ -54,6 +54,9 @@ static class ScreenTexts
         }
         var host = new MenuHost(profile, startLevel: 10);
         host.Host.RunSeconds(0.5);
+        // Past the intro flight, with the driving controls up.
+        if (UiPath.Find(host.Host.Scene.Require(LevelHud.CanvasName), "SkipIntro", out _) is { ActiveInHierarchy: true }) host.ClickHud("SkipIntro");
+        host.Host.RunSeconds(1);
         var hud = host.Host.Scene.Require(LevelHud.CanvasName);
         string path = state["hud: ".Length..];
         if (path != "driving")

@@ -85,7 +85,7 @@ static class HudStyle
     public static UiNode ControlButton(string name, string label, Vector2 size, float fontSize = 44, string? picture = null) =>
         new UiNode(name).Size(size.X, size.Y).Button(ControlEdge, picture)
             .Add(new UiNode("Face").Fill(4).Image(Control, picture, raycast: false)
-                .Add(new UiNode("Label").Fill(6).Text(label, fontSize, Text, bold: true)));
+                .Add(new UiNode("Label").Fill(6).Text(label, fontSize, Text, bold: true, autoSize: true)));
 
     /// <summary>A picture piece that takes no presses.</summary>
     public static UiNode Piece(string name, float x, float y, float width, float height, Colour colour, string? picture = null) =>
