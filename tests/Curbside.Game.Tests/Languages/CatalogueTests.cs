@@ -63,9 +63,9 @@ public class CatalogueTests
         using var _ = m;
         // The built panels, their hidden variants too, and what the open panel's controllers wrote.
         var texts = roots.SelectMany(r => r.GetComponentsInChildren<UiText>(includeInactive: true))
-            .Concat(m.Host.Scene.FindComponents<UiText>(includeInactive: true));
+            .Concat(m.Scene.FindComponents<UiText>(includeInactive: true));
 
-        var missing = texts.Where(t => t.Translate && !ScreenTexts.Untranslatable(t.Key) && !English.ContainsKey(t.Key))
+        var missing = texts.Where(t => t.Translate && !ScreenTexts.Untranslatable(t.Key) && !English.ContainsKey(t.Key) && !ScreenTexts.EditorLines.Contains(t.Owner.Path))
             .Select(t => (t.Owner.Path, t.Key)).Distinct().ToList();
 
         Dump(missing.Select(x => x.Key));

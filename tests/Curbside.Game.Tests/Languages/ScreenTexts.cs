@@ -24,14 +24,43 @@ static class ScreenTexts
         "NoInternetPanel", "NoVideoPanel", "SkipIntro", "LevelBanner", "ParkingBar", "LoadingPanel",
     ];
 
-    /// <summary>Every panel state by name: "menu: garage", "hud: PausePanel", "hud: driving".</summary>
+    /// <summary>
+    /// The editor's own lines, built from many values (the level's name, size, cursor, the proof's reasons): they
+    /// stay English for now.
+    /// </summary>
+    internal static readonly HashSet<string> EditorLines =
+        ["EditorUi/Top/Name", "EditorUi/Top/Status", "EditorUi/Bottom/Proof", "EditorUi/Bottom/Message"];
+
+    /// <summary>Menu panels the scale checks leave out, opened the same way.</summary>
+    static readonly Dictionary<string, (Action<MenuHost> Open, string[] Roots)> MorePanels = new()
+    {
+        ["my levels"] = (m => { m.ClickMenu("mainPanel/Play"); m.ClickMenu("mode_panel/MyLevels"); }, ["myLevelsPanel", "TopBar"]),
+        ["mode levels"] = (m => m.OpenMode(2), ["levelPanel", "TopBar"]),
+    };
+
+    static (Action<MenuHost> Open, string[] Roots) MenuPanel(string name) =>
+        MenuScaleTests.Panels.TryGetValue(name, out var p) ? p : MorePanels[name];
+
+    /// <summary>Every panel state by name: "menu: garage", "hud: PausePanel", "hud: driving", "splash".</summary>
     internal static IEnumerable<string> States() =>
-        MenuScaleTests.Panels.Keys.Select(k => "menu: " + k).Append("hud: driving").Concat(HudPanels.Select(p => "hud: " + p))
+        MenuScaleTests.Panels.Keys.Concat(MorePanels.Keys).Select(k => "menu: " + k).Append("splash").Append("editor").Append("hud: driving").Concat(HudPanels.Select(p => "hud: " + p))
             .Concat(new[] { PlayKind.Arcade, PlayKind.BonusLevel, PlayKind.DailyMission }.Select(k => "play: " + k));
 
     /// <summary>A game opened on <paramref name="state"/>; the roots under which its texts are shown.</summary>
-    internal static (MenuHost Host, List<SceneObject> Roots) Open(string state, Action<Engine.Platform.IProfileStore>? profile = null)
+    internal static (Engine.Hosting.HeadlessHost Host, List<SceneObject> Roots) Open(string state, Action<Engine.Platform.IProfileStore>? profile = null)
     {
+        if (state == "editor")
+        {
+            var folder = Directory.CreateTempSubdirectory("curbside-texts-").FullName;
+            var editor = new Engine.Hosting.HeadlessHost(engine =>
+                {
+                    profile?.Invoke(engine.Profile);
+                    Curbside.Game.Boot.GameScenes.Start(engine, new Curbside.Game.Boot.SceneLaunch { Editor = true, ProveInline = true });
+                },
+                new Engine.Hosting.HeadlessOptions { RethrowErrors = false, DataFolder = folder });
+            editor.RunFrames(5);
+            return (editor, [editor.Scene.Require("EditorUi")]);
+        }
         if (state.StartsWith("menu: ", StringComparison.Ordinal))
         {
             string panel = state["menu: ".Length..];
@@ -40,17 +69,23 @@ static class ScreenTexts
             foreach (var name in new[] { "DailyRewardPanel", "MainonBoarding_Object" })
                 if (m.Shown(name)) m.Widget(name).SetActive(false);
             m.Host.RunFrames(2);
-            var (open, roots) = MenuScaleTests.Panels[panel];
+            var (open, roots) = MenuPanel(panel);
             open(m);
             m.Host.RunSeconds(0.5);
-            return (m, roots.Select(m.Widget).Where(r => r.ActiveInHierarchy).ToList());
+            return (m.Host, roots.Select(m.Widget).Where(r => r.ActiveInHierarchy).ToList());
+        }
+        if (state == "splash")
+        {
+            var s = new MenuHost(profile, splash: true);
+            s.Host.RunSeconds(1);
+            return (s.Host, [s.Host.Scene.Require(Curbside.Game.Scenes.Splash.SplashScene.CanvasName)]);
         }
         if (state.StartsWith("play: ", StringComparison.Ordinal))
         {
             var kind = Enum.Parse<PlayKind>(state["play: ".Length..]);
             var play = new MenuHost(p => { profile?.Invoke(p); Curbside.Game.Tests.Scenes.PlayKindKeys.Select(p, kind); }, startLevel: 10);
             play.Host.RunSeconds(0.5);
-            return (play, [play.Host.Scene.Require(LevelHud.CanvasName)]);
+            return (play.Host, [play.Host.Scene.Require(LevelHud.CanvasName)]);
         }
         var host = new MenuHost(profile, startLevel: 10);
         host.Host.RunSeconds(0.5);
@@ -64,9 +99,9 @@ static class ScreenTexts
             var panel = UiPath.Require(hud, path);
             panel.SetActive(true);
             host.Host.RunFrames(2);
-            return (host, [panel]);
+            return (host.Host, [panel]);
         }
-        return (host, [hud]);
+        return (host.Host, [hud]);
     }
 
     /// <summary>The texts the player sees under the roots.</summary>
@@ -125,11 +160,11 @@ static class ScreenTexts
     }
 
     /// <summary>Shows every text in <paramref name="code"/> at <paramref name="percent"/> % and lays the screen out again.</summary>
-    internal static void Use(MenuHost m, string code, int percent)
+    internal static void Use(Engine.Hosting.HeadlessHost host, string code, int percent)
     {
-        m.Host.Engine.Language.Use(GameTexts.Catalogue, code);
-        m.Host.Profile.SetInt(AidSettings.UiScaleKey, percent);
-        m.Host.RunFrames(2);
+        host.Engine.Language.Use(GameTexts.Catalogue, code);
+        host.Profile.SetInt(AidSettings.UiScaleKey, percent);
+        host.RunFrames(2);
     }
 
     /// <summary>Whether a text is the kind no language writes differently: numbers, signs and symbols only.</summary>
