@@ -72,6 +72,17 @@ public class CatalogueTests
         Assert.True(missing.Count == 0, $"{state}: texts with no catalogue entry:\n" + string.Join("\n", missing.Select(x => $"{x.Path}: \"{x.Key}\"")));
     }
 
+    [Fact]
+    public void Every_daily_mission_s_objective_and_reward_is_in_the_catalogue()
+    {
+        var missing = Enumerable.Range(1, Curbside.Game.Content.Modes.MissionLayouts.All.Count)
+            .Select(n => Curbside.Game.Content.Modes.ModeFiles.Mission(n))
+            .SelectMany(p => new[] { p.Line1, p.Line2, p.Reward })
+            .Where(t => !English.ContainsKey(t)).Distinct().ToList();
+
+        Assert.True(missing.Count == 0, "mission texts with no catalogue entry: " + string.Join(" | ", missing));
+    }
+
     // While the catalogue is written: LANG_DUMP=FILE collects what is missing.
     static readonly Lock dumpLock = new();
     static void Dump(IEnumerable<string> keys)
