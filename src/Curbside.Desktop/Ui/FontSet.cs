@@ -35,6 +35,7 @@ public sealed class FontSet : IDisposable
             var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
             {
+                KeepSpaceWidths(font, path);
                 // A mipmapped atlas read with trilinear filtering: small labels stay crisp instead of shimmering.
                 var atlas = Raylib.LoadImageFromTexture(font.Texture);
                 Raylib.ImageMipmaps(ref atlas);
@@ -49,6 +50,22 @@ public sealed class FontSet : IDisposable
     }
 
     static int[] Codepoints() => UiFonts.Codepoints();
+
+    /// <summary>
+    /// The no-break spaces (French and German write them in numbers and before "!") have no picture, and the
+    /// loader leaves them no width: they get the advance the font gives them, as the plain space has.
+    /// </summary>
+    static unsafe void KeepSpaceWidths(Font font, string path)
+    {
+        FontMetrics? metrics = null;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            ref var glyph = ref font.Glyphs[i];
+            if (glyph.AdvanceX != 0 || !char.IsWhiteSpace((char)glyph.Value)) continue;
+            metrics ??= FontMetrics.Load(path);
+            glyph.AdvanceX = (int)metrics.Width(char.ConvertFromUtf32(glyph.Value), BaseSize);
+        }
+    }
 
     public void Dispose()
     {
