@@ -148,9 +148,12 @@ static class ScreenTexts
     /// <summary>How far an auto-sized text may shrink before it reads as a different kind of text.</summary>
     internal const float MinShrink = 0.6f;
 
-    /// <summary>Characters of the shown text the font atlas has no glyph for.</summary>
-    internal static string MissingGlyphs(UiText t) =>
-        new([.. t.Shown.Where(c => c != '\n' && !atlas.Contains(c)).Distinct()]);
+    /// <summary>Characters of the shown text the font atlas, or the font itself, has no glyph for.</summary>
+    internal static string MissingGlyphs(UiText t)
+    {
+        var font = t.Bold ? fonts.Value.Bold : fonts.Value.Regular;
+        return new([.. t.Shown.Where(c => c != '\n' && !char.IsSurrogate(c) && (!atlas.Contains(c) || !font.Has(c))).Distinct()]);
+    }
 
     static List<string> Lines(UiText t)
     {
