@@ -40,9 +40,6 @@ public sealed class UiText : UiGraphic
     /// <summary>The catalogue key of this text: its format, or the English text itself.</summary>
     public string Key => format ?? text;
 
-    /// <summary>The format's values while the text is a format, else empty.</summary>
-    public IReadOnlyList<object?> FormatValues => args ?? [];
-
     /// <summary>When false the text is shown as set in every language (a name the player typed, a file name).</summary>
     public bool Translate
     {

@@ -46,6 +46,34 @@ public class CatalogueTests
             [.. System.Text.RegularExpressions.Regex.Matches(s, @"\{\d+[^}]*\}|</?[a-z]+[^>]*>").Select(m => m.Value).Order(StringComparer.Ordinal)];
     }
 
+    /// <summary>The catalogue files as written, found from the test's folder up.</summary>
+    static IEnumerable<string> SourceFiles()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var folder = Path.Combine(dir.FullName, "src", "Curbside.Game", "Languages");
+            if (Directory.Exists(folder)) return Directory.GetFiles(folder, "Texts*.resx");
+        }
+        throw new DirectoryNotFoundException("No src/Curbside.Game/Languages above " + AppContext.BaseDirectory);
+    }
+
+    [Fact]
+    public void No_two_texts_of_a_catalogue_file_differ_only_in_case_and_every_one_is_compiled()
+    {
+        var problems = new List<string>();
+        foreach (var file in SourceFiles())
+        {
+            var names = System.Xml.Linq.XDocument.Load(file).Root!.Elements("data").Select(d => (string)d.Attribute("name")!).ToList();
+            // The resource compiler keeps one of two names that differ only in case and drops the other unsaid.
+            problems.AddRange(names.GroupBy(n => n.ToUpperInvariant()).Where(g => g.Count() > 1).Select(g => $"{Path.GetFileName(file)}: {string.Join(" / ", g)}"));
+            string name = Path.GetFileNameWithoutExtension(file);
+            string code = name == "Texts" ? UiLanguage.SourceCode : name["Texts.".Length..];
+            int compiled = GameTexts.Catalogue.Entries(code).Count;
+            if (compiled != names.Count) problems.Add($"{Path.GetFileName(file)}: {names.Count} texts written, {compiled} compiled");
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     [Fact]
     public void The_english_catalogue_keys_every_text_by_itself()
     {

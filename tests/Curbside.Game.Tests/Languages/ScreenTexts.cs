@@ -82,10 +82,19 @@ static class ScreenTexts
         }
         if (state.StartsWith("play: ", StringComparison.Ordinal))
         {
+            // Each kind of play on its own world, as the game builds it.
             var kind = Enum.Parse<PlayKind>(state["play: ".Length..]);
-            var play = new MenuHost(p => { profile?.Invoke(p); Curbside.Game.Tests.Scenes.PlayKindKeys.Select(p, kind); }, startLevel: 10);
-            play.Host.RunSeconds(0.5);
-            return (play.Host, [play.Host.Scene.Require(LevelHud.CanvasName)]);
+            var play = new Engine.Hosting.HeadlessHost(engine =>
+            {
+                MenuScene.RegisterWithSplash(engine);
+                engine.Scenes.Register(Curbside.Game.Scenes.Level.LevelScene.Slot, Curbside.Game.Scenes.Level.LevelScene.Name, s => Curbside.Game.Scenes.Level.LevelScene.Build(s));
+                Curbside.Game.Scenes.Level.LevelScene.Start(engine, 10);
+                profile?.Invoke(engine.Profile);
+                Curbside.Game.Tests.Scenes.PlayKindKeys.Select(engine.Profile, kind);
+            });
+            play.RunFrames(2);
+            play.RunSeconds(1);
+            return (play, [play.Scene.Require(LevelHud.CanvasName)]);
         }
         var host = new MenuHost(profile, startLevel: 10);
         host.Host.RunSeconds(0.5);

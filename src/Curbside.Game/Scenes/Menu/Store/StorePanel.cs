@@ -30,7 +30,7 @@ static class StorePanel
             Page("CoinsPage", false,
                 Offer("Coin_Offer_1", "1000", "COINS", nameof(Main.Coin_Offer_1), "adCoins1", 1),
                 Offer("Coin_Offer_2", "5000", "COINS", nameof(Main.Coin_Offer_2), "adCoins2", 2),
-                Offer("Coin_Offer_3", "×2", "YOUR COINS", nameof(Main.Coin_Offer_3), "adCoins3", 2),
+                Offer("Coin_Offer_3", "×2", "ALL YOUR COINS", nameof(Main.Coin_Offer_3), "adCoins3", 2),
                 Single("WatchVideo_getCoin", "250", "COINS", nameof(Main.WatchVideo_getCoin)),
                 Single("DoubleYourCoins", "×2", "DOUBLE NOW", nameof(Main.DoubleYourCoins))),
             Page("ItemsPage", true,
