@@ -20,7 +20,7 @@ take() { # code, scale
   # From 100 % the UI SCALE button steps 10 % a press.
   [ "$scale" = 150 ] && grow="|click Menu/TopBar/setting|click Menu/settingPanel/Tab3|frames 2$(printf '|click Menu/settingPanel/UiScale|frames 2%.0s' 1 2 3 4 5)|click Menu/settingPanel/settingOff"
   run "$work/$name/profile.db" "$work/$name-menu.log" \
-    "frames 20|consent decline|frames 5|click Menu/DailyRewardPanel/Card/Close$grow|seconds 1.5|screenshot $out/$name-menu.png|click Menu/TopBar/setting|click Menu/settingPanel/Tab0|seconds 1|screenshot $out/$name-settings.png|click Menu/settingPanel/settingOff|seconds 0.5|click Menu/mainPanel/Menu/open_Garage|seconds 1.5|screenshot $out/$name-garage.png" \
+    "frames 20|consent decline|frames 5|click Menu/DailyRewardPanel/Card/Close$grow|seconds 1.5|screenshot $out/$name-menu.png|click Menu/TopBar/setting|click Menu/settingPanel/Tab1|seconds 1|screenshot $out/$name-settings.png|click Menu/settingPanel/settingOff|seconds 0.5|click Menu/mainPanel/Menu/open_Garage|seconds 1.5|screenshot $out/$name-garage.png" \
     --skip-splash --language "$code"
   run "$work/$name/profile.db" "$work/$name-hud.log" "frames 30|click HUD/SkipIntro|seconds 2|screenshot $out/$name-hud.png" \
     --skip-splash --language "$code" --level 5

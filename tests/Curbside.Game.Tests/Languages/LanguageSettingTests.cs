@@ -45,6 +45,7 @@ public class LanguageSettingTests
     {
         using var m = new MenuHost();
         m.ClickMenu("TopBar/setting");
+        m.ClickMenu("settingPanel/Tab1");
         m.Host.RunFrames(2);
         Assert.Equal("ENGLISH", Shown(m, "settingPanel/Language/Label"));
         Assert.Equal("SETTINGS", Shown(m, "settingPanel/Card/Body/Header/Title"));

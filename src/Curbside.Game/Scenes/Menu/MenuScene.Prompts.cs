@@ -30,11 +30,14 @@ public static partial class MenuScene
                 Button(nameof(Main.SoundOff), "MUTED", Leave, 240, 72, 36).Calls<Main>(nameof(Main.SoundOff)).Hidden()),
             Label("FrameRateLabel", "FRAME RATE", 210, 72, 32, Muted, TextAlignment.Right, bold: true),
             Button("FrameRate", FrameRateSetting.Label(FrameRateSetting.Default), Stay, 230, 72, 32).CallsOwn<FrameRateChoice>(nameof(FrameRateChoice.NextFrameRate)));
-        var graphics = new UiNode("GraphicsRow").Size(920, 64).Row(20, main: LayoutAlign.Start).With(o => o.AddComponent<MenuGraphicsSwitch>()).With(o => o.AddComponent<LanguageChoice>()).Add(
+        // The on-screen pedals and arrows sit beside the graphics, as the frame rate does beside the sound.
+        var graphics = new UiNode("GraphicsRow").Size(920, 64).Row(20, main: LayoutAlign.Start)
+            .With(o => o.AddComponent<MenuGraphicsSwitch>()).With(o => o.AddComponent<OnScreenControlsChoice>()).Add(
             Label("GraphicsLabel", "GRAPHICS", 180, 64, 32, Muted, TextAlignment.Left, bold: true),
             Button("Graphics", "AUTO", Stay, 240, 64, 32).CallsOwn<MenuGraphicsSwitch>(nameof(MenuGraphicsSwitch.NextGraphics)),
-            Label("LanguageLabel", "LANGUAGE", 180, 64, 32, Muted, TextAlignment.Right, bold: true),
-            Button("Language", "ENGLISH", Stay, 260, 64, 32).CallsOwn<LanguageChoice>(nameof(LanguageChoice.NextLanguage)));
+            Label("OnScreenControlsLabel", "ON SCREEN", 210, 64, 32, Muted, TextAlignment.Right, bold: true),
+            Button("OnScreenControls", OnScreenControlsSetting.Label(OnScreenControls.Auto), Stay, 230, 64, 32)
+                .CallsOwn<OnScreenControlsChoice>(nameof(OnScreenControlsChoice.NextOnScreenControls)));
         var page0 = new UiNode("Page0").Size(920, SettingsPageHeight).Column(8, main: LayoutAlign.Center).Add(
             Label("ControlsLabel", "DRIVING CONTROLS", 920, 44, 34, Muted, bold: true), controls, sound, graphics,
             VolumeRow.Build(SoundLevels.Level.Master, "MASTER", 920, 64, 180, 32),
@@ -45,7 +48,12 @@ public static partial class MenuScene
             Button(nameof(Main.MoreGames), "MORE GAMES", Stay, 440, 100, 34).Calls<Main>(nameof(Main.MoreGames)),
             Button(nameof(Main.carGameAd), "CAR RACING", Video, 440, 100, 34).Calls<Main>(nameof(Main.carGameAd)),
             Button(nameof(Main.busGameAd), "BUS DRIVING", Video, 440, 100, 34).Calls<Main>(nameof(Main.busGameAd)));
+        // The language heads the ABOUT page: the GAME page is full.
+        var language = new UiNode("LanguageRow").Size(920, 80).Row(20, main: LayoutAlign.Center).With(o => o.AddComponent<LanguageChoice>()).Add(
+            Label("LanguageLabel", "LANGUAGE", 300, 72, 36, Muted, TextAlignment.Right, bold: true),
+            Button("Language", "ENGLISH", Stay, 360, 72, 36).CallsOwn<LanguageChoice>(nameof(LanguageChoice.NextLanguage)));
         var page1 = new UiNode("Page1").Size(920, SettingsPageHeight).Column(24, main: LayoutAlign.Center).Hidden().Add(
+            language,
             links,
             // The version line doubles as the frame-rate display's hidden tap target.
             new UiNode(nameof(Main.fps_Counter)).Size(600, 70).Button(Colour.White.WithAlpha(0f)).Calls<Main>(nameof(Main.fps_Counter))
