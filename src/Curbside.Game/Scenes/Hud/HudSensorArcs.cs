@@ -106,7 +106,8 @@ public sealed class HudSensorArcs : Component
         if (tenths != shownDistance)
         {
             shownDistance = tenths;
-            distance.Text = nearest <= ParkingSensors.SteadyBelow ? "STOP" : tenths.ToString("0.0 m", System.Globalization.CultureInfo.InvariantCulture);
+            if (nearest <= ParkingSensors.SteadyBelow) distance.Text = "STOP";
+            else distance.SetFormat("{0:0.0} m", tenths);
         }
         distance.Colour = ColourFor(nearest);
 

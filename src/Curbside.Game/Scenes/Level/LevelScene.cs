@@ -68,6 +68,7 @@ public static class LevelScene
     /// </summary>
     public static LevelSceneParts Build(Scene scene, Func<int, LevelLayout>? layouts = null, LevelSceneOptions? options = null)
     {
+        Curbside.Game.Languages.GameLanguage.EnsureApplied(scene.Engine);
         options ??= new LevelSceneOptions();
         var setUp = PlaySetUp.Read(scene.Engine.Profile);
         var builder = (options.Builders ?? PlayModeBuilders.Default).For(setUp.Kind);
