@@ -4,8 +4,10 @@ using Curbside.Game.Ads;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Editor;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Ghosts;
 using Curbside.Game.Level.Keys;
+using Curbside.Game.Level.PlayTime;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Level;
@@ -21,12 +23,12 @@ public partial class GameManager
         var profile = Engine.Profile;
         try
         {
-            this.Service<GuiManager>()?.Get_Mode(ProgressAfterCompletion(profile));
+            LevelProgress.Raise(Engine, ProgressAfterCompletion(profile));
             Garage_Tutorial();
             if (CamCamera() is { } camera) camera.Enabled = false;
             CrossScene.Of(Engine).Parked = false;
             ActiveCompleteStars();
-            try { this.Service<GuiManager>()?.stopTimecouroutine(); }
+            try { this.Service<PlayTimeCounter>()?.Stop(); }
             catch (Exception e) { DebugLog.Log(Engine, e); }
             if (Vehicle() is { } vehicle)
             {
@@ -34,7 +36,7 @@ public partial class GameManager
                 vehicle.EngineSoundMinVolume = 0f;
             }
             PayLevelReward(profile);
-            if (this.Service<GuiManager>() is { adsScript: { } ads } gui) ads.callAds(gui.winAds);
+            AdCards?.callAds(WinCards);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
 

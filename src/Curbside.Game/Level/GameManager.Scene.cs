@@ -2,6 +2,7 @@ using Curbside.Engine.Audio;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Ads;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Level;
@@ -56,15 +57,16 @@ public partial class GameManager : Component
     [UiRef("PausePanel/Skip/Number")] public UiText? next_lvl_numpause;
     [UiRef("FailPanel/Skip/Number")] public UiText? next_lvl_numfail;
 
-    /// <summary>The skip panel's current and next level numbers.</summary>
-    [UiRef("FailPanel/SkipNote/From", "FailPanel/SkipNote/To")] public List<UiText> skip_Level_Text = [];
-
     /// <summary>The completion panel's three stars, in order.</summary>
     [UiRef("CompletePanel/Star1", "CompletePanel/Star2", "CompletePanel/Star3")] public List<SceneObject> stars = [];
 
     // Objects whose UI tween restarts when the pause panel, or the completion / respawn / failure panels, open.
     [UiRef("PausePanel/Card")] public List<SceneObject> pause_animation = [];
     [UiRef("BeforeCompletePanel/Card", "CompletePanel/Card", "RespawnPanel/Card", "FailPanel/Card")] public List<SceneObject> Complete_animation = [];
+
+    /// <summary>The in-level ad-card rotation, and the completion panel's cards.</summary>
+    [UiRef("AdCards")] public CustomAds? AdCards;
+    [UiRef("CompletePanel/WinAds/Racing", "CompletePanel/WinAds/Bus", "CompletePanel/WinAds/Rate", "CompletePanel/WinAds/Coach")] public List<SceneObject> WinCards = [];
 
     /// <summary>The parking-spot marker: yellow, cyan while parked.</summary>
     public Material? finishing_material;

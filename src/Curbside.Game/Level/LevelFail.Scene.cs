@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Game.Ads;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Level;
@@ -29,6 +30,10 @@ public partial class LevelFail : Component
 
     /// <summary>Shows "Coins" at level start.</summary>
     [UiRef("CoinsBox/Value")] public UiText? TotalCoin;
+
+    /// <summary>The in-level ad-card rotation, and the failure panel's cards.</summary>
+    [UiRef("AdCards")] public CustomAds? AdCards;
+    [UiRef("FailPanel/FailAds/Racing", "FailPanel/FailAds/Bus", "FailPanel/FailAds/Rate", "FailPanel/FailAds/Coach")] public List<SceneObject> FailCards = [];
 
     /// <summary>A container's own material and the see-through one used while the vehicle is inside.</summary>
     public Material? normalCont;

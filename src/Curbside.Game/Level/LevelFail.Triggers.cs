@@ -46,11 +46,11 @@ public partial class LevelFail
                     SetContainerMaterial(other, transparentCont);
                     break;
                 case "BrakeDemo":
-                    this.Service<GuiManager>()?.enableBrakeDemo();
+                    this.Service<LessonCues>()?.BrakeReached();
                     DisableCollider(other);
                     break;
                 case "DirectionDemo":
-                    this.Service<GuiManager>()?.enableDirectionDemo();
+                    this.Service<LessonCues>()?.DirectionReached();
                     DisableCollider(other);
                     break;
                 case "stop_Anim":
@@ -68,7 +68,7 @@ public partial class LevelFail
                     this.Service<Tutorials>()?.forwardGasReached();
                     break;
                 case "ON_left_btn":
-                    this.Service<GuiManager>()?.gui_btn();
+                    this.Service<LessonCues>()?.SteeringReached();
                     break;
                 case "Coin":
                     PickCoin(other);

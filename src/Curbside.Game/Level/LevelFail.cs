@@ -5,7 +5,9 @@ using Curbside.Game.Ads;
 using Curbside.Game.Analytics;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Level.Arcade;
 using Curbside.Game.Level.Keys;
+using Curbside.Game.Level.PlayTime;
 using Curbside.Game.Profile;
 using Curbside.Vehicles;
 
@@ -94,7 +96,7 @@ public partial class LevelFail : Component
             gm?.respwan_functions();
             gm?.HideHitCounterForPanels();
             if (gm?.CamCamera() is { } camera) camera.Enabled = false;
-            try { this.Service<GuiManager>()?.stopTimecouroutine(); }
+            try { this.Service<PlayTimeCounter>()?.Stop(); }
             catch (Exception e) { DebugLog.Log(Engine, e); }
             var profile = Engine.Profile;
             profile.SetInt("unluckyday", profile.GetInt("unluckyday") + 1);
@@ -104,7 +106,7 @@ public partial class LevelFail : Component
         catch (Exception e) { DebugLog.Log(Engine, e); }
         try
         {
-            if (this.Service<GuiManager>() is { adsScript: { } ads } gui) ads.callAds(gui.failAds);
+            AdCards?.callAds(FailCards);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
@@ -114,7 +116,7 @@ public partial class LevelFail : Component
     {
         try
         {
-            LevelPanels.Show(this.Service<GuiManager>()?.WatchVideo_BuyCOin_Panel);
+            this.Service<ArcadeFlow>()?.OfferContinue();
             Gameplay_Audio?.SetActive(true);
             if (Body() is { } body) body.IsKinematic = true;
             failEnabled = false;

@@ -7,6 +7,7 @@ using Curbside.Game.Boot;
 using Curbside.Game.Content.Modes;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Keys;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Vehicles;
@@ -35,7 +36,7 @@ public partial class DailyMissionScript
         {
             yield return Wait.Seconds(0.5f);
             // The tank does not drain while the game stands paused.
-            if (FuelFill is { } fill && this.Service<GuiManager>()?.PausePanel is not { ActiveSelf: true })
+            if (FuelFill is { } fill && !LevelPanels.Paused(Engine))
             {
                 if (fill.FillAmount >= 0.001f) fill.FillAmount -= FuelPerStep;
                 else if (fill.FillAmount <= 0.01f && !isCompleted)

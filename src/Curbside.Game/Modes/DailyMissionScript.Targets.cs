@@ -4,6 +4,7 @@ using Curbside.Game.Analytics;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.PlayTime;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Modes;
@@ -50,7 +51,7 @@ public partial class DailyMissionScript
             Envoirnment?.SetActive(false);
             if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = false;
             At(Level, missionlvl - 1)?.SetActive(false);
-            this.Service<GuiManager>()?.stopTimecouroutine();
+            this.Service<PlayTimeCounter>()?.Stop();
             HoldCar(true);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }

@@ -3,6 +3,7 @@ using Curbside.Engine.Input;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Tests.Scenes;
@@ -198,14 +199,14 @@ public class CollisionReplaySceneTests
         // Held, the key does not open the pause panel.
         s.F.StepSeconds(0.5);
         Assert.False(input.IsDown(key));
-        Assert.False(s.F.Engine.SceneServices.Find<GuiManager>()!.PausePanel!.ActiveSelf);
+        Assert.False(s.F.Engine.SceneServices.Find<PauseFlow>()!.Panel!.ActiveSelf);
 
         // Let go and pressed again, it is the game's once more.
         input.SetKey(key, false);
         s.F.Step();
         input.SetKey(key, true);
         s.F.StepSeconds(0.5);
-        if (key == Key.Escape) Assert.True(s.F.Engine.SceneServices.Find<GuiManager>()!.PausePanel!.ActiveSelf);
+        if (key == Key.Escape) Assert.True(s.F.Engine.SceneServices.Find<PauseFlow>()!.Panel!.ActiveSelf);
         input.SetKey(key, false);
         s.F.Step();
     }
@@ -223,7 +224,7 @@ public class CollisionReplaySceneTests
         s.F.Engine.Input.Tap(Key.Escape);
         s.F.Step(3);
         Assert.False(replay.Playing);
-        Assert.False(s.F.Engine.SceneServices.Find<GuiManager>()!.PausePanel!.ActiveSelf);
+        Assert.False(s.F.Engine.SceneServices.Find<PauseFlow>()!.Panel!.ActiveSelf);
     }
 
     [Theory]

@@ -4,8 +4,12 @@ using Curbside.Game.Ads;
 using Curbside.Game.Analytics;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Arcade;
+using Curbside.Game.Level.Bonus;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Lessons;
+using Curbside.Game.Level.PlayTime;
 using Curbside.Game.Menu;
 using Curbside.Game.Modes;
 using Curbside.Game.Rewards;
@@ -20,7 +24,12 @@ public sealed class ControllerInstanceTests
     static readonly Dictionary<string, Controller> Controllers = new()
     {
         ["GameManager"] = new(o => o.AddComponent<GameManager>(), s => s.Find<GameManager>()),
-        ["GuiManager"] = new(o => o.AddComponent<GuiManager>(), s => s.Find<GuiManager>()),
+        ["LevelSetup"] = new(o => o.AddComponent<LevelSetup>(), s => s.Find<LevelSetup>()),
+        ["PauseFlow"] = new(o => o.AddComponent<PauseFlow>(), s => s.Find<PauseFlow>()),
+        ["LevelExits"] = new(o => o.AddComponent<LevelExits>(), s => s.Find<LevelExits>()),
+        ["ArcadeFlow"] = new(o => o.AddComponent<ArcadeFlow>(), s => s.Find<ArcadeFlow>()),
+        ["BonusFlow"] = new(o => o.AddComponent<BonusFlow>(), s => s.Find<BonusFlow>()),
+        ["PlayTimeCounter"] = new(o => o.AddComponent<PlayTimeCounter>(), s => s.Find<PlayTimeCounter>()),
         ["LevelFail"] = new(o => o.AddComponent<LevelFail>(), s => s.Find<LevelFail>()),
         ["DailyMissionScript"] = new(o => o.AddComponent<DailyMissionScript>(), s => s.Find<DailyMissionScript>()),
         ["Tutorials"] = new(o => o.AddComponent<Tutorials>(), s => s.Find<Tutorials>()),

@@ -37,9 +37,9 @@ public class HudFlowTests
         var game = new GameManager { Cam = cam };
         hud.Wire(game);
         controllers.AddComponent(game);
-        var gui = new GuiManager { playerCars = [player] };
-        hud.Wire(gui);
-        controllers.AddComponent(gui);
+        var play = PlayModules.AddTo(controllers);
+        play.Setup.Vehicles = [player];
+        foreach (var module in play.All) hud.Wire(module);
     }, offline: offline);
 
     [Fact]

@@ -4,7 +4,14 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Ads;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Arcade;
+using Curbside.Game.Level.Bonus;
+using Curbside.Game.Level.Completion;
+using Curbside.Game.Level.Controls;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Lessons;
+using Curbside.Game.Level.PlayTime;
 
 namespace Curbside.Game.Tests.Hud;
 
@@ -37,7 +44,9 @@ public class HudWiringTests
         // The vehicle and the camera rig are the world's; arcade pieces come with arcade mode.
         Assert.Empty(Unset(game, "Player", "Cam", "Ui_element_arcade"));
         Assert.Equal(3, game.stars.Count);
-        Assert.Equal(2, game.skip_Level_Text.Count);
+        var note = new SkipNote();
+        s.Hud.Wire(note);
+        Assert.Equal(2, note.Texts.Count);
         Assert.All(game.uiElements, o => Assert.NotNull(o.GetComponent<UiImage>()));
         Assert.All(game.pause_animation.Concat(game.Complete_animation), o => Assert.NotNull(o.GetComponent<Engine.Animations.UiTween>()));
     }
@@ -46,16 +55,19 @@ public class HudWiringTests
     public void The_hud_controller_gets_its_widgets()
     {
         using var s = new HudScene();
-        var gui = new GuiManager();
-        s.Hud.Wire(gui);
-        string[] world = ["playerCars", "carBody", "carBaseMat", "carDecals", "carFlags", "rimsArray", "levels", "carPosition",
-            "DailyMissionPos", "envoirment", "Envoirment_Ground", "levels_Texture_Activate", "tutorial", "player"];
+        string[] world = ["Vehicles", "Bodies", "Rims", "Layouts", "StartPoses", "MissionStart", "Environment", "Ground", "LessonPieces"];
         // The arcade and bonus pieces come with those modes.
-        string[] modes = ["Arcade_Player_Pos", "Bonus_Player_Pos", "Arcade_Envoirment", "BonusMode_Envoirment", "Arcade_Ground",
-            "Aracde_Mode_damageGroundTexture", "BonusGround", "arcade_GUI", "BonusUIOff", "BonusUIOn", "WatchVideo_BuyCOin_Panel",
-            "FailPanelArcade", "no_video_Arcade_Panel", "NOtEnogh_COins_Panel", "coin_GP", "total_coins_fail", "timers", "bnsTotal",
-            "bnsGifts", "bnsCoins", "bnsUIGift", "BonusCompletePanel", "BounesPausePanelBtn", "followCam_Obj", "star_GP", "bonusDoubleButton"];
-        Assert.Empty(Unset(gui, [.. world, .. modes]));
+        string[] modes = ["Starts", "World", "DamagedGround", "HiddenPieces", "CountdownPieces", "ContinuePanel", "FailPanel", "NoVideoPanel",
+            "NotEnoughCoins", "FailCoinsText", "TimerText", "GiftsText", "SummaryPanel", "SummaryTotal", "SummaryGifts", "SummaryCoins",
+            "DoubleButton", "PauseButton", "Pieces", "FollowCameraRig", "CoinsText", "StarsText"];
+        Component[] modules = [new LevelSetup(), new PauseFlow(), new LevelExits(), new PlayVideos(), new PlayTimeCounter(), new ControlChoice(),
+            new Handbrake(), new LessonCues(), new SoundSwitch(), new AdCardLinks(), new FrameCounterToggle(), new CoinDoubling(), new SkipNote(),
+            new ModeRun(), new ArcadeFlow(), new BonusFlow()];
+        foreach (var module in modules)
+        {
+            s.Hud.Wire(module);
+            Assert.Empty(Unset(module, [.. world, .. modes]));
+        }
     }
 
     [Fact]
@@ -84,9 +96,9 @@ public class HudWiringTests
     {
         // The HUD controller shows wheel/wheel1 for 0, tilt_control/tilt_control1 for 1 and btns/btns1 for 2.
         using var s = new HudScene();
-        var gui = new GuiManager();
-        s.Hud.Wire(gui);
-        var shown = scheme switch { 0 => (gui.wheel, gui.wheel1), 1 => (gui.tilt_control, gui.tilt_control1), _ => (gui.btns, gui.btns1) };
+        var choice = new ControlChoice();
+        s.Hud.Wire(choice);
+        var shown = scheme switch { 0 => (choice.Arrows, choice.ArrowsTick), 1 => (choice.Wheel, choice.WheelTick), _ => (choice.Tilt, choice.TiltTick) };
         Assert.Same(s.Find(steering), shown.Item1);
         Assert.Same(s.Find(tick), shown.Item2);
     }

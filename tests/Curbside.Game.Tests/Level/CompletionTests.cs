@@ -137,7 +137,7 @@ public class CompletionTests
         s.Complete();
         int before = s.Profile.GetInt("Coins");
 
-        s.Gui.rewardCoins_double();
+        s.Play.Doubling.Pay();
         Assert.Equal(before + paid, s.Profile.GetInt("Coins"));
         Assert.Equal(paid.ToString(CultureInfo.InvariantCulture), s.Gm.Total_Coins_Text!.Text);
     }
@@ -151,7 +151,7 @@ public class CompletionTests
         int saved = s.Profile.GetInt("GamePlayedTime");
         Assert.InRange(saved, 107, 109);
         s.Seconds(5);
-        s.Gui.stopTimecouroutine();
+        s.Play.PlayTime.Stop();
         Assert.Equal(saved, s.Profile.GetInt("GamePlayedTime"));
     }
 }

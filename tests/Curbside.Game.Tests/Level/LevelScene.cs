@@ -8,6 +8,8 @@ using Curbside.Game.Analytics;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Scenes.Level;
@@ -33,7 +35,7 @@ sealed class LevelScene
     readonly int vehicleCount;
 
     public GameManager Gm = null!;
-    public GuiManager Gui = null!;
+    public PlayModules Play = null!;
     public LevelFail Fail = null!;
     public SceneObject Car = null!, Layout = null!, Start = null!, Ground = null!, Camera = null!;
     public readonly List<Material> GroundMaterials = [];
@@ -113,34 +115,36 @@ sealed class LevelScene
 
         // The HUD shows the vehicle when it is created; the level controller must cope with starting first.
         if (gameManagerFirst) Gm = scene.CreateObject("GameManager").AddComponent<GameManager>();
-        Gui = scene.CreateObject("GuiManager").AddComponent<GuiManager>();
+        Play = PlayModules.AddTo(scene.CreateObject("Play"));
+        var setup = Play.Setup;
         if (!gameManagerFirst) Gm = scene.CreateObject("GameManager").AddComponent<GameManager>();
-        Gui.playerCars = cars;
-        Gui.carBody = [.. cars.Select(c => c.Require("Body"))];
-        Gui.carBaseMat = [.. cars.Select(c => new Material(c.Name + " paint", Colour.White))];
-        Gui.carDecals = [.. Enumerable.Range(0, 5).Select(i => new Material("decal" + i, Colour.White))];
-        Gui.carFlags = [.. Enumerable.Range(0, 5).Select(i => new Material("flag" + i, Colour.White))];
-        Gui.rimsArray = [.. cars.Select(c => new RimSet
+        setup.Vehicles = cars;
+        setup.Bodies = [.. cars.Select(c => c.Require("Body"))];
+        setup.BaseMaterials = [.. cars.Select(c => new Material(c.Name + " paint", Colour.White))];
+        setup.Decals = [.. Enumerable.Range(0, 5).Select(i => new Material("decal" + i, Colour.White))];
+        setup.Flags = [.. Enumerable.Range(0, 5).Select(i => new Material("flag" + i, Colour.White))];
+        setup.Rims = [.. cars.Select(c => new RimSet
         {
-            FL = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("FL" + i))],
-            FR = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("FR" + i))],
-            RL = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("RL" + i))],
-            RR = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("RR" + i))],
+            FrontLeft = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("FL" + i))],
+            FrontRight = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("FR" + i))],
+            RearLeft = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("RL" + i))],
+            RearRight = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("RR" + i))],
         })];
-        Gui.levels = [.. Enumerable.Repeat<SceneObject?>(null, Math.Max(Level, 1))];
-        Gui.carPosition = [.. Enumerable.Repeat<SceneObject?>(null, Math.Max(Level, 1))];
+        setup.Layouts = [.. Enumerable.Repeat<SceneObject?>(null, Math.Max(Level, 1))];
+        setup.StartPoses = [.. Enumerable.Repeat<SceneObject?>(null, Math.Max(Level, 1))];
         if (Level >= 1 && withLayout)
         {
-            Gui.levels[Level - 1] = Layout;
-            Gui.carPosition[Level - 1] = Start;
+            setup.Layouts[Level - 1] = Layout;
+            setup.StartPoses[Level - 1] = Start;
         }
-        Gui.Envoirment_Ground = Ground;
-        Gui.levels_Texture_Activate = GroundMaterials;
-        (Gui.wheel, Gui.wheel1, Gui.tilt_control, Gui.tilt_control1, Gui.btns, Gui.btns1) = (widgets[0], widgets[1], widgets[2], widgets[3], widgets[4], widgets[5]);
-        Gui.PausePanel = hud.Require("Pause");
-        Gui.loadingPanel = hud.Require("Cover");
-        Gui.noNetPanel = hud.Require("NoNet");
-        Gui.NoAd_WarningPanel = hud.Require("NoVideo");
+        setup.Ground = Ground;
+        setup.GroundMaterials = GroundMaterials;
+        var controls = Play.Controls;
+        (controls.Arrows, controls.ArrowsTick, controls.Wheel, controls.WheelTick, controls.Tilt, controls.TiltTick) = (widgets[0], widgets[1], widgets[2], widgets[3], widgets[4], widgets[5]);
+        Play.Pause.Panel = hud.Require("Pause");
+        Play.Exits.LoadingPanel = hud.Require("Cover");
+        Play.Videos.NoNetworkPanel = hud.Require("NoNet");
+        Play.Videos.NoVideoPanel = hud.Require("NoVideo");
 
         Gm.Cam = Camera;
         Gm.ParkingBar = bar;
@@ -161,7 +165,7 @@ sealed class LevelScene
         Gm.Total_Coins_Text = Text(hud, "CoinsText");
         Gm.current_lvl_num = Text(hud, "LevelNumber");
         Gm.next_lvl_numfail = Text(hud, "NextLevelNumber");
-        Gm.skip_Level_Text = [Text(hud, "SkipFrom"), Text(hud, "SkipTo")];
+        Play.SkipNote.Texts = [Text(hud, "SkipFrom"), Text(hud, "SkipTo")];
         Gm.finishing_material = new Material("marker", Colour.White);
 
         foreach (var car in cars)

@@ -271,9 +271,9 @@ public class DailyMissionTests
         s.F.StepSeconds(39.05);
         Assert.Equal("00:40", m.timers!.Text);
 
-        s.Gui.Pause();
+        s.Play.Pause.Pause();
         s.F.StepSeconds(5);
-        s.Gui.Resume();
+        s.Play.Pause.Resume();
         s.F.Step();
 
         Assert.Equal("00:40", m.timers.Text);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Props;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud.Panels;
@@ -100,18 +101,18 @@ public class WayPointsTests
     public void A_mover_waits_while_the_game_is_paused_and_goes_on_after()
     {
         var (f, mover, probe) = Level([new(0, 0, 4)], speed: 4f);
-        var gui = f.Object("HUD").AddComponent<GuiManager>();
-        gui.PausePanel = f.Object("PausePanel");
-        gui.PausePanel.SetActive(false);
+        var pause = f.Object("HUD").AddComponent<PauseFlow>();
+        pause.Panel = f.Object("PausePanel");
+        pause.Panel.SetActive(false);
         f.StepSeconds(0.75); // moving for a quarter second
         var before = mover.Transform.Position;
 
-        gui.PausePanel.SetActive(true);
+        pause.Panel.SetActive(true);
         f.StepSeconds(5);
         Assert.Equal(before, mover.Transform.Position);
         Assert.Equal(0, probe.Calls);
 
-        gui.PausePanel.SetActive(false);
+        pause.Panel.SetActive(false);
         f.StepSeconds(2);
         Assert.Equal(1, probe.Calls);
     }

@@ -21,8 +21,8 @@ public class LevelSceneTests
 
         Assert.Null(p.Error);
         Assert.False(s.LayoutActiveAtBuild);
-        Assert.Same(p.LevelObject, p.GuiManager!.levels[6]);
-        Assert.Same(p.StartPose, p.GuiManager.carPosition[6]);
+        Assert.Same(p.LevelObject, p.Play!.Setup.Layouts[6]);
+        Assert.Same(p.StartPose, p.Play.Setup.StartPoses[6]);
 
         var players = s.F.Scene.FindAllWithTag("Player");
         Assert.Single(players);
@@ -75,10 +75,10 @@ public class LevelSceneTests
     public void The_ground_wears_the_material_of_its_five_level_group(int level, int material)
     {
         var s = new LevelSceneFixture(level);
-        Assert.Equal(10, s.Parts.GuiManager!.levels_Texture_Activate.Count);
+        Assert.Equal(10, s.Parts.Play!.Setup.GroundMaterials.Count);
         var ground = s.Parts.Ground!.GetComponent<MeshRenderer>()!;
         Assert.Same(s.Parts.GroundMaterials[material], ground.Material);
-        Assert.Same(s.Parts.Ground, s.Parts.GuiManager.Envoirment_Ground);
+        Assert.Same(s.Parts.Ground, s.Parts.Play.Setup.Ground);
     }
 
     [Fact]

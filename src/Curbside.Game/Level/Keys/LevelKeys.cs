@@ -4,6 +4,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Lessons;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud.Panels;
@@ -93,12 +94,12 @@ public sealed class LevelKeys : Component
 
         // Backspace stays a driving key here; the pause key resumes as Esc does.
         bool back = input.WasPressed(Key.Escape) || input.WasPressed(Key.PadB) || input.WasPressed(Key.PadStart)
-            || (panel.Root == this.Service<GuiManager>()?.PausePanel && Bindings.WasPressed(input, DriveAction.Pause));
+            || (panel.Root == this.Service<PauseFlow>()?.Panel && Bindings.WasPressed(input, DriveAction.Pause));
         if (back)
         {
             // Spent on this panel: nothing under it (the pause key, the driving) hears it too.
             Spend(input, Key.Escape, Key.PadB, Key.PadStart);
-            if (layer is not null && layer.Root == this.Service<GuiManager>()?.PausePanel) SpendPauseKeys(input);
+            if (layer is not null && layer.Root == this.Service<PauseFlow>()?.Panel) SpendPauseKeys(input);
             panel.Back?.Invoke();
             return;
         }
@@ -138,7 +139,7 @@ public sealed class LevelKeys : Component
         }
         if (Bindings.WasPressed(input, DriveAction.Pause) && CanPause(Engine, gm))
         {
-            this.Service<GuiManager>()?.Pause();
+            this.Service<PauseFlow>()?.Pause();
             return;
         }
         if (Bindings.WasPressed(input, DriveAction.Camera) && this.Service<ControlesScript>()?.camChangebtn is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver(Engine))
@@ -155,5 +156,5 @@ public sealed class LevelKeys : Component
 
     // As the pause button: only while the driving HUD is up and the level is still being played.
     internal static bool CanPause(GameEngine engine, GameManager? gm) =>
-        gm is { once: true } && gm.uibtns is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver(engine) && engine.SceneServices.Find<GuiManager>() is not null;
+        gm is { once: true } && gm.uibtns is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver(engine) && engine.SceneServices.Find<PauseFlow>() is not null;
 }

@@ -260,7 +260,7 @@ public partial class Tutorials : Component
         Cancel(nameof(callControlDemo));
         Cancel(nameof(callBrakeDemo));
         Cancel(nameof(callReverseDemo));
-        this.Service<GuiManager>()?.direction_hand?.SetActive(false);
+        this.Service<LessonCues>()?.DirectionHand?.SetActive(false);
     }
 
     static void HideWithImage(SceneObject o)

@@ -6,6 +6,7 @@ using Curbside.Game.Content;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Controls;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Level.Lessons;
 using Curbside.Game.Profile;
@@ -150,7 +151,7 @@ public sealed class LevelHud : Component
         foreach (var c in Controllers(parts).Concat(mode.Controllers)) UiRefs.Resolve(c, hud.Canvas);
         hud.Operations.Bind();
         // What is on the HUD and why: play at the base, the level flow's panels over it, each described once.
-        LevelPanels.Describe(hud.Canvas.AddComponent<PanelStack>(), hud.Canvas, parts.GuiManager, parts.GameManager, parts.LevelFails.FirstOrDefault());
+        LevelPanels.Describe(hud.Canvas.AddComponent<PanelStack>(), hud.Canvas, parts.Play, parts.GameManager, parts.LevelFails.FirstOrDefault());
         if (parts.Lesson is { } lesson) hud.ConfigureLesson(lesson, parts.Layout?.Lesson ?? LessonKind.None);
         return hud;
     }
@@ -158,7 +159,8 @@ public sealed class LevelHud : Component
     static IEnumerable<Component> Controllers(LevelSceneParts parts)
     {
         if (parts.GameManager is { } game) yield return game;
-        if (parts.GuiManager is { } gui) yield return gui;
+        if (parts.Play is { } play)
+            foreach (var module in play.All) yield return module;
         foreach (var fail in parts.LevelFails) yield return fail;
     }
 
@@ -252,6 +254,6 @@ public sealed class LevelHud : Component
         if (lesson.activatorOnEvent.Count > 3) lesson.disableBrakeDemo();
     }
 
-    void HandbrakePressed() => this.Service<GuiManager>()?.handbreak_enter();
-    void HandbrakeReleased() => this.Service<GuiManager>()?.handbreak_out();
+    void HandbrakePressed() => this.Service<Handbrake>()?.Hold();
+    void HandbrakeReleased() => this.Service<Handbrake>()?.Release();
 }

@@ -37,25 +37,24 @@ static class LevelControllers
             fail.transparentCont = parts.ContainerSeeThrough;
         }
 
-        // The HUD controller builds the level from the profile when it is created; it comes before the level
-        // controller so the vehicle it picks is the one tagged "Player" when the level starts.
-        var gui = new GuiManager
-        {
-            playerCars = [.. parts.Vehicles],
-            carBody = [.. parts.Bodies],
-            carBaseMat = [.. parts.BaseMaterials],
-            rimsArray = [.. parts.Rims],
-            // The garage's decals and flags, so the body wears the graphic chosen there.
-            carDecals = VehicleModel.Decals(),
-            carFlags = VehicleModel.Flags(),
-            levels = levels,
-            carPosition = starts,
-            DailyMissionPos = parts.StartPose,
-            envoirment = parts.Environment,
-            Envoirment_Ground = parts.Ground,
-            levels_Texture_Activate = [.. parts.GroundMaterials],
-        };
-        parts.GuiManager = scene.CreateObject("GuiManager").AddComponent(gui);
+        // The set-up builds the level from the profile when it is created; the modules come before the level
+        // controller so the vehicle the set-up picks is the one tagged "Player" when the level starts.
+        var play = PlayModules.AddTo(scene.CreateObject("Play"));
+        var setup = play.Setup;
+        setup.Vehicles = [.. parts.Vehicles];
+        setup.Bodies = [.. parts.Bodies];
+        setup.BaseMaterials = [.. parts.BaseMaterials];
+        setup.Rims = [.. parts.Rims];
+        // The garage's decals and flags, so the body wears the graphic chosen there.
+        setup.Decals = VehicleModel.Decals();
+        setup.Flags = VehicleModel.Flags();
+        setup.Layouts = levels;
+        setup.StartPoses = starts;
+        setup.MissionStart = parts.StartPose;
+        setup.Environment = parts.Environment;
+        setup.Ground = parts.Ground;
+        setup.GroundMaterials = [.. parts.GroundMaterials];
+        parts.Play = play;
 
         var audio = scene.CreateObject("LevelAudio");
         var music = audio.CreateChild("Music").AddComponent(new AudioSource

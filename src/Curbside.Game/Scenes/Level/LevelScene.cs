@@ -6,6 +6,7 @@ using Curbside.Game.Content.Modes;
 using Curbside.Game.Editor;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Ghosts;
 using Curbside.Game.Level.Lessons;
 using Curbside.Game.Modes;
@@ -139,7 +140,8 @@ public sealed class LevelSceneParts
     public Tutorials? Lesson { get; set; }
 
     public GameManager? GameManager { get; set; }
-    public GuiManager? GuiManager { get; set; }
+    /// <summary>The play scene's feature modules.</summary>
+    public PlayModules? Play { get; set; }
 
     /// <summary>The daily-mission controller; in a plain level it only runs the failure offer's respawn.</summary>
     public DailyMissionScript? Mission { get; set; }

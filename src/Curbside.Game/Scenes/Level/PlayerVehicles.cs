@@ -6,6 +6,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Game.Content;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Editor;
 using Curbside.Vehicles;
@@ -95,5 +96,5 @@ static class PlayerVehicles
     static AudioClip? Clip(string name) => AudioClipLibrary.Default.TryGet(name, out var clip) ? clip : null;
 
     static RimSet RimsOf(SceneObject car) =>
-        new() { FL = VehicleModel.Rims(car, "FL"), FR = VehicleModel.Rims(car, "FR"), RL = VehicleModel.Rims(car, "RL"), RR = VehicleModel.Rims(car, "RR") };
+        new() { FrontLeft = VehicleModel.Rims(car, "FL"), FrontRight = VehicleModel.Rims(car, "FR"), RearLeft = VehicleModel.Rims(car, "RL"), RearRight = VehicleModel.Rims(car, "RR") };
 }
