@@ -7,6 +7,7 @@ using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level.Aids;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
@@ -40,7 +41,7 @@ public partial class LevelFail
         this.Service<ANALYTICS>()?.levelFailAnalytics();
         if (failIndex == 1)
         {
-            this.Service<GameManager>()?.PlayHit_sound();
+            this.Service<LevelSounds>()?.PlayHit();
             bonus_count = 50;
         }
         Engine.Profile.SetInt("Bonus", bonus_count);
@@ -52,8 +53,8 @@ public partial class LevelFail
 
         UnparkIfJustParked();
         ShowCrash();
-        this.Service<GameManager>()?.PlayHit_sound();
-        this.Service<GameManager>()?.HideHudForFailure();
+        this.Service<LevelSounds>()?.PlayHit();
+        this.Service<DrivingHud>()?.HideForFailure();
         failDummy?.SetActive(true);
         if (Body() is { } body) body.IsKinematic = true;
         foreach (var o in uiElements) o.SetActive(false);
@@ -73,7 +74,7 @@ public partial class LevelFail
     {
         Cancel(nameof(off_Collison_Img));
         Schedule(nameof(HoldCrashTint), 0.7f);
-        this.Service<GameManager>()?.Cam?.GetComponent<FollowCameraViews>()?.ShowCrash();
+        this.Service<DrivingRig>()?.Cam?.GetComponent<FollowCameraViews>()?.ShowCrash();
     }
 
     void HoldCrashTint()

@@ -5,6 +5,7 @@ using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Lessons;
 using Curbside.Game.Profile;
 
@@ -27,11 +28,8 @@ public partial class LevelFail
                     CrossScene.Of(Engine).Parked = true;
                     parkedFrame = Time.FrameCount;
                     parkedSpot = other;
-                    if (this.Service<GameManager>() is { } gm)
-                    {
-                        if (gm.PlayerBody() is { } body) body.IsKinematic = true;
-                        gm.Lvl_NumBox2?.SetActive(false);
-                    }
+                    if (this.Service<DrivingRig>()?.PlayerBody() is { } body) body.IsKinematic = true;
+                    this.Service<LevelStart>()?.LevelBanner?.SetActive(false);
                     ChildAt(other, 0)?.SetActive(false);
                     break;
                 case "AnimatorController" or "MoveCar":

@@ -6,6 +6,9 @@ using Curbside.Game.Analytics;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level.Arcade;
+using Curbside.Game.Level.Completion;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Level.PlayTime;
 using Curbside.Game.Profile;
@@ -82,7 +85,7 @@ public partial class LevelFail : Component
     public void Failed()
     {
         // A parked vehicle has won: a mover arriving now, or during the completion, no longer fails the level.
-        if (CrossScene.Of(Engine).Parked || this.Service<GameManager>() is { once: false }) return;
+        if (CrossScene.Of(Engine).Parked || this.Service<LevelCompletion>() is { IsWon: true }) return;
         try
         {
             failed = false;
@@ -92,10 +95,9 @@ public partial class LevelFail : Component
         catch (Exception e) { DebugLog.Log(Engine, e); }
         try
         {
-            var gm = this.Service<GameManager>();
-            gm?.respwan_functions();
-            gm?.HideHitCounterForPanels();
-            if (gm?.CamCamera() is { } camera) camera.Enabled = false;
+            this.Service<RespawnOffer>()?.Offer();
+            this.Service<DrivingHud>()?.HideHitCounter();
+            if (this.Service<DrivingRig>()?.Camera() is { } camera) camera.Enabled = false;
             try { this.Service<PlayTimeCounter>()?.Stop(); }
             catch (Exception e) { DebugLog.Log(Engine, e); }
             var profile = Engine.Profile;
@@ -121,7 +123,7 @@ public partial class LevelFail : Component
             if (Body() is { } body) body.IsKinematic = true;
             failEnabled = false;
             failed = false;
-            this.Service<GameManager>()?.Lives_Box?.SetActive(false);
+            this.Service<LevelStart>()?.LivesBox?.SetActive(false);
             if (Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }

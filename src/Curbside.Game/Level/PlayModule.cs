@@ -8,10 +8,10 @@ namespace Curbside.Game.Level;
 /// </summary>
 public abstract class PlayModule<TSelf> : Component, IPlayModule where TSelf : PlayModule<TSelf>
 {
-    protected override void OnCreated() => Offer();
+    protected override void OnCreated() => OfferToScene();
 
     /// <summary>Offers the module at once, before its creation notice (the modules made together find each other from the first).</summary>
-    public void Offer() => Engine.SceneServices.Provide((TSelf)this);
+    public void OfferToScene() => Engine.SceneServices.Provide((TSelf)this);
 
     protected override void OnDestroyed() => Engine.SceneServices.Withdraw((TSelf)this);
 }
@@ -20,5 +20,5 @@ public abstract class PlayModule<TSelf> : Component, IPlayModule where TSelf : P
 public interface IPlayModule
 {
     /// <summary>Offers the module to the scene's others now.</summary>
-    void Offer();
+    void OfferToScene();
 }

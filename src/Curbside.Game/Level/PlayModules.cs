@@ -6,6 +6,7 @@ using Curbside.Game.Level.Controls;
 using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Lessons;
+using Curbside.Game.Level.Parking;
 using Curbside.Game.Level.PlayTime;
 
 namespace Curbside.Game.Level;
@@ -35,7 +36,19 @@ public sealed class PlayModules
         Run = owner.AddComponent<ModeRun>();
         Arcade = owner.AddComponent<ArcadeFlow>();
         Bonus = owner.AddComponent<BonusFlow>();
-        foreach (var module in All) ((IPlayModule)module).Offer();
+        Start = owner.AddComponent<LevelStart>();
+        Intro = owner.AddComponent<IntroSkip>();
+        DrivingHud = owner.AddComponent<DrivingHud>();
+        Entrances = owner.AddComponent<PanelEntrances>();
+        Sounds = owner.AddComponent<LevelSounds>();
+        // The bar's frame step comes before the orbit's, so the camera circles from the frame the bar fills.
+        Parking = owner.AddComponent<ParkingBar>();
+        Orbit = owner.AddComponent<CelebrationOrbit>();
+        Completion = owner.AddComponent<LevelCompletion>();
+        Respawn = owner.AddComponent<RespawnOffer>();
+        MissionDress = owner.AddComponent<MissionDress>();
+        Focus = owner.AddComponent<WindowFocus>();
+        foreach (var module in All) ((IPlayModule)module).OfferToScene();
     }
 
     /// <summary>Adds every module to <paramref name="owner"/>.</summary>
@@ -57,8 +70,20 @@ public sealed class PlayModules
     public ModeRun Run { get; }
     public ArcadeFlow Arcade { get; }
     public BonusFlow Bonus { get; }
+    public LevelStart Start { get; }
+    public IntroSkip Intro { get; }
+    public DrivingHud DrivingHud { get; }
+    public PanelEntrances Entrances { get; }
+    public LevelSounds Sounds { get; }
+    public ParkingBar Parking { get; }
+    public CelebrationOrbit Orbit { get; }
+    public LevelCompletion Completion { get; }
+    public RespawnOffer Respawn { get; }
+    public MissionDress MissionDress { get; }
+    public WindowFocus Focus { get; }
 
     /// <summary>Every module, for the HUD to hand its widgets to.</summary>
     public IEnumerable<Component> All =>
-        [Setup, Pause, Exits, Videos, PlayTime, Controls, Handbrake, Lessons, Sound, Cards, FrameCounter, Doubling, SkipNote, Run, Arcade, Bonus];
+        [Setup, Pause, Exits, Videos, PlayTime, Controls, Handbrake, Lessons, Sound, Cards, FrameCounter, Doubling, SkipNote, Run, Arcade, Bonus,
+            Start, Intro, DrivingHud, Entrances, Sounds, Parking, Orbit, Completion, Respawn, MissionDress, Focus];
 }

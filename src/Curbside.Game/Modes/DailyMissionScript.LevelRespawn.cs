@@ -4,6 +4,8 @@ using Curbside.Game.Ads;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Lessons;
 using Curbside.Vehicles;
 
@@ -19,13 +21,10 @@ public partial class DailyMissionScript
         {
             Time.TimeScale = 1f;
             CrossScene.Of(Engine).respwantime = 1;
-            var game = this.Service<GameManager>();
-            if (CrossScene.Of(Engine).respwa_fail) game?.respwan_functions_close2();
-            if (game is not null)
-            {
-                game.RestoreHudAfterRespawn();
-                if (game.CamCamera() is { } camera) camera.Enabled = true;
-            }
+            var rig = this.Service<DrivingRig>();
+            if (CrossScene.Of(Engine).respwa_fail) this.Service<RespawnOffer>()?.CloseAfterRespawn();
+            this.Service<DrivingHud>()?.RestoreAfterRespawn();
+            if (rig?.Camera() is { } camera) camera.Enabled = true;
 
             var fail = this.Service<LevelFail>();
             if (fail is not null)
@@ -37,7 +36,7 @@ public partial class DailyMissionScript
                 fail.once = true;
             }
 
-            var player = game?.Player ?? fail?.Owner;
+            var player = rig?.Player ?? fail?.Owner;
             if (player?.GetComponent<PhysicsBody>() is { } body) body.IsKinematic = false;
             if (player?.GetComponent<VehicleController>() is { } vehicle)
             {

@@ -7,6 +7,7 @@ using Curbside.Game.Boot;
 using Curbside.Game.Content.Modes;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud.Panels;
@@ -105,7 +106,7 @@ public partial class DailyMissionScript
 
     void HoldCar(bool hold)
     {
-        if (this.Service<GameManager>()?.PlayerBody() is { } body) body.IsKinematic = hold;
+        if (this.Service<DrivingRig>()?.PlayerBody() is { } body) body.IsKinematic = hold;
     }
 
     public void watchAdRespawn() => AskForVideo(VideoCondition.isRespawnadsMiss);
@@ -135,7 +136,7 @@ public partial class DailyMissionScript
         {
             respawnPanel?.SetActive(false);
             failPanel?.SetActive(false);
-            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = true;
+            if (this.Service<DrivingRig>()?.Camera() is { } camera) camera.Enabled = true;
             checkLevel();
             respawnedOnce = true;
             HoldCar(false);
@@ -153,7 +154,7 @@ public partial class DailyMissionScript
                     Time.TimeScale = 1f;
                     this.Service<LevelFail>()?.failDummy?.SetActive(false);
                     this.Service<LevelFail>()?.callRespawnDailyMission();
-                    if (this.Service<GameManager>()?.Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
+                    if (this.Service<DrivingRig>()?.Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
                     checkLevel();
                     break;
             }
@@ -169,7 +170,7 @@ public partial class DailyMissionScript
         try
         {
             failPanel?.SetActive(true);
-            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = false;
+            if (this.Service<DrivingRig>()?.Camera() is { } camera) camera.Enabled = false;
             respawnPanel?.SetActive(false);
             HoldCar(true);
             StopRoutine(drain);

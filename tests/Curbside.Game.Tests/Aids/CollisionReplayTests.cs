@@ -3,6 +3,7 @@ using Curbside.Engine.Input;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Hud.Panels;
@@ -285,7 +286,7 @@ public class CollisionReplaySceneTests
     {
         var s = Driving(off ? p => p.SetInt(AidSettings.CollisionReplayOffKey, 1) : null);
         var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
-        var respawn = s.F.Engine.SceneServices.Find<GameManager>()!.Respwan_Panels!;
+        var respawn = s.F.Engine.SceneServices.Find<RespawnOffer>()!.Panel!;
         fail.Contact("Wall");
         s.F.StepSeconds(1.1);
         fail.Contact("Wall");

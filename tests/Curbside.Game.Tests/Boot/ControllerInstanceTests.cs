@@ -7,8 +7,11 @@ using Curbside.Game.Level;
 using Curbside.Game.Level.Arcade;
 using Curbside.Game.Level.Bonus;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Completion;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Lessons;
+using Curbside.Game.Level.Parking;
 using Curbside.Game.Level.PlayTime;
 using Curbside.Game.Menu;
 using Curbside.Game.Modes;
@@ -23,7 +26,10 @@ public sealed class ControllerInstanceTests
 
     static readonly Dictionary<string, Controller> Controllers = new()
     {
-        ["GameManager"] = new(o => o.AddComponent<GameManager>(), s => s.Find<GameManager>()),
+        ["DrivingRig"] = new(o => o.AddComponent<DrivingRig>(), s => s.Find<DrivingRig>()),
+        ["ParkingBar"] = new(o => o.AddComponent<ParkingBar>(), s => s.Find<ParkingBar>()),
+        ["LevelCompletion"] = new(o => o.AddComponent<LevelCompletion>(), s => s.Find<LevelCompletion>()),
+        ["RespawnOffer"] = new(o => o.AddComponent<RespawnOffer>(), s => s.Find<RespawnOffer>()),
         ["LevelSetup"] = new(o => o.AddComponent<LevelSetup>(), s => s.Find<LevelSetup>()),
         ["PauseFlow"] = new(o => o.AddComponent<PauseFlow>(), s => s.Find<PauseFlow>()),
         ["LevelExits"] = new(o => o.AddComponent<LevelExits>(), s => s.Find<LevelExits>()),

@@ -11,6 +11,7 @@ using Curbside.Game.Level.Controls;
 using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Lessons;
+using Curbside.Game.Level.Parking;
 using Curbside.Game.Level.PlayTime;
 
 namespace Curbside.Game.Tests.Hud;
@@ -39,16 +40,23 @@ public class HudWiringTests
     public void The_level_controller_gets_every_hud_reference()
     {
         using var s = new HudScene();
-        var game = new GameManager();
-        s.Hud.Wire(game);
-        // The vehicle and the camera rig are the world's; arcade pieces come with arcade mode.
-        Assert.Empty(Unset(game, "Player", "Cam", "Ui_element_arcade"));
-        Assert.Equal(3, game.stars.Count);
+        var start = new LevelStart();
+        var hud = new DrivingHud();
+        var entrances = new PanelEntrances();
+        var completion = new LevelCompletion();
+        Component[] level = [start, hud, entrances, completion, new ParkingBar(), new RespawnOffer(), new MissionDress(), new IntroSkip(), new DrivingRig()];
+        foreach (var module in level)
+        {
+            s.Hud.Wire(module);
+            // The vehicle and the camera rig are the world's; arcade pieces come with arcade mode.
+            Assert.Empty(Unset(module, "Player", "Cam", "ArcadePieces"));
+        }
+        Assert.Equal(3, completion.Stars.Count);
         var note = new SkipNote();
         s.Hud.Wire(note);
         Assert.Equal(2, note.Texts.Count);
-        Assert.All(game.uiElements, o => Assert.NotNull(o.GetComponent<UiImage>()));
-        Assert.All(game.pause_animation.Concat(game.Complete_animation), o => Assert.NotNull(o.GetComponent<Engine.Animations.UiTween>()));
+        Assert.All(hud.Pieces, o => Assert.NotNull(o.GetComponent<UiImage>()));
+        Assert.All(entrances.PauseCards.Concat(entrances.LevelEndCards), o => Assert.NotNull(o.GetComponent<Engine.Animations.UiTween>()));
     }
 
     [Fact]
@@ -79,9 +87,9 @@ public class HudWiringTests
         Assert.Empty(Unset(fail, "failSound", "Gameplay_Audio"));
         Assert.Equal(2, fail.fail_Img_Sound.Count);
         // What the fatal hit hides, the respawn brings back through the level controller's list.
-        var game = new GameManager();
-        s.Hud.Wire(game);
-        Assert.Subset(game.uiElements.ToHashSet(), fail.uiElements.ToHashSet());
+        var hud = new DrivingHud();
+        s.Hud.Wire(hud);
+        Assert.Subset(hud.Pieces.ToHashSet(), fail.uiElements.ToHashSet());
 
         var gears = new ControlesScript();
         s.Hud.Wire(gears);

@@ -95,7 +95,7 @@ public class HitTests
     {
         var s = new LevelScene(6).Started();
         s.Fail.Failed();
-        s.Gm.respwan_functions_close();
+        s.Play.Respawn.Decline();
         Assert.True(s.Shown("Hud/FailPanel"));
         Assert.False(s.Shown("Hud/Respawn"));
         Assert.False(CrossScene.Of(s.Engine).respwa_fail);
@@ -110,7 +110,7 @@ public class HitTests
 
         // A respawn, then a second failure.
         CrossScene.Of(s.Engine).respwantime = 1;
-        s.Gm.respwan_functions_close2();
+        s.Play.Respawn.CloseAfterRespawn();
         Assert.False(s.Shown("Hud/Respawn"));
         s.Fail.Failed();
         Assert.False(s.Shown("Hud/Respawn"));

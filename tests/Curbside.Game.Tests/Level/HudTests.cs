@@ -107,8 +107,8 @@ public class HudTests
         Assert.Equal(s.Start.Transform.Position, s.Car.Transform.Position);
         Assert.Equal(90f, s.CarBody.Yaw, 2);
         Assert.False(s.Scene.Require("Car1").ActiveSelf);
-        Assert.Equal("7", s.Gm.current_lvl_num!.Text);
-        Assert.Equal("8", s.Gm.next_lvl_numfail!.Text);
+        Assert.Equal("7", s.Play.Start.LevelNumbers[0]!.Text);
+        Assert.Equal("8", s.Play.Start.NextLevelNumbers[0]!.Text);
         Assert.False(s.Shown("Car0/ArcadeMarker"));
     }
 

@@ -8,6 +8,7 @@ using Curbside.Game.Analytics;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Completion;
 using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Profile;
@@ -34,7 +35,7 @@ sealed class LevelScene
     readonly bool withLayout, gameManagerFirst;
     readonly int vehicleCount;
 
-    public GameManager Gm = null!;
+    public DrivingRig Rig = null!;
     public PlayModules Play = null!;
     public LevelFail Fail = null!;
     public SceneObject Car = null!, Layout = null!, Start = null!, Ground = null!, Camera = null!;
@@ -114,10 +115,10 @@ sealed class LevelScene
         driving.AddComponent<UiImage>();
 
         // The HUD shows the vehicle when it is created; the level controller must cope with starting first.
-        if (gameManagerFirst) Gm = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        if (gameManagerFirst) Rig = scene.CreateObject("DrivingRig").AddComponent<DrivingRig>();
         Play = PlayModules.AddTo(scene.CreateObject("Play"));
         var setup = Play.Setup;
-        if (!gameManagerFirst) Gm = scene.CreateObject("GameManager").AddComponent<GameManager>();
+        if (!gameManagerFirst) Rig = scene.CreateObject("DrivingRig").AddComponent<DrivingRig>();
         setup.Vehicles = cars;
         setup.Bodies = [.. cars.Select(c => c.Require("Body"))];
         setup.BaseMaterials = [.. cars.Select(c => new Material(c.Name + " paint", Colour.White))];
@@ -146,27 +147,28 @@ sealed class LevelScene
         Play.Videos.NoNetworkPanel = hud.Require("NoNet");
         Play.Videos.NoVideoPanel = hud.Require("NoVideo");
 
-        Gm.Cam = Camera;
-        Gm.ParkingBar = bar;
-        Gm.parkingImg = hud.Require("ParkingImg");
-        Gm.uiElements = [driving];
-        Gm.CompletePanel = hud.Require("CompletePanel");
-        Gm.Before_Complete_Panels = hud.Require("BeforeComplete");
-        Gm.Respwan_Panels = hud.Require("Respawn");
-        Gm.LoadingPanel = hud.Require("Loading");
-        Gm.Tutorial_Panel = hud.Require("GarageTutorial");
-        Gm.Lvl_NumBOX = hud.Require("LevelBox");
-        Gm.Lvl_NumBox2 = hud.Require("LevelBox1");
-        Gm.Lives_Box = hud.Require("Lives");
-        Gm.Lives_Box_arcade = hud.Require("LivesArcade");
-        Gm.stars = stars;
-        Gm.reward = Text(hud, "Reward");
-        Gm.Bonus_text = Text(hud, "BonusText");
-        Gm.Total_Coins_Text = Text(hud, "CoinsText");
-        Gm.current_lvl_num = Text(hud, "LevelNumber");
-        Gm.next_lvl_numfail = Text(hud, "NextLevelNumber");
+        Rig.Cam = Camera;
+        Play.Parking.Bar = bar;
+        Play.Parking.Frame = hud.Require("ParkingImg");
+        Play.DrivingHud.Pieces = [driving];
+        Play.DrivingHud.HitCounter = hud.Require("Lives");
+        Play.Completion.CompletePanel = hud.Require("CompletePanel");
+        Play.Completion.BeforeCompletePanel = hud.Require("BeforeComplete");
+        Play.Respawn.Panel = hud.Require("Respawn");
+        Play.Start.LoadingPanel = hud.Require("Loading");
+        Play.Completion.GarageTutorialPanel = hud.Require("GarageTutorial");
+        Play.Start.LevelBox = hud.Require("LevelBox");
+        Play.Start.LevelBanner = hud.Require("LevelBox1");
+        Play.Start.LivesBox = hud.Require("Lives");
+        Play.Start.ArcadeLivesBox = hud.Require("LivesArcade");
+        Play.Completion.Stars = stars;
+        Play.Completion.RewardText = Text(hud, "Reward");
+        Play.Completion.BonusText = Text(hud, "BonusText");
+        Play.Completion.TotalText = Text(hud, "CoinsText");
+        Play.Start.LevelNumbers = [Text(hud, "LevelNumber")];
+        Play.Start.NextLevelNumbers = [Text(hud, "NextLevelNumber")];
         Play.SkipNote.Texts = [Text(hud, "SkipFrom"), Text(hud, "SkipTo")];
-        Gm.finishing_material = new Material("marker", Colour.White);
+        Play.Parking.Marker = new Material("marker", Colour.White);
 
         foreach (var car in cars)
         {
@@ -217,6 +219,6 @@ sealed class LevelScene
     {
         CrossScene.Of(Engine).Parked = true;
         Step(41);
-        Seconds(GameManager.CompletedDelay + 0.1);
+        Seconds(LevelCompletion.CompletedDelay + 0.1);
     }
 }

@@ -45,7 +45,7 @@ public class RespawnTests
         Assert.True(s.Hud("Controls/Gas").ActiveSelf);
         Assert.False(s.Hud("Controls/ReversePedal").ActiveSelf);
         Assert.False(s.Car.Reverse); // in the forward gear the widgets show
-        Assert.True(s.Parts.GameManager!.CamCamera()!.Enabled);
+        Assert.True(s.Parts.Rig!.Camera()!.Enabled);
         Assert.Equal("1", s.Hud("LivesBox/Value").GetComponent<UiText>()!.Text);
         Assert.Equal(1, s.Fail.failIndex);
         Assert.Equal(2, s.Host.Profile.GetInt("livesCounter")); // a level finished now earns one star

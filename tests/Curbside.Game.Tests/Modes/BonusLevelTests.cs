@@ -2,6 +2,7 @@ using System.Globalization;
 using Curbside.Engine.Platform;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
@@ -60,8 +61,8 @@ public class BonusLevelTests
         s.F.StepSeconds(1.1);
         fail.Contact("Wall");
         s.F.StepSeconds(LevelFail.FailedDelay + 0.2);
-        var game = s.F.Engine.SceneServices.Find<GameManager>()!;
-        var offer = game.Respwan_Panels!;
+        var respawn = s.F.Engine.SceneServices.Find<RespawnOffer>()!;
+        var offer = respawn.Panel!;
         Assert.True(offer.ActiveSelf, "the respawn offer is up");
         string shown = s.Play.Bonus.TimerText!.Text;
 
@@ -70,7 +71,7 @@ public class BonusLevelTests
         Assert.True(offer.ActiveSelf);
         Assert.False(s.Play.Bonus.SummaryPanel!.ActiveSelf);
         Assert.Equal(shown, s.Play.Bonus.TimerText.Text);
-        game.respwan_functions_close2();
+        respawn.CloseAfterRespawn();
         s.F.StepSeconds(1.1);
         Assert.NotEqual(shown, s.Play.Bonus.TimerText.Text);
     }

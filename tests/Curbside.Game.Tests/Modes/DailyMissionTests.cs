@@ -2,6 +2,7 @@ using Curbside.Engine.Analytics;
 using Curbside.Engine.Platform;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Props;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
@@ -51,8 +52,8 @@ public class DailyMissionTests
         var targets = m.Leveldata[n - 1]!;
         Assert.Equal(targets.activeInStart ? targets.Leveldata.Count : 1, targets.Leveldata.Count(t => t.ActiveInHierarchy));
         Assert.Contains("StartMissionLevel" + n, Events(s));
-        Assert.True(s.Parts.GameManager!.skipmissionbtn!.ActiveSelf);
-        Assert.False(s.Parts.GameManager.skiplevelbtn!.ActiveSelf);
+        Assert.True(s.Parts.Play!.MissionDress.MissionPieces[0].ActiveSelf);
+        Assert.False(s.Parts.Play.MissionDress.LevelPieces[0].ActiveSelf);
         Assert.Equal(n == 3 || n == 7, s.Parts.LevelObject!.GetComponentsInChildren<RivalCar>().Count > 0);
     }
 

@@ -4,6 +4,7 @@ using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Flow;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Props;
@@ -12,7 +13,8 @@ namespace Curbside.Game.Tests.Props;
 sealed class CameraRig
 {
     public readonly PlayFixture F;
-    public readonly GameManager Game;
+    public readonly DrivingRig Rig;
+    public readonly IntroSkip Intro;
     public readonly LevelFail Fail;
     public readonly SceneObject Player, Cam, UiButtons, SkipButton, FailDummy;
     public readonly PhysicsBody Body;
@@ -39,13 +41,11 @@ sealed class CameraRig
         SkipButton = F.Object("Skip");
         SkipButton.SetActive(false);
 
-        var controller = F.Object("GameManager");
-        Game = controller.AddComponent<GameManager>();
-        Game.Cam = Cam;
-        Game.Player = Player;
-        Game.uibtns = UiButtons;
-        Game.skipBtn = SkipButton;
-        F.Engine.SceneServices.Provide(Game);
+        var controller = F.Object("DrivingRig");
+        Rig = controller.AddComponent(new DrivingRig { Cam = Cam, Player = Player });
+        Intro = controller.AddComponent(new IntroSkip { Controls = UiButtons, SkipButton = SkipButton });
+        F.Engine.SceneServices.Provide(Rig);
+        F.Engine.SceneServices.Provide(Intro);
         F.Engine.SceneServices.Provide(Fail);
     }
 

@@ -33,10 +33,10 @@ public class LevelSceneTests
 
         var spot = Assert.Single(s.F.Scene.FindAllWithTag("ParkingPoint"));
         Assert.True(spot.GetComponent<BoxCollider>()!.IsTrigger);
-        Assert.Same(p.SpotMarker, p.GameManager!.finishing_material);
+        Assert.Same(p.SpotMarker, p.Play!.Parking.Marker);
 
         var rig = p.DrivingCamera!;
-        Assert.Same(rig, p.GameManager.Cam);
+        Assert.Same(rig, p.Rig!.Cam);
         Assert.Same(p.Vehicle.Transform, rig.GetComponent<FollowCamera>()!.Target);
         Assert.NotNull(rig.GetComponent<FollowCameraViews>());
         Assert.NotNull(rig.GetComponentInChildren<Camera>(includeInactive: true));

@@ -55,7 +55,7 @@ public sealed class PlayModeBuilderTests
 
         var s = new LevelSceneFixture(5, profile: p => PlayKindKeys.Select(p, kind));
         Assert.Equal(kind, s.Parts.SetUp.Kind);
-        Assert.NotNull(s.Parts.GameManager);
+        Assert.NotNull(s.Parts.Rig);
         Assert.NotNull(s.Parts.Play);
         Assert.NotNull(s.F.Scene.Find(LevelHud.CanvasName));
         // The special modes play in worlds of their own, not in a numbered level's.

@@ -48,7 +48,7 @@ public sealed class ModeRun : PlayModule<ModeRun>
         try
         {
             string clip = flightStart switch { 1 => "camAnimation 2", 2 => "camAnimation 1", _ => "camAnimation" };
-            this.Service<GameManager>()?.Cam?.GetComponent<ModeIntroFlight>()?.Fly(clip);
+            this.Service<DrivingRig>()?.Cam?.GetComponent<ModeIntroFlight>()?.Fly(clip);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

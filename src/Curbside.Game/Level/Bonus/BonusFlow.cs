@@ -44,8 +44,9 @@ public sealed class BonusFlow : PlayModule<BonusFlow>
     /// <summary>The summary's doubling button, gone once used.</summary>
     [UiRef("BonusCompletePanel/Card/Body/DoubleGifts", Optional = true)] public SceneObject? DoubleButton;
 
-    /// <summary>The pause panel's bonus button, in place of the skip.</summary>
+    /// <summary>The pause panel's bonus button, in place of the level's skip.</summary>
     public SceneObject? PauseButton;
+    [UiRef("PausePanel/Skip")] public SceneObject? SkipButton;
 
     /// <summary>Seconds the countdown starts from.</summary>
     public int CountdownFrom;
@@ -130,7 +131,7 @@ public sealed class BonusFlow : PlayModule<BonusFlow>
         IsCompleted = true;
         try
         {
-            if (this.Service<GameManager>() is { } game) game.Sounds.Winnging_Sound(game.Main_audiosource);
+            this.Service<LevelSounds>()?.PlayWin();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
         profile.SetInt("BonusReady", 0);
@@ -142,7 +143,7 @@ public sealed class BonusFlow : PlayModule<BonusFlow>
             vehicle.EngineSoundMinVolume = 0f;
         }
         if (setup.Player is not null) setup.Player.IsKinematic = true;
-        if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = false;
+        if (this.Service<DrivingRig>()?.Camera() is { } camera) camera.Enabled = false;
         if (SummaryTotal is not null) SummaryTotal.Text = profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
         if (SummaryGifts is not null) SummaryGifts.Text = profile.GetInt("GiftNo").ToString(CultureInfo.InvariantCulture);
         if (SummaryCoins is not null) SummaryCoins.Text = (profile.GetInt("GiftNo") * ArcadeMode.GiftCoins).ToString(CultureInfo.InvariantCulture);
@@ -167,7 +168,7 @@ public sealed class BonusFlow : PlayModule<BonusFlow>
     public void Paused()
     {
         PauseButton?.SetActive(true);
-        this.Service<GameManager>()?.skiplevelbtn?.SetActive(false);
+        SkipButton?.SetActive(false);
         StopRoutine(countdown);
     }
 

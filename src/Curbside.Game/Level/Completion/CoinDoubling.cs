@@ -22,7 +22,7 @@ public sealed class CoinDoubling : PlayModule<CoinDoubling>
             var profile = Engine.Profile;
             int extra = 2 * profile.GetInt("Bonus") + DoubleCoinsExtra;
             new Wallet(profile).AddCoins(extra);
-            if (this.Service<GameManager>()?.Total_Coins_Text is { } text) text.Text = extra.ToString(CultureInfo.InvariantCulture);
+            if (this.Need<LevelCompletion>().TotalText is { } text) text.Text = extra.ToString(CultureInfo.InvariantCulture);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

@@ -26,9 +26,9 @@ public sealed class PauseFlow : PlayModule<PauseFlow>
         try
         {
             var setup = this.Need<LevelSetup>();
-            this.Service<GameManager>()?.Anim_restart_Pause();
+            this.Need<PanelEntrances>().Pause();
             LevelPanels.Show(Panel);
-            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = false;
+            if (this.Need<DrivingRig>().Camera() is { } camera) camera.Enabled = false;
             this.Need<PlayTimeCounter>().Stop();
             if (CoinsText is not null) CoinsText.Text = Engine.Profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
             if (setup.Vehicle is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
@@ -61,7 +61,7 @@ public sealed class PauseFlow : PlayModule<PauseFlow>
             LevelPanels.Hide(Panel);
             if (this.Service<DailyMissionScript>() is { DailyMission_Cou: not null } mission) mission.Timershow();
             this.Need<BonusFlow>().Resumed();
-            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = true;
+            if (this.Need<DrivingRig>().Camera() is { } camera) camera.Enabled = true;
             this.Need<PlayTimeCounter>().Start();
             if (setup.Vehicle is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
             if (setup.Player is not null) setup.Player.IsKinematic = false;

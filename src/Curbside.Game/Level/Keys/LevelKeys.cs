@@ -4,6 +4,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Completion;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Lessons;
 using Curbside.Game.Profile;
@@ -131,23 +132,23 @@ public sealed class LevelKeys : Component
 
     void Driving(InputState input)
     {
-        var gm = this.Service<GameManager>();
+        var rig = this.Service<DrivingRig>();
         if (CrossScene.Of(Engine).is_move)
         {
-            if (MenuKeys.Press(input) || MenuKeys.Back(input) || Bindings.WasPressed(input, DriveAction.Pause)) gm?.skip();
+            if (MenuKeys.Press(input) || MenuKeys.Back(input) || Bindings.WasPressed(input, DriveAction.Pause)) this.Service<IntroSkip>()?.Skip();
             return;
         }
-        if (Bindings.WasPressed(input, DriveAction.Pause) && CanPause(Engine, gm))
+        if (Bindings.WasPressed(input, DriveAction.Pause) && CanPause(Engine))
         {
             this.Service<PauseFlow>()?.Pause();
             return;
         }
         if (Bindings.WasPressed(input, DriveAction.Camera) && this.Service<ControlesScript>()?.camChangebtn is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver(Engine))
-            gm?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
+            rig?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
 
         if (!DriveRules.PlayerMayDrive(Engine)) return;
         // In reverse the keys swap: the brake key is the gas backwards, the gas key the brake.
-        bool reverse = gm?.Player?.GetComponent<VehicleController>() is { Reverse: true };
+        bool reverse = rig?.Player?.GetComponent<VehicleController>() is { Reverse: true };
         bool ahead = Bindings.WasPressed(input, DriveAction.Gas);
         bool back = Bindings.WasPressed(input, DriveAction.Brake);
         if (reverse ? back : ahead) this.Service<Tutorials>()?.gasClicked();
@@ -155,6 +156,7 @@ public sealed class LevelKeys : Component
     }
 
     // As the pause button: only while the driving HUD is up and the level is still being played.
-    internal static bool CanPause(GameEngine engine, GameManager? gm) =>
-        gm is { once: true } && gm.uibtns is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver(engine) && engine.SceneServices.Find<PauseFlow>() is not null;
+    internal static bool CanPause(GameEngine engine) =>
+        engine.SceneServices.Find<LevelCompletion>() is { IsWon: false } && engine.SceneServices.Find<IntroSkip>()?.Controls is { ActiveInHierarchy: true }
+        && !DriveRules.LevelIsOver(engine) && engine.SceneServices.Find<PauseFlow>() is not null;
 }

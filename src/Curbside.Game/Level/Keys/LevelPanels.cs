@@ -5,6 +5,8 @@ using Curbside.Game.Device;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
 using Curbside.Game.Level.Arcade;
+using Curbside.Game.Level.Completion;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Menu;
 using Curbside.Game.Modes;
@@ -30,21 +32,21 @@ public static class LevelPanels
     public readonly record struct OpenPanel(SceneObject Root, Action? Back);
 
     /// <summary>Describes every panel of the level flow on <paramref name="stack"/>, from the controllers' references.</summary>
-    public static void Describe(PanelStack stack, SceneObject hud, PlayModules? play, GameManager? gm, LevelFail? fail)
+    public static void Describe(PanelStack stack, SceneObject hud, PlayModules? play, LevelFail? fail)
     {
         if (UiPath.Find(hud, "ShowMeDone", out _) is { } showMe)
             Layer(stack, showMe, ShowMeDone, "TryIt", () => ShowMe.End(stack.Engine))?.LeavesPlay();
         var services = stack.Engine.SceneServices;
         Layer(stack, play?.Videos.NoNetworkPanel, Notice, "Ok", () => services.Find<PlayVideos>()?.CloseNoNetwork())?.LeavesPlay();
         Layer(stack, play?.Videos.NoVideoPanel, Notice, "Ok", () => Hide(services.Find<PlayVideos>()?.NoVideoPanel))?.LeavesPlay();
-        Layer(stack, gm?.Tutorial_Panel, Tutorial, "Continue", () => services.Find<GameManager>()?.Demo_Close())?.LeavesPlay();
+        Layer(stack, play?.Completion.GarageTutorialPanel, Tutorial, "Continue", () => services.Find<LevelCompletion>()?.CloseGarageTutorial())?.LeavesPlay();
         // The level clock stops under the pause panel, the loading cover, the arcade's offer to go on and the
         // mission's respawn offer; the other panels come when the level is over, which stops it already.
         Layer(stack, play?.Pause.Panel, Pause, "Resume", () => services.Find<PauseFlow>()?.Resume());
-        Layer(stack, gm?.Respwan_Panels, Respawn, "Respawn", () => services.Find<GameManager>()?.respwan_functions_close())?.LeavesPlay();
+        Layer(stack, play?.Respawn.Panel, Respawn, "Respawn", () => services.Find<RespawnOffer>()?.Decline())?.LeavesPlay();
         Layer(stack, fail?.FailPanel, Fail, "Restart", () => services.Find<LevelExits>()?.ToMenu())?.LeavesPlay();
-        Layer(stack, gm?.Before_Complete_Panels, BeforeComplete, "Continue", () => services.Find<GameManager>()?.close_before())?.LeavesPlay();
-        Layer(stack, gm?.CompletePanel, Complete, "Next", () => services.Find<LevelExits>()?.ToMenu())?.LeavesPlay();
+        Layer(stack, play?.Completion.BeforeCompletePanel, BeforeComplete, "Continue", () => services.Find<LevelCompletion>()?.CloseBeforeComplete())?.LeavesPlay();
+        Layer(stack, play?.Completion.CompletePanel, Complete, "Next", () => services.Find<LevelExits>()?.ToMenu())?.LeavesPlay();
         // A second chance is declined by backing out, as the respawn offer is.
         Layer(stack, Widget(hud, "MissionRespawnPanel"), MissionRespawn, "WatchVideo", () => services.Find<DailyMissionScript>()?.onRespawnClose());
         Layer(stack, play?.Arcade.ContinuePanel, ArcadeContinue, "WatchVideo", () => services.Find<ArcadeFlow>()?.GiveUp());
@@ -96,7 +98,7 @@ public static class LevelPanels
     }
 
     /// <summary>The level's stack, from its key reader.</summary>
-    static PanelStack? StackOf(GameEngine engine) => engine.SceneServices.Find<GameManager>()?.Owner.GetComponent<LevelKeys>()?.Layers;
+    static PanelStack? StackOf(GameEngine engine) => engine.SceneServices.Find<DrivingRig>()?.Owner.GetComponent<LevelKeys>()?.Layers;
 
     /// <summary>The top-most open panel of the level flow, or null while driving.</summary>
     public static OpenPanel? Top(GameEngine engine) => Top(StackOf(engine));

@@ -16,7 +16,7 @@ public sealed class PauseOnFocusLoss : Component
     {
         try
         {
-            if (!focused && LevelKeys.CanPause(Engine, this.Service<GameManager>())) this.Service<PauseFlow>()?.Pause();
+            if (!focused && LevelKeys.CanPause(Engine)) this.Service<PauseFlow>()?.Pause();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

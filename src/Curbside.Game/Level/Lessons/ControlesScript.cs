@@ -5,6 +5,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Editor;
 
@@ -96,7 +97,7 @@ public partial class ControlesScript : Component
         if (gear_Sound is not null && !Engine.Audio.Paused) gear_Sound.Play();
     }
 
-    FollowCameraViews? Views() => cameraViews ??= this.Service<GameManager>()?.Cam?.GetComponent<FollowCameraViews>();
+    FollowCameraViews? Views() => cameraViews ??= this.Service<DrivingRig>()?.Cam?.GetComponent<FollowCameraViews>();
 
-    PhysicsBody? PlayerBody() => this.Service<GameManager>()?.Player?.GetComponent<PhysicsBody>();
+    PhysicsBody? PlayerBody() => this.Service<DrivingRig>()?.Player?.GetComponent<PhysicsBody>();
 }

@@ -1,5 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
+using Curbside.Game.Level.Completion;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Level.Lessons;
@@ -205,7 +207,7 @@ public partial class Tutorials : Component
     protected override void OnFrame()
     {
         if (ended) return;
-        if (CrossScene.Of(Engine).Parked || this.Service<GameManager>() is { once: false })
+        if (CrossScene.Of(Engine).Parked || this.Service<LevelCompletion>() is { IsWon: true })
         {
             ended = true;
             EndLessons();
@@ -214,7 +216,7 @@ public partial class Tutorials : Component
         HideWhileFailed(DriveRules.LevelIsOver(Engine));
         if (currentLevel == 3 && !brakeDemo && activatorOnEvent.Count > 0 && TriggerHint.ActiveSelf)
         {
-            var car = this.Service<GameManager>()?.Player?.GetComponent<Curbside.Vehicles.VehicleController>();
+            var car = this.Service<DrivingRig>()?.Player?.GetComponent<Curbside.Vehicles.VehicleController>();
             steered = car is not null && MathF.Abs(car.WheelAngle) > 10f ? steered + Time.DeltaTime : 0f;
             if (steered >= SteeringDone) TriggerHint.SetActive(false);
         }

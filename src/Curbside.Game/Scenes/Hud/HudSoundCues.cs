@@ -4,6 +4,7 @@ using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Flow;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Scenes.Hud;
@@ -47,7 +48,7 @@ public sealed class HudSoundCues : Component
 
     void Follow()
     {
-        var player = this.Service<GameManager>()?.Player ?? Owner.Scene.FindWithTag("Player");
+        var player = this.Service<DrivingRig>()?.Player ?? Owner.Scene.FindWithTag("Player");
         if (car?.Owner != player)
         {
             car = player?.GetComponent<VehicleController>();

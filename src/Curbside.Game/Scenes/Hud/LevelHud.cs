@@ -7,6 +7,7 @@ using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
 using Curbside.Game.Level.Cameras;
 using Curbside.Game.Level.Controls;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Level.Lessons;
 using Curbside.Game.Profile;
@@ -151,14 +152,13 @@ public sealed class LevelHud : Component
         foreach (var c in Controllers(parts).Concat(mode.Controllers)) UiRefs.Resolve(c, hud.Canvas);
         hud.Operations.Bind();
         // What is on the HUD and why: play at the base, the level flow's panels over it, each described once.
-        LevelPanels.Describe(hud.Canvas.AddComponent<PanelStack>(), hud.Canvas, parts.Play, parts.GameManager, parts.LevelFails.FirstOrDefault());
+        LevelPanels.Describe(hud.Canvas.AddComponent<PanelStack>(), hud.Canvas, parts.Play, parts.LevelFails.FirstOrDefault());
         if (parts.Lesson is { } lesson) hud.ConfigureLesson(lesson, parts.Layout?.Lesson ?? LessonKind.None);
         return hud;
     }
 
     static IEnumerable<Component> Controllers(LevelSceneParts parts)
     {
-        if (parts.GameManager is { } game) yield return game;
         if (parts.Play is { } play)
             foreach (var module in play.All) yield return module;
         foreach (var fail in parts.LevelFails) yield return fail;
@@ -202,7 +202,7 @@ public sealed class LevelHud : Component
     // The no-video notice closes itself; the request was already dropped when it opened.
     public void CloseNoVideo() => LevelPanels.Hide(noVideoPanel);
 
-    public void NextCameraView() => this.Service<GameManager>()?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
+    public void NextCameraView() => this.Service<DrivingRig>()?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
 
     /// <summary>The gear lever: into reverse, or back into drive. A vehicle's own gear change keeps the widgets in step.</summary>
     public void ShiftGear()

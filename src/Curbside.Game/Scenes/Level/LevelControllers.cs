@@ -4,6 +4,7 @@ using Curbside.Game.Ads;
 using Curbside.Game.Analytics;
 using Curbside.Game.Content;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
@@ -37,8 +38,8 @@ static class LevelControllers
             fail.transparentCont = parts.ContainerSeeThrough;
         }
 
-        // The set-up builds the level from the profile when it is created; the modules come before the level
-        // controller so the vehicle the set-up picks is the one tagged "Player" when the level starts.
+        // The set-up builds the level from the profile when it is created; the modules come before the driving rig
+        // so the vehicle the set-up picks is the one tagged "Player" when the level starts.
         var play = PlayModules.AddTo(scene.CreateObject("Play"));
         var setup = play.Setup;
         setup.Vehicles = [.. parts.Vehicles];
@@ -67,20 +68,18 @@ static class LevelControllers
         });
         var effects = audio.CreateChild("Effects").AddComponent(new AudioSource());
         var clips = AudioClipLibrary.Default;
-        var game = new GameManager
-        {
-            Cam = parts.DrivingCamera,
-            Player = parts.Vehicle,
-            finishing_material = parts.SpotMarker,
-            BGSound = music,
-            Main_audiosource = effects,
-            compe_taliyan_sound = clips.TryGet(AudioClipLibrary.Complete, out var done) ? done : null,
-            Fail_sound = clips.TryGet(AudioClipLibrary.Failed, out var failed) ? failed : null,
-            hit_sound = clips.TryGet(AudioClipLibrary.Hit, out var hit) ? hit : null,
-        };
-        parts.GameManager = scene.CreateObject("GameManager").AddComponent(game);
-        parts.GameManager.Owner.AddComponent(new LevelKeys { Vehicles = [.. parts.Vehicles] });
-        parts.GameManager.Owner.AddComponent<PauseOnFocusLoss>();
+        var sounds = play.Sounds;
+        sounds.Music = music;
+        sounds.Effects = effects;
+        sounds.CompleteClip = clips.TryGet(AudioClipLibrary.Complete, out var done) ? done : null;
+        sounds.HitClip = clips.TryGet(AudioClipLibrary.Hit, out var hit) ? hit : null;
+        play.Parking.Marker = parts.SpotMarker;
+
+        // The vehicle and the camera rig, with the keys that drive them.
+        var rig = scene.CreateObject("DrivingRig");
+        parts.Rig = rig.AddComponent(new DrivingRig { Cam = parts.DrivingCamera, Player = parts.Vehicle });
+        rig.AddComponent(new LevelKeys { Vehicles = [.. parts.Vehicles] });
+        rig.AddComponent<PauseOnFocusLoss>();
         // The double-coins, skip and respawn buttons ask for videos: each press is guarded for 3 s.
         VideoButtonGuard.AddTo(scene);
         // The HUD's respawn and next-mission buttons call this object in every level.

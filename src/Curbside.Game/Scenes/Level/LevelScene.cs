@@ -139,7 +139,8 @@ public sealed class LevelSceneParts
     /// <summary>The level's lesson component, on the level object, when the level has a lesson.</summary>
     public Tutorials? Lesson { get; set; }
 
-    public GameManager? GameManager { get; set; }
+    /// <summary>The player's vehicle and the driving camera, with the level's keys.</summary>
+    public DrivingRig? Rig { get; set; }
     /// <summary>The play scene's feature modules.</summary>
     public PlayModules? Play { get; set; }
 

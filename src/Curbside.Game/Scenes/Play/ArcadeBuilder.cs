@@ -113,7 +113,7 @@ public sealed class ArcadeBuilder : IPlayModeBuilder
         run.CoinsText = hud.Widget<UiText>("CoinsBox/Value");
         run.StarsText = hud.Widget<UiText>("ArcadeStarsBox/Value");
         run.Pieces = [hud.Widget("ArcadeScores")];
-        parts.GameManager!.Ui_element_arcade = [hud.Widget("FuelGauge")];
+        parts.Play!.Start.ArcadePieces = [hud.Widget("FuelGauge")];
         // An arcade run has no level to skip to or to name on the pause panel.
         hud.Widget("PausePanel/Card/Body/Skip").SetActive(false);
         hud.Widget("PausePanel/Card/Body/Status/Level").SetActive(false);

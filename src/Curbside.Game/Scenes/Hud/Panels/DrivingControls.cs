@@ -118,7 +118,7 @@ static class DrivingControls
     {
         yield return new UiNode("FailDummy").Fill().Image(Colour.Clear).Hidden();
         yield return Button("SkipIntro", "SKIP  ▶", Accent, 240, 84, 40).Anchor(Vector2.One, new Vector2(-40, -48)).Hidden()
-            .Calls<GameManager>(nameof(GameManager.skip));
+            .Calls<IntroSkip>(nameof(IntroSkip.Skip));
     }
 
     /// <summary>The steering lesson's fingertip, just above the right arrow, below the lesson's steering callout.</summary>

@@ -21,7 +21,7 @@ static class FailurePanels
                 Label("Note", "One respawn per level", 740, 44, 28, Accent, bold: true),
                 Button("Respawn", "▶  RESPAWN", Video, 560, 110, 54).Calls<DailyMissionScript>(nameof(DailyMissionScript.watchAdfailRespawn)),
                 Button("RespawnMission", "▶  RESPAWN", Video, 560, 110, 54).Hidden().Calls<DailyMissionScript>(nameof(DailyMissionScript.watchAdfailRespawn)),
-                Button("NoThanks", "NO THANKS", Leave, 340, 80, 34).Calls<GameManager>(nameof(GameManager.respwan_functions_close))));
+                Button("NoThanks", "NO THANKS", Leave, 340, 80, 34).Calls<RespawnOffer>(nameof(RespawnOffer.Decline))));
 
     public static UiNode Fail() =>
         Screen("FailPanel")
