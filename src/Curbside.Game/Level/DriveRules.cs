@@ -36,9 +36,9 @@ public static class DriveRules
     /// </summary>
     public static bool LevelIsOver(GameEngine engine)
     {
-        var fail = engine.SceneServices.Find<LevelFail>();
-        if (fail is { failed: true } || Showing(fail?.FailPanel)) return true;
-        if (fail is not null && Showing(fail.failDummy) && !CrossScene.Of(engine).is_move) return true;
+        var failure = engine.SceneServices.Find<LevelFailure>();
+        if (failure is { Declared: true } || Showing(failure?.FailPanel)) return true;
+        if (failure is not null && Showing(failure.Freeze) && !CrossScene.Of(engine).is_move) return true;
         return CrossScene.Of(engine).respwa_fail || Showing(engine.SceneServices.Find<RespawnOffer>()?.Panel);
     }
 

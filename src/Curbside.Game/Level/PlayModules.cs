@@ -48,6 +48,7 @@ public sealed class PlayModules
         Respawn = owner.AddComponent<RespawnOffer>();
         MissionDress = owner.AddComponent<MissionDress>();
         Focus = owner.AddComponent<WindowFocus>();
+        Failure = owner.AddComponent<LevelFailure>();
         foreach (var module in All) ((IPlayModule)module).OfferToScene();
     }
 
@@ -81,9 +82,10 @@ public sealed class PlayModules
     public RespawnOffer Respawn { get; }
     public MissionDress MissionDress { get; }
     public WindowFocus Focus { get; }
+    public LevelFailure Failure { get; }
 
     /// <summary>Every module, for the HUD to hand its widgets to.</summary>
     public IEnumerable<Component> All =>
         [Setup, Pause, Exits, Videos, PlayTime, Controls, Handbrake, Lessons, Sound, Cards, FrameCounter, Doubling, SkipNote, Run, Arcade, Bonus,
-            Start, Intro, DrivingHud, Entrances, Sounds, Parking, Orbit, Completion, Respawn, MissionDress, Focus];
+            Start, Intro, DrivingHud, Entrances, Sounds, Parking, Orbit, Completion, Respawn, MissionDress, Focus, Failure];
 }

@@ -28,7 +28,7 @@ public partial class ArcadeMode
             {
                 CrossScene.Of(Engine).once_Fail = true;
                 if (this.Service<ArcadeFlow>() is { } flow) flow.FuelShort = true;
-                this.Service<LevelFail>()?.Arcade_WatchVideo_BuyCoin_Panel();
+                this.Service<ArcadeFlow>()?.OfferContinue();
             }
             yield return Wait.Seconds(0.5f);
             if (CrossScene.Of(Engine).once_Fail) yield break;

@@ -26,17 +26,18 @@ public partial class DailyMissionScript
             this.Service<DrivingHud>()?.RestoreAfterRespawn();
             if (rig?.Camera() is { } camera) camera.Enabled = true;
 
-            var fail = this.Service<LevelFail>();
-            if (fail is not null)
+            var failure = this.Service<LevelFailure>();
+            var hits = this.Service<VehicleHits>();
+            failure?.FailPanel?.SetActive(false);
+            if (hits is not null)
             {
-                fail.FailPanel?.SetActive(false);
-                fail.callRespawnDailyMission();
+                hits.ForgiveOneHit();
                 // In a plain level the hits box is the one on screen, so it shows the forgiven hit too.
-                if (fail.live is not null) fail.live.Text = fail.failIndex.ToString(CultureInfo.InvariantCulture);
-                fail.once = true;
+                if (hits.HitsText is not null) hits.HitsText.Text = hits.Hits.ToString(CultureInfo.InvariantCulture);
             }
+            failure?.Armed = true;
 
-            var player = rig?.Player ?? fail?.Owner;
+            var player = rig?.Player ?? hits?.Owner;
             if (player?.GetComponent<PhysicsBody>() is { } body) body.IsKinematic = false;
             if (player?.GetComponent<VehicleController>() is { } vehicle)
             {

@@ -7,6 +7,7 @@ using Curbside.Game.Boot;
 using Curbside.Game.Content.Modes;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Profile;
@@ -152,8 +153,8 @@ public partial class DailyMissionScript
                     break;
                 case MissionRule.OneHit:
                     Time.TimeScale = 1f;
-                    this.Service<LevelFail>()?.failDummy?.SetActive(false);
-                    this.Service<LevelFail>()?.callRespawnDailyMission();
+                    this.Service<LevelFailure>()?.Freeze?.SetActive(false);
+                    this.Service<VehicleHits>()?.ForgiveOneHit();
                     if (this.Service<DrivingRig>()?.Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
                     checkLevel();
                     break;

@@ -58,13 +58,13 @@ public class CollisionReplaySceneTests
     {
         s.Teleport(ParkedCar - new Vector2(0, 12), 0f);
         s.F.Step();
-        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
-        for (int i = 0; i < 300 && fail.failIndex == 0; i++)
+        var fail = s.F.Engine.SceneServices.Find<VehicleHits>()!;
+        for (int i = 0; i < 300 && fail.Hits == 0; i++)
         {
             s.CarBody.Velocity = new Vector2(0, 5);
             s.F.Step();
         }
-        Assert.Equal(1, fail.failIndex);
+        Assert.Equal(1, fail.Hits);
     }
 
     /// <summary>Lifts the car clear of what it hit, standing still in open ground, so a leaked key would show as motion.</summary>
@@ -128,7 +128,7 @@ public class CollisionReplaySceneTests
         Assert.False(s.F.Engine.Input.CatchPresses);
         Assert.False(Shown(s, "Replay"));
         // The hit's own rules ran as ever: one hit, the bonus halved, play going on.
-        Assert.Equal(1, s.F.Engine.SceneServices.Find<LevelFail>()!.failIndex);
+        Assert.Equal(1, s.F.Engine.SceneServices.Find<VehicleHits>()!.Hits);
         Assert.Equal(50, s.F.Profile.GetInt("Bonus"));
     }
 
@@ -139,11 +139,11 @@ public class CollisionReplaySceneTests
     public void No_replay_for_a_hit_the_level_does_not_count_or_with_the_switch_off(string why)
     {
         var s = Driving(why == "switched off" ? p => p.SetInt(AidSettings.CollisionReplayOffKey, 1) : null);
-        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
+        var fail = s.F.Engine.SceneServices.Find<VehicleHits>()!;
         switch (why)
         {
             case "parked": CrossScene.Of(s.F.Engine).Parked = true; break;
-            case "failing": fail.failed = true; break;
+            case "failing": s.F.Engine.SceneServices.Find<LevelFailure>()!.Declared = true; break;
             case "show me": CrossScene.Of(s.F.Engine).ShowMeRunning = true; break;
         }
         fail.Contact(why == "kerb" ? "NoFail" : "Wall");
@@ -159,7 +159,7 @@ public class CollisionReplaySceneTests
     public void A_contact_inside_the_hit_immunity_starts_no_second_replay_and_the_ending_hit_does()
     {
         var s = Driving();
-        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
+        var fail = s.F.Engine.SceneServices.Find<VehicleHits>()!;
         var replay = Replay(s);
         fail.Contact("Wall");
         s.F.StepSeconds(0.5);
@@ -285,7 +285,7 @@ public class CollisionReplaySceneTests
     public void With_the_replay_on_or_off_the_second_hit_fails_the_level_three_seconds_later(bool off)
     {
         var s = Driving(off ? p => p.SetInt(AidSettings.CollisionReplayOffKey, 1) : null);
-        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
+        var fail = s.F.Engine.SceneServices.Find<VehicleHits>()!;
         var respawn = s.F.Engine.SceneServices.Find<RespawnOffer>()!.Panel!;
         fail.Contact("Wall");
         s.F.StepSeconds(1.1);
@@ -318,7 +318,7 @@ public class CollisionReplaySceneTests
         Assert.Equal(1, s.F.Profile.GetInt(AidSettings.CollisionReplayOffKey));
         Click("PausePanel/Resume");
         s.F.StepSeconds(0.5);
-        s.F.Engine.SceneServices.Find<LevelFail>()!.Contact("Wall");
+        s.F.Engine.SceneServices.Find<VehicleHits>()!.Contact("Wall");
         s.F.Step();
         Assert.Equal(0, Replay(s).Started);
 

@@ -27,9 +27,10 @@ public class HudFlowTests
         player.AddComponent(new PhysicsBody { Mass = 1200f });
         player.AddComponent(new BoxCollider { Size = new Vector2(1.8f, 4.2f) });
         player.AddComponent(new VehicleController { Spec = VehicleSpec.For(0), UseKeyboard = false });
-        var fail = new LevelFail();
+        var fail = new VehicleHits();
         hud.Wire(fail);
         player.AddComponent(fail);
+        player.AddComponent<VehicleTriggers>();
 
         var cam = scene.CreateObject("Cam");
         cam.AddComponent(new FollowCamera { Target = player.Transform });

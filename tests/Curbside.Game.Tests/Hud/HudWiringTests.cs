@@ -82,14 +82,17 @@ public class HudWiringTests
     public void The_collision_rules_and_gear_widgets_get_theirs()
     {
         using var s = new HudScene();
-        var fail = new LevelFail();
+        var fail = new VehicleHits();
         s.Hud.Wire(fail);
-        Assert.Empty(Unset(fail, "failSound", "Gameplay_Audio"));
-        Assert.Equal(2, fail.fail_Img_Sound.Count);
+        Assert.Empty(Unset(fail, "CrashSound", "EngineAudio"));
+        Assert.Equal(2, fail.Flash.Count);
+        var failure = new LevelFailure();
+        s.Hud.Wire(failure);
+        Assert.Empty(Unset(failure));
         // What the fatal hit hides, the respawn brings back through the level controller's list.
         var hud = new DrivingHud();
         s.Hud.Wire(hud);
-        Assert.Subset(hud.Pieces.ToHashSet(), fail.uiElements.ToHashSet());
+        Assert.Subset(hud.Pieces.ToHashSet(), fail.DrivingControls.ToHashSet());
 
         var gears = new ControlesScript();
         s.Hud.Wire(gears);

@@ -17,7 +17,7 @@ public class CompletionTests
         var s = new LevelScene(6).Started();
         for (int i = 0; i < hits; i++)
         {
-            s.Fail.Contact("Wall");
+            s.Hits.Contact("Wall");
             s.Seconds(1.1);
         }
         s.Complete();
@@ -36,16 +36,16 @@ public class CompletionTests
     public void After_a_respawn_that_followed_the_second_hit_the_level_pays_450_and_one_star()
     {
         var s = new LevelScene(6).Started();
-        s.Fail.Contact("Wall");
+        s.Hits.Contact("Wall");
         s.Seconds(1.1);
-        s.Fail.Contact("Wall");
+        s.Hits.Contact("Wall");
         s.Seconds(3.1);
         Assert.True(s.Shown("Hud/Respawn"));
 
         // What the respawn video's reward does to the rules: one hit forgiven, the offer closed.
         CrossScene.Of(s.Engine).respwantime = 1;
-        s.Fail.callRespawnDailyMission();
-        s.Fail.once = true;
+        s.Hits.ForgiveOneHit();
+        s.Play.Failure.Armed = true;
         s.Play.Respawn.CloseAfterRespawn();
         s.CarBody.IsKinematic = false;
         s.Seconds(2);
@@ -69,7 +69,7 @@ public class CompletionTests
         }).Started();
         for (int i = 0; i < hits; i++)
         {
-            s.Fail.Contact("Wall");
+            s.Hits.Contact("Wall");
             s.Seconds(1.1);
         }
         s.Complete();
@@ -131,7 +131,7 @@ public class CompletionTests
         var s = new LevelScene(6).Started();
         for (int i = 0; i < hits; i++)
         {
-            s.Fail.Contact("Wall");
+            s.Hits.Contact("Wall");
             s.Seconds(1.1);
         }
         s.Complete();

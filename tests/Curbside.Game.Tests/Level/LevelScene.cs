@@ -37,7 +37,9 @@ sealed class LevelScene
 
     public DrivingRig Rig = null!;
     public PlayModules Play = null!;
-    public LevelFail Fail = null!;
+    public VehicleHits Hits = null!;
+    public VehicleTriggers Triggers = null!;
+    public LevelFailure Failure => Play.Failure;
     public SceneObject Car = null!, Layout = null!, Start = null!, Ground = null!, Camera = null!;
     public readonly List<Material> GroundMaterials = [];
     public readonly Material GroundOwn = new("scene ground", Colour.White);
@@ -170,12 +172,8 @@ sealed class LevelScene
         Play.SkipNote.Texts = [Text(hud, "SkipFrom"), Text(hud, "SkipTo")];
         Play.Parking.Marker = new Material("marker", Colour.White);
 
-        foreach (var car in cars)
-        {
-            var fail = car.GetComponent<LevelFail>()!;
-            fail.FailPanel = hud.Require("FailPanel");
-            fail.failDummy = hud.Require("FailDummy");
-        }
+        Play.Failure.FailPanel = hud.Require("FailPanel");
+        Play.Failure.Freeze = hud.Require("FailDummy");
     }
 
     static SceneObject Vehicle(Scene scene, string name)
@@ -188,7 +186,8 @@ sealed class LevelScene
         car.CreateChild("Body").AddComponent<MeshRenderer>().With(new MeshId("car"), factory, factory);
         car.AddComponent<PhysicsBody>();
         car.AddComponent<VehicleController>();
-        car.AddComponent<LevelFail>();
+        car.AddComponent<VehicleHits>();
+        car.AddComponent<VehicleTriggers>();
         car.SetActive(false);
         return car;
     }
@@ -205,8 +204,9 @@ sealed class LevelScene
     /// <summary>Resolves the live vehicle's rules after the scene has started.</summary>
     public LevelScene Started()
     {
-        Fail = Engine.SceneServices.Find<LevelFail>() ?? throw new InvalidOperationException("No vehicle started.");
-        Car = Fail.Owner;
+        Hits = Engine.SceneServices.Find<VehicleHits>() ?? throw new InvalidOperationException("No vehicle started.");
+        Car = Hits.Owner;
+        Triggers = Car.GetComponent<VehicleTriggers>()!;
         return this;
     }
 

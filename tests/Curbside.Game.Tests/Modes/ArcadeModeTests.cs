@@ -3,6 +3,8 @@ using Curbside.Engine.Platform;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Parking;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Editor;
@@ -165,7 +167,7 @@ public class ArcadeModeTests
         s.F.StepSeconds(5);
         s.Rules.Fuel = 0.4f;
 
-        s.F.Engine.SceneServices.Find<LevelFail>()!.Contact("Untagged");
+        s.F.Engine.SceneServices.Find<VehicleHits>()!.Contact("Untagged");
         s.F.StepSeconds(1);
         Assert.True(s.Play.Arcade.ContinuePanel!.ActiveSelf);
         s.Play.Arcade.ContinueForCoins();

@@ -56,11 +56,11 @@ public class BonusLevelTests
     {
         var s = Bonus();
         s.F.StepSeconds(7.2 + 10);
-        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
+        var fail = s.F.Engine.SceneServices.Find<VehicleHits>()!;
         fail.Contact("Wall");
         s.F.StepSeconds(1.1);
         fail.Contact("Wall");
-        s.F.StepSeconds(LevelFail.FailedDelay + 0.2);
+        s.F.StepSeconds(LevelFailure.FailedDelay + 0.2);
         var respawn = s.F.Engine.SceneServices.Find<RespawnOffer>()!;
         var offer = respawn.Panel!;
         Assert.True(offer.ActiveSelf, "the respawn offer is up");

@@ -2,6 +2,7 @@ using Curbside.Engine.Analytics;
 using Curbside.Engine.Platform;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Props;
 using Curbside.Game.Modes;
@@ -248,7 +249,7 @@ public class DailyMissionTests
     {
         var s = Mission(5);
         var m = Rules(s);
-        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
+        var fail = s.F.Engine.SceneServices.Find<VehicleHits>()!;
 
         fail.Contact("Untagged");
         s.F.Step();
@@ -256,11 +257,11 @@ public class DailyMissionTests
 
         m.respawn();
         fail.Contact("Untagged");
-        Assert.False(fail.failed);
+        Assert.False(s.F.Engine.SceneServices.Find<LevelFailure>()!.Declared);
         s.F.StepSeconds(1.6);
         fail.Contact("Untagged");
 
-        Assert.True(fail.failed);
+        Assert.True(s.F.Engine.SceneServices.Find<LevelFailure>()!.Declared);
         Assert.Contains("FailMissionLevel5", Events(s));
     }
 

@@ -48,7 +48,7 @@ public sealed class ModeAdMomentsTests
     {
         using var f = Open(PlayKind.Arcade);
         f.Profile.SetInt("Coins", 800);
-        f.Engine.SceneServices.Find<LevelFail>()!.Arcade_WatchVideo_BuyCoin_Panel();
+        f.Engine.SceneServices.Find<ArcadeFlow>()!.OfferContinue();
         Assert.DoesNotContain("TopRight", Shown(f));
 
         f.Engine.SceneServices.Find<ArcadeFlow>()!.ContinueForCoins();

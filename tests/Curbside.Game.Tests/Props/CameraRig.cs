@@ -4,6 +4,7 @@ using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Flow;
 using Curbside.Vehicles;
 
@@ -15,7 +16,8 @@ sealed class CameraRig
     public readonly PlayFixture F;
     public readonly DrivingRig Rig;
     public readonly IntroSkip Intro;
-    public readonly LevelFail Fail;
+    public readonly VehicleHits Hits;
+    public readonly LevelFailure Failure;
     public readonly SceneObject Player, Cam, UiButtons, SkipButton, FailDummy;
     public readonly PhysicsBody Body;
     public readonly FollowCamera Follow;
@@ -27,10 +29,10 @@ sealed class CameraRig
         Player = F.Object("Player");
         Player.Tag = "Player";
         Body = Player.AddComponent<PhysicsBody>();
-        Fail = Player.AddComponent<LevelFail>();
+        Hits = Player.AddComponent<VehicleHits>();
         FailDummy = F.Object("FailDummy");
         FailDummy.SetActive(false);
-        Fail.failDummy = FailDummy;
+        Failure = F.Object("Failure").AddComponent(new LevelFailure { Freeze = FailDummy });
 
         Cam = F.Object("Cam");
         Follow = Cam.AddComponent<FollowCamera>();
@@ -46,7 +48,8 @@ sealed class CameraRig
         Intro = controller.AddComponent(new IntroSkip { Controls = UiButtons, SkipButton = SkipButton });
         F.Engine.SceneServices.Provide(Rig);
         F.Engine.SceneServices.Provide(Intro);
-        F.Engine.SceneServices.Provide(Fail);
+        F.Engine.SceneServices.Provide(Hits);
+        F.Engine.SceneServices.Provide(Failure);
     }
 
     public CameraPreset View => new(Follow.Distance, Follow.Height, Follow.Pitch);

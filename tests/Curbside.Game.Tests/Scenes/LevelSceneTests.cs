@@ -5,6 +5,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Game.Content;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Vehicles;
@@ -28,7 +29,8 @@ public class LevelSceneTests
         Assert.Single(players);
         Assert.Same(p.Vehicle, players[0]);
         Assert.NotNull(p.Vehicle.GetComponent<VehicleController>());
-        Assert.NotNull(p.Vehicle.GetComponent<LevelFail>());
+        Assert.NotNull(p.Vehicle.GetComponent<VehicleHits>());
+        Assert.NotNull(p.Vehicle.GetComponent<VehicleTriggers>());
         Assert.Equal(new Vector2(0, -14), s.CarBody.PlanePosition);
 
         var spot = Assert.Single(s.F.Scene.FindAllWithTag("ParkingPoint"));
@@ -174,8 +176,8 @@ public class LevelSceneTests
         var container = s.F.Scene.FindAllWithTag("Container");
         Assert.Equal(3, container.Count); // two walls and the volume inside
         Assert.Single(container, c => c.GetComponent<BoxCollider>()!.IsTrigger);
-        Assert.Same(s.Parts.ContainerMaterial, s.Parts.LevelFails[0].normalCont);
-        Assert.NotNull(s.Parts.LevelFails[0].transparentCont);
+        Assert.Same(s.Parts.ContainerMaterial, s.Parts.Vehicle.GetComponent<VehicleTriggers>()!.NormalContainer);
+        Assert.NotNull(s.Parts.Vehicle.GetComponent<VehicleTriggers>()!.SeeThroughContainer);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Curbside.Game.Ads;
 using Curbside.Game.Analytics;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Level.PlayTime;
@@ -77,8 +78,25 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
         if (GroundMaterial is { } material) Ground?.GetComponent<MeshRenderer>()?.SetMaterial(0, material);
     }
 
-    /// <summary>Opens the continue offer over the run.</summary>
-    public void OfferContinue() => LevelPanels.Show(ContinuePanel);
+    /// <summary>The run stops (a crash or a dry tank): the continue offer over it, the car held and silent.</summary>
+    public void OfferContinue()
+    {
+        try
+        {
+            LevelPanels.Show(ContinuePanel);
+            var hits = this.Service<VehicleHits>();
+            hits?.EngineAudio?.SetActive(true);
+            var rig = this.Need<DrivingRig>();
+            if (rig.PlayerBody() is { } body) body.IsKinematic = true;
+            hits?.CountsHits = false;
+            this.Need<LevelFailure>().Declared = false;
+            this.Need<LevelStart>().LivesBox?.SetActive(false);
+            if (rig.Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+        try { this.Service<AdsManager>()?.HideSmallBannerTR(); }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
 
     /// <summary>Continue for a video; without network the arcade's no-video panel opens.</summary>
     public void ContinueByVideo() => this.Need<PlayVideos>().Ask(VideoCondition.show_ad_arcade, offline: NoVideoPanel);
@@ -92,7 +110,7 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
             LevelPanels.Hide(ContinuePanel);
             LevelPanels.Hide(FailPanel);
             if (this.Need<LevelSetup>().Player is { } player) player.IsKinematic = false;
-            this.Service<LevelFail>()?.failDummy?.SetActive(false);
+            this.Need<LevelFailure>().Freeze?.SetActive(false);
             GoOn();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -125,7 +143,7 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
 
     void GoOn()
     {
-        this.Service<LevelFail>()?.callFailAfterRespawn();
+        this.Service<VehicleHits>()?.ResumeAfterContinue();
         if (FuelShort) this.Service<ArcadeMode>()?.reFillFuelOnRespawn();
         if (this.Need<LevelSetup>().Vehicle is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
         AdCards?.stopAds();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Boot;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Profile;
 
@@ -85,7 +86,7 @@ public partial class IntroCameraFlight : Component
         Quietly(() => intro?.Controls?.SetActive(false));
         Quietly(() => intro?.SkipButton?.SetActive(true));
         CrossScene.Of(Engine).is_move = true;
-        Quietly(() => this.Service<LevelFail>()?.failDummy?.SetActive(true));
+        Quietly(() => this.Service<LevelFailure>()?.Freeze?.SetActive(true));
     }
 
     /// <summary>Ends the flight: the driving camera and the level's buttons take over.</summary>
@@ -95,7 +96,7 @@ public partial class IntroCameraFlight : Component
         var intro = this.Service<IntroSkip>();
         // Each step on its own, so one missing piece does not leave the player without a camera.
         Quietly(() => Owner.SetActive(false));
-        Quietly(() => this.Service<LevelFail>()?.failDummy?.SetActive(false));
+        Quietly(() => this.Service<LevelFailure>()?.Freeze?.SetActive(false));
         Quietly(() => { if (Owner.GetComponent<Camera>() is { } cam) cam.Enabled = false; });
         Quietly(() => rig?.Cam?.SetActive(true));
         CrossScene.Of(Engine).is_move = false;

@@ -64,5 +64,5 @@ public sealed class RespawnOffer : PlayModule<RespawnOffer>
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    SceneObject? FailPanel() => this.Service<LevelFail>()?.FailPanel;
+    SceneObject? FailPanel() => this.Service<LevelFailure>()?.FailPanel;
 }

@@ -4,6 +4,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Keys;
 
 namespace Curbside.Game.Level.Flow;
@@ -123,7 +124,7 @@ public sealed class LevelExits : PlayModule<LevelExits>
         if (CrossScene.Of(Engine).gui_sound)
         {
             if (this.Need<LevelSetup>().Vehicle is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
-            if (Engine.Profile.GetInt("Arcade_Mode") == 1 && this.Service<LevelFail>() is { } fail) fail.failEnabled = true;
+            if (Engine.Profile.GetInt("Arcade_Mode") == 1 && this.Service<VehicleHits>() is { } hits) hits.CountsHits = true;
         }
         StartRoutine(Reload());
         this.Service<AdsManager>()?.ShowLargeBannerBR();

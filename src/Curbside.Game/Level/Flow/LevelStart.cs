@@ -29,6 +29,9 @@ public sealed class LevelStart : PlayModule<LevelStart>
 
     [UiRef("LoadingPanel")] public SceneObject? LoadingPanel;
 
+    /// <summary>The coin balance along the top.</summary>
+    [UiRef("CoinsBox/Value")] public UiText? CoinsText;
+
     protected override void OnStarted()
     {
         var profile = Engine.Profile;
@@ -40,6 +43,7 @@ public sealed class LevelStart : PlayModule<LevelStart>
             kept.From_GamePlay = false;
             kept.respwantime = 0;
 
+            if (CoinsText is not null) CoinsText.Text = profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
             LivesBox?.SetActive(true);
             ArcadeLivesBox?.SetActive(false);
             bool firstLevel = profile.GetInt("LevelLoaded") == 1;

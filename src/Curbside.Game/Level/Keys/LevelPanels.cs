@@ -32,7 +32,7 @@ public static class LevelPanels
     public readonly record struct OpenPanel(SceneObject Root, Action? Back);
 
     /// <summary>Describes every panel of the level flow on <paramref name="stack"/>, from the controllers' references.</summary>
-    public static void Describe(PanelStack stack, SceneObject hud, PlayModules? play, LevelFail? fail)
+    public static void Describe(PanelStack stack, SceneObject hud, PlayModules? play)
     {
         if (UiPath.Find(hud, "ShowMeDone", out _) is { } showMe)
             Layer(stack, showMe, ShowMeDone, "TryIt", () => ShowMe.End(stack.Engine))?.LeavesPlay();
@@ -44,7 +44,7 @@ public static class LevelPanels
         // mission's respawn offer; the other panels come when the level is over, which stops it already.
         Layer(stack, play?.Pause.Panel, Pause, "Resume", () => services.Find<PauseFlow>()?.Resume());
         Layer(stack, play?.Respawn.Panel, Respawn, "Respawn", () => services.Find<RespawnOffer>()?.Decline())?.LeavesPlay();
-        Layer(stack, fail?.FailPanel, Fail, "Restart", () => services.Find<LevelExits>()?.ToMenu())?.LeavesPlay();
+        Layer(stack, play?.Failure.FailPanel, Fail, "Restart", () => services.Find<LevelExits>()?.ToMenu())?.LeavesPlay();
         Layer(stack, play?.Completion.BeforeCompletePanel, BeforeComplete, "Continue", () => services.Find<LevelCompletion>()?.CloseBeforeComplete())?.LeavesPlay();
         Layer(stack, play?.Completion.CompletePanel, Complete, "Next", () => services.Find<LevelExits>()?.ToMenu())?.LeavesPlay();
         // A second chance is declined by backing out, as the respawn offer is.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Profile;
 
@@ -54,7 +55,7 @@ public partial class WayPoints : Component
         else if (isInCollider)
         {
             isInCollider = false;
-            try { this.Service<LevelFail>()?.Failed(); }
+            try { this.Service<LevelFailure>()?.Fail(); }
             catch (Exception e) { DebugLog.Log(Engine, e); }
         }
     }

@@ -7,6 +7,7 @@ using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
 using Curbside.Game.Level.Cameras;
 using Curbside.Game.Level.Controls;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Level.Lessons;
@@ -152,7 +153,7 @@ public sealed class LevelHud : Component
         foreach (var c in Controllers(parts).Concat(mode.Controllers)) UiRefs.Resolve(c, hud.Canvas);
         hud.Operations.Bind();
         // What is on the HUD and why: play at the base, the level flow's panels over it, each described once.
-        LevelPanels.Describe(hud.Canvas.AddComponent<PanelStack>(), hud.Canvas, parts.Play, parts.LevelFails.FirstOrDefault());
+        LevelPanels.Describe(hud.Canvas.AddComponent<PanelStack>(), hud.Canvas, parts.Play);
         if (parts.Lesson is { } lesson) hud.ConfigureLesson(lesson, parts.Layout?.Lesson ?? LessonKind.None);
         return hud;
     }
@@ -161,7 +162,7 @@ public sealed class LevelHud : Component
     {
         if (parts.Play is { } play)
             foreach (var module in play.All) yield return module;
-        foreach (var fail in parts.LevelFails) yield return fail;
+        foreach (var hits in parts.VehicleHits) yield return hits;
     }
 
     void WireDriving()

@@ -4,6 +4,7 @@ using Curbside.Game.Ads;
 using Curbside.Game.Analytics;
 using Curbside.Game.Content;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Modes;
@@ -32,11 +33,12 @@ static class LevelControllers
         foreach (var vehicle in parts.Vehicles)
             if (vehicle.GetComponent<Curbside.Vehicles.VehicleController>() is { } controller) controller.DriveRule = () => DriveRules.PlayerMayDrive(controller.Engine);
 
-        foreach (var fail in parts.LevelFails)
-        {
-            fail.normalCont = parts.ContainerMaterial;
-            fail.transparentCont = parts.ContainerSeeThrough;
-        }
+        foreach (var vehicle in parts.Vehicles)
+            if (vehicle.GetComponent<VehicleTriggers>() is { } triggers)
+            {
+                triggers.NormalContainer = parts.ContainerMaterial;
+                triggers.SeeThroughContainer = parts.ContainerSeeThrough;
+            }
 
         // The set-up builds the level from the profile when it is created; the modules come before the driving rig
         // so the vehicle the set-up picks is the one tagged "Player" when the level starts.

@@ -6,6 +6,7 @@ using Curbside.Game.Content.Modes;
 using Curbside.Game.Editor;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Ghosts;
 using Curbside.Game.Level.Lessons;
@@ -146,7 +147,8 @@ public sealed class LevelSceneParts
 
     /// <summary>The daily-mission controller; in a plain level it only runs the failure offer's respawn.</summary>
     public DailyMissionScript? Mission { get; set; }
-    public List<LevelFail> LevelFails { get; } = [];
+    /// <summary>Each vehicle's hit rules.</summary>
+    public List<VehicleHits> VehicleHits { get; } = [];
 
     /// <summary>The arcade rules, in arcade, the bonus level and the daily missions.</summary>
     public ArcadeMode? Arcade { get; set; }

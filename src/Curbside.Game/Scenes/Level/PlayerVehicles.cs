@@ -6,6 +6,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Game.Content;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Editor;
@@ -42,7 +43,7 @@ static class PlayerVehicles
             parts.Bodies.Add(car.Find("Body")!);
             parts.BaseMaterials.Add(car.Find("Body")!.GetComponent<MeshRenderer>()!.GetMaterial(VehiclePaint.Slot(i)));
             parts.Rims.Add(RimsOf(car));
-            parts.LevelFails.Add(car.GetComponent<LevelFail>()!);
+            parts.VehicleHits.Add(car.GetComponent<VehicleHits>()!);
         }
     }
 
@@ -73,7 +74,8 @@ static class PlayerVehicles
         failSound.AddComponent(new AudioSource { Clip = Clip(AudioClipLibrary.Failed), PlayOnStart = true });
         failSound.SetActive(false);
 
-        car.AddComponent(new LevelFail { Gameplay_Audio = engineAudio, failSound = failSound });
+        car.AddComponent(new VehicleHits { EngineAudio = engineAudio, CrashSound = failSound });
+        car.AddComponent<VehicleTriggers>();
         car.AddComponent<ParkingSensors>();
         car.AddComponent<CollisionReplay>();
         return car;

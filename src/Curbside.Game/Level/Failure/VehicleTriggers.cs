@@ -9,14 +9,18 @@ using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Lessons;
 using Curbside.Game.Profile;
 
-namespace Curbside.Game.Level;
+namespace Curbside.Game.Level.Failure;
 
-// Reactions of the trigger volumes the vehicle drives into.
-public partial class LevelFail
+/// <summary>What the trigger volumes the vehicle drives into set off: the spot, movers, cones, containers, lessons and coins.</summary>
+public sealed class VehicleTriggers : Component
 {
+    /// <summary>A container's own material and the see-through one used while the vehicle is inside.</summary>
+    public Material? NormalContainer;
+    public Material? SeeThroughContainer;
+
     protected override void OnTriggerEntered(SceneObject other) => Entered(other);
 
-    internal void Entered(SceneObject other)
+    public void Entered(SceneObject other)
     {
         try
         {
@@ -26,8 +30,7 @@ public partial class LevelFail
                     // Rolling into the spot under a failure (a mover's, or the fatal hit's freeze) wins nothing.
                     if (DriveRules.LevelIsOver(Engine)) break;
                     CrossScene.Of(Engine).Parked = true;
-                    parkedFrame = Time.FrameCount;
-                    parkedSpot = other;
+                    Owner.GetComponent<VehicleHits>()?.Parked(other);
                     if (this.Service<DrivingRig>()?.PlayerBody() is { } body) body.IsKinematic = true;
                     this.Service<LevelStart>()?.LevelBanner?.SetActive(false);
                     ChildAt(other, 0)?.SetActive(false);
@@ -41,7 +44,7 @@ public partial class LevelFail
                     DisableCollider(other);
                     break;
                 case "Container":
-                    SetContainerMaterial(other, transparentCont);
+                    SetContainerMaterial(other, SeeThroughContainer);
                     break;
                 case "BrakeDemo":
                     this.Service<LessonCues>()?.BrakeReached();
@@ -80,7 +83,7 @@ public partial class LevelFail
     {
         try
         {
-            if (other.Tag == "Container") SetContainerMaterial(other, normalCont);
+            if (other.Tag == "Container") SetContainerMaterial(other, NormalContainer);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
