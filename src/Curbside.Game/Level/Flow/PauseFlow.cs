@@ -71,6 +71,4 @@ public sealed class PauseFlow : PlayModule<PauseFlow>
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    /// <summary>Whether the level stands paused: the pause panel is one of the HUD's open layers.</summary>
-    public bool IsPaused => LevelPanels.Paused(Engine);
 }
