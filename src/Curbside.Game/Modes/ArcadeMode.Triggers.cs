@@ -61,7 +61,7 @@ public partial class ArcadeMode
                 col.SetActive(false);
                 StartNitro();
             }
-            if (tag == "forwardGas") this.Service<Tutorials>()?.gasdemo?.SetActive(false);
+            if (tag == "forwardGas") this.Service<LevelLesson>()?.GasHint?.SetActive(false);
             if (tag == "MissionCount")
             {
                 EnterSpot(col);

@@ -45,7 +45,7 @@ public partial class DailyMissionScript
                 // The gear widgets come back in forward; the car must be in the gear they show.
                 vehicle.Reverse = false;
             }
-            this.Service<ControlesScript>()?.Respawn();
+            this.Service<GearControls>()?.Respawn();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
 

@@ -94,7 +94,7 @@ public class HudWiringTests
         s.Hud.Wire(hud);
         Assert.Subset(hud.Pieces.ToHashSet(), fail.DrivingControls.ToHashSet());
 
-        var gears = new ControlesScript();
+        var gears = new GearControls();
         s.Hud.Wire(gears);
         Assert.Empty(Unset(gears));
     }

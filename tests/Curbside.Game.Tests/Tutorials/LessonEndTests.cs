@@ -94,13 +94,13 @@ public sealed class LessonEndTests
     public void The_drive_forward_volume_of_level_23_ends_the_gas_hint()
     {
         using var s = Play(23);
-        var lesson = s.Host.Engine.SceneServices.Find<Tutorials>()!;
-        lesson.redemoClicked(); // back in drive at the end of the reversing path
-        Assert.True(lesson.gasdemo!.ActiveSelf);
+        var lesson = s.Host.Engine.SceneServices.Find<LevelLesson>()!;
+        lesson.BackInDrive(); // back in drive at the end of the reversing path
+        Assert.True(lesson.GasHint!.ActiveSelf);
 
         s.Triggers.Entered(s.Host.Scene.FindWithTag("forwardGas")!);
 
-        Assert.False(lesson.gasdemo.ActiveSelf);
+        Assert.False(lesson.GasHint.ActiveSelf);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class LessonEndTests
 
         s.Triggers.Entered(s.Host.Scene.FindWithTag("DirectionDemo")!);
         s.Host.RunFrames(1);
-        var callout = s.Host.Engine.SceneServices.Find<Tutorials>()!.activatorOnEvent[0];
+        var callout = s.Host.Engine.SceneServices.Find<LevelLesson>()!.TriggerHints[0];
         Assert.True(callout.ActiveSelf);
         s.Hold(Key.A, 1.0);
         Assert.False(callout.ActiveSelf);

@@ -66,7 +66,7 @@ public sealed class VehicleTriggers : Component
                     ChildAt(other, 1)?.GetComponent<Animation>()?.Play();
                     break;
                 case "forwardGas":
-                    this.Service<Tutorials>()?.forwardGasReached();
+                    this.Service<LevelLesson>()?.ForwardGasReached();
                     break;
                 case "ON_left_btn":
                     this.Service<LessonCues>()?.SteeringReached();

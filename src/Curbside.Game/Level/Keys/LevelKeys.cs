@@ -143,7 +143,7 @@ public sealed class LevelKeys : Component
             this.Service<PauseFlow>()?.Pause();
             return;
         }
-        if (Bindings.WasPressed(input, DriveAction.Camera) && this.Service<ControlesScript>()?.camChangebtn is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver(Engine))
+        if (Bindings.WasPressed(input, DriveAction.Camera) && this.Service<GearControls>()?.CameraViewButton is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver(Engine))
             rig?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
 
         if (!DriveRules.PlayerMayDrive(Engine)) return;
@@ -151,8 +151,8 @@ public sealed class LevelKeys : Component
         bool reverse = rig?.Player?.GetComponent<VehicleController>() is { Reverse: true };
         bool ahead = Bindings.WasPressed(input, DriveAction.Gas);
         bool back = Bindings.WasPressed(input, DriveAction.Brake);
-        if (reverse ? back : ahead) this.Service<Tutorials>()?.gasClicked();
-        if (reverse ? ahead : back) this.Service<Tutorials>()?.brakeApplied();
+        if (reverse ? back : ahead) this.Service<LevelLesson>()?.GasPressed();
+        if (reverse ? ahead : back) this.Service<LevelLesson>()?.BrakeApplied();
     }
 
     // As the pause button: only while the driving HUD is up and the level is still being played.

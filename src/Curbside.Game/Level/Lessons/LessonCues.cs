@@ -53,17 +53,17 @@ public sealed class LessonCues : PlayModule<LessonCues>
 
     public void BrakeReached()
     {
-        try { Lesson()?.enableBrakeDemo(); }
+        try { Lesson()?.ShowBrakeHint(); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
     public void DirectionReached()
     {
-        try { Lesson()?.enableDirectionDemo(); }
+        try { Lesson()?.ShowSteeringHint(); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    Tutorials? Lesson() => this.Need<LevelSetup>().CurrentLayout?.GetComponent<Tutorials>();
+    LevelLesson? Lesson() => this.Need<LevelSetup>().CurrentLayout?.GetComponent<LevelLesson>();
 
     void ShowReversing()
     {

@@ -87,7 +87,7 @@ public sealed class LevelHud : Component
     public HudDriveInput DriveInput { get; private set; } = null!;
 
     /// <summary>The gear widgets' controller, made with the HUD.</summary>
-    public ControlesScript Gears { get; private set; } = null!;
+    public GearControls Gears { get; private set; } = null!;
 
     /// <summary>The lesson has seen the shift into reverse (it makes the lever wait for the reversing spot).</summary>
     bool lessonGearSeen;
@@ -121,7 +121,7 @@ public sealed class LevelHud : Component
         hud.Operations = operations;
         hud.Lessons = lessons;
         hud.DriveInput = canvas.AddComponent<HudDriveInput>();
-        hud.Gears = canvas.AddComponent<ControlesScript>();
+        hud.Gears = canvas.AddComponent<GearControls>();
         canvas.AddComponent<HudLessonVeil>();
         canvas.AddComponent<HudBayPointer>();
         canvas.AddComponent<HudHitNotice>();
@@ -178,7 +178,7 @@ public sealed class LevelHud : Component
     /// Gives a level's lesson its hints and the HUD controls it hides while it runs. The steering lesson keeps
     /// the arrows unusable until its trigger; the others hide what the lesson does not teach yet.
     /// </summary>
-    public void ConfigureLesson(Tutorials lesson, LessonKind kind)
+    public void ConfigureLesson(LevelLesson lesson, LessonKind kind)
     {
         var hidden = (kind switch
         {
@@ -215,22 +215,22 @@ public sealed class LevelHud : Component
 
     void GearChanged(bool reverse)
     {
-        var gears = this.Service<ControlesScript>();
-        var lesson = this.Service<Tutorials>();
+        var gears = this.Service<GearControls>();
+        var lesson = this.Service<LevelLesson>();
         if (reverse)
         {
             gears?.Forwarding();
-            if (lesson is { reverseDemo: true } && !lessonGearSeen)
+            if (lesson is { ReversingLesson: true } && !lessonGearSeen)
             {
                 lessonGearSeen = true;
-                lesson.gearClicked(gear);
+                lesson.ReverseGearPressed(gear);
             }
         }
         else
         {
             gears?.Reversing();
             // Back in drive at the end of the reversing lesson: the last hint says to drive on.
-            if (lesson is { reverseDemo: true, gearArrow.ActiveSelf: true }) lesson.redemoClicked();
+            if (lesson is { ReversingLesson: true, GearArrow.ActiveSelf: true }) lesson.BackInDrive();
         }
     }
 
@@ -245,14 +245,14 @@ public sealed class LevelHud : Component
         HandbrakeReleased();
     }
 
-    void GasPressed() => this.Service<Tutorials>()?.gasClicked();
+    void GasPressed() => this.Service<LevelLesson>()?.GasPressed();
 
     void BrakePressed()
     {
-        var lesson = this.Service<Tutorials>();
-        if (lesson is not { brakeDemo: true }) return;
-        lesson.breakBtn();
-        if (lesson.activatorOnEvent.Count > 3) lesson.disableBrakeDemo();
+        var lesson = this.Service<LevelLesson>();
+        if (lesson is not { BrakeLesson: true }) return;
+        lesson.BrakePressed();
+        if (lesson.TriggerHints.Count > 3) lesson.BrakeHintFollowed();
     }
 
     void HandbrakePressed() => this.Service<Handbrake>()?.Hold();

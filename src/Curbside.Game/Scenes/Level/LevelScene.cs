@@ -138,7 +138,7 @@ public sealed class LevelSceneParts
     public SceneObject? IntroCamera { get; set; }
 
     /// <summary>The level's lesson component, on the level object, when the level has a lesson.</summary>
-    public Tutorials? Lesson { get; set; }
+    public LevelLesson? Lesson { get; set; }
 
     /// <summary>The player's vehicle and the driving camera, with the level's keys.</summary>
     public DrivingRig? Rig { get; set; }

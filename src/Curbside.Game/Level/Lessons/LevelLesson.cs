@@ -8,50 +8,50 @@ namespace Curbside.Game.Level.Lessons;
 
 /// <summary>
 /// The lessons built into the first levels: gas (level 1), brake (level 2), steering (level 3) and the
-/// reverse gear (level 23). The level template says which lesson it runs; the hints are HUD widgets.
+/// ReverseButton gear (level 23). The level template says which lesson it runs; the hints are HUD widgets.
 /// Lesson handlers have no catch of their own: their callers (HUD handlers, trigger handlers, the engine's
 /// delayed-call loop) log what escapes.
 /// </summary>
-public partial class Tutorials : Component
+public partial class LevelLesson : Component
 {
 
-    public bool controlDemo;
-    public bool reverseDemo;
-    public bool brakeDemo;
+    public bool DrivingLesson;
+    public bool ReversingLesson;
+    public bool BrakeLesson;
 
     /// <summary>The lesson's hints: the hand, callout and ring of a pedal lesson; the reversing lesson's gear hand and callout, pedal callout, back-up and forward callouts.</summary>
-    public List<SceneObject> controlDemoActivator = [];
+    public List<SceneObject> OpeningHints = [];
 
     /// <summary>HUD controls hidden while a lesson runs; each carries an image.</summary>
-    public List<SceneObject> controlDemoDeactivator = [];
+    public List<SceneObject> HiddenControls = [];
 
     /// <summary>Hints shown by lesson triggers: the trigger's hint, the steering lesson's drive-ahead hint, the brake follow-up and its pulsing ring.</summary>
-    public List<SceneObject> activatorOnEvent = [];
+    public List<SceneObject> TriggerHints = [];
 
-    /// <summary>The reverse-gear button (a button and an image).</summary>
-    public SceneObject? reverse;
+    /// <summary>The ReverseButton-gear button (a button and an image).</summary>
+    public SceneObject? ReverseButton;
 
-    public SceneObject? gearArrow;
-    public SceneObject? redemo;
-    public SceneObject? gasdemo;
+    public SceneObject? GearArrow;
+    public SceneObject? ReverseBanner;
+    public SceneObject? GasHint;
 
-    public int currentLevel;
+    public int CurrentLevel;
 
     // The hints by what they are, in the places the lesson's two lists hold them.
-    SceneObject BrakeRing => controlDemoActivator[2];
-    SceneObject GearHand => controlDemoActivator[0];
-    SceneObject GearCallout => controlDemoActivator[1];
-    SceneObject PedalCallout => controlDemoActivator[2];
-    SceneObject BackUpCallout => controlDemoActivator[3];
-    SceneObject ForwardCallout => controlDemoActivator[4];
+    SceneObject BrakeRing => OpeningHints[2];
+    SceneObject GearHand => OpeningHints[0];
+    SceneObject GearCallout => OpeningHints[1];
+    SceneObject PedalCallout => OpeningHints[2];
+    SceneObject BackUpCallout => OpeningHints[3];
+    SceneObject ForwardCallout => OpeningHints[4];
     /// <summary>The trigger's own hint: "brake now", or the steering callout.</summary>
-    SceneObject TriggerHint => activatorOnEvent[0];
-    SceneObject SteerAheadHint => activatorOnEvent[1];
-    SceneObject BrakeFollowUp => activatorOnEvent[2];
-    SceneObject BrakePulse => activatorOnEvent[3];
+    SceneObject TriggerHint => TriggerHints[0];
+    SceneObject SteerAheadHint => TriggerHints[1];
+    SceneObject BrakeFollowUp => TriggerHints[2];
+    SceneObject BrakePulse => TriggerHints[3];
 
     /// <summary>The brake lesson's trigger hints are all there (the steering lesson has only two).</summary>
-    bool HasBrakeFollowUp => activatorOnEvent.Count > 3;
+    bool HasBrakeFollowUp => TriggerHints.Count > 3;
 
     protected override void OnDestroyed()
     {
@@ -61,103 +61,103 @@ public partial class Tutorials : Component
     protected override void OnStarted()
     {
         Engine.SceneServices.Provide(this);
-        currentLevel = Engine.Profile.GetInt("LevelLoaded");
-        if (controlDemo) Schedule(nameof(callControlDemo), 0.1f);
-        if (reverseDemo) Schedule(nameof(callReverseDemo), 0.1f);
-        if (brakeDemo) Schedule(nameof(callBrakeDemo), 0.1f);
+        CurrentLevel = Engine.Profile.GetInt("LevelLoaded");
+        if (DrivingLesson) Schedule(nameof(StartDrivingLesson), 0.1f);
+        if (ReversingLesson) Schedule(nameof(StartReversingLesson), 0.1f);
+        if (BrakeLesson) Schedule(nameof(StartBrakeLesson), 0.1f);
     }
 
     // Driving lesson (level 1).
 
-    public void callControlDemo()
+    public void StartDrivingLesson()
     {
-        foreach (var o in controlDemoActivator) o.SetActive(true);
-        foreach (var o in controlDemoDeactivator) HideWithImage(o);
+        foreach (var o in OpeningHints) o.SetActive(true);
+        foreach (var o in HiddenControls) HideWithImage(o);
     }
 
-    public void gasClicked()
+    public void GasPressed()
     {
-        if (currentLevel != 1) return;
-        foreach (var o in controlDemoActivator) o.SetActive(false);
+        if (CurrentLevel != 1) return;
+        foreach (var o in OpeningHints) o.SetActive(false);
     }
 
     // Brake lesson (level 2).
 
-    public void callBrakeDemo()
+    public void StartBrakeLesson()
     {
-        foreach (var o in controlDemoActivator) o.SetActive(true);
-        foreach (var o in controlDemoDeactivator) o.SetActive(false);
+        foreach (var o in OpeningHints) o.SetActive(true);
+        foreach (var o in HiddenControls) o.SetActive(false);
     }
 
-    public void breakBtn()
+    public void BrakePressed()
     {
-        if (currentLevel != 2) return;
+        if (CurrentLevel != 2) return;
         BrakeRing.SetActive(false);
-        foreach (var o in controlDemoActivator) o.SetActive(false);
+        foreach (var o in OpeningHints) o.SetActive(false);
     }
 
     /// <summary>The brake was used, by the pedal or a key: the brake lesson's steps for it.</summary>
-    public void brakeApplied()
+    public void BrakeApplied()
     {
-        if (!brakeDemo) return;
-        breakBtn();
-        if (HasBrakeFollowUp && TriggerHint.ActiveSelf) disableBrakeDemo();
+        if (!BrakeLesson) return;
+        BrakePressed();
+        if (HasBrakeFollowUp && TriggerHint.ActiveSelf) BrakeHintFollowed();
     }
 
-    public void enableBrakeDemo() => TriggerHint.SetActive(true);
+    public void ShowBrakeHint() => TriggerHint.SetActive(true);
 
-    public void disableBrakeDemo()
+    public void BrakeHintFollowed()
     {
-        if (currentLevel != 2) return;
+        if (CurrentLevel != 2) return;
         TriggerHint.SetActive(false);
         LessonWidgets.PlayAnimation(BrakePulse);
-        Schedule(nameof(enableBrakeDemoSub), 1.7f);
+        Schedule(nameof(ShowBrakeFollowUp), 1.7f);
     }
 
-    public void enableBrakeDemoSub()
+    public void ShowBrakeFollowUp()
     {
         BrakeFollowUp.SetActive(true);
-        Schedule(nameof(disableBrakeDemoSub), 1.7f);
+        Schedule(nameof(HideBrakeFollowUp), 1.7f);
     }
 
-    public void disableBrakeDemoSub() => BrakeFollowUp.SetActive(false);
+    public void HideBrakeFollowUp() => BrakeFollowUp.SetActive(false);
 
     // Steering lesson (level 3).
 
-    public void enableDirectionDemo()
+    public void ShowSteeringHint()
     {
         TriggerHint.SetActive(true);
-        Schedule(nameof(disableDirectionDemo), 3f);
+        Schedule(nameof(HideSteerAheadHint), 3f);
     }
 
-    public void disableDirectionDemo() => SteerAheadHint.SetActive(false);
+    public void HideSteerAheadHint() => SteerAheadHint.SetActive(false);
 
     // Reversing lesson (level 23).
 
-    public void callReverseDemo()
+    public void StartReversingLesson()
     {
         GearHand.SetActive(true);
         GearCallout.SetActive(true);
         PedalCallout.SetActive(false);
-        foreach (var o in controlDemoDeactivator) HideWithImage(o);
+        foreach (var o in HiddenControls) HideWithImage(o);
     }
 
     /// <summary>The skip of the lesson's opening hint: start the lesson now instead of after the delay.</summary>
-    public void reversOnSkip()
+    public void StartReversingNow()
     {
-        Cancel(nameof(callReverseDemo));
-        callReverseDemo();
+        Cancel(nameof(StartReversingLesson));
+        StartReversingLesson();
     }
 
-    /// <param name="gear">The reverse-gear object that was pressed.</param>
-    public void gearClicked(SceneObject gear)
+    /// <param name="gear">The ReverseButton-gear object that was pressed.</param>
+    public void ReverseGearPressed(SceneObject gear)
     {
         LessonWidgets.SetImageEnabled(gear, true);
         LessonWidgets.SetInteractable(gear, false);
         GearHand.SetActive(false);
         GearCallout.SetActive(false);
         PedalCallout.SetActive(true);
-        foreach (var o in activatorOnEvent)
+        foreach (var o in TriggerHints)
         {
             o.SetActive(true);
             LessonWidgets.SetImageEnabled(o, true);
@@ -165,36 +165,36 @@ public partial class Tutorials : Component
     }
 
     /// <summary>The vehicle reached the end of the reversing path: the driving controls come back.</summary>
-    public void disableReverseDemo()
+    public void ReversingDone()
     {
         GearHand.SetActive(false);
         GearCallout.SetActive(false);
         PedalCallout.SetActive(false);
-        foreach (var o in controlDemoDeactivator)
+        foreach (var o in HiddenControls)
         {
             o.SetActive(true);
             LessonWidgets.SetImageEnabled(o, true);
         }
-        if (reverse is not null) LessonWidgets.SetInteractable(reverse, true);
+        if (ReverseButton is not null) LessonWidgets.SetInteractable(ReverseButton, true);
     }
 
-    public void callForwardDemo()
+    public void ShowForwardHint()
     {
         BackUpCallout.SetActive(false);
         ForwardCallout.SetActive(true);
-        redemo?.SetActive(false);
-        gearArrow?.SetActive(true);
+        ReverseBanner?.SetActive(false);
+        GearArrow?.SetActive(true);
     }
 
-    public void redemoClicked()
+    public void BackInDrive()
     {
-        redemo?.SetActive(false);
-        gearArrow?.SetActive(false);
-        gasdemo?.SetActive(true);
+        ReverseBanner?.SetActive(false);
+        GearArrow?.SetActive(false);
+        GasHint?.SetActive(true);
     }
 
     /// <summary>The drive-forward volume at the end of the reversing lesson: the gas hint has done its job.</summary>
-    public void forwardGasReached() => gasdemo?.SetActive(false);
+    public void ForwardGasReached() => GasHint?.SetActive(false);
 
     bool ended;
     float steered;
@@ -214,7 +214,7 @@ public partial class Tutorials : Component
             return;
         }
         HideWhileFailed(DriveRules.LevelIsOver(Engine));
-        if (currentLevel == 3 && !brakeDemo && activatorOnEvent.Count > 0 && TriggerHint.ActiveSelf)
+        if (CurrentLevel == 3 && !BrakeLesson && TriggerHints.Count > 0 && TriggerHint.ActiveSelf)
         {
             var car = this.Service<DrivingRig>()?.Player?.GetComponent<Curbside.Vehicles.VehicleController>();
             steered = car is not null && MathF.Abs(car.WheelAngle) > 10f ? steered + Time.DeltaTime : 0f;
@@ -243,25 +243,25 @@ public partial class Tutorials : Component
 
     IEnumerable<SceneObject> Hints()
     {
-        foreach (var o in controlDemoActivator) yield return o;
-        foreach (var o in activatorOnEvent) yield return o;
-        if (redemo is not null) yield return redemo;
-        if (gearArrow is not null) yield return gearArrow;
-        if (gasdemo is not null) yield return gasdemo;
+        foreach (var o in OpeningHints) yield return o;
+        foreach (var o in TriggerHints) yield return o;
+        if (ReverseBanner is not null) yield return ReverseBanner;
+        if (GearArrow is not null) yield return GearArrow;
+        if (GasHint is not null) yield return GasHint;
     }
 
     /// <summary>Every hint of this lesson off, and nothing pending that would bring one back.</summary>
     public void EndLessons()
     {
-        foreach (var o in controlDemoActivator) o.SetActive(false);
-        foreach (var o in activatorOnEvent) o.SetActive(false);
-        redemo?.SetActive(false);
-        gearArrow?.SetActive(false);
-        gasdemo?.SetActive(false);
-        Cancel(nameof(enableBrakeDemoSub));
-        Cancel(nameof(callControlDemo));
-        Cancel(nameof(callBrakeDemo));
-        Cancel(nameof(callReverseDemo));
+        foreach (var o in OpeningHints) o.SetActive(false);
+        foreach (var o in TriggerHints) o.SetActive(false);
+        ReverseBanner?.SetActive(false);
+        GearArrow?.SetActive(false);
+        GasHint?.SetActive(false);
+        Cancel(nameof(ShowBrakeFollowUp));
+        Cancel(nameof(StartDrivingLesson));
+        Cancel(nameof(StartBrakeLesson));
+        Cancel(nameof(StartReversingLesson));
         this.Service<LessonCues>()?.DirectionHand?.SetActive(false);
     }
 

@@ -12,20 +12,20 @@ using Curbside.Game.Scenes.Editor;
 namespace Curbside.Game.Level.Lessons;
 
 /// <summary>The gear widgets: forward and reverse icons, the gas and reverse pedals, the camera-view button.</summary>
-public partial class ControlesScript : Component
+public partial class GearControls : Component
 {
 
-    [UiRef("Controls/Gear/Reverse")] public SceneObject? reverseImg;
-    [UiRef("Controls/Gear/Forward")] public SceneObject? forwardImg;
-    [UiRef("Controls/Gas")] public SceneObject? accelator;
-    [UiRef("Controls/ReversePedal")] public SceneObject? reversepadal;
-    [UiRef("Controls/CameraView")] public SceneObject? camChangebtn;
+    [UiRef("Controls/Gear/Reverse")] public SceneObject? ReverseIcon;
+    [UiRef("Controls/Gear/Forward")] public SceneObject? ForwardIcon;
+    [UiRef("Controls/Gas")] public SceneObject? GasPedal;
+    [UiRef("Controls/ReversePedal")] public SceneObject? ReversePedal;
+    [UiRef("Controls/CameraView")] public SceneObject? CameraViewButton;
 
     /// <summary>Plays the gear clunk on every change of gear.</summary>
-    public AudioSource? gear_Sound;
+    public AudioSource? GearSound;
 
     /// <summary>The driving camera's view switch; found on the level controller's camera rig when not wired.</summary>
-    public FollowCameraViews? cameraViews;
+    public FollowCameraViews? CameraViews;
 
     protected override void OnDestroyed()
     {
@@ -47,14 +47,14 @@ public partial class ControlesScript : Component
     {
         try
         {
-            reverseImg?.SetActive(true);
-            forwardImg?.SetActive(false);
-            accelator?.SetActive(false);
-            reversepadal?.SetActive(true);
+            ReverseIcon?.SetActive(true);
+            ForwardIcon?.SetActive(false);
+            GasPedal?.SetActive(false);
+            ReversePedal?.SetActive(true);
             if (PlayerBody() is { } body) body.Drag = 0.001f;
             Views()?.LookBack();
             PlayGearSound();
-            camChangebtn?.SetActive(false);
+            CameraViewButton?.SetActive(false);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
@@ -67,7 +67,7 @@ public partial class ControlesScript : Component
             ShowForwardGear();
             Views()?.startcamCouroutine();
             PlayGearSound();
-            if (Engine.Profile.GetInt("Bonus_level") != 1) camChangebtn?.SetActive(true);
+            if (Engine.Profile.GetInt("Bonus_level") != 1) CameraViewButton?.SetActive(true);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
@@ -86,18 +86,18 @@ public partial class ControlesScript : Component
 
     void ShowForwardGear()
     {
-        reverseImg?.SetActive(false);
-        forwardImg?.SetActive(true);
-        accelator?.SetActive(true);
-        reversepadal?.SetActive(false);
+        ReverseIcon?.SetActive(false);
+        ForwardIcon?.SetActive(true);
+        GasPedal?.SetActive(true);
+        ReversePedal?.SetActive(false);
     }
 
     void PlayGearSound()
     {
-        if (gear_Sound is not null && !Engine.Audio.Paused) gear_Sound.Play();
+        if (GearSound is not null && !Engine.Audio.Paused) GearSound.Play();
     }
 
-    FollowCameraViews? Views() => cameraViews ??= this.Service<DrivingRig>()?.Cam?.GetComponent<FollowCameraViews>();
+    FollowCameraViews? Views() => CameraViews ??= this.Service<DrivingRig>()?.Cam?.GetComponent<FollowCameraViews>();
 
     PhysicsBody? PlayerBody() => this.Service<DrivingRig>()?.Player?.GetComponent<PhysicsBody>();
 }
