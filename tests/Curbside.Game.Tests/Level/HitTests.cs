@@ -123,8 +123,8 @@ public class HitTests
         var s = new LevelScene(6).Started();
         var mover = s.Scene.CreateObject("Mover");
         var path = mover.AddComponent<WayPoints>();
-        path.wayPointList = [new Vector3(0, 0, 1)];
-        path.speed = 10;
+        path.Path = [new Vector3(0, 0, 1)];
+        path.Speed = 10;
         s.Seconds(1);
         Assert.True(s.Shown("Hud/Respawn"));
     }
