@@ -45,6 +45,7 @@ public sealed class PlayModules
         Parking = owner.AddComponent<ParkingBar>();
         Orbit = owner.AddComponent<CelebrationOrbit>();
         Completion = owner.AddComponent<LevelCompletion>();
+        Sequence = owner.AddComponent<CompletionSequence>();
         Respawn = owner.AddComponent<RespawnOffer>();
         MissionDress = owner.AddComponent<MissionDress>();
         Focus = owner.AddComponent<WindowFocus>();
@@ -79,6 +80,7 @@ public sealed class PlayModules
     public ParkingBar Parking { get; }
     public CelebrationOrbit Orbit { get; }
     public LevelCompletion Completion { get; }
+    public CompletionSequence Sequence { get; }
     public RespawnOffer Respawn { get; }
     public MissionDress MissionDress { get; }
     public WindowFocus Focus { get; }
@@ -87,5 +89,5 @@ public sealed class PlayModules
     /// <summary>Every module, for the HUD to hand its widgets to.</summary>
     public IEnumerable<Component> All =>
         [Setup, Pause, Exits, Videos, PlayTime, Controls, Handbrake, Lessons, Sound, Cards, FrameCounter, Doubling, SkipNote, Run, Arcade, Bonus,
-            Start, Intro, DrivingHud, Entrances, Sounds, Parking, Orbit, Completion, Respawn, MissionDress, Focus, Failure];
+            Start, Intro, DrivingHud, Entrances, Sounds, Parking, Orbit, Completion, Sequence, Respawn, MissionDress, Focus, Failure];
 }

@@ -1,4 +1,8 @@
 using Curbside.Engine.UI;
+using Curbside.Game.Level.Completion;
+using Curbside.Game.Level.Controls;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Scenes.Hud.Panels;
 
 namespace Curbside.Game.Tests.Hud;
@@ -26,7 +30,7 @@ public class HudButtonsTests
     [InlineData(Pause + "ControlsWell/Wheel", "ControlChoice.ChooseWheel")]
     [InlineData(Pause + "ControlsWell/Tilt", "ControlChoice.ChooseTilt")]
     [InlineData(Before + "OpenChest", "LevelExits.OpenChest")]
-    [InlineData(Before + "Continue", "LevelCompletion.CloseBeforeComplete")]
+    [InlineData(Before + "Continue", "CompletionSequence.CloseBeforeComplete")]
     [InlineData(Complete + "DoubleCoins", "CoinDoubling.Ask")]
     [InlineData(Complete + "Menu", "LevelExits.ToMenu")]
     [InlineData(Complete + "Garage", "LevelExits.ToGarage")]
@@ -40,7 +44,7 @@ public class HudButtonsTests
     [InlineData(Fail + "Menu", "LevelExits.ToMenu")]
     [InlineData(Fail + "MenuMission", "LevelExits.ToMenu")]
     [InlineData(Fail + "Garage", "LevelExits.ToGarage")]
-    [InlineData("GarageTutorialPanel/Card/Body/Continue", "LevelCompletion.CloseGarageTutorial")]
+    [InlineData("GarageTutorialPanel/Card/Body/Continue", "CompletionSequence.CloseGarageTutorial")]
     [InlineData("NoInternetPanel/Card/Body/Ok", "PlayVideos.CloseNoNetwork")]
     [InlineData("NoVideoPanel/Card/Body/Ok", "LevelHud.CloseNoVideo")]
     [InlineData("PausePanel/PauseAds/Racing/Body/Open", "AdCardLinks.OpenCarGame")]

@@ -44,7 +44,7 @@ public class HudWiringTests
         var hud = new DrivingHud();
         var entrances = new PanelEntrances();
         var completion = new LevelCompletion();
-        Component[] level = [start, hud, entrances, completion, new ParkingBar(), new RespawnOffer(), new MissionDress(), new IntroSkip(), new DrivingRig()];
+        Component[] level = [start, hud, entrances, completion, new CompletionSequence(), new ParkingBar(), new RespawnOffer(), new MissionDress(), new IntroSkip(), new DrivingRig()];
         foreach (var module in level)
         {
             s.Hud.Wire(module);

@@ -97,7 +97,7 @@ public class CompletionTests
         Assert.Equal(panel == "GarageTutorial", CrossScene.Of(s.Engine).demo_check);
 
         if (panel != "GarageTutorial") return;
-        s.Play.Completion.CloseGarageTutorial();
+        s.Play.Sequence.CloseGarageTutorial();
         Assert.True(s.Shown("Hud/CompletePanel"));
         Assert.False(s.Shown("Hud/GarageTutorial"));
         Assert.Equal(5, s.Profile.GetInt("Garage_Tutorial"));
@@ -118,7 +118,7 @@ public class CompletionTests
         Assert.Equal(!before, s.Shown("Hud/CompletePanel"));
 
         if (!before) return;
-        s.Play.Completion.CloseBeforeComplete();
+        s.Play.Sequence.CloseBeforeComplete();
         Assert.False(s.Shown("Hud/BeforeComplete"));
         Assert.True(s.Shown("Hud/CompletePanel"));
     }

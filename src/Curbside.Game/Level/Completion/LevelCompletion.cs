@@ -9,7 +9,6 @@ using Curbside.Game.Device;
 using Curbside.Game.Editor;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Ghosts;
-using Curbside.Game.Level.Keys;
 using Curbside.Game.Level.Parking;
 using Curbside.Game.Level.PlayTime;
 using Curbside.Game.Profile;
@@ -21,10 +20,6 @@ public sealed class LevelCompletion : PlayModule<LevelCompletion>
 {
     public const int BaseReward = 400;
     public const float CompletedDelay = 4f;
-
-    [UiRef("CompletePanel")] public SceneObject? CompletePanel;
-    [UiRef("BeforeCompletePanel")] public SceneObject? BeforeCompletePanel;
-    [UiRef("GarageTutorialPanel")] public SceneObject? GarageTutorialPanel;
 
     // Completion panel: base reward, hit bonus, coins gained.
     [UiRef("CompletePanel/RewardValue")] public UiText? RewardText;
@@ -74,7 +69,7 @@ public sealed class LevelCompletion : PlayModule<LevelCompletion>
         try
         {
             LevelProgress.Raise(Engine, ProgressAfterCompletion(profile));
-            OpenPanels();
+            this.Need<CompletionSequence>().Open();
             if (this.Need<DrivingRig>().Camera() is { } camera) camera.Enabled = false;
             CrossScene.Of(Engine).Parked = false;
             AwardStars();
@@ -91,7 +86,7 @@ public sealed class LevelCompletion : PlayModule<LevelCompletion>
 
         ReleaseCompletionHold();
 
-        try { Schedule(nameof(PanelAds), 0.2f); }
+        try { this.Need<CompletionSequence>().ScheduleAds(); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
@@ -156,90 +151,6 @@ public sealed class LevelCompletion : PlayModule<LevelCompletion>
             profile.SetInt(key, earned);
             new Wallet(profile).AddStars(earned - old);
         }
-    }
-
-    /// <summary>The garage tutorial after level 2, the panel before completion after odd levels from 3, else the completion panel.</summary>
-    void OpenPanels()
-    {
-        var profile = Engine.Profile;
-        int level = profile.GetInt("LevelLoaded");
-        if (level == 2 && profile.GetInt("Garage_Tutorial") != 5 && profile.GetInt("Player") == 0)
-        {
-            this.Need<LevelSounds>().PlayChestOpen();
-            profile.SetInt("Garage_Tutorial", 4);
-            CrossScene.Of(Engine).demo_check = true;
-            this.Service<AdsManager>()?.HideLargeBannerBR();
-            this.Service<AdsManager>()?.ShowSmallBannerTop();
-            LevelPanels.Show(GarageTutorialPanel);
-        }
-        else if (level >= 3 && level % 2 == 1)
-        {
-            this.Need<PanelEntrances>().LevelEnd();
-            LevelPanels.Show(BeforeCompletePanel);
-        }
-        else
-        {
-            LevelPanels.Hide(BeforeCompletePanel);
-            this.Need<PanelEntrances>().LevelEnd();
-            LevelPanels.Show(CompletePanel);
-        }
-    }
-
-    /// <summary>0.2 s after the completion: the interstitial and banners.</summary>
-    void PanelAds()
-    {
-        try
-        {
-            var ads = this.Service<AdsManager>();
-            if (ads is null) return;
-            var profile = Engine.Profile;
-            bool levelTwo = profile.GetInt("LevelLoaded") == 2;
-            if (levelTwo && profile.GetInt("Garage_Tutorial") == 4)
-            {
-                // The garage tutorial has just opened: no interstitial over it.
-                ads.HideSmallBanners();
-            }
-            else
-            {
-                ads.HideSmallBannerTop();
-                ads.ShowInterstitial();
-                ads.ShowLargeBannerBR();
-            }
-            if (levelTwo) ads.ShowSmallBannerTR();
-        }
-        catch (Exception e) { DebugLog.Log(Engine, e); }
-    }
-
-    /// <summary>Button on the panel shown before completion.</summary>
-    public void CloseBeforeComplete()
-    {
-        try
-        {
-            LevelPanels.Hide(BeforeCompletePanel);
-            LevelPanels.Show(CompletePanel);
-        }
-        catch (Exception e) { DebugLog.Log(Engine, e); }
-    }
-
-    /// <summary>Button on the garage-tutorial panel: on to the completion panel.</summary>
-    public void CloseGarageTutorial()
-    {
-        try
-        {
-            this.Service<AdsManager>()?.HideSmallBanners();
-            LevelPanels.Show(CompletePanel);
-            LevelPanels.Hide(GarageTutorialPanel);
-            Engine.Profile.SetInt("Garage_Tutorial", 5);
-            Schedule(nameof(TutorialBanners), 0.1f);
-            this.Service<AdsManager>()?.ShowInterstitial();
-        }
-        catch (Exception e) { DebugLog.Log(Engine, e); }
-    }
-
-    void TutorialBanners()
-    {
-        try { this.Service<AdsManager>()?.ShowPanelBanners(); }
-        catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
     // The spot marker goes idle and the level's reward plus what is left of the hit bonus is paid and shown.

@@ -39,14 +39,14 @@ public static class LevelPanels
         var services = stack.Engine.SceneServices;
         Layer(stack, play?.Videos.NoNetworkPanel, Notice, "Ok", () => services.Find<PlayVideos>()?.CloseNoNetwork())?.LeavesPlay();
         Layer(stack, play?.Videos.NoVideoPanel, Notice, "Ok", () => Hide(services.Find<PlayVideos>()?.NoVideoPanel))?.LeavesPlay();
-        Layer(stack, play?.Completion.GarageTutorialPanel, Tutorial, "Continue", () => services.Find<LevelCompletion>()?.CloseGarageTutorial())?.LeavesPlay();
+        Layer(stack, play?.Sequence.GarageTutorialPanel, Tutorial, "Continue", () => services.Find<CompletionSequence>()?.CloseGarageTutorial())?.LeavesPlay();
         // The level clock stops under the pause panel, the loading cover, the arcade's offer to go on and the
         // mission's respawn offer; the other panels come when the level is over, which stops it already.
         Layer(stack, play?.Pause.Panel, Pause, "Resume", () => services.Find<PauseFlow>()?.Resume());
         Layer(stack, play?.Respawn.Panel, Respawn, "Respawn", () => services.Find<RespawnOffer>()?.Decline())?.LeavesPlay();
         Layer(stack, play?.Failure.FailPanel, Fail, "Restart", () => services.Find<LevelExits>()?.ToMenu())?.LeavesPlay();
-        Layer(stack, play?.Completion.BeforeCompletePanel, BeforeComplete, "Continue", () => services.Find<LevelCompletion>()?.CloseBeforeComplete())?.LeavesPlay();
-        Layer(stack, play?.Completion.CompletePanel, Complete, "Next", () => services.Find<LevelExits>()?.ToMenu())?.LeavesPlay();
+        Layer(stack, play?.Sequence.BeforeCompletePanel, BeforeComplete, "Continue", () => services.Find<CompletionSequence>()?.CloseBeforeComplete())?.LeavesPlay();
+        Layer(stack, play?.Sequence.CompletePanel, Complete, "Next", () => services.Find<LevelExits>()?.ToMenu())?.LeavesPlay();
         // A second chance is declined by backing out, as the respawn offer is.
         Layer(stack, Widget(hud, "MissionRespawnPanel"), MissionRespawn, "WatchVideo", () => services.Find<DailyMissionScript>()?.onRespawnClose());
         Layer(stack, play?.Arcade.ContinuePanel, ArcadeContinue, "WatchVideo", () => services.Find<ArcadeFlow>()?.GiveUp());

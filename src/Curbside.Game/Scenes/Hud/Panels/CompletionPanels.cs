@@ -22,7 +22,7 @@ static class CompletionPanels
                 Chest(),
                 Label("Caption", "A reward chest is waiting for you.\nOpen it in the garage!", 740, 100, 36, Muted),
                 Button("OpenChest", "OPEN CHEST", Accent, 500, 96, 46).Calls<LevelExits>(nameof(LevelExits.OpenChest)),
-                Button("Continue", "CONTINUE", Stay, 360, 72, 32).Calls<LevelCompletion>(nameof(LevelCompletion.CloseBeforeComplete))));
+                Button("Continue", "CONTINUE", Stay, 360, 72, 32).Calls<CompletionSequence>(nameof(CompletionSequence.CloseBeforeComplete))));
 
     /// <summary>A treasure chest drawn from boxes: a wooden body, a darker lid, gold bands and a lock.</summary>
     static UiNode Chest()

@@ -20,7 +20,7 @@ static class NoticePanels
                 Label("Caption", "You have coins to spend!\nVisit the garage to pick and paint your car.", 760, 110, 36, Muted),
                 // The way into the garage's walk-through; the other button dismisses it for good.
                 Button("OpenGarage", "SHOW ME", Go, 440, 96, 46).Calls<LevelExits>(nameof(LevelExits.OpenChest)),
-                Button("Continue", "LATER", Leave, 300, 80, 36).Calls<LevelCompletion>(nameof(LevelCompletion.CloseGarageTutorial))));
+                Button("Continue", "LATER", Leave, 300, 80, 36).Calls<CompletionSequence>(nameof(CompletionSequence.CloseGarageTutorial))));
 
     public static IEnumerable<UiNode> Notices()
     {
