@@ -41,9 +41,9 @@ public sealed class PlayModules
         DrivingHud = owner.AddComponent<DrivingHud>();
         Entrances = owner.AddComponent<PanelEntrances>();
         Sounds = owner.AddComponent<LevelSounds>();
-        // The bar's frame step comes before the orbit's, so the camera circles from the frame the bar fills.
+        // The bar's frame step comes before the celebration's, so the camera circles from the frame the bar fills.
         Parking = owner.AddComponent<ParkingBar>();
-        Orbit = owner.AddComponent<CelebrationOrbit>();
+        Celebration = owner.AddComponent<ParkedCelebration>();
         Completion = owner.AddComponent<LevelCompletion>();
         Sequence = owner.AddComponent<CompletionSequence>();
         Respawn = owner.AddComponent<RespawnOffer>();
@@ -78,7 +78,7 @@ public sealed class PlayModules
     public PanelEntrances Entrances { get; }
     public LevelSounds Sounds { get; }
     public ParkingBar Parking { get; }
-    public CelebrationOrbit Orbit { get; }
+    public ParkedCelebration Celebration { get; }
     public LevelCompletion Completion { get; }
     public CompletionSequence Sequence { get; }
     public RespawnOffer Respawn { get; }
@@ -89,5 +89,5 @@ public sealed class PlayModules
     /// <summary>Every module, for the HUD to hand its widgets to.</summary>
     public IEnumerable<Component> All =>
         [Setup, Pause, Exits, Videos, PlayTime, Controls, Handbrake, Lessons, Sound, Cards, FrameCounter, Doubling, SkipNote, Run, Arcade, Bonus,
-            Start, Intro, DrivingHud, Entrances, Sounds, Parking, Orbit, Completion, Sequence, Respawn, MissionDress, Focus, Failure];
+            Start, Intro, DrivingHud, Entrances, Sounds, Parking, Celebration, Completion, Sequence, Respawn, MissionDress, Focus, Failure];
 }

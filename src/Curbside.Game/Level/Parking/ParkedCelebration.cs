@@ -2,13 +2,14 @@ using System.Numerics;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Cameras;
 using Curbside.Game.Level.Flow;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Level.Parking;
 
 /// <summary>Once the bar is full the camera circles the parked car, unless the player asked for less motion.</summary>
-public sealed class CelebrationOrbit : PlayModule<CelebrationOrbit>
+public sealed class ParkedCelebration : PlayModule<ParkedCelebration>
 {
     /// <summary>The celebration circles at the distance it starts from, rising over the neighbouring cars.</summary>
     const float OrbitMetresPerSecond = 1f, OrbitHeight = 4.5f, OrbitRise = 1.5f;
@@ -26,6 +27,12 @@ public sealed class CelebrationOrbit : PlayModule<CelebrationOrbit>
     {
         var rig = this.Need<DrivingRig>();
         if (rig.Cam is not { } cam || rig.Player is not { } player) return;
+        // The rig's own orbit, where the level has one, keeps clear of the level's boxes.
+        if (cam.GetComponent<CelebrationOrbit>() is { } orbit)
+        {
+            orbit.Circle(player.Transform.Position);
+            return;
+        }
         if (cam.GetComponent<FollowCamera>() is { } follow) follow.Enabled = false;
         var car = player.Transform.Position;
         var offset = cam.Transform.Position - car;
