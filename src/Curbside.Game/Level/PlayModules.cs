@@ -19,7 +19,7 @@ public sealed class PlayModules
 {
     PlayModules(SceneObject owner)
     {
-        // The set-up comes first: it picks the vehicle the others and the level controller then find.
+        // The set-up comes first: it picks the vehicle the others and the driving rig then find.
         Setup = owner.AddComponent<LevelSetup>();
         Pause = owner.AddComponent<PauseFlow>();
         Exits = owner.AddComponent<LevelExits>();

@@ -89,7 +89,7 @@ public class HudWiringTests
         var failure = new LevelFailure();
         s.Hud.Wire(failure);
         Assert.Empty(Unset(failure));
-        // What the fatal hit hides, the respawn brings back through the level controller's list.
+        // What the fatal hit hides, the respawn brings back through the driving HUD's list.
         var hud = new DrivingHud();
         s.Hud.Wire(hud);
         Assert.Subset(hud.Pieces.ToHashSet(), fail.DrivingControls.ToHashSet());
@@ -105,7 +105,7 @@ public class HudWiringTests
     [InlineData(2, "Controls/Tilt", "PausePanel/Card/Body/ControlsWell/Tilt/Tick")]
     public void Each_scheme_number_shows_the_steering_it_names_and_ticks_its_chooser(int scheme, string steering, string tick)
     {
-        // The HUD controller shows wheel/wheel1 for 0, tilt_control/tilt_control1 for 1 and btns/btns1 for 2.
+        // The control choice shows the arrows for 0, the wheel for 1 and tilt for 2, each with its tick.
         using var s = new HudScene();
         var choice = new ControlChoice();
         s.Hud.Wire(choice);

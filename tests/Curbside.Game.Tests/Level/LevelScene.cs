@@ -21,7 +21,7 @@ namespace Curbside.Game.Tests.Level;
 
 /// <summary>
 /// A hand-built gameplay scene: two vehicles, a level layout with its start, the ground, the camera rig and
-/// the panels and texts the three level controllers talk to, on a manual 60 fps clock.
+/// the panels and texts the play modules talk to, on a manual 60 fps clock.
 /// </summary>
 sealed class LevelScene
 {
@@ -117,7 +117,7 @@ sealed class LevelScene
         var driving = hud.CreateChild("Driving");
         driving.AddComponent<UiImage>();
 
-        // The HUD shows the vehicle when it is created; the level controller must cope with starting first.
+        // The HUD shows the vehicle when it is created; the driving rig must cope with starting first.
         if (gameManagerFirst) Rig = scene.CreateObject("DrivingRig").AddComponent<DrivingRig>();
         Play = PlayModules.AddTo(scene.CreateObject("Play"));
         var setup = Play.Setup;

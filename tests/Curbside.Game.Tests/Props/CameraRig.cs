@@ -10,7 +10,7 @@ using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Props;
 
-/// <summary>The pieces of the gameplay scene the cameras talk to: the level controller, the vehicle, the rig, the HUD buttons.</summary>
+/// <summary>The pieces of the gameplay scene the cameras talk to: the driving rig, the vehicle, the intro skip, the HUD buttons.</summary>
 sealed class CameraRig
 {
     public readonly PlayFixture F;

@@ -24,7 +24,7 @@ public partial class GearControls : Component
     /// <summary>Plays the gear clunk on every change of gear.</summary>
     public AudioSource? GearSound;
 
-    /// <summary>The driving camera's view switch; found on the level controller's camera rig when not wired.</summary>
+    /// <summary>The driving camera's view switch; found on the driving rig's camera when not wired.</summary>
     public FollowCameraViews? CameraViews;
 
     protected override void OnDestroyed()

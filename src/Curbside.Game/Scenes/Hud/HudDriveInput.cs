@@ -116,7 +116,7 @@ public sealed class HudDriveInput : Component
         WheelFace.Rotation = wheelAngle;
     }
 
-    /// <summary>The player's vehicle controller, found through the level controller or the "Player" tag.</summary>
+    /// <summary>The player's vehicle controller, found through the driving rig or the "Player" tag.</summary>
     public VehicleController? Vehicle()
     {
         if (controller is { IsDestroyed: false }) return controller;

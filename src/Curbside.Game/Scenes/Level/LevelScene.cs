@@ -111,7 +111,7 @@ public sealed class LevelSceneParts
     /// <summary>Why the level's layout could not be used, or null.</summary>
     public string? Error { get; init; }
 
-    /// <summary>The level's layout as one object, inactive until the HUD controller activates it.</summary>
+    /// <summary>The level's layout as one object, inactive until the level set-up shows it.</summary>
     public SceneObject? LevelObject { get; set; }
 
     /// <summary>The vehicle's start pose for this level.</summary>

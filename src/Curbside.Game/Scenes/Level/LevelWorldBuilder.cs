@@ -60,7 +60,7 @@ sealed partial class LevelWorldBuilder(Scene scene, LevelLooks looks, LevelLayou
         scene.CreateObject("LowMemoryCheck").AddComponent(new LowMemoryDevice { Obj = dressing });
     }
 
-    /// <summary>The layout as one object, inactive until the HUD controller shows it.</summary>
+    /// <summary>The layout as one object, inactive until the level set-up shows it.</summary>
     public SceneObject BuildLayout(LevelSceneParts parts)
     {
         var lay = layout!;

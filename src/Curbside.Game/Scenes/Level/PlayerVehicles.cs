@@ -27,7 +27,7 @@ static class PlayerVehicles
     {
         var profile = scene.Engine.Profile;
         int tryPlayer = profile.GetInt("TryPlayer");
-        // As the HUD controller picks it: the vehicle on trial, or with none (-1) the player's own.
+        // As the level set-up picks it: the vehicle on trial, or with none (-1) the player's own.
         int selected = tryPlayer == -1 ? profile.GetInt("Player") : tryPlayer;
         parts.SelectedVehicle = selected is >= 0 and < Count ? selected : 0;
 

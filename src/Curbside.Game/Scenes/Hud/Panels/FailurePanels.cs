@@ -25,7 +25,7 @@ static class FailurePanels
 
     public static UiNode Fail() =>
         Screen("FailPanel")
-            // The skip caption's numbers are filled by the HUD controller as the panel opens.
+            // The skip caption's numbers are filled by the skip note as the panel opens.
             .With(o => o.AddComponent<HudPanelOpened>().Opened = () => o.Engine.SceneServices.Find<SkipNote>()?.Show())
             .Add(
                 Card(new Vector2(880, 840), "LEVEL FAILED", Danger, BesideBanner, 20,
