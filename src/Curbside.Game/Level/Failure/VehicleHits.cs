@@ -1,6 +1,7 @@
 using System.Globalization;
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
+using Curbside.Engine.Physics;
 using Curbside.Engine.UI;
 using Curbside.Game.Analytics;
 using Curbside.Game.Boot;
@@ -118,7 +119,7 @@ public sealed class VehicleHits : Component
         this.Service<DrivingHud>()?.HideForFailure();
         var failure = this.Need<LevelFailure>();
         failure.Freeze?.SetActive(true);
-        if (Owner.GetComponent<Curbside.Engine.Physics.PhysicsBody>() is { } body) body.IsKinematic = true;
+        if (Owner.GetComponent<PhysicsBody>() is { } body) body.IsKinematic = true;
         foreach (var o in DrivingControls) o.SetActive(false);
         EngineAudio?.SetActive(false);
         CrashSound?.SetActive(true);
