@@ -31,7 +31,7 @@ public static class LevelPanels
     /// <summary>An open panel and what Esc does on it (null: Esc does nothing there).</summary>
     public readonly record struct OpenPanel(SceneObject Root, Action? Back);
 
-    /// <summary>Describes every panel of the level flow on <paramref name="stack"/>, from the controllers' references.</summary>
+    /// <summary>Describes every panel of the level flow on <paramref name="stack"/>, from the play modules' references.</summary>
     public static void Describe(PanelStack stack, SceneObject hud, PlayModules? play)
     {
         if (UiPath.Find(hud, "ShowMeDone", out _) is { } showMe)
