@@ -128,7 +128,8 @@ public sealed class LevelDocument
         if (!free) { at = EditorSnap.Point(at); yaw = EditorSnap.Angle(yaw); }
         var prop = PropPalette.Make(item, at, PropGeometry.Yaw(yaw), serial++);
         var props = Layout.Props.Append(prop).ToArray();
-        return Commit(new UiPhrase("place {0}", (UiPhrase)PropPalette.Title(item)), Layout with { Props = props }, [EditorItem.Prop(props.Length - 1)]);
+        return Commit($"place {PropPalette.Title(item).ToLowerInvariant()}", Layout with { Props = props }, [EditorItem.Prop(props.Length - 1)],
+            new UiPhrase("place {0}", (UiPhrase)PropPalette.Title(item)));
     }
 
     /// <summary>Moves the selection by <paramref name="delta"/>; snapped, its first item lands on the grid.</summary>
@@ -209,7 +210,8 @@ public sealed class LevelDocument
         var gone = selection.Where(i => i.IsProp).Select(i => i.Index).ToHashSet();
         if (gone.Count == 0) return EditResult.No(selection.Count == 0 ? "Nothing is selected." : "A level needs its start and its bay.");
         var props = Layout.Props.Where((_, i) => !gone.Contains(i)).ToArray();
-        return Commit(gone.Count == 1 ? "delete" : new UiPhrase("delete {0}", gone.Count), Layout with { Props = props }, []);
+        return Commit(gone.Count == 1 ? "delete" : $"delete {gone.Count}", Layout with { Props = props }, [],
+            gone.Count == 1 ? "delete" : new UiPhrase("delete {0}", gone.Count));
     }
 
     public EditResult SetName(string name)
@@ -310,7 +312,7 @@ public sealed class LevelDocument
         return ReplaceProp(i, g with { Period = period, OpenFor = openFor }, "gate timing");
     }
 
-    EditResult ReplaceProp(int index, LevelProp prop, UiPhrase what)
+    EditResult ReplaceProp(int index, LevelProp prop, string what)
     {
         var props = Layout.Props.ToArray();
         props[index] = prop;
@@ -369,12 +371,12 @@ public sealed class LevelDocument
     /// Takes a step: the new layout must pass the level file's own checks, so the editor never holds a level that
     /// cannot be saved; a refused step says the check's reason.
     /// </summary>
-    EditResult Commit(UiPhrase what, LevelLayout next, IEnumerable<EditorItem> select)
+    EditResult Commit(string what, LevelLayout next, IEnumerable<EditorItem> select, UiPhrase? said = null)
     {
         if (CheckProblem(next) is { } problem) return EditResult.No(problem);
         if (!gestureOpen || !gestureTaken)
         {
-            undo.AddLast(new Snapshot(Layout, selection, what.ToString()));
+            undo.AddLast(new Snapshot(Layout, selection, what));
             if (undo.Count > UndoDepth) undo.RemoveFirst();
             gestureTaken = gestureOpen;
         }
@@ -383,7 +385,7 @@ public sealed class LevelDocument
         selection = [.. select.Where(i => !i.IsProp || i.Index < next.Props.Count)];
         Version++;
         Changed?.Invoke();
-        return EditResult.Ok(what);
+        return EditResult.Ok(said ?? what);
     }
 
     /// <summary>Why a layout would be refused by the level loader, in the player's words, or null.</summary>
