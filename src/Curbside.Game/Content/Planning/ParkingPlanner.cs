@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Curbside.Game.Content.Planning;
 
@@ -10,8 +11,11 @@ namespace Curbside.Game.Content.Planning;
 /// </summary>
 public static class ParkingPlanner
 {
-    public static PlanResult Plan(LevelLayout layout, PlannerSettings? settings = null) =>
-        new Search(layout, settings ?? new PlannerSettings()).Run();
+    public static PlanResult Plan(LevelLayout layout, PlannerSettings? settings = null, PlannerWorkspace? workspace = null) =>
+        new Search(layout, settings ?? new PlannerSettings(), workspace ?? new PlannerWorkspace()).Run();
+
+    // A value, not an object: a search holds tens of thousands and makes them by the million.
+    internal readonly record struct Node(Pose Pose, Vector2 Centre, Piece In, int Parent, float G, float Time, float[]? Gates);
 
     /// <summary>A pose of the rear axle: position and heading in radians (yaw convention).</summary>
     internal readonly record struct Pose(Vector2 P, float Theta)
@@ -54,10 +58,16 @@ public static class ParkingPlanner
         readonly Heuristic heuristic;
         readonly Pose goal;
         readonly float[] curvatures;
-        readonly List<Node> nodes = [];
+        readonly List<Node> nodes;
+        readonly PriorityQueue<int, float> open;
+        readonly Dictionary<long, float> bestG;
 
-        public Search(LevelLayout layout, PlannerSettings settings)
+        public Search(LevelLayout layout, PlannerSettings settings, PlannerWorkspace workspace)
         {
+            workspace.Clear();
+            nodes = workspace.Nodes;
+            open = workspace.Open;
+            bestG = workspace.Best;
             this.layout = layout;
             set = settings;
             car = settings.Vehicle;
@@ -68,9 +78,6 @@ public static class ParkingPlanner
             float k = car.MaxCurvature;
             curvatures = [-k, -k / 2, 0, k / 2, k];
         }
-
-        // A value, not an object: a search holds tens of thousands and makes them by the million.
-        readonly record struct Node(Pose Pose, Vector2 Centre, Piece In, int Parent, float G, float Time, float[]? Gates);
 
         Pose RearOf(Vector2 centre, float theta) =>
             new(centre - new Vector2(MathF.Sin(theta), MathF.Cos(theta)) * car.RearAxleOffset, theta);
@@ -90,9 +97,9 @@ public static class ParkingPlanner
             if (world.HitsFixed(startBox)) return new PlanResult(null, 0, "the start pose touches an obstacle");
             if (world.HitsMovingWhileParked(startBox, 0, t0)) return new PlanResult(null, 0, "a moving prop reaches the car before it can move");
 
-            var open = new PriorityQueue<int, float>();
-            var closed = new HashSet<long>();
-            var bestG = new Dictionary<long, float>();
+            // The cheapest arrival at each key; an expanded key is closed, marked by a cost below any other.
+            const float Closed = float.NegativeInfinity;
+            bool Discarded(long key, float g) => bestG.TryGetValue(key, out float old) && old <= g;
             nodes.Add(new Node(start, startBox.Centre, new Piece(0, 0), -1, 0, t0, world.NewTriggerTimes()));
             open.Enqueue(0, set.HeuristicWeight * heuristic.At(startBox.Centre));
             int expansions = 0;
@@ -103,8 +110,9 @@ public static class ParkingPlanner
             while (open.TryDequeue(out int index, out _))
             {
                 var node = nodes[index];
-                long key = Key(node);
-                if (!closed.Add(key)) continue;
+                ref float best = ref CollectionsMarshal.GetValueRefOrAddDefault(bestG, Key(node), out bool seen);
+                if (seen && best == Closed) continue;
+                best = Closed;
                 if (++expansions > set.MaxExpansions) return new PlanResult(null, expansions, "the search gave up") { Closest = closest };
                 if ((expansions & 255) == 0 && set.Cancel.IsCancellationRequested) return new PlanResult(null, expansions, "cancelled");
                 float h = heuristic.At(node.Centre);
@@ -114,16 +122,21 @@ public static class ParkingPlanner
                 if (Vector2.Distance(node.Pose.P, goal.P) < set.ShotRange && TryShot(node, out var shot))
                     return new PlanResult(Build(index, shot), expansions, "");
 
+                bool settled = LevelObstacles.AllFired(node.Gates);
                 foreach (int gear in (ReadOnlySpan<int>)[1, -1])
                 {
                     foreach (float k in curvatures)
                     {
                         var piece = new Piece(k, gear * set.StepLength);
-                        if (!Drive(node.Pose, node.In, piece, node.Time, node.Gates, out var end, out var centre, out float time, out var gates)) continue;
                         float g = node.G + Cost(node.In, piece);
+                        // Where the piece ends is known before it is checked: a child that would be thrown away
+                        // anyway costs no collision checks. Only where no gate can still fire on the way, since a
+                        // gate that fires changes the key.
+                        long ck = 0;
+                        if (settled && Discarded(ck = KeyAt(EndOf(node.Pose, piece), node.Gates), g)) continue;
+                        if (!Drive(node.Pose, node.In, piece, node.Time, node.Gates, out var end, out var centre, out float time, out var gates)) continue;
                         var child = new Node(end, centre, piece, index, g, time, gates);
-                        long ck = Key(child);
-                        if (closed.Contains(ck) || (bestG.TryGetValue(ck, out float old) && old <= g)) continue;
+                        if (!settled && Discarded(ck = Key(child), g)) continue;
                         bestG[ck] = g;
                         nodes.Add(child);
                         open.Enqueue(nodes.Count - 1, g + set.HeuristicWeight * heuristic.At(centre));
@@ -143,18 +156,27 @@ public static class ParkingPlanner
             return c;
         }
 
-        long Key(in Node n)
+        long Key(in Node n) => KeyAt(n.Pose, n.Gates);
+
+        long KeyAt(in Pose pose, float[]? gates)
         {
             var g = layout.Ground.Size;
-            var c = n.Centre;
+            var c = BoxOf(pose).Centre;
             long ix = (long)MathF.Floor((c.X + g.X / 2) / set.CellSize);
             long iz = (long)MathF.Floor((c.Y + g.Y / 2) / set.CellSize);
-            float turn = (n.Pose.Theta + 2 * MathF.PI) % (2 * MathF.PI);
+            float turn = (pose.Theta + 2 * MathF.PI) % (2 * MathF.PI);
             long ih = (long)(turn / (2 * MathF.PI) * set.HeadingBins) % set.HeadingBins;
             long mask = 0;
-            if (n.Gates is { } gates)
+            if (gates is not null)
                 for (int i = 0; i < gates.Length; i++) if (!float.IsPositiveInfinity(gates[i])) mask |= 1L << i;
             return (((mask * 4096 + ix) * 4096 + iz) * 512) + ih;
+        }
+
+        /// <summary>Where <see cref="Drive"/> ends <paramref name="piece"/>, to the last bit.</summary>
+        Pose EndOf(in Pose from, Piece piece)
+        {
+            int n = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(piece.S) / set.CheckSpacing));
+            return from.Advance(piece.K, piece.S * n / n, MathF.Sin(from.Theta), MathF.Cos(from.Theta));
         }
 
         /// <summary>Drives one piece after <paramref name="before"/>, checking it all the way.</summary>
