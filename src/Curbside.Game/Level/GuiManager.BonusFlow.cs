@@ -79,7 +79,7 @@ public partial class GuiManager
             if (i > 0)
             {
                 i--;
-                if (timers is not null) timers.Text = $"{i / 60:00}:{i % 60:00}";
+                if (timers is not null) timers.Text = Device.NumberTexts.MinutesSeconds(i);
                 yield return Wait.Seconds(1f);
                 Engine.Profile.SetInt("BounsTimer12", i);
             }

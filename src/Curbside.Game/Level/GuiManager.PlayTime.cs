@@ -10,15 +10,17 @@ public partial class GuiManager
 {
     public const int MaxGamePlayedTime = 1800;
 
-    void StartPlayTime() => gameplaytimes = StartRoutine(PlayTimeLink());
+    void StartPlayTime() => gameplaytimes = StartRoutine(PlayTimeCount());
 
-    // Each link counts one second and starts the next, so the handle always names the running link.
-    IEnumerator PlayTimeLink()
+    // One routine counts every second, as a chain of one-second links did, without making a new link (and its
+    // handle) each second.
+    IEnumerator PlayTimeCount()
     {
-        if (timerGameplayTime >= MaxGamePlayedTime) yield break;
-        timerGameplayTime++;
-        yield return Wait.Seconds(1f);
-        gameplaytimes = StartRoutine(PlayTimeLink());
+        while (timerGameplayTime < MaxGamePlayedTime)
+        {
+            timerGameplayTime++;
+            yield return Wait.Seconds(1f);
+        }
     }
 
     /// <summary>Stops the play-time count and saves it.</summary>

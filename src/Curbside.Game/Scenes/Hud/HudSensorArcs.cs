@@ -106,7 +106,7 @@ public sealed class HudSensorArcs : Component
         if (tenths != shownDistance)
         {
             shownDistance = tenths;
-            distance.Text = nearest <= ParkingSensors.SteadyBelow ? "STOP" : tenths.ToString("0.0 m", System.Globalization.CultureInfo.InvariantCulture);
+            distance.Text = nearest <= ParkingSensors.SteadyBelow ? "STOP" : Device.NumberTexts.TenthsOfMetre(tenths);
         }
         distance.Colour = ColourFor(nearest);
 
