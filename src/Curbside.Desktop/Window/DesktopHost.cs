@@ -44,7 +44,11 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         // Scripted, pictured or sized-by-hand runs leave the remembered window alone.
         bool automated = options.ScriptPath is not null || options.ScreenshotPath is not null || options.WindowSize is not null;
         if (!automated) settingsFolder = Path.GetDirectoryName(Path.GetFullPath(ProfilePaths.Resolve(options.ProfilePath)));
+        // Read while the window opens; it is asked for only once the window is there to fit.
+        if (settingsFolder is { } folder) remembering = Task.Run(() => WindowSettings.Load(folder));
     }
+
+    readonly Task<WindowSettings?>? remembering;
 
     public bool CanScreenshot => true;
 
@@ -138,7 +142,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     {
         windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (settingsFolder is null) return;
-        var remembered = WindowSettings.Load(settingsFolder);
+        var remembered = remembering?.GetAwaiter().GetResult();
         int monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
         var (w, h) = WindowSize.For(mw, mh, remembered);
