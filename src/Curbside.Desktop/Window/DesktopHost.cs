@@ -69,7 +69,13 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         // window has to open on this thread, and each takes a good part of the start-up.
         var clock = new WindowClock();
         var said = new StringWriter();
-        var opening = Task.Run(() => (GameSession.Open(options, clock, log, new TeeWriter(errors, said), out int code, new SystemBrowser(log)), code));
+        var opening = Task.Run(() =>
+        {
+            var session = GameSession.Open(options, clock, log, new TeeWriter(errors, said), out int code, new SystemBrowser(log));
+            // The first scene is built here too, so the first frame has only to start it.
+            session?.Engine.PrepareFirstScene();
+            return (session, code);
+        });
         var host = new DesktopHost(options, log);
         try
         {
