@@ -234,7 +234,7 @@ public static class ParkingPlanner
         /// <summary>An arc of the car's circle (any radius it can drive) that ends tangent to the bay's axis, then the line in.</summary>
         bool TryShot(Node node, out List<Piece> pieces)
         {
-            pieces = [];
+            pieces = null!;
             var p = node.Pose;
             var gf = goal.Forward;
             var gm = new Vector2(MathF.Cos(goal.Theta), -MathF.Sin(goal.Theta));
@@ -242,10 +242,13 @@ public static class ParkingPlanner
             float lat = Vector2.Dot(p.P - goal.P, gm);
             int preferred = layout.Spot.Reverse ? -1 : 1;
 
-            var candidates = new List<List<Piece>>(4);
+            // At most one connection exists: an arc (and the line after it), or the line alone when already square.
+            // Tried near the bay from almost every node, so it allocates only the pieces it hands back.
+            Piece first = default, second = default;
+            int count = 0;
             if (MathF.Abs(delta) < 1e-3f)
             {
-                if (MathF.Abs(lat) < 0.03f) candidates.Add([new Piece(0, Vector2.Dot(goal.P - p.P, gf))]);
+                if (MathF.Abs(lat) < 0.03f) (first, count) = (new Piece(0, Vector2.Dot(goal.P - p.P, gf)), 1);
             }
             else
             {
@@ -264,30 +267,27 @@ public static class ParkingPlanner
                     if (MathF.Sign(s) != arcGear) s = (a - 2 * MathF.PI * MathF.Sign(a)) / k;
                     if (MathF.Abs(k * s) <= 1.5f * MathF.PI)
                     {
-                        var list = new List<Piece> { new(k, s) };
-                        if (MathF.Abs(straight) > 0.02f) list.Add(new Piece(0, straight));
-                        candidates.Add(list);
+                        (first, count) = (new Piece(k, s), 1);
+                        if (MathF.Abs(straight) > 0.02f) (second, count) = (new Piece(0, straight), 2);
                     }
                 }
             }
 
-            foreach (var list in candidates.OrderBy(c => c[^1].Gear == preferred ? 0 : 1))
+            if (count == 0) return false;
+            var pose = p;
+            var before = node.In;
+            float time = node.Time;
+            var gates = node.Gates;
+            for (int i = 0; i < count; i++)
             {
-                var pose = p;
-                var before = node.In;
-                float time = node.Time;
-                var gates = node.Gates;
-                bool ok = true;
-                foreach (var piece in list)
-                {
-                    if (!Drive(pose, before, piece, time, gates, out pose, out time, out gates)) { ok = false; break; }
-                    before = piece;
-                }
-                if (ok && before.K == 0 && MathF.Abs(before.S) >= set.FinalStraight && IsParked(pose, before.Gear, time))
-                {
-                    pieces = list;
-                    return true;
-                }
+                var piece = i == 0 ? first : second;
+                if (!Drive(pose, before, piece, time, gates, out pose, out time, out gates)) return false;
+                before = piece;
+            }
+            if (before.K == 0 && MathF.Abs(before.S) >= set.FinalStraight && IsParked(pose, before.Gear, time))
+            {
+                pieces = count == 1 ? [first] : [first, second];
+                return true;
             }
             return false;
         }
