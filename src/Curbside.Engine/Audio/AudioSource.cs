@@ -41,6 +41,7 @@ public sealed class AudioSource : Core.Component
         if (Clip is null || !IsActiveAndEnabled) return;
         main = new AudioVoice(Engine.Audio.NextVoiceId(), Engine.Audio, this, Clip, 1f, Loop, oneShot: false);
         voices.Add(main);
+        FrameStepIdle = false;
         PlayCount++;
     }
 
@@ -50,6 +51,7 @@ public sealed class AudioSource : Core.Component
         ArgumentNullException.ThrowIfNull(clip);
         if (!IsActiveAndEnabled) return;
         voices.Add(new AudioVoice(Engine.Audio.NextVoiceId(), Engine.Audio, this, clip, Math.Max(0f, volumeScale), loop: false, oneShot: true));
+        FrameStepIdle = false;
     }
 
     /// <summary>Stops the main clip and every one-shot.</summary>
@@ -57,12 +59,14 @@ public sealed class AudioSource : Core.Component
     {
         voices.Clear();
         main = null;
+        FrameStepIdle = true;
     }
 
     void StopMain()
     {
         if (main is not null) voices.Remove(main);
         main = null;
+        FrameStepIdle = voices.Count == 0;
     }
 
     protected internal override void OnEnabled() => Engine.Audio.Add(this);
@@ -80,7 +84,12 @@ public sealed class AudioSource : Core.Component
 
     protected internal override void OnFrame()
     {
-        if (voices.Count == 0 || Engine.Audio.Paused) return;
+        if (voices.Count == 0)
+        {
+            FrameStepIdle = true;
+            return;
+        }
+        if (Engine.Audio.Paused) return;
         // Sound runs on real time: the game's time scale slows the world, not the music.
         float dt = Time.UnscaledDeltaTime * Math.Max(0f, Pitch);
         for (int i = voices.Count - 1; i >= 0; i--)
@@ -100,5 +109,7 @@ public sealed class AudioSource : Core.Component
             }
             v.Position = p;
         }
+        // Silent sources are passed over by the frame step until something plays.
+        FrameStepIdle = voices.Count == 0;
     }
 }
