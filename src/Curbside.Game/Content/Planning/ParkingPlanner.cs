@@ -74,7 +74,7 @@ public static class ParkingPlanner
             world = new LevelObstacles(layout, settings);
             float gYaw = layout.Spot.Yaw * MathF.PI / 180f;
             goal = RearOf(layout.Spot.Position, Wrap(gYaw));
-            heuristic = new Heuristic(world, layout, settings);
+            heuristic = new Heuristic(world, layout, settings, workspace);
             float k = car.MaxCurvature;
             curvatures = [-k, -k / 2, 0, k / 2, k];
         }
@@ -345,23 +345,28 @@ public static class ParkingPlanner
         readonly float cell;
         readonly Vector2 half, goal;
 
-        public Heuristic(LevelObstacles world, LevelLayout layout, PlannerSettings set)
+        public Heuristic(LevelObstacles world, LevelLayout layout, PlannerSettings set, PlannerWorkspace workspace)
         {
             cell = set.CellSize;
             half = layout.Ground.Size / 2;
             nx = (int)MathF.Ceiling(layout.Ground.Size.X / cell);
             nz = (int)MathF.Ceiling(layout.Ground.Size.Y / cell);
             goal = layout.Spot.Position;
-            cost = new float[nx * nz];
-            Array.Fill(cost, float.PositiveInfinity);
+            // The workspace's tables, grown to the largest lot planned so far; only the first nx × nz cells count.
+            int cells = nx * nz;
+            if (workspace.Costs.Length < cells) (workspace.Costs, workspace.Blocked) = (new float[cells], new bool[cells]);
+            cost = workspace.Costs;
+            Array.Fill(cost, float.PositiveInfinity, 0, cells);
 
             // A cell is open when a disc a little narrower than the car fits there.
             float radius = set.Vehicle.Width / 2 * 0.8f;
-            var blocked = new bool[nx * nz];
+            var blocked = workspace.Blocked;
+            Array.Clear(blocked, 0, cells);
             world.RasteriseFixed(blocked, nx, nz, cell, -half, radius);
 
             var (gx, gz) = CellOf(goal);
-            var queue = new PriorityQueue<int, float>();
+            var queue = workspace.Cells;
+            queue.Clear();
             int g = gz * nx + gx;
             cost[g] = 0;
             queue.Enqueue(g, 0);

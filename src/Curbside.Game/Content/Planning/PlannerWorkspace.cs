@@ -10,6 +10,11 @@ public sealed class PlannerWorkspace
     internal PriorityQueue<int, float> Open { get; } = new();
     internal Dictionary<long, float> Best { get; } = [];
 
+    // The distance-to-bay grid's tables: the search reads the costs to its end, so one plan at a time.
+    internal float[] Costs = [];
+    internal bool[] Blocked = [];
+    internal PriorityQueue<int, float> Cells { get; } = new();
+
     internal void Clear()
     {
         Nodes.Clear();
