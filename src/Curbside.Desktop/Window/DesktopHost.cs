@@ -31,7 +31,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
 
     FrameDrawer drawer = null!;
     GraphicsQuality quality = null!;
-    AudioOutput audio = null!;
+    AudioOutput? audio;
     AdOverlay? ads;
     readonly BuiltInCaptureFolder builtInCapture = new();
     readonly FramePacing pacing = new();
@@ -135,6 +135,9 @@ public sealed class DesktopHost : IScriptHost, IDisposable
 
         drawer = new FrameDrawer(log);
         quality = new GraphicsQuality(options.Graphics);
+        // The sound device can take a while to open and nothing on the first frame needs it: it opens once that
+        // frame is on screen. A recording must not miss a frame, nor start the game when its file cannot be written.
+        if (options.AudioOutPath is null) return true;
         try { audio = new AudioOutput(log, options.AudioOutPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -203,7 +206,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
             engine.RunFrame();
             // F12 read from the game's input, so a script's "press F12" takes the same picture as the key.
             if (engine.Input.WasPressed(Curbside.Engine.Input.Key.F12)) playerScreenshot = true;
-            audio.Update(engine);
+            audio?.Update(engine);
             DrawFrame(engine, area, loop);
             loop.AfterFrame();
         }
@@ -233,6 +236,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         {
             shownFirstFrame = true;
             log.Info($"First frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after launch.");
+            audio ??= new AudioOutput(log);
         }
     }
 
