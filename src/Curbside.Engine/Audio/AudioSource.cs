@@ -39,7 +39,7 @@ public sealed class AudioSource : Core.Component
     {
         StopMain();
         if (Clip is null || !IsActiveAndEnabled) return;
-        main = new AudioVoice(Engine.Audio.NextVoiceId(), Engine.Audio, this, Clip, 1f, Loop, oneShot: false);
+        main = NewVoice(Clip, 1f, Loop, oneShot: false);
         voices.Add(main);
         FrameStepIdle = false;
         PlayCount++;
@@ -50,13 +50,23 @@ public sealed class AudioSource : Core.Component
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (!IsActiveAndEnabled) return;
-        voices.Add(new AudioVoice(Engine.Audio.NextVoiceId(), Engine.Audio, this, clip, Math.Max(0f, volumeScale), loop: false, oneShot: true));
+        voices.Add(NewVoice(clip, Math.Max(0f, volumeScale), loop: false, oneShot: true));
         FrameStepIdle = false;
     }
 
     /// <summary>Stops the main clip and every one-shot.</summary>
+    // Voices that have ended, kept for the next ones.
+    readonly Stack<AudioVoice> spare = new();
+
+    AudioVoice NewVoice(AudioClip clip, float volume, bool loop, bool oneShot)
+    {
+        long id = Engine.Audio.NextVoiceId();
+        return spare.TryPop(out var v) ? v.Reuse(id, clip, volume, loop, oneShot) : new AudioVoice(id, Engine.Audio, this, clip, volume, loop, oneShot);
+    }
+
     public void Stop()
     {
+        foreach (var v in voices) spare.Push(v);
         voices.Clear();
         main = null;
         FrameStepIdle = true;
@@ -64,7 +74,7 @@ public sealed class AudioSource : Core.Component
 
     void StopMain()
     {
-        if (main is not null) voices.Remove(main);
+        if (main is not null && voices.Remove(main)) spare.Push(main);
         main = null;
         FrameStepIdle = voices.Count == 0;
     }
@@ -104,6 +114,7 @@ public sealed class AudioSource : Core.Component
                 {
                     voices.RemoveAt(i);
                     if (v == main) main = null;
+                    spare.Push(v);
                     continue;
                 }
             }
