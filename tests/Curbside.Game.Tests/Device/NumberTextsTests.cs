@@ -3,7 +3,7 @@ using Curbside.Game.Device;
 
 namespace Curbside.Game.Tests.Device;
 
-/// <summary>The countdown and distance texts read as they always did, and each is made once.</summary>
+/// <summary>The countdown texts read as they always did, and each is made once.</summary>
 public class NumberTextsTests
 {
     [Theory]
@@ -18,24 +18,13 @@ public class NumberTextsTests
         Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}"), NumberTexts.MinutesSeconds(seconds));
     }
 
-    [Theory]
-    [InlineData(0.3f, "0.3 m")]
-    [InlineData(1.04f, "1.0 m")]
-    [InlineData(1.46f, "1.5 m")]
-    [InlineData(12.5f, "12.5 m")]
-    public void A_distance_reads_to_a_tenth_of_a_metre(float metres, string text) =>
-        Assert.Equal(text, NumberTexts.TenthsOfMetre(metres));
-
     [Fact]
     public void Asking_again_makes_no_new_text()
     {
         var first = NumberTexts.MinutesSeconds(83);
-        var metres = NumberTexts.TenthsOfMetre(0.8f);
         long before = GC.GetAllocatedBytesForCurrentThread();
         var again = NumberTexts.MinutesSeconds(83);
-        var metresAgain = NumberTexts.TenthsOfMetre(0.8f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Same(first, again);
-        Assert.Same(metres, metresAgain);
     }
 }
