@@ -5,13 +5,14 @@ using Curbside.Game.Boot;
 using Curbside.Game.Content;
 using Curbside.Game.Content.Modes;
 using Curbside.Game.Device;
+using Curbside.Game.Level.Bonus;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Level.Autopilot;
 
 /// <summary>
 /// Drives the bonus yard by itself: to the nearest gift still out, planning each drive from where the car
-/// stands, until the clock runs out. A gift no drive reaches is left for the next.
+/// stands (on another thread, the car waiting on its brake meanwhile), until the clock runs out. A gift no drive reaches is left for the next.
 /// </summary>
 public sealed class BonusAutopilot : Component
 {
@@ -28,13 +29,13 @@ public sealed class BonusAutopilot : Component
     {
         try
         {
-            if (this.Service<GuiManager>() is { isCompleted: true }) return;
+            if (this.Service<BonusFlow>() is { IsCompleted: true }) return;
             if (Owner.GetComponent<PhysicsBody>() is not { IsKinematic: false } body) return;
             var pilot = Owner.GetComponent<Autopilot>();
             if (heading is { ActiveSelf: true })
             {
-                // Still on its way, unless that drive ended or never began without taking the gift.
-                if (pilot?.Follower is { Done: false } || body.Velocity.LengthSquared() > 0.01f) return;
+                // Still on its way (or waiting for its plan), unless that drive ended or never began without taking the gift.
+                if (pilot is { Planning: true } || pilot?.Follower is { Done: false } || body.Velocity.LengthSquared() > 0.01f) return;
                 passedOver.Add(heading);
             }
             if (Nearest(body.PlanePosition) is not { } gift) return;
@@ -42,7 +43,8 @@ public sealed class BonusAutopilot : Component
             Legs++;
             var from = new StartPose { Position = body.PlanePosition, Yaw = PlaneMath.DeltaAngle(body.Yaw, 0f) };
             var at = new Vector2(gift.Transform.Position.X, gift.Transform.Position.Z);
-            Autopilot.Attach(Owner, Layout.Leg(from, ThroughGift(at, from.Position), Legs));
+            // Planned on another thread while the car waits: a search in the frame would hold it up.
+            Autopilot.AttachAhead(Owner, Layout.Leg(from, ThroughGift(at, from.Position), Legs));
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

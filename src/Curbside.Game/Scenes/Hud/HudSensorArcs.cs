@@ -6,6 +6,7 @@ using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Flow;
 
 namespace Curbside.Game.Scenes.Hud;
 
@@ -47,7 +48,7 @@ public sealed class HudSensorArcs : Component
 
     void Draw()
     {
-        var player = this.Service<GameManager>()?.Player ?? Owner.Scene.FindWithTag("Player");
+        var player = this.Service<DrivingRig>()?.Player ?? Owner.Scene.FindWithTag("Player");
         if (sensors?.Owner != player)
         {
             sensors = player?.GetComponent<ParkingSensors>();
