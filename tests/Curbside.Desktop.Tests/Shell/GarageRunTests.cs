@@ -14,8 +14,10 @@ public sealed class GarageRunTests(Display display) : IClassFixture<Display>, ID
         // Level 1 by autopilot, then its garage button; stars from a store video; purple paint and gold rims.
         string garage = game.Script("garage.txt",
             "seconds 60",
+            "click RateUs/rateUsPanel/No", // the rating prompt over the completion panel: not now
             "click HUD/CompletePanel/Card/Body/Ways/Garage",
             "seconds 6",
+            "click Menu/DailyRewardPanel/Card/Close", // the day's gift opens over the garage
             "click Menu/carPanel/GarageBar/OPEN_store",
             "click Menu/storePanel/Tabs/Click_Stars",
             "ad earn",

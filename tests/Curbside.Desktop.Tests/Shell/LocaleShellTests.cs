@@ -28,7 +28,7 @@ public sealed class LocaleShellTests(Display display) : IClassFixture<Display>, 
         Assert.Equal(0, game.Run("--headless", "--frames", "5", "--profile", Profile).ExitCode);
         SetBonusEntry(Entered.ToString("G", CultureInfo.GetCultureInfo(writer)));
         game.Environment["LANG"] = reader;
-        string modes = game.Script("modes.txt", "frames 30", "click Menu/mainPanel/Play", "frames 30", "quit");
+        string modes = game.Script("modes.txt", "frames 30", "click Menu/DailyRewardPanel/Card/Close", "click Menu/mainPanel/Play", "frames 30", "quit");
 
         // Two hours on the wait still runs; four hours on it is over.
         var early = game.Run("--headless", "--skip-splash", "--script", modes, "--clock", "2027-01-05T22:01:00", "--profile", Profile);
@@ -57,7 +57,7 @@ public sealed class LocaleShellTests(Display display) : IClassFixture<Display>, 
             command.Parameters.AddWithValue("$code", new DateTime(2099, 1, 1, 0, 0, 0, DateTimeKind.Local).ToBinary().ToString(CultureInfo.InvariantCulture));
             command.ExecuteNonQuery();
         }
-        string modes = game.Script("modes.txt", "frames 30", "click Menu/mainPanel/Play", "frames 30", "quit");
+        string modes = game.Script("modes.txt", "frames 30", "click Menu/DailyRewardPanel/Card/Close", "click Menu/mainPanel/Play", "frames 30", "quit");
 
         for (int run = 0; run < 2; run++)
         {
