@@ -36,6 +36,30 @@ public class OnboardingGuide : Component
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
+    /// <summary>One bubble at a time: every board step and the hint go before <paramref name="step"/> of <paramref name="board"/> shows.</summary>
+    void ShowBubble(SceneObject? board, IReadOnlyList<SceneObject> steps, int step)
+    {
+        if (dailyrewardtutorial is { ActiveSelf: true } hint)
+        {
+            // The hint comes back once the boards are done.
+            hint.SetActive(false);
+            hintOwed = true;
+        }
+        HideBoards();
+        MainonBoarding_Object?.SetActive(true);
+        board?.SetActive(true);
+        if (step >= 0 && step < steps.Count) steps[step].SetActive(true);
+    }
+
+    void HideBoards()
+    {
+        MainonBoarding_Object?.SetActive(false);
+        Garage_Board?.SetActive(false);
+        GamePlay_Board?.SetActive(false);
+        foreach (var s in Garage_OnBoard) s.SetActive(false);
+        foreach (var s in GamePlay_OnBoard) s.SetActive(false);
+    }
+
     // One bubble at a time: the daily reward's hint waits while a board of the onboarding is up, and comes
     // once the player is through with it.
     bool hintOwed;
@@ -44,7 +68,8 @@ public class OnboardingGuide : Component
     {
         try
         {
-            if (!hintOwed || MainonBoarding_Object is { ActiveInHierarchy: true } || playBoardsWaiting) return;
+            // The hint belongs to the main panel too: it waits while another panel covers it.
+            if (!hintOwed || mainCovered || MainonBoarding_Object is { ActiveInHierarchy: true } || playBoardsWaiting) return;
             hintOwed = false;
             dailyrewardtutorial?.SetActive(true);
         }
@@ -56,9 +81,7 @@ public class OnboardingGuide : Component
         try
         {
             var profile = Engine.Profile;
-            MainonBoarding_Object?.SetActive(false);
-            Garage_Board?.SetActive(false);
-            foreach (var s in Garage_OnBoard) s.SetActive(false);
+            HideBoards();
             if (step == LastGarageStep && CrossScene.Of(Engine).demo_check && profile.GetInt("Tutorial12") != 1)
             {
                 if (profile.GetInt("Garage_Tutorial") != 1)
@@ -77,9 +100,7 @@ public class OnboardingGuide : Component
             if (profile.GetInt("Garage_Tutorial") == 4)
             {
                 Scroll(false);
-                MainonBoarding_Object?.SetActive(true);
-                Garage_Board?.SetActive(true);
-                if (step >= 0 && step < Garage_OnBoard.Count) Garage_OnBoard[step].SetActive(true);
+                ShowBubble(Garage_Board, Garage_OnBoard, step);
             }
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -90,25 +111,22 @@ public class OnboardingGuide : Component
         try
         {
             var profile = Engine.Profile;
-            MainonBoarding_Object?.SetActive(false);
-            GamePlay_Board?.SetActive(false);
-            foreach (var s in GamePlay_OnBoard) s.SetActive(false);
+            HideBoards();
             if (step == LastGamePlayStep) profile.SetInt("GamePlay_Tutorial", 1);
             if (profile.GetInt("GamePlay_Tutorial") == 1) return;
-            MainonBoarding_Object?.SetActive(true);
-            GamePlay_Board?.SetActive(true);
-            if (step >= 0 && step < GamePlay_OnBoard.Count) GamePlay_OnBoard[step].SetActive(true);
+            ShowBubble(GamePlay_Board, GamePlay_OnBoard, step);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
     public void close_dailyrewardtutorial() => dailyrewardtutorial?.SetActive(false);
 
-    bool playBoardsWaiting, hintWaiting;
+    bool playBoardsWaiting, hintWaiting, mainCovered;
 
     /// <summary>The level-start boards and the daily hint belong to the main panel: they step aside while another panel covers it.</summary>
     public void MainPanelShown(bool shown)
     {
+        mainCovered = !shown;
         if (!shown)
         {
             playBoardsWaiting = GamePlay_Board is { ActiveSelf: true } && MainonBoarding_Object is { ActiveSelf: true };
@@ -127,9 +145,7 @@ public class OnboardingGuide : Component
     {
         try
         {
-            MainonBoarding_Object?.SetActive(false);
-            Garage_Board?.SetActive(false);
-            foreach (var s in Garage_OnBoard) s.SetActive(false);
+            HideBoards();
             Scroll(true);
             Engine.Profile.SetInt("Garage_Tutorial", 5);
         }

@@ -35,9 +35,8 @@ public sealed class ReliabilityShellTests(Display display) : IClassFixture<Displ
             // The first game holds the profile once its lock is beside it (its ads wait for the consent form).
             var log = game.PathOf("p/debug.log");
             var held = Profile + ".lock";
-            var until = DateTime.UtcNow.AddSeconds(30);
-            while (DateTime.UtcNow < until && !File.Exists(held)) Thread.Sleep(100);
-            Assert.True(File.Exists(held), "the first game did not start");
+            Directory.CreateDirectory(Path.GetDirectoryName(held)!); // watched before the game makes it
+            FileSignal.WaitUntil(held, () => File.Exists(held), TimeSpan.FromSeconds(30), "the first game did not start");
 
             string shot = game.PathOf("in-use.png");
             var windowed = game.Run("--frames", "20", "--screenshot", shot, "--profile", Profile);

@@ -60,4 +60,47 @@ public sealed class OnboardingTests
         Assert.False(g.Shown("MainonBoarding_Object"));
         Assert.Equal(5, g.Profile.GetInt("Garage_Tutorial"));
     }
+
+    /// <summary>The bubbles on screen now: every board step and the daily hint.</summary>
+    static List<string> Bubbles(GarageMenu g)
+    {
+        var o = g.Ads.Engine.SceneServices.Find<OnboardingGuide>()!;
+        var shown = o.Garage_OnBoard.Concat(o.GamePlay_OnBoard).Where(s => s.ActiveInHierarchy).Select(s => s.Name).ToList();
+        if (o.dailyrewardtutorial is { ActiveInHierarchy: true }) shown.Add("dailyrewardtutorial");
+        return shown;
+    }
+
+    [Fact]
+    public void One_bubble_at_a_time_through_the_garage_boards()
+    {
+        using var g = new GarageMenu(p => { p.SetInt("Garage_Tutorial", 4); p.SetInt("LevelLoaded", 2); });
+        CrossScene.Of(g.Ads.Engine).demo_check = true;
+        if (g.Shown("DailyRewardPanel")) g.Click("DailyRewardPanel/Card/Close");
+        for (int s = 0; s < OnboardingGuide.LastGarageStep; s++)
+        {
+            g.Frames(1);
+            Assert.Equal(["GarageStep" + s], Bubbles(g));
+            g.Click("MainonBoarding_Object/Garage_Board/GarageStep" + s + "/Next");
+        }
+    }
+
+    [Fact]
+    public void One_bubble_at_a_time_through_the_level_start_boards_and_the_hint_comes_last_and_waits_while_the_main_panel_is_covered()
+    {
+        using var g = new GarageMenu();
+        if (g.Shown("DailyRewardPanel")) g.Click("DailyRewardPanel/Card/Close");
+        for (int s = 0; s < OnboardingGuide.LastGamePlayStep; s++)
+        {
+            g.Frames(1);
+            Assert.Equal(["PlayStep" + s], Bubbles(g));
+            g.Click("MainonBoarding_Object/GamePlay_Board/PlayStep" + s + "/Next");
+        }
+        // The last board and the way into the modes in one frame: the hint does not come up over the modes.
+        g.Click("mainPanel/Menu/Play");
+        g.Frames(2);
+        Assert.Empty(Bubbles(g));
+        g.Click("mode_panel/BacK_Mode");
+        g.Frames(2);
+        Assert.Equal(["dailyrewardtutorial"], Bubbles(g));
+    }
 }
