@@ -30,10 +30,35 @@ public class OnboardingGuide : Component
         Engine.SceneServices.Withdraw(this);
     }
 
+    /// <summary>
+    /// The boards and the daily hint sit over the entered panels and under the reward panels and notices that open
+    /// by themselves: a gift that opens at start-up is dealt with first, then the board under it.
+    /// </summary>
+    public const int BubbleRank = 3;
+
     protected override void OnStarted()
     {
         try { hintOwed = Engine.Profile.GetInt("notfirsttime") != 1; }
         catch (Exception e) { DebugLog.Log(Engine, e); }
+        if (Owner.GetComponent<PanelStack>() is { } stack) DescribeBubbles(stack);
+    }
+
+    /// <summary>
+    /// The bubbles are layers of the menu's stack like every panel: while one is up the keys, the pointer and the
+    /// focus frame reach it alone, the focus on its button. Esc on a board does nothing beneath it; on the hint it
+    /// closes the hint.
+    /// </summary>
+    void DescribeBubbles(PanelStack stack)
+    {
+        if (MainonBoarding_Object is { } boards) stack.Describe(boards).Above(BubbleRank).Focus(ShownBoardButton);
+        if (dailyrewardtutorial is { } hint) stack.Describe(hint).Above(BubbleRank).Back(close_dailyrewardtutorial);
+    }
+
+    UiButton? ShownBoardButton()
+    {
+        foreach (var step in Garage_OnBoard.Concat(GamePlay_OnBoard))
+            if (step.ActiveInHierarchy && UiPath.Find(step, "Next", out _)?.GetComponent<UiButton>() is { } next) return next;
+        return null;
     }
 
     /// <summary>One bubble at a time: every board step and the hint go before <paramref name="step"/> of <paramref name="board"/> shows.</summary>

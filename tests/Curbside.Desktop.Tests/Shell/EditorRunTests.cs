@@ -65,10 +65,10 @@ public sealed class EditorRunTests(Display display) : IClassFixture<Display>, ID
         string documents = game.PathOf("documents");
         game.Environment["XDG_DOCUMENTS_DIR"] = documents;
         const string Panel = "Menu/myLevelsPanel";
-        string script = game.Script("list.txt", "seconds 2", "click Menu/DailyRewardPanel/Card/Close", "click Menu/mainPanel/Menu/Play", "seconds 1", "click Menu/mode_panel/MyLevels",
+        string script = game.Script("list.txt", ["seconds 2", MenuSteps.CloseGift, .. MenuSteps.PastTheBoards, "click Menu/mainPanel/Menu/Play", "seconds 1", "click Menu/mode_panel/MyLevels",
             "seconds 1", $"click {Panel}/Rows/Row0", $"click {Panel}/Actions/Export", "frames 2", "texts",
             $"click {Panel}/Actions/Delete", "frames 2", $"click {Panel}/Confirm/Card/Yes", "frames 2", "texts",
-            $"click {Panel}/Actions/Import", "frames 2", "texts", "quit");
+            $"click {Panel}/Actions/Import", "frames 2", "texts", "quit"]);
 
         var run = game.Run("--headless", "--skip-splash", "--script", script, "--profile", profile);
 

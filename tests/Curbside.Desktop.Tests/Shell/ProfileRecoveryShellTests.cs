@@ -14,7 +14,7 @@ public sealed class ProfileRecoveryShellTests(Display display) : IClassFixture<D
     string Profile => game.PathOf("p/profile.db");
 
     static readonly string[] PickLevelOne =
-        ["click Menu/DailyRewardPanel/Card/Close", "click Menu/mainPanel/Play", "click Menu/mode_panel/Mode1_btn", "click Menu/levelPanel/Slot1/Open", "click Menu/carPanel/selectGarageFinal"];
+        [MenuSteps.CloseGift, .. MenuSteps.PastTheBoards, "click Menu/mainPanel/Play", "click Menu/mode_panel/Mode1_btn", "click Menu/levelPanel/Slot1/Open", "click Menu/carPanel/selectGarageFinal"];
 
     [Fact]
     public void A_profile_that_was_read_only_saves_again_once_it_is_writable_side_files_and_all()

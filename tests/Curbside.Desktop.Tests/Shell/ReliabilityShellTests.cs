@@ -59,9 +59,9 @@ public sealed class ReliabilityShellTests(Display display) : IClassFixture<Displ
         foreach (var line in File.ReadAllLines(game.PathOf("p/events.jsonl"))) JsonDocument.Parse(line).Dispose();
     }
 
-    /// <summary>Past the day's gift, PLAY, mode 1, level 1, and drive it from the garage.</summary>
+    /// <summary>Past the day's gift and the boards, PLAY, mode 1, level 1, and drive it from the garage.</summary>
     static readonly string[] PickLevelOne =
-        ["click Menu/DailyRewardPanel/Card/Close", "click Menu/mainPanel/Play", "click Menu/mode_panel/Mode1_btn", "click Menu/levelPanel/Slot1/Open", "click Menu/carPanel/selectGarageFinal"];
+        [MenuSteps.CloseGift, .. MenuSteps.PastTheBoards, "click Menu/mainPanel/Play", "click Menu/mode_panel/Mode1_btn", "click Menu/levelPanel/Slot1/Open", "click Menu/carPanel/selectGarageFinal"];
 
     [Fact]
     public void A_profile_file_that_cannot_be_written_is_said_once_play_goes_on_and_the_game_exits_cleanly()
