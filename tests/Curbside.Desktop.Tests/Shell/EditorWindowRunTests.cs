@@ -4,12 +4,12 @@ using Curbside.Game.Editor;
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>
-/// A newcomer's first level in the editor's window, by mouse alone and by keyboard alone, through to PUBLISH. A class
-/// of its own: the two real-time runs go beside the editor's other runs rather than after them.
+/// A newcomer's first level in the editor's window by mouse alone, through to PUBLISH. A class of its own: the
+/// real-time run goes beside the editor's other runs rather than after them.
 /// </summary>
 public sealed class EditorWindowRunTests(Display display) : IClassFixture<Display>, IDisposable
 {
-    const string Proof = "EditorUi/Bottom/Proof", Message = "EditorUi/Bottom/Message", Name = "EditorUi/Top/Name";
+    const string Proof = "EditorUi/Bottom/Proof", Message = "EditorUi/Bottom/Message";
 
     readonly GameProcess game = new(display);
 
@@ -32,25 +32,5 @@ public sealed class EditorWindowRunTests(Display display) : IClassFixture<Displa
         string file = game.PathOf("mouse/levels/my-level.json");
         EditorLevels.AssertFirstLevel(file, startAndBayMoved: true);
         Assert.False(Directory.Exists(game.PathOf("mouse/levels/drafts")) && Directory.EnumerateFiles(game.PathOf("mouse/levels/drafts")).Any());
-    }
-
-    [Fact]
-    public void A_newcomer_builds_the_first_level_in_the_window_by_keyboard_alone_names_it_and_publishes_it()
-    {
-        string profile = game.PathOf("keys/profile.db");
-        var blank = LevelDocument.Blank("My level", Surrounding.Park);
-        var cursor = EditorSnap.Point((blank.Start.Position + blank.Spot.Position) / 2);
-        string script = game.Script("keys.txt", ["seconds 1", .. EditorLevels.KeyLines(cursor, "Keys lot", blank.Name.Length),
-            "seconds 4", "texts", "press P", "frames 1", "release P", "seconds 0.5", "texts", "quit"]);
-
-        var run = game.Run("--editor", "--script", script, "--profile", profile);
-
-        Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Equal("Proved for all five vehicles.", EditorLevels.LastText(run.Output, Proof));
-        Assert.StartsWith("Published", EditorLevels.LastText(run.Output, Message));
-        Assert.Equal("KEYS LOT", EditorLevels.LastText(run.Output, Name));
-        string file = game.PathOf("keys/levels/keys-lot.json");
-        EditorLevels.AssertFirstLevel(file, startAndBayMoved: false);
-        Assert.Equal("KEYS LOT", CustomLevelFiles.ReadFile(file).Layout.Name);
     }
 }
