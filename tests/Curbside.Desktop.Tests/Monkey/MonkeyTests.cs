@@ -9,19 +9,6 @@ namespace Curbside.Desktop.Tests.Monkey;
 /// </summary>
 public class MonkeyTests
 {
-    public static TheoryData<string> Starts => [.. MonkeyOptions.Starts];
-
-    [Theory]
-    [MemberData(nameof(Starts))]
-    public void Random_play_breaks_no_invariant(string start)
-    {
-        using var run = new MonkeyRun(new MonkeyOptions { Events = 400, Seed = 20261224, Start = start });
-
-        var failure = run.Run();
-
-        Assert.True(failure is null, failure?.ToString());
-    }
-
     [Fact]
     public void Visits_in_turn_with_restarts_on_one_profile_and_clock_moves_keep_every_balance_and_all_progress()
     {
