@@ -70,9 +70,12 @@ sealed class AdPainter(FontSet fonts, UiLanguage? language = null)
         Pill(l.Action, c.Action, c.Accent, 46);
 
         Raylib.DrawRectangleRec(Rl(l.TopBar), BarFill);
-        DrawBadge(l.Badge, T(l.BadgeText), 38);
+        var badge = DrawBadge(l.Badge, T(l.BadgeText), 38);
         // The full-screen badge keeps its place in the bar; the caption beside it says the ad was picked for the player.
-        Text(Personalised ? PersonalisedCaption(l.CaptionText) : l.CaptionText, new Vector2(l.Caption.X, l.Caption.Y + 10), 34, new Colour(0.9f, 0.92f, 0.95f), maxWidth: l.Caption.Width);
+        // A language's badge can be wider than the English one the layout allowed for: the caption starts after it.
+        string caption = T(l.CaptionText);
+        float captionX = MathF.Max(l.Caption.X, badge.Right + 24);
+        Text(Personalised ? PersonalisedCaption(caption) : caption, new Vector2(captionX, l.Caption.Y + 10), 34, new Colour(0.9f, 0.92f, 0.95f), maxWidth: l.Caption.Right - captionX);
         if (l.StatusText.Length > 0)
         {
             string status = l.StatusSaid.In(language);
@@ -127,7 +130,7 @@ sealed class AdPainter(FontSet fonts, UiLanguage? language = null)
         if (!ReferenceEquals(caption, captionFor))
         {
             captionFor = caption;
-            personalisedCaption = caption + " · picked for you";
+            personalisedCaption = caption + " · " + T(AdOverlayLayout.PickedForYou);
         }
         return personalisedCaption!;
     }

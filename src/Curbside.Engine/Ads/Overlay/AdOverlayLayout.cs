@@ -101,8 +101,15 @@ public static class AdOverlayLayout
     const string ClosingCostsReward = "Closing now ends the video without a reward";
     const string BackWhenReady = "Back to Curbside when you are ready", ContinueToGame = "Continue to the game \u2192";
 
-    /// <summary>The countdowns, hints and buttons of the full-screen ad, as the catalogue keys them.</summary>
-    public static readonly IReadOnlyList<string> FullScreenTexts = [RewardEarned, RewardIn, CloseIn, ClosingCostsReward, BackWhenReady, ContinueToGame];
+    const string TestCaption = "Test ad: no advertiser is paid", RewardedCaption = "Rewarded video from the Curbside team";
+    const string PlainCaption = "Advertisement from the Curbside team";
+
+    /// <summary>Added to the caption when the player agreed to personalised ads.</summary>
+    public const string PickedForYou = "picked for you";
+
+    /// <summary>The captions, countdowns, hints and buttons of the full-screen ad, as the catalogue keys them.</summary>
+    public static readonly IReadOnlyList<string> FullScreenTexts =
+        [TestCaption, RewardedCaption, PlainCaption, PickedForYou, RewardEarned, RewardIn, CloseIn, ClosingCostsReward, BackWhenReady, ContinueToGame];
 
     public static FullScreenLayout FullScreen(FullScreenView view, double interstitialCloseSeconds = 2.0)
     {
@@ -111,8 +118,7 @@ public static class AdOverlayLayout
         var corner = new Rect(CanvasWidth - Margin - CloseSize, (BarHeight - CloseSize) / 2, CloseSize, CloseSize);
         var status = new Rect(corner.X - 24 - 640, badge.Y, 640, badge.Height);
         bool rewarding = view.Format is AdFormat.Rewarded or AdFormat.RewardedInterstitial;
-        string caption = view.IsTest ? "Test ad: no advertiser is paid"
-            : rewarding ? "Rewarded video from the Curbside team" : "Advertisement from the Curbside team";
+        string caption = view.IsTest ? TestCaption : rewarding ? RewardedCaption : PlainCaption;
 
         UiPhrase statusText = UiPhrase.Empty, hint = UiPhrase.Empty;
         string closeText = "\u2715";
