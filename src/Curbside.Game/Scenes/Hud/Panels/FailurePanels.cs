@@ -26,7 +26,7 @@ static class FailurePanels
             // The skip caption's numbers are filled by the HUD controller as the panel opens.
             .With(o => o.AddComponent<HudPanelOpened>().Opened = () => o.Engine.SceneServices.Find<GuiManager>()?.skip_Level_TextSet())
             .Add(
-                Card(new Vector2(880, 840), "LEVEL FAILED", Danger, BesideBanner, 20,
+                Card(new Vector2(880, 840), "LEVEL FAILED", Danger, Vector2.Zero, 20,
                     Reason("LevelText", "LEVEL", "Two hits end the level. Take it slowly!"),
                     Reason("MissionText", "MISSION", "The mission ended. Try again!").Hidden(),
                     Button("Restart", "RESTART", Go, 600, 104, 52).Calls<GuiManager>(nameof(GuiManager.FailRestart)),
