@@ -100,6 +100,28 @@ public class MenuSafeAreaTests
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct().Take(30)));
     }
 
+    [Theory]
+    [MemberData(nameof(StateNames))]
+    public void The_game_puts_up_no_banner_a_state_has_not_made_room_for(string state)
+    {
+        using var m = new MenuHost();
+        m.Net.CompleteAllLoads();
+        m.Host.RunFrames(2);
+        var ads = m.Host.Engine.SceneServices.Find<AdsManager>()!;
+        // The menu's opening shows the small top banner once it has loaded.
+        ads.ShowSmallBannerTop();
+        m.Host.RunSeconds(0.3);
+        foreach (var name in new[] { "DailyRewardPanel", "MainonBoarding_Object" })
+            if (m.Shown(name)) m.Widget(name).SetActive(false);
+        var (open, rootNames) = States[state];
+        open(m);
+        m.Host.RunSeconds(1);
+        var shares = rootNames.Select(m.Widget).Aggregate(BannerSlot.All, (all, r) => all & r.GetComponent<SafeArea>()!.Shares);
+        var shown = BannerSlots.Shown(ads);
+        Assert.True((shown & ~shares) == 0, $"{state}: {shown} up, room made for {shares}");
+        Assert.True(state != "main" || shown == BannerSlot.Top, $"the main panel shows {shown}");
+    }
+
     [Fact]
     public void Every_panel_of_the_menu_names_the_banners_it_shares_the_screen_with()
     {
