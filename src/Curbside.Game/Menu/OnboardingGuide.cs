@@ -40,11 +40,19 @@ public class OnboardingGuide : Component
     // once the player is through with it.
     bool hintOwed;
 
+    /// <summary>The reward panels that open over the main panel, the day's gift at start among them.</summary>
+    static readonly string[] RewardPanels = ["DailyRewardPanel", "TimeRewardPanel", "MissionBoard", "AchievementsPanel"];
+
+    SceneObject?[]? rewardPanels;
+    SceneObject? mainPanel;
+    bool asideForReward;
+
     protected override void OnFrame()
     {
         try
         {
-            if (!hintOwed || MainonBoarding_Object is { ActiveInHierarchy: true } || playBoardsWaiting) return;
+            StepAsideForRewards();
+            if (!hintOwed || MainonBoarding_Object is { ActiveInHierarchy: true } || playBoardsWaiting || asideForReward) return;
             hintOwed = false;
             dailyrewardtutorial?.SetActive(true);
         }
@@ -100,6 +108,30 @@ public class OnboardingGuide : Component
             if (step >= 0 && step < GamePlay_OnBoard.Count) GamePlay_OnBoard[step].SetActive(true);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+    /// <summary>
+    /// One bubble at a time: the level-start boards wait while a reward panel (the day's gift as the menu opens)
+    /// is up over the main panel, and come back when it closes.
+    /// </summary>
+    void StepAsideForRewards()
+    {
+        rewardPanels ??= [.. RewardPanels.Select(name => UiPath.Find(Owner, name, out _))];
+        mainPanel ??= UiPath.Find(Owner, "mainPanel", out _);
+        bool rewardUp = false;
+        foreach (var panel in rewardPanels) rewardUp |= panel is { ActiveSelf: true };
+        if (rewardUp && !asideForReward && GamePlay_Board is { ActiveSelf: true } && MainonBoarding_Object is { ActiveSelf: true })
+        {
+            MainonBoarding_Object.SetActive(false);
+            asideForReward = true;
+        }
+        else if (!rewardUp && asideForReward)
+        {
+            asideForReward = false;
+            // Gone from the main panel meanwhile: the boards wait for it as they do for any full panel.
+            if (mainPanel is { ActiveSelf: false }) playBoardsWaiting = true;
+            else MainonBoarding_Object?.SetActive(true);
+        }
     }
 
     public void close_dailyrewardtutorial() => dailyrewardtutorial?.SetActive(false);
