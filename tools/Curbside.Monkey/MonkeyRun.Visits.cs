@@ -91,6 +91,9 @@ public sealed partial class MonkeyRun
             if (ledger.Unexplained(visitSeconds) is { } unexplained) return unexplained + Damage();
         }
         UnshownAtQuit += ledger.Abandon();
+        // Quit as the window's close does: the game hears of it and commits, so a level parked in the seconds
+        // before its payout is paid and kept rather than dropped with its held commit, as a kill would.
+        Engine.Quit();
         var keep = Kept(Saved);
         if (Engine.Services.LocalClock is { } local) localNow = local.Now;
         session.Dispose();
