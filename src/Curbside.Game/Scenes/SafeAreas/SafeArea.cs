@@ -93,14 +93,12 @@ public sealed class SafeArea : Component
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    /// <summary>The banners this panel keeps clear of now: those up that it shares the screen with.</summary>
-    public BannerSlot Reserved => Shares & BannerSlots.Shown(this.Service<AdsManager>());
-
     /// <summary>Places every item at once, for the banners up now.</summary>
     public void Place()
     {
         if (items.Count == 0) return;
         var ads = this.Service<AdsManager>();
+        // Only the banners up that this panel shares the screen with take room from it.
         var reserved = Shares & BannerSlots.Shown(ads);
         for (int i = 0; i < items.Count; i++)
         {
