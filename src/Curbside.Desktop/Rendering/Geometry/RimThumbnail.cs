@@ -32,16 +32,22 @@ public static class RimThumbnail
         var order = Enumerable.Range(0, mesh.TriangleCount)
             .Where(t => mesh.Normals[t * 3].X > 0.2f)
             .OrderBy(t => mesh.Positions[t * 3].X + mesh.Positions[t * 3 + 1].X + mesh.Positions[t * 3 + 2].X);
-        foreach (int t in order)
+        var facing = order.ToList();
+        float back = facing.Count == 0 ? 0 : facing.Min(Depth), front = facing.Count == 0 ? 1 : facing.Max(Depth);
+        foreach (int t in facing)
         {
             var n = mesh.Normals[t * 3];
             var c = mesh.Colors[t * 3];
             float light = 0.62f + 0.38f * n.X;
-            var tint = new Vector3(c.R, c.G, c.B) / 255f * Steel * light;
+            // What stands out of the wheel catches more light, so gloss-black spokes still show over their well.
+            float near = front > back ? (Depth(t) - back) / (front - back) : 1;
+            var tint = new Vector3(c.R, c.G, c.B) / 255f * Steel * light * (0.7f + 0.3f * near) + new Vector3(0.14f * near);
             Vector2 P(int i) => new(centre + mesh.Positions[t * 3 + i].Z * scale, centre - mesh.Positions[t * 3 + i].Y * scale);
             Triangle(colour, big, P(0), P(1), P(2), tint);
         }
         return Down(colour, big);
+
+        float Depth(int t) => (mesh.Positions[t * 3].X + mesh.Positions[t * 3 + 1].X + mesh.Positions[t * 3 + 2].X) / 3;
     }
 
     static void Disc(Vector4[] colour, int big, float centre, float radius, Rgba c)
