@@ -81,7 +81,11 @@ public sealed class LevelListPage : Component
             o.Text_Level_Show[s].Owner.SetActive(!modeOne);
             o.Text_Level_Lock_Show[s].Owner.SetActive(!modeOne);
         }
-        if (Heading is not null && this.Service<Main>() is { } main) Heading.Text = main.currentMode is >= 1 and <= 4 ? "MODE " + main.currentMode : "LEVELS";
+        if (Heading is not null && this.Service<Main>() is { } main)
+        {
+            if (main.currentMode is >= 1 and <= 4) Heading.SetFormat("MODE {0}", main.currentMode);
+            else Heading.Text = "LEVELS";
+        }
     }
 
     void Setnext_Value()

@@ -368,7 +368,7 @@ public partial class Main
         if (v < 0 || v >= CarCardTotals.Length) return;
         if (garageBPImage is { } img && v < garageCardSprites.Count) img.Picture = garageCardSprites[v];
         if (garagebptext is { } t) t.Text = "0";
-        if (garagebptotaltext is { } total) total.Text = CarCardTotals[v].Amount + (CarCardTotals[v].Stars ? " STARS" : " COINS");
+        if (garagebptotaltext is { } total) total.SetFormat(CarCardTotals[v].Stars ? "{0:N0} STARS" : "{0:N0} COINS", CarCardTotals[v].Amount);
     }
 
     public void garageon()

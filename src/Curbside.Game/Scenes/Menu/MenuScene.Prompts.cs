@@ -46,7 +46,12 @@ public static partial class MenuScene
             Button(nameof(Main.MoreGames), "MORE GAMES", Stay, 440, 100, 34).Calls<Main>(nameof(Main.MoreGames)),
             Button(nameof(Main.carGameAd), "CAR RACING", Video, 440, 100, 34).Calls<Main>(nameof(Main.carGameAd)),
             Button(nameof(Main.busGameAd), "BUS DRIVING", Video, 440, 100, 34).Calls<Main>(nameof(Main.busGameAd)));
+        // The language heads the ABOUT page: the GAME page is full.
+        var language = new UiNode("LanguageRow").Size(920, 80).Row(20, main: LayoutAlign.Center).With(o => o.AddComponent<LanguageChoice>()).Add(
+            Label("LanguageLabel", "LANGUAGE", 300, 72, 36, Muted, TextAlignment.Right, bold: true),
+            Button("Language", "ENGLISH", Stay, 360, 72, 36).CallsOwn<LanguageChoice>(nameof(LanguageChoice.NextLanguage)));
         var page1 = new UiNode("Page1").Size(920, SettingsPageHeight).Column(24, main: LayoutAlign.Center).Hidden().Add(
+            language,
             links,
             // The version line doubles as the frame-rate display's hidden tap target.
             new UiNode(nameof(Main.fps_Counter)).Size(600, 70).Button(Colour.White.WithAlpha(0f)).Calls<Main>(nameof(Main.fps_Counter))
