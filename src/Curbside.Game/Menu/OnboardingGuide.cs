@@ -30,10 +30,59 @@ public class OnboardingGuide : Component
         Engine.SceneServices.Withdraw(this);
     }
 
+    /// <summary>
+    /// The boards and the daily hint sit over the entered panels and under the reward panels and notices that open
+    /// by themselves: a gift that opens at start-up is dealt with first, then the board under it.
+    /// </summary>
+    public const int BubbleRank = 3;
+
     protected override void OnStarted()
     {
         try { hintOwed = Engine.Profile.GetInt("notfirsttime") != 1; }
         catch (Exception e) { DebugLog.Log(Engine, e); }
+        if (Owner.GetComponent<PanelStack>() is { } stack) DescribeBubbles(stack);
+    }
+
+    /// <summary>
+    /// The bubbles are layers of the menu's stack like every panel: while one is up the keys, the pointer and the
+    /// focus frame reach it alone, the focus on its button. Esc on a board does nothing beneath it; on the hint it
+    /// closes the hint.
+    /// </summary>
+    void DescribeBubbles(PanelStack stack)
+    {
+        if (MainonBoarding_Object is { } boards) stack.Describe(boards).Above(BubbleRank).Focus(ShownBoardButton);
+        if (dailyrewardtutorial is { } hint) stack.Describe(hint).Above(BubbleRank).Back(close_dailyrewardtutorial);
+    }
+
+    UiButton? ShownBoardButton()
+    {
+        foreach (var step in Garage_OnBoard.Concat(GamePlay_OnBoard))
+            if (step.ActiveInHierarchy && UiPath.Find(step, "Next", out _)?.GetComponent<UiButton>() is { } next) return next;
+        return null;
+    }
+
+    /// <summary>One bubble at a time: every board step and the hint go before <paramref name="step"/> of <paramref name="board"/> shows.</summary>
+    void ShowBubble(SceneObject? board, IReadOnlyList<SceneObject> steps, int step)
+    {
+        if (dailyrewardtutorial is { ActiveSelf: true } hint)
+        {
+            // The hint comes back once the boards are done.
+            hint.SetActive(false);
+            hintOwed = true;
+        }
+        HideBoards();
+        MainonBoarding_Object?.SetActive(true);
+        board?.SetActive(true);
+        if (step >= 0 && step < steps.Count) steps[step].SetActive(true);
+    }
+
+    void HideBoards()
+    {
+        MainonBoarding_Object?.SetActive(false);
+        Garage_Board?.SetActive(false);
+        GamePlay_Board?.SetActive(false);
+        foreach (var s in Garage_OnBoard) s.SetActive(false);
+        foreach (var s in GamePlay_OnBoard) s.SetActive(false);
     }
 
     // One bubble at a time: the daily reward's hint waits while a board of the onboarding is up, and comes
@@ -52,7 +101,8 @@ public class OnboardingGuide : Component
         try
         {
             StepAsideForRewards();
-            if (!hintOwed || MainonBoarding_Object is { ActiveInHierarchy: true } || playBoardsWaiting || asideForReward) return;
+            // The hint belongs to the main panel too: it waits while another panel covers it.
+            if (!hintOwed || mainCovered || MainonBoarding_Object is { ActiveInHierarchy: true } || playBoardsWaiting || asideForReward) return;
             hintOwed = false;
             dailyrewardtutorial?.SetActive(true);
         }
@@ -64,9 +114,7 @@ public class OnboardingGuide : Component
         try
         {
             var profile = Engine.Profile;
-            MainonBoarding_Object?.SetActive(false);
-            Garage_Board?.SetActive(false);
-            foreach (var s in Garage_OnBoard) s.SetActive(false);
+            HideBoards();
             if (step == LastGarageStep && CrossScene.Of(Engine).demo_check && profile.GetInt("Tutorial12") != 1)
             {
                 if (profile.GetInt("Garage_Tutorial") != 1)
@@ -85,9 +133,7 @@ public class OnboardingGuide : Component
             if (profile.GetInt("Garage_Tutorial") == 4)
             {
                 Scroll(false);
-                MainonBoarding_Object?.SetActive(true);
-                Garage_Board?.SetActive(true);
-                if (step >= 0 && step < Garage_OnBoard.Count) Garage_OnBoard[step].SetActive(true);
+                ShowBubble(Garage_Board, Garage_OnBoard, step);
             }
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -98,14 +144,10 @@ public class OnboardingGuide : Component
         try
         {
             var profile = Engine.Profile;
-            MainonBoarding_Object?.SetActive(false);
-            GamePlay_Board?.SetActive(false);
-            foreach (var s in GamePlay_OnBoard) s.SetActive(false);
+            HideBoards();
             if (step == LastGamePlayStep) profile.SetInt("GamePlay_Tutorial", 1);
             if (profile.GetInt("GamePlay_Tutorial") == 1) return;
-            MainonBoarding_Object?.SetActive(true);
-            GamePlay_Board?.SetActive(true);
-            if (step >= 0 && step < GamePlay_OnBoard.Count) GamePlay_OnBoard[step].SetActive(true);
+            ShowBubble(GamePlay_Board, GamePlay_OnBoard, step);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
@@ -129,18 +171,19 @@ public class OnboardingGuide : Component
         {
             asideForReward = false;
             // Gone from the main panel meanwhile: the boards wait for it as they do for any full panel.
-            if (mainPanel is { ActiveSelf: false }) playBoardsWaiting = true;
+            if (mainCovered || mainPanel is { ActiveSelf: false }) playBoardsWaiting = true;
             else MainonBoarding_Object?.SetActive(true);
         }
     }
 
     public void close_dailyrewardtutorial() => dailyrewardtutorial?.SetActive(false);
 
-    bool playBoardsWaiting, hintWaiting;
+    bool playBoardsWaiting, hintWaiting, mainCovered;
 
     /// <summary>The level-start boards and the daily hint belong to the main panel: they step aside while another panel covers it.</summary>
     public void MainPanelShown(bool shown)
     {
+        mainCovered = !shown;
         if (!shown)
         {
             playBoardsWaiting = GamePlay_Board is { ActiveSelf: true } && MainonBoarding_Object is { ActiveSelf: true };
@@ -159,9 +202,7 @@ public class OnboardingGuide : Component
     {
         try
         {
-            MainonBoarding_Object?.SetActive(false);
-            Garage_Board?.SetActive(false);
-            foreach (var s in Garage_OnBoard) s.SetActive(false);
+            HideBoards();
             Scroll(true);
             Engine.Profile.SetInt("Garage_Tutorial", 5);
         }
