@@ -41,6 +41,25 @@ public class OnboardingGuide : Component
         try { hintOwed = Engine.Profile.GetInt("notfirsttime") != 1; }
         catch (Exception e) { DebugLog.Log(Engine, e); }
         if (Owner.GetComponent<PanelStack>() is { } stack) DescribeBubbles(stack);
+        WatchRewardPanels();
+    }
+
+    /// <summary>The boards step aside the moment a reward panel opens or closes, not a frame later, so a press in between finds them where they show.</summary>
+    void WatchRewardPanels()
+    {
+        rewardPanels ??= [.. RewardPanels.Select(name => UiPath.Find(Owner, name, out _))];
+        foreach (var panel in rewardPanels)
+            if (panel is not null && panel.GetComponent<RewardPanelWatch>() is null) panel.AddComponent(new RewardPanelWatch { Guide = this });
+    }
+
+    /// <summary>Tells the guide when its reward panel opens or closes.</summary>
+    sealed class RewardPanelWatch : Component
+    {
+        public OnboardingGuide? Guide;
+
+        protected override void OnEnabled() => Guide?.StepAsideForRewards();
+
+        protected override void OnDisabled() => Guide?.StepAsideForRewards();
     }
 
     /// <summary>
@@ -158,7 +177,7 @@ public class OnboardingGuide : Component
     /// </summary>
     void StepAsideForRewards()
     {
-        rewardPanels ??= [.. RewardPanels.Select(name => UiPath.Find(Owner, name, out _))];
+        if (rewardPanels is null) return;
         mainPanel ??= UiPath.Find(Owner, "mainPanel", out _);
         bool rewardUp = false;
         foreach (var panel in rewardPanels) rewardUp |= panel is { ActiveSelf: true };
