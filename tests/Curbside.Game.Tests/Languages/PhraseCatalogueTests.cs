@@ -124,6 +124,18 @@ public class PhraseCatalogueTests
         Assert.Equal(said, doc.MoveSelection(new System.Numerics.Vector2(5, 0)).Said.In(language));
     }
 
+    [Theory]
+    [InlineData("en", 0, "0 PROPS"), InlineData("en", 1, "1 PROP"), InlineData("en", 2, "2 PROPS")]
+    [InlineData("de", 1, "1 OBJEKT"), InlineData("de", 5, "5 OBJEKTE")]
+    [InlineData("fr", 0, "0 OBJET"), InlineData("fr", 1, "1 OBJET"), InlineData("fr", 2, "2 OBJETS")]
+    [InlineData("es", 1, "1 OBJETO"), InlineData("pt-BR", 0, "0 OBJETOS"), InlineData("pt-BR", 3, "3 OBJETOS")]
+    public void My_levels_counts_props_in_the_language_s_own_singular_and_plural(string code, int props, string shown)
+    {
+        var language = new UiLanguage();
+        language.Use(GameTexts.Catalogue, code);
+        Assert.Equal(shown, Curbside.Game.Scenes.Menu.MyLevels.MyLevelsPanel.PropCount(props).In(language));
+    }
+
     [Fact]
     public void The_key_binding_notes_name_each_action_in_the_catalogue()
     {

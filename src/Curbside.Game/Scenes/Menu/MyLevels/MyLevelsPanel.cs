@@ -240,7 +240,7 @@ public sealed class MyLevelsPanel : Component
     }
 
     // Each language words none and one its own way (French counts zero as one).
-    static UiPhrase PropCount(int n) => n switch
+    internal static UiPhrase PropCount(int n) => n switch
     {
         0 => new UiPhrase("0 PROPS"),
         1 => new UiPhrase("1 PROP"),
