@@ -70,13 +70,17 @@ sealed class AdPainter(FontSet fonts, UiLanguage? language = null)
         Pill(l.Action, c.Action, c.Accent, 46);
 
         Raylib.DrawRectangleRec(Rl(l.TopBar), BarFill);
-        DrawBadge(l.Badge, T(l.BadgeText), 38);
+        var badge = DrawBadge(l.Badge, T(l.BadgeText), 38);
         // The full-screen badge keeps its place in the bar; the caption beside it says the ad was picked for the player.
-        Text(Personalised ? PersonalisedCaption(l.CaptionText) : l.CaptionText, new Vector2(l.Caption.X, l.Caption.Y + 10), 34, new Colour(0.9f, 0.92f, 0.95f), maxWidth: l.Caption.Width);
+        // A language's badge can be wider than the English one the layout allowed for: the caption starts after it.
+        string caption = T(l.CaptionText);
+        float captionX = MathF.Max(l.Caption.X, badge.Right + 24);
+        Text(Personalised ? PersonalisedCaption(caption) : caption, new Vector2(captionX, l.Caption.Y + 10), 34, new Colour(0.9f, 0.92f, 0.95f), maxWidth: l.Caption.Right - captionX);
         if (l.StatusText.Length > 0)
         {
-            var size = Measure(l.StatusText, 38, bold: true);
-            Text(l.StatusText, new Vector2(l.Status.Right - size.X, l.Status.Y + 8), 38, new Colour(1, 1, 1), bold: true);
+            string status = l.StatusSaid.In(language);
+            var size = Measure(status, 38, bold: true);
+            Text(status, new Vector2(l.Status.Right - size.X, l.Status.Y + 8), 38, new Colour(1, 1, 1), bold: true);
         }
         if (l.Progress is { } p)
         {
@@ -85,15 +89,16 @@ sealed class AdPainter(FontSet fonts, UiLanguage? language = null)
         }
         if (l.HintText.Length > 0)
         {
-            var size = Measure(l.HintText, 30, bold: false);
+            string hint = l.HintSaid.In(language);
+            var size = Measure(hint, 30, bold: false);
             var box = new Rect(l.Hint.Right - size.X - 32, l.Hint.Y, size.X + 32, l.Hint.Height);
             Raylib.DrawRectangleRounded(Rl(box), 0.5f, 8, new Color(0, 0, 0, 150));
-            Text(l.HintText, new Vector2(box.X + 16, box.Y + 6), 30, new Colour(1, 1, 1));
+            Text(hint, new Vector2(box.X + 16, box.Y + 6), 30, new Colour(1, 1, 1));
         }
         if (l.CloseButton is { } close)
         {
             bool over = mouse is { } m && close.Contains(m);
-            if (l.CloseIsWide) Pill(close, l.CloseText, over ? new Colour(1, 1, 1) : new Colour(0.93f, 0.94f, 0.96f), 42, ink: BadgeInk);
+            if (l.CloseIsWide) Pill(close, T(l.CloseText), over ? new Colour(1, 1, 1) : new Colour(0.93f, 0.94f, 0.96f), 42, ink: BadgeInk);
             else
             {
                 var centre = new Vector2(close.Center.X, close.Center.Y);
@@ -125,7 +130,7 @@ sealed class AdPainter(FontSet fonts, UiLanguage? language = null)
         if (!ReferenceEquals(caption, captionFor))
         {
             captionFor = caption;
-            personalisedCaption = caption + " · picked for you";
+            personalisedCaption = caption + " · " + T(AdOverlayLayout.PickedForYou);
         }
         return personalisedCaption!;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Curbside.Engine.UI.Languages;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Content;
@@ -24,21 +25,21 @@ static partial class LevelValidator
 
     public static void Check(string file, LevelLayout l)
     {
-        var c = new Checker(file);
+        var c = new Checker(file, l);
 
-        c.That(l.Level is >= 1 and <= MaxLevel, "level", $"must be from 1 to {MaxLevel}");
+        c.That(l.Level is >= 1 and <= MaxLevel, "level", new UiPhrase("must be from 1 to {0}", MaxLevel));
         if (LevelLoader.NumberFromFileName(file) is { } n)
-            c.That(l.Level == n, "level", $"is {l.Level} but the file is for level {n}");
+            c.That(l.Level == n, "level", new UiPhrase("is {0} but the file is for level {1}", l.Level, n));
         c.That(!string.IsNullOrWhiteSpace(l.Name), "name", "must not be empty");
-        c.That(l.Name.Length <= MaxNameLength, "name", $"must be at most {MaxNameLength} characters");
-        c.That(l.Props.Count <= MaxProps, "props", $"must hold at most {MaxProps} props, not {l.Props.Count}");
-        c.That(l.Intro.Count <= MaxIntroKeyframes, "intro", $"must hold at most {MaxIntroKeyframes} keyframes, not {l.Intro.Count}");
+        c.That(l.Name.Length <= MaxNameLength, "name", new UiPhrase("must be at most {0} characters", MaxNameLength));
+        c.That(l.Props.Count <= MaxProps, "props", new UiPhrase("must hold at most {0} props, not {1}", MaxProps, l.Props.Count));
+        c.That(l.Intro.Count <= MaxIntroKeyframes, "intro", new UiPhrase("must hold at most {0} keyframes, not {1}", MaxIntroKeyframes, l.Intro.Count));
 
         var g = l.Ground;
-        c.That(g.Material is >= 0 and < GroundMaterials, "ground.material", $"must be from 0 to {GroundMaterials - 1}");
+        c.That(g.Material is >= 0 and < GroundMaterials, "ground.material", new UiPhrase("must be from 0 to {0}", GroundMaterials - 1));
         c.Positive(g.Size, "ground.size");
-        c.That(g.Size.X <= MaxGround && g.Size.Y <= MaxGround, "ground.size", $"must be at most {MaxGround} m");
-        c.That(g.Size.X >= MinGround && g.Size.Y >= MinGround, "ground.size", $"must be at least {MinGround} m");
+        c.That(g.Size.X <= MaxGround && g.Size.Y <= MaxGround, "ground.size", new UiPhrase("must be at most {0} m", MaxGround));
+        c.That(g.Size.X >= MinGround && g.Size.Y >= MinGround, "ground.size", new UiPhrase("must be at least {0} m", MinGround));
         c.Reach = MathF.Max(g.Size.X, g.Size.Y);
 
         c.Finite(l.Start.Position, "start.position");
@@ -50,7 +51,7 @@ static partial class LevelValidator
         c.Angle(s.Yaw, "spot.yaw");
         c.Positive(s.Size, "spot.size");
         var car = CarStyles.PlayerFootprint;
-        c.That(s.Size.X > car.X && s.Size.Y > car.Y, "spot.size", $"must be larger than the car ({car.X} x {car.Y} m)");
+        c.That(s.Size.X > car.X && s.Size.Y > car.Y, "spot.size", new UiPhrase("must be larger than the car ({0} x {1} m)", car.X, car.Y));
         c.That(Corners(s.Position, s.Yaw, s.Size).All(p => g.Contains(p)), "spot", "is outside the ground");
 
         for (int i = 0; i < l.Props.Count; i++)
@@ -72,7 +73,7 @@ static partial class LevelValidator
             c.That(float.IsFinite(k.Time), p + ".time", "must be a number");
             if (i == 0) c.That(k.Time == 0, p + ".time", "must be 0 for the first keyframe");
             else c.That(k.Time > l.Intro[i - 1].Time, p + ".time", "must be later than the keyframe before");
-            c.That(k.Time <= MaxIntroSeconds, p + ".time", $"must be at most {MaxIntroSeconds} s");
+            c.That(k.Time <= MaxIntroSeconds, p + ".time", new UiPhrase("must be at most {0} s", MaxIntroSeconds));
             c.That(Vector3.DistanceSquared(k.Position, k.LookAt) > 1e-4f, p + ".lookAt", "must differ from the position");
         }
 
@@ -88,13 +89,13 @@ static partial class LevelValidator
         switch (prop)
         {
             case ParkedCarProp car:
-                c.That(car.Style is >= 1 and <= CarStyles.Count, p + ".style", $"must be from 1 to {CarStyles.Count}");
+                c.That(car.Style is >= 1 and <= CarStyles.Count, p + ".style", new UiPhrase("must be from 1 to {0}", CarStyles.Count));
                 c.Colour(car.Color, p + ".color");
                 break;
             case WallProp w:
                 c.Positive(w.Size, p + ".size");
                 c.That(w.Height > 0 && float.IsFinite(w.Height), p + ".height", "must be positive");
-                c.That(w.Height <= MaxHeight, p + ".height", $"must be at most {MaxHeight} m");
+                c.That(w.Height <= MaxHeight, p + ".height", new UiPhrase("must be at most {0} m", MaxHeight));
                 break;
             case BarrierProp b:
                 c.Positive(b.Size, p + ".size");
@@ -119,7 +120,7 @@ static partial class LevelValidator
                 for (int i = 0; i < m.Yaws.Count; i++) c.Angle(m.Yaws[i], $"{p}.yaws[{i}]");
                 c.That(m.Accuracy > 0 && float.IsFinite(m.Accuracy), p + ".accuracy", "must be positive");
                 c.That(m.Accuracy <= c.Reach * c.Reach, p + ".accuracy", "must be at most the ground's size squared");
-                c.That(m.Style is >= 0 and <= CarStyles.Count, p + ".style", $"must be from 0 to {CarStyles.Count}");
+                c.That(m.Style is >= 0 and <= CarStyles.Count, p + ".style", new UiPhrase("must be from 0 to {0}", CarStyles.Count));
                 c.Colour(m.Color, p + ".color");
                 break;
             case RotatorProp r:
@@ -130,8 +131,8 @@ static partial class LevelValidator
                 c.Positive(w.Size, p + ".size");
                 c.Path(g, w.Points, p + ".points");
                 c.That(w.Speed > 0 && float.IsFinite(w.Speed), p + ".speed", "must be positive");
-                c.That(w.Speed <= MaxSpeed, p + ".speed", $"must be at most {MaxSpeed} m/s");
-                c.That(w.Style is >= 0 and <= CarStyles.Count, p + ".style", $"must be from 0 to {CarStyles.Count}");
+                c.That(w.Speed <= MaxSpeed, p + ".speed", new UiPhrase("must be at most {0} m/s", MaxSpeed));
+                c.That(w.Style is >= 0 and <= CarStyles.Count, p + ".style", new UiPhrase("must be from 0 to {0}", CarStyles.Count));
                 c.Colour(w.Color, p + ".color");
                 break;
             case GateProp gate:
@@ -171,14 +172,14 @@ static partial class LevelValidator
         yield return centre - f + r;
     }
 
-    sealed partial class Checker(string file)
+    sealed partial class Checker(string file, LevelLayout level)
     {
         /// <summary>The ground's larger side: no prop is bigger, no camera further out.</summary>
         public float Reach { get; set; } = MaxGround;
 
-        public void That([System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool ok, string field, string reason)
+        public void That([System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool ok, string field, UiPhrase reason)
         {
-            if (!ok) throw new LevelFormatException(file, field, reason);
+            if (!ok) throw new LevelFormatException(file, field, reason) { Layout = level };
         }
 
         public void Finite(Vector2 v, string field) => That(float.IsFinite(v.X) && float.IsFinite(v.Y), field, "must be finite numbers");
@@ -186,12 +187,12 @@ static partial class LevelValidator
         public void Positive(Vector2 v, string field)
         {
             That(v.X > 0 && v.Y > 0 && float.IsFinite(v.X) && float.IsFinite(v.Y), field, "must be positive");
-            That(v.X <= Reach && v.Y <= Reach, field, $"must be at most {Reach} m (the ground's size)");
+            That(v.X <= Reach && v.Y <= Reach, field, new UiPhrase("must be at most {0} m (the ground's size)", Reach));
         }
 
         public void Near(Vector3 v, string field) =>
             That(MathF.Abs(v.X) <= Reach && MathF.Abs(v.Z) <= Reach && v.Y >= -Reach && v.Y <= MaxIntroHeight,
-                field, $"must be within {Reach} m of the ground's centre and at most {MaxIntroHeight} m up");
+                field, new UiPhrase("must be within {0} m of the ground's centre and at most {1} m up", Reach, MaxIntroHeight));
         public void Angle(float a, string field) => That(float.IsFinite(a) && MathF.Abs(a) <= 360, field, "must be from -360 to 360 degrees");
 
         public void Colour(string s, string field) => That(HexColour().IsMatch(s), field, "must be a colour like \"#a0b1c2\"");
@@ -199,7 +200,7 @@ static partial class LevelValidator
         public void Path(LevelGround g, IReadOnlyList<Vector2> points, string field)
         {
             That(points.Count >= 1, field, "needs at least one point");
-            That(points.Count <= MaxPathPoints, field, $"must hold at most {MaxPathPoints} points, not {points.Count}");
+            That(points.Count <= MaxPathPoints, field, new UiPhrase("must hold at most {0} points, not {1}", MaxPathPoints, points.Count));
             for (int i = 0; i < points.Count; i++)
             {
                 Finite(points[i], $"{field}[{i}]");

@@ -111,7 +111,7 @@ public sealed class CustomLevelLibrary
     {
         LevelLayout layout;
         try { layout = CustomLevelFiles.ReadFile(path).Layout; }
-        catch (LevelFormatException e) { return new ImportResult(ImportOutcome.Refused, e.Message); }
+        catch (LevelFormatException e) { return new ImportResult(ImportOutcome.Refused, new UiPhrase("{0} cannot be imported: {1}", e.File, LevelDocument.Explain(e))); }
 
         var taken = FindByName(layout.Name);
         if (taken is not null && !replace)

@@ -129,7 +129,7 @@ public sealed class LevelDocument
         var prop = PropPalette.Make(item, at, PropGeometry.Yaw(yaw), serial++);
         var props = Layout.Props.Append(prop).ToArray();
         return Commit($"place {PropPalette.Title(item).ToLowerInvariant()}", Layout with { Props = props }, [EditorItem.Prop(props.Length - 1)],
-            new UiPhrase("place {0}", (UiPhrase)PropPalette.Title(item)));
+            new UiPhrase("place {0}", (UiPhrase)PropPalette.Name(item)));
     }
 
     /// <summary>Moves the selection by <paramref name="delta"/>; snapped, its first item lands on the grid.</summary>
@@ -389,7 +389,7 @@ public sealed class LevelDocument
     }
 
     /// <summary>Why a layout would be refused by the level loader, in the player's words, or null.</summary>
-    public static string? CheckProblem(LevelLayout layout)
+    public static UiPhrase? CheckProblem(LevelLayout layout)
     {
         try
         {
@@ -398,21 +398,23 @@ public sealed class LevelDocument
         }
         catch (LevelFormatException e)
         {
-            return Describe(layout, e);
+            return Explain(e);
         }
     }
 
-    static string Describe(LevelLayout layout, LevelFormatException e)
+    /// <summary>A refused level file's fault as a sentence the player reads, naming a prop by what it is.</summary>
+    public static UiPhrase Explain(LevelFormatException e)
     {
+        ArgumentNullException.ThrowIfNull(e);
         // "props[3].position" reads better as the prop's own name.
         var m = System.Text.RegularExpressions.Regex.Match(e.Field, @"^props\[(\d+)\](.*)$");
-        if (m.Success && int.TryParse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture, out int i) && i < layout.Props.Count)
+        if (m.Success && e.Layout is { } layout && int.TryParse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture, out int i) && i < layout.Props.Count)
         {
-            string name = PropPalette.ItemOf(layout.Props[i]) is { } item ? PropPalette.Title(item).ToLowerInvariant() : "prop";
+            var name = (UiPhrase)(PropPalette.ItemOf(layout.Props[i]) is { } item ? "The " + PropPalette.Title(item).ToLowerInvariant() : "The prop");
             string field = m.Groups[2].Value.TrimStart('.');
-            return field.Length == 0 ? $"The {name} {e.Reason}." : $"The {name}'s {field} {e.Reason}.";
+            return field.Length == 0 ? new UiPhrase("{0} {1}.", name, e.Said) : new UiPhrase("{0}'s {1} {2}.", name, field, e.Said);
         }
-        return e.Field.Length == 0 ? $"The level {e.Reason}." : $"The {e.Field} {e.Reason}.";
+        return e.Field.Length == 0 ? new UiPhrase("The level {0}.", e.Said) : new UiPhrase("The {0} {1}.", e.Field, e.Said);
     }
 
     /// <summary>The intro flight follows the start and the bay (a level read from a file keeps its own until they move).</summary>

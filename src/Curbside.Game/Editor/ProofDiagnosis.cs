@@ -120,7 +120,7 @@ public static class ProofDiagnosis
             if (prop is CoinProp or LessonTriggerProp) continue;
             var corners = LevelValidator.Corners(prop.Position, prop.Yaw, PropGeometry.Footprint(prop)).Append(prop.Position);
             if (corners.Any(c => PropGeometry.Covers(centre, yawDegrees, size, c, 0.3f)))
-                return "a " + (PropPalette.ItemOf(prop) is { } item ? PropPalette.Title(item).ToLowerInvariant() : "prop");
+                return PropPalette.ItemOf(prop) is { } item ? PropPalette.Name(item) : "a prop";
         }
         return null;
     }

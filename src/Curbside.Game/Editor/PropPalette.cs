@@ -46,6 +46,9 @@ public static class PropPalette
         _ => item.ToString().ToUpperInvariant(),
     };
 
+    /// <summary>The item as a sentence names it ("a cone"), keyed apart from the palette's capitals.</summary>
+    public static string Name(PaletteItem item) => "a " + Title(item).ToLowerInvariant();
+
     /// <summary>A new prop; <paramref name="serial"/> varies the paint so neighbours differ.</summary>
     public static LevelProp Make(PaletteItem item, Vector2 at, float yaw, int serial = 0)
     {

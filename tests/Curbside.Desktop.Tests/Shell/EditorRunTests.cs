@@ -171,7 +171,7 @@ public sealed class EditorRunTests(Display display) : IClassFixture<Display>, ID
         var run = game.Run("--headless", "--editor", file, "--script", script, "--profile", profile);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.StartsWith("Could not open tiny-bay.json: spot.size: ", EditorLevels.LastText(run.Output, Message));
+        Assert.StartsWith("Could not open tiny-bay.json: The spot.size must be larger than the car", EditorLevels.LastText(run.Output, Message));
         Assert.Contains("0 props", EditorLevels.LastText(run.Output, Status));
     }
 

@@ -69,9 +69,9 @@ public sealed class CustomLevelLibraryTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ \"level\": 20, \"name\": \"x\" ", "broken.json: is not valid JSON")]
-    [InlineData("{\"level\": 20, \"name\": \"x\"}", "broken.json: ground: is required")]
-    [InlineData("{\"ghost\": 7}", "broken.json: ghost: must be the ghost as base64 text")]
+    [InlineData("{ \"level\": 20, \"name\": \"x\" ", "broken.json cannot be imported: The level is not valid JSON")]
+    [InlineData("{\"level\": 20, \"name\": \"x\"}", "broken.json cannot be imported: The ground is required.")]
+    [InlineData("{\"ghost\": 7}", "broken.json cannot be imported: The ghost must be the ghost as base64 text.")]
     public void A_damaged_import_is_refused_naming_the_file_and_the_field(string json, string message)
     {
         string file = Path.Combine(folder, "broken.json");

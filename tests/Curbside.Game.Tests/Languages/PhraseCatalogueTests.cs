@@ -96,6 +96,47 @@ public class PhraseCatalogueTests
     }
 
     [Fact]
+    public void Every_level_file_fault_and_prop_an_import_names_is_in_the_catalogue()
+    {
+        // The validator's reasons are the literals that say what a field must be.
+        string validator = File.ReadAllText(Path.Combine(SourceFolder(), "Curbside.Game", "Content", "LevelValidator.cs"));
+        var reasons = Regex.Matches(validator, @"""((?:must|is|needs) (?:[^""\\]|\\.)*)""").Select(m => Regex.Unescape(m.Groups[1].Value)).ToList();
+        var names = PropPalette.All.Select(i => "The " + PropPalette.Title(i).ToLowerInvariant()).Append("The prop");
+
+        Assert.True(reasons.Count > 30, $"only {reasons.Count} reasons found");
+        var missing = Missing(reasons.Concat(names));
+        Assert.True(missing.Count == 0, string.Join(" | ", missing));
+    }
+
+    [Theory]
+    [InlineData("de", "Das Hütchen: „position“ liegt außerhalb des Bodens.")]
+    [InlineData("fr", "Le plot : « position » est hors du sol.")]
+    [InlineData("es", "El cono: «position» está fuera del suelo.")]
+    [InlineData("pt-BR", "O cone: \"position\" está fora do chão.")]
+    public void A_refused_prop_is_explained_in_the_player_s_language(string code, string said)
+    {
+        var doc = LevelDocument.New("Edge");
+        Curbside.Game.Tests.Editor.EditorLevels.Placed(doc, PaletteItem.Cone, new System.Numerics.Vector2(19, 0));
+        doc.Select([EditorItem.Prop(0)]);
+        var language = new UiLanguage();
+        language.Use(GameTexts.Catalogue, code);
+
+        Assert.Equal(said, doc.MoveSelection(new System.Numerics.Vector2(5, 0)).Said.In(language));
+    }
+
+    [Theory]
+    [InlineData("en", 0, "0 PROPS"), InlineData("en", 1, "1 PROP"), InlineData("en", 2, "2 PROPS")]
+    [InlineData("de", 1, "1 OBJEKT"), InlineData("de", 5, "5 OBJEKTE")]
+    [InlineData("fr", 0, "0 OBJET"), InlineData("fr", 1, "1 OBJET"), InlineData("fr", 2, "2 OBJETS")]
+    [InlineData("es", 1, "1 OBJETO"), InlineData("pt-BR", 0, "0 OBJETOS"), InlineData("pt-BR", 3, "3 OBJETOS")]
+    public void My_levels_counts_props_in_the_language_s_own_singular_and_plural(string code, int props, string shown)
+    {
+        var language = new UiLanguage();
+        language.Use(GameTexts.Catalogue, code);
+        Assert.Equal(shown, Curbside.Game.Scenes.Menu.MyLevels.MyLevelsPanel.PropCount(props).In(language));
+    }
+
+    [Fact]
     public void The_key_binding_notes_name_each_action_in_the_catalogue()
     {
         using var m = new MenuHost(Curbside.Game.Tests.Rewards.RewardsHost.GiftTaken);
@@ -128,9 +169,9 @@ public class PhraseCatalogueTests
     }
 
     [Fact]
-    public void The_consent_form_and_the_ad_badges_are_in_the_catalogue()
+    public void The_consent_form_the_ad_badges_and_the_countdowns_are_in_the_catalogue()
     {
-        var missing = Missing(ConsentFormLayout.Texts.Concat(AdBadges.All));
+        var missing = Missing(ConsentFormLayout.Texts.Concat(AdBadges.All).Concat(AdOverlayLayout.FullScreenTexts));
         Assert.True(missing.Count == 0, string.Join(" | ", missing));
     }
 }

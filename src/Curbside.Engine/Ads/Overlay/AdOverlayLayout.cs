@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Curbside.Engine.UI;
+using Curbside.Engine.UI.Languages;
 
 namespace Curbside.Engine.Ads.Overlay;
 
@@ -31,11 +32,13 @@ public sealed record FullScreenLayout
 
     /// <summary>Countdown or state, right-aligned in the top bar.</summary>
     public Rect Status { get; init; }
-    public string StatusText { get; init; } = "";
+    public string StatusText => StatusSaid.ToString();
+    public UiPhrase StatusSaid { get; init; } = UiPhrase.Empty;
 
     /// <summary>Under the bar: what closing now costs.</summary>
     public Rect Hint { get; init; }
-    public string HintText { get; init; } = "";
+    public string HintText => HintSaid.ToString();
+    public UiPhrase HintSaid { get; init; } = UiPhrase.Empty;
 
     /// <summary>0 to 1 along the bar under the top bar (time to the reward or to the close button); null for none.</summary>
     public float? Progress { get; init; }
@@ -94,6 +97,20 @@ public static class AdOverlayLayout
         return new Rect(x, y, w, h);
     }
 
+    const string RewardEarned = "Reward earned \u2713", RewardIn = "Reward in {0} s", CloseIn = "Close in {0}";
+    const string ClosingCostsReward = "Closing now ends the video without a reward";
+    const string BackWhenReady = "Back to Curbside when you are ready", ContinueToGame = "Continue to the game \u2192";
+
+    const string TestCaption = "Test ad: no advertiser is paid", RewardedCaption = "Rewarded video from the Curbside team";
+    const string PlainCaption = "Advertisement from the Curbside team";
+
+    /// <summary>Added to the caption when the player agreed to personalised ads.</summary>
+    public const string PickedForYou = "picked for you";
+
+    /// <summary>The captions, countdowns, hints and buttons of the full-screen ad, as the catalogue keys them.</summary>
+    public static readonly IReadOnlyList<string> FullScreenTexts =
+        [TestCaption, RewardedCaption, PlainCaption, PickedForYou, RewardEarned, RewardIn, CloseIn, ClosingCostsReward, BackWhenReady, ContinueToGame];
+
     public static FullScreenLayout FullScreen(FullScreenView view, double interstitialCloseSeconds = 2.0)
     {
         ArgumentNullException.ThrowIfNull(view);
@@ -101,10 +118,10 @@ public static class AdOverlayLayout
         var corner = new Rect(CanvasWidth - Margin - CloseSize, (BarHeight - CloseSize) / 2, CloseSize, CloseSize);
         var status = new Rect(corner.X - 24 - 640, badge.Y, 640, badge.Height);
         bool rewarding = view.Format is AdFormat.Rewarded or AdFormat.RewardedInterstitial;
-        string caption = view.IsTest ? "Test ad: no advertiser is paid"
-            : rewarding ? "Rewarded video from the Curbside team" : "Advertisement from the Curbside team";
+        string caption = view.IsTest ? TestCaption : rewarding ? RewardedCaption : PlainCaption;
 
-        string statusText = "", hint = "", closeText = "\u2715";
+        UiPhrase statusText = UiPhrase.Empty, hint = UiPhrase.Empty;
+        string closeText = "\u2715";
         float? progress = null;
         Rect? close = view.CanClose ? corner : null;
         bool wide = false;
@@ -113,16 +130,16 @@ public static class AdOverlayLayout
             case AdFormat.Rewarded or AdFormat.RewardedInterstitial:
                 double total = view.Elapsed + view.SecondsLeft;
                 progress = view.RewardEarned || total <= 0 ? 1f : (float)Math.Clamp(view.Elapsed / total, 0, 1);
-                if (view.RewardEarned) statusText = "Reward earned \u2713";
+                if (view.RewardEarned) statusText = RewardEarned;
                 else
                 {
-                    statusText = "Reward in " + Whole(view.SecondsLeft) + " s";
-                    hint = "Closing now ends the video without a reward";
+                    statusText = new UiPhrase(RewardIn, Whole(view.SecondsLeft));
+                    hint = ClosingCostsReward;
                 }
                 break;
             case AdFormat.AppOpen:
-                statusText = "Back to Curbside when you are ready";
-                closeText = "Continue to the game \u2192";
+                statusText = BackWhenReady;
+                closeText = ContinueToGame;
                 wide = true;
                 if (view.CanClose) close = new Rect((CanvasWidth - 560) / 2, CanvasHeight - 60 - 104, 560, 104);
                 break;
@@ -130,7 +147,7 @@ public static class AdOverlayLayout
                 if (!view.CanClose)
                 {
                     double left = Math.Max(0, interstitialCloseSeconds - view.Elapsed);
-                    statusText = "Close in " + Whole(left);
+                    statusText = new UiPhrase(CloseIn, Whole(left));
                     progress = interstitialCloseSeconds <= 0 ? 1f : (float)Math.Clamp(view.Elapsed / interstitialCloseSeconds, 0, 1);
                 }
                 break;
@@ -152,9 +169,9 @@ public static class AdOverlayLayout
             Caption = new Rect(badge.Right + 24, badge.Y, status.X - badge.Right - 48, badge.Height),
             CaptionText = caption,
             Status = status,
-            StatusText = statusText,
+            StatusSaid = statusText,
             Hint = new Rect(CanvasWidth - Margin - 900, BarHeight + 16, 900, 44),
-            HintText = hint,
+            HintSaid = hint,
             Progress = progress,
             ProgressBar = new Rect(0, BarHeight, CanvasWidth, 10),
             CloseButton = close,

@@ -182,7 +182,7 @@ public sealed partial class LevelEditor : Component
     {
         Item = item;
         SetTool(EditorTool.Place);
-        Say(new UiPhrase("Placing: {0}. Click the ground, or move the cursor and press Enter.", (UiPhrase)PropPalette.Title(item)));
+        Say(new UiPhrase("Placing: {0}. Click the ground, or move the cursor and press Enter.", (UiPhrase)PropPalette.Name(item)));
     }
 
     public void RotateLeft() => Report(Document.RotateSelection(-EditorSnap.Degrees * 3, Free));

@@ -224,7 +224,8 @@ public sealed class MyLevelsPanel : Component
             SetText(row, "Stars", new string('★', stars) + new string('☆', 3 - Math.Clamp(stars, 0, 3)));
             int centis = Engine.Profile.GetInt(CustomPlay.TimeKey(e.Slug));
             SetText(row, "Time", centis > 0 ? new UiPhrase("BEST {0:0.00} s", centis / 100f) : "NOT DRIVEN YET");
-            SetText(row, "State", new UiPhrase(e.Published ? "PUBLISHED · {0} · {1} PROPS" : "DRAFT · {0} · {1} PROPS", (UiPhrase)Surroundings.Title(Surroundings.Of(e.Layout.Level)), e.Layout.Props.Count));
+            SetText(row, "State", new UiPhrase(e.Published ? "PUBLISHED · {0} · {1}" : "DRAFT · {0} · {1}", (UiPhrase)Surroundings.Title(Surroundings.Of(e.Layout.Level)),
+                PropCount(e.Layout.Props.Count)));
             if (row.GetComponent<UiImage>() is { } back) back.Colour = i == chosen ? Colour.FromBytes(66, 88, 124) : Hud.HudStyle.Well;
             Thumbnail(row.Find("Thumb")!, e.Layout);
         }
@@ -237,6 +238,14 @@ public sealed class MyLevelsPanel : Component
     {
         if (row.Find(path)?.GetComponent<UiText>() is { } t) t.SetPhrase(text);
     }
+
+    // Each language words none and one its own way (French counts zero as one).
+    internal static UiPhrase PropCount(int n) => n switch
+    {
+        0 => new UiPhrase("0 PROPS"),
+        1 => new UiPhrase("1 PROP"),
+        _ => new UiPhrase("{0} PROPS", n),
+    };
 
     /// <summary>The level from above: its ground, props (the largest, as boxes), the bay in yellow and the start in blue.</summary>
     void Thumbnail(SceneObject thumb, LevelLayout layout)
