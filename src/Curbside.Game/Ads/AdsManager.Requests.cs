@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Videos;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 using Curbside.Game.Rewards;
@@ -12,7 +13,7 @@ namespace Curbside.Game.Ads;
 // viewer earns the reward, GetReward (0.2 real seconds later) pays the request pending at that moment.
 public partial class AdsManager
 {
-    bool MenuPresent => this.Service<Main>() is not null;
+    bool MenuPresent => this.Service<VideoRequestsModule>() is not null;
 
     /// <summary>Shows a rewarded video for the pending request, else the held rewarded interstitial, else the no-video warning.</summary>
     public void ShowRewardedVideoAd()
@@ -37,7 +38,7 @@ public partial class AdsManager
     {
         try
         {
-            if (MenuPresent) this.Service<Main>()!.showAdWarning();
+            if (MenuPresent) this.Service<VideoRequestsModule>()!.ShowNoVideo();
             else this.Service<GuiManager>()?.NoAD_Warning();
         }
         catch (Exception) { }

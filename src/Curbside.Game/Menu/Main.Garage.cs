@@ -213,7 +213,7 @@ public partial class Main
 
     void StartLevel(int level)
     {
-        ShowLayer(loading);
+        ShowLayer(Loading);
         // Not the level scene's own start: that one clears a trial vehicle.
         LevelModes.SelectLevel(Engine.Profile, CrossScene.Of(Engine), level);
         Engine.Scenes.Load(Scenes.Level.LevelScene.Slot);

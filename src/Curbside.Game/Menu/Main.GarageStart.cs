@@ -26,7 +26,7 @@ public partial class Main
         try
         {
             // The level-start boards and the daily hint belong to the main panel: they step aside while it is covered.
-            panels.WhileCovered(mainPanel, covered => this.Service<OnboardingGuide>()?.MainPanelShown(!covered));
+            Panels.WhileCovered(MainPanel, covered => this.Service<OnboardingGuide>()?.MainPanelShown(!covered));
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
         try

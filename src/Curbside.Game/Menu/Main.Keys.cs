@@ -1,6 +1,8 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Menu.Quit;
 
 namespace Curbside.Game.Menu;
 
@@ -8,7 +10,7 @@ namespace Curbside.Game.Menu;
 public partial class Main
 {
     /// <summary>Notices over the panels, the reward panels' own notice and covers above them.</summary>
-    const int NoticeRank = 10, CoverRank = 100;
+    internal const int NoticeRank = 10, CoverRank = 100;
 
     /// <summary>The reward panels, which open over the menu on their own; their ways back are theirs (<see cref="RewardPanelKeys"/>).</summary>
     [UiRef("DailyRewardPanel", "TimeRewardPanel", "MissionBoard", "AchievementsPanel", "RewardsNoInternet", "MissionLoading")]
@@ -20,29 +22,21 @@ public partial class Main
     /// </summary>
     void DescribePanels()
     {
-        panels.Describe(mainPanel).Back(openQuit).Focus(() => Find("Menu/Play")).ReachesWholeCanvas();
-        panels.Describe(mode_panel).Back(BacK_Mode).Focus(NextPlayableMode);
-        if (levelPanel is not null) panels.Describe(levelPanel).Back(backFromLevelPanel).Focus(NextPlayableLevel);
-        panels.Describe(carPanel).Back(GarageBack).Focus(GarageFocus);
-        panels.Describe(settingPanel).Back(settingOff);
-        // Enter, Enter on the prompt must not quit by accident: the focus starts on staying.
-        panels.Describe(quitPanel).Back(closequit).Focus(() => UiPath.Find(quitPanel, "closequit", out _)?.GetComponent<UiButton>());
-        panels.Describe(ratePanel).Back(closeRatePanel);
-        panels.Describe(storePanel).Back(close_store).Focus(FirstOffer);
-        panels.Describe(chestPanel).Back(closeChestPanel);
+        Panels.Describe(MainPanel).Back(() => this.RequireService<QuitModule>().Open()).Focus(() => Find("Menu/Play")).ReachesWholeCanvas();
+        Panels.Describe(mode_panel).Back(BacK_Mode).Focus(NextPlayableMode);
+        if (levelPanel is not null) Panels.Describe(levelPanel).Back(backFromLevelPanel).Focus(NextPlayableLevel);
+        Panels.Describe(carPanel).Back(GarageBack).Focus(GarageFocus);
+        Panels.Describe(storePanel).Back(close_store).Focus(FirstOffer);
+        Panels.Describe(chestPanel).Back(closeChestPanel);
 
-        panels.Describe(noNetPanel).Above(NoticeRank).Back(closeNoNet);
-        if (adWarning is not null) panels.Describe(adWarning).Above(NoticeRank).Back(disableAdWarning);
-        panels.Describe(disclaimor_setting.Mode_Unlock_Panel).Above(NoticeRank).Back(closeModeUnlockPanel);
-        panels.Describe(BonusAdPanel).Above(NoticeRank).Back(closeBonusAdPanel);
-        if (disclaimor_setting.Not_enough_Coins_star is { } short_) panels.Describe(short_).Above(NoticeRank).Back(close_disclaimor);
-        if (claim_Panel is { } claim) panels.Describe(claim).Above(NoticeRank).Back(() => panels.Hide(claim));
-        if (ackpancoins is { } coinsNote) panels.Describe(coinsNote).Above(NoticeRank).Back(close_ackpancoins);
-        if (ackpanstars is { } starsNote) panels.Describe(starsNote).Above(NoticeRank).Back(close_ackpanstars);
+        Panels.Describe(disclaimor_setting.Mode_Unlock_Panel).Above(NoticeRank).Back(closeModeUnlockPanel);
+        Panels.Describe(BonusAdPanel).Above(NoticeRank).Back(closeBonusAdPanel);
+        if (disclaimor_setting.Not_enough_Coins_star is { } short_) Panels.Describe(short_).Above(NoticeRank).Back(close_disclaimor);
+        if (claim_Panel is { } claim) Panels.Describe(claim).Above(NoticeRank).Back(() => Panels.Hide(claim));
+        if (ackpancoins is { } coinsNote) Panels.Describe(coinsNote).Above(NoticeRank).Back(close_ackpancoins);
+        if (ackpanstars is { } starsNote) Panels.Describe(starsNote).Above(NoticeRank).Back(close_ackpanstars);
 
-        panels.Describe(loading).Above(CoverRank).TakesNoKeys();
-
-        UiButton? Find(string path) => UiPath.Find(mainPanel, path, out _)?.GetComponent<UiButton>();
+        UiButton? Find(string path) => UiPath.Find(MainPanel, path, out _)?.GetComponent<UiButton>();
     }
 
     /// <summary>The furthest mode the player has opened: where the next level to play lies.</summary>
@@ -90,13 +84,12 @@ public partial class Main
     }
 
     /// <summary>Keys also wait while the KEYS page waits for a new key.</summary>
-    public bool KeysPaused() =>
-        SettingsPanels.Length > 4 && SettingsPanels[4].GetComponent<MenuKeyBindings>() is { HoldsKeys: true };
+    public bool KeysPaused() => Settings.HoldsKeys();
 
     /// <summary>Hands the keys to <paramref name="navigation"/>: they work the top layer of the menu's stack.</summary>
     public void UseKeys(UiNavigation navigation)
     {
-        navigation.Layers = panels;
+        navigation.Layers = Panels;
         navigation.Paused = KeysPaused;
     }
 }

@@ -14,10 +14,10 @@ public partial class Main
     public const float LoadingAdDelay = 0.1f;
 
 
-    /// <summary>Loading screen up, the gameplay scene loading in the background with its activation held, released by "loadLevel".</summary>
+    /// <summary>loading screen up, the gameplay scene loading in the background with its activation held, released by "loadLevel".</summary>
     void StartHeldLoad()
     {
-        ShowLayer(loading);
+        ShowLayer(Loading);
         sync = Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
         sync.AllowActivation = false;
         Schedule(nameof(loadLevel), HeldLoadSeconds);
@@ -67,7 +67,7 @@ public partial class Main
         try
         {
             if (Engine.Profile.GetInt("GamePlay_Tutorial") != 1) return;
-            ShowLayer(loading);
+            ShowLayer(Loading);
             Schedule(nameof(Delay_Ads_Show), 1f);
             Schedule(nameof(hide_loading), 2f);
         }
@@ -84,7 +84,7 @@ public partial class Main
     {
         try
         {
-            HideLayer(loading);
+            HideLayer(Loading);
             Ads?.HideLargeBannerBR();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -94,7 +94,7 @@ public partial class Main
     {
         try
         {
-            ShowLayer(loading);
+            ShowLayer(Loading);
             Schedule(nameof(Delay_Ads_Show2), 0.2f);
             Schedule(nameof(hide_loading2), 2f);
         }
@@ -105,7 +105,7 @@ public partial class Main
     {
         try
         {
-            ShowLayer(loading);
+            ShowLayer(Loading);
             Schedule(nameof(Delay_Ads_ShowID2), 1f);
             Schedule(nameof(hide_loading2), 2f);
         }
@@ -145,29 +145,14 @@ public partial class Main
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    /// <summary>
-    /// A rewarded video for <paramref name="kind"/>: the pressed button rests for a moment, and without a
-    /// connection the no-internet panel shows instead. An offer that <paramref name="needsNetwork"/> not checks
-    /// no connection, and without an ad manager shows the no-video warning. True when the video was asked for.
-    /// </summary>
-    public bool AskForVideo(VideoCondition kind, bool needsNetwork = true)
-    {
-        switch (RewardedVideo.Ask(this, kind, needsNetwork))
-        {
-            case VideoAsk.Offline: ShowLayer(noNetPanel); return false;
-            case VideoAsk.NoAdManager: showAdWarning(); return false;
-            default: return true;
-        }
-    }
-
     public void hide_loading2()
     {
         try
         {
-            HideLayer(loading);
+            HideLayer(Loading);
             if (Ads is not { } ads) return;
             ads.HideSmallBannerTR();
-            if (isSettingOpen) return;
+            if (Settings.IsOpen) return;
             ads.ShowSmallBannerTop();
             ads.HideLargeBannerBR();
         }

@@ -71,7 +71,7 @@ public partial class Main
     /// <summary>Shows or hides the main panel (despite the name).</summary>
     public void openMainCam(bool open)
     {
-        try { mainPanel.SetActive(open); }
+        try { MainPanel.SetActive(open); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
@@ -97,7 +97,7 @@ public partial class Main
     {
         try
         {
-            if (!panels.Contains(carPanel)) carPanel.SetActive(false);
+            if (!Panels.Contains(carPanel)) carPanel.SetActive(false);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

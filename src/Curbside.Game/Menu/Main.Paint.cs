@@ -492,7 +492,7 @@ public partial class Main
         else if (claim_Panel is { ActiveSelf: true } claim) claim.SetActive(false);
         else if (ackpancoins is { ActiveSelf: true }) close_ackpancoins();
         else if (ackpanstars is { ActiveSelf: true }) close_ackpanstars();
-        else if (panels.Top == carPanel && (colorSets?.ActiveSelf == true || rimSets?.ActiveSelf == true || decalSets?.ActiveSelf == true || FlagSets?.ActiveSelf == true))
+        else if (Panels.Top == carPanel && (colorSets?.ActiveSelf == true || rimSets?.ActiveSelf == true || decalSets?.ActiveSelf == true || FlagSets?.ActiveSelf == true))
             CloseCustomisePanels();
         else return false;
         return true;

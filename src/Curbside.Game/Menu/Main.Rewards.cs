@@ -8,20 +8,9 @@ namespace Curbside.Game.Menu;
 public partial class Main : Component
 {
 
-    /// <summary>The no-video warning panel; stays up until <c>disableAdWarning</c>.</summary>
-    public SceneObject? adWarning;
-
     /// <summary>The level-selection panel, whose screen component takes the level-skip reward.</summary>
     public SceneObject? levelPanel;
 
-    public void showAdWarning()
-    {
-        try
-        {
-            ShowLayer(adWarning);
-        }
-        catch (Exception e) { DebugLog.Log(Engine, e); }
-    }
 
     // The store's, the garage's and the customisation rewards live with those features (Main.Store.cs,
     // Main.Garage.cs, Main.Paint.cs, Main.Decals.cs, Main.Economy.cs).

@@ -91,8 +91,7 @@ public partial class Main
             check_FromGamePlay();
             if (!CrossScene.Of(Engine).isMainOnce)
             {
-                soundOff.SetActive(false);
-                soundOn.SetActive(true);
+                Settings.ShowSoundOn();
                 CrossScene.Of(Engine).isMainOnce = true;
             }
             if (!p.HasKey("CONTROLS")) p.SetInt("CONTROLS", 0);
@@ -103,13 +102,13 @@ public partial class Main
             {
                 this.Service<DailyReward>()?.SetHandBack(close_StartPanel);
                 MAIN_Cam?.SetActive(true);
-                mainPanel.SetActive(true);
+                MainPanel.SetActive(true);
             }
             played_lvl = p.GetInt("LevelPlayed");
             if (p.GetInt("garagebtnclick") == 1)
             {
                 open_Garage();
-                mainPanel.SetActive(false);
+                MainPanel.SetActive(false);
                 p.SetInt("garagebtnclick", 0);
             }
             else openModePanel();
@@ -155,7 +154,7 @@ public partial class Main
             if (settingbtn.GetComponent<UiButton>() is { } b) b.Interactable = false;
             MAIN_Cam?.SetActive(false);
             Open(chestPanel);
-            mainPanel.SetActive(false);
+            MainPanel.SetActive(false);
             practicehand.SetActive(false);
             Glow_chestbtn.SetActive(false);
             firsttimeentering();
@@ -193,7 +192,7 @@ public partial class Main
             if (!CrossScene.Of(Engine).Garage_Click)
             {
                 MAIN_Cam?.SetActive(true);
-                mainPanel.SetActive(true);
+                MainPanel.SetActive(true);
             }
             OnBoarding_Onstart();
         }
@@ -210,7 +209,7 @@ public partial class Main
         try
         {
             this.Service<DailyReward>()?.dailyrewardPanel?.SetActive(false);
-            mainPanel.SetActive(true);
+            MainPanel.SetActive(true);
             MAIN_Cam?.SetActive(true);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }

@@ -48,10 +48,10 @@ public partial class Main
         try
         {
             if (storePanel.ActiveSelf) return;
-            mainOpened = panels.Top == mainPanel;
+            mainOpened = Panels.Top == MainPanel;
             // Over the main panel it takes the screen; over another panel it covers it until it closes.
             Open(storePanel, mainOpened ? PanelCover.Replace : PanelCover.Overlay);
-            if (mainOpened || panels.IsCovered(carPanel)) PlayGarageAnimations(false);
+            if (mainOpened || Panels.IsCovered(carPanel)) PlayGarageAnimations(false);
             ShowGarageCounters();
             RefreshGiftButton();
             click_coin();
@@ -62,7 +62,7 @@ public partial class Main
         {
             if (Ads is { } ads)
             {
-                if (quitPanel.ActiveSelf) ads.ShowMenuBanners();
+                if (this.RequireService<Quit.QuitModule>().Panel.ActiveSelf) ads.ShowMenuBanners();
                 else ads.ShowSmallBannerTop();
             }
         }
@@ -84,7 +84,7 @@ public partial class Main
         catch (Exception e) { DebugLog.Log(Engine, e); }
         try
         {
-            if (quitPanel.ActiveSelf || settingPanel.ActiveSelf) Ads?.ShowPromptBanners();
+            if (this.RequireService<Quit.QuitModule>().Panel.ActiveSelf || Settings.Panel.ActiveSelf) Ads?.ShowPromptBanners();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
@@ -227,7 +227,7 @@ public partial class Main
                 rewardRemoveAds();
                 Engine.Profile.SetInt("RemoveAdsButtonHide", 1);
                 SetWatchedVideosText();
-                ShowLayer(loading);
+                ShowLayer(Loading);
                 Schedule(nameof(LoadMainMenu), ReloadAfterRemoveAdsSeconds);
                 return;
             }

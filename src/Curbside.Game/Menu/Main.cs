@@ -4,6 +4,8 @@ using Curbside.Engine.UI;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Menu.Settings;
+using Curbside.Game.Menu.Videos;
 using Curbside.Game.Rewards;
 
 namespace Curbside.Game.Menu;
@@ -33,17 +35,13 @@ public partial class Main : Component, IMenuBalances
     /// <summary>The featured decal and flag.</summary>
 
 
-    [UiRef("mainPanel")] public SceneObject mainPanel = null!;
+    [UiRef("mainPanel")] public SceneObject MainPanel = null!;
     [UiRef("mode_panel")] public SceneObject mode_panel = null!;
     [UiRef("carPanel")] public SceneObject carPanel = null!;
     [UiRef("MissionBoard")] public SceneObject dailyMissionPanel = null!;
     [UiRef("storePanel")] public SceneObject storePanel = null!;
-    [UiRef("settingPanel")] public SceneObject settingPanel = null!;
-    [UiRef("quitPanel")] public SceneObject quitPanel = null!;
-    [UiRef("ratePanel")] public SceneObject ratePanel = null!;
     [UiRef("chestPanel")] public SceneObject chestPanel = null!;
-    [UiRef("loading")] public SceneObject loading = null!;
-    [UiRef("noNetPanel")] public SceneObject noNetPanel = null!;
+    [UiRef("loading")] public SceneObject Loading = null!;
 
     [UiRef("TopBar/setting")] public SceneObject settingBtn = null!;
     [UiRef("TopBar/setting")] public SceneObject settingbtn = null!;
@@ -72,7 +70,7 @@ public partial class Main : Component, IMenuBalances
     public int carIndex;
 
     /// <summary>The panels of the menu, one on another; the settings button follows the main panel's cover.</summary>
-    public PanelStack panels = null!;
+    public PanelStack Panels = null!;
 
     /// <summary>The held load of the gameplay scene.</summary>
     public SceneLoad? sync;
@@ -85,11 +83,7 @@ public partial class Main : Component, IMenuBalances
 
     protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
-    protected override void OnDestroyed()
-    {
-        Engine.SceneServices.Withdraw(this);
-        if (Engine.CloseHandler == AskBeforeClosing) Engine.CloseHandler = null;
-    }
+    protected override void OnDestroyed() => Engine.SceneServices.Withdraw(this);
 
     /// <summary>
     /// Made by the menu builder once the panels exist: the stack starts on the main panel, and one rule keeps the
@@ -97,11 +91,12 @@ public partial class Main : Component, IMenuBalances
     /// </summary>
     public void UsePanels(PanelStack stack)
     {
-        panels = stack;
-        panels.Reset(mainPanel);
+        Panels = stack;
+        Panels.Reset(MainPanel);
         DescribePanels();
-        panels.WhileCovered(mainPanel, covered => SetSettingsButton(!covered));
-        Engine.CloseHandler = AskBeforeClosing;
+        Panels.WhileCovered(MainPanel, covered => SetSettingsButton(!covered));
+        foreach (var module in Owner.GetComponents<MenuModule>()) module.Connect(this);
+        Panels.Describe(Loading).Above(CoverRank).TakesNoKeys();
     }
 
     void SetSettingsButton(bool on)
@@ -110,48 +105,52 @@ public partial class Main : Component, IMenuBalances
     }
 
     /// <summary>A panel over the main one (full screen or a prompt), through the stack so the cover rules hold.</summary>
-    void Open(SceneObject panel, PanelCover cover = PanelCover.Replace) => panels.Enter(panel, cover);
+    internal void Open(SceneObject panel, PanelCover cover = PanelCover.Replace) => Panels.Enter(panel, cover);
 
     /// <summary>Closes <paramref name="panel"/> and whatever sits on it; the main panel never closes this way.</summary>
-    void Close(SceneObject panel)
+    internal void Close(SceneObject panel)
     {
-        if (panel == mainPanel) return;
-        if (!panels.Contains(panel))
+        if (panel == MainPanel) return;
+        if (!Panels.Contains(panel))
         {
             panel.SetActive(false);
             return;
         }
-        while (panels.Top is { } top && top != mainPanel)
+        while (Panels.Top is { } top && top != MainPanel)
         {
-            panels.Leave();
+            Panels.Leave();
             if (top == panel) break;
         }
     }
 
     /// <summary>Puts a prompt, notice or cover on screen through the stack, so what is on top changes at once.</summary>
-    void ShowLayer(SceneObject? layer)
+    internal void ShowLayer(SceneObject? layer)
     {
         if (layer is null) return;
-        if (panels is null) layer.SetActive(true);
-        else panels.Show(layer);
+        if (Panels is null) layer.SetActive(true);
+        else Panels.Show(layer);
     }
 
     /// <summary>Takes a prompt, notice or cover off the screen through the stack.</summary>
-    void HideLayer(SceneObject? layer)
+    internal void HideLayer(SceneObject? layer)
     {
         if (layer is null) return;
-        if (panels is null) layer.SetActive(false);
-        else panels.Hide(layer);
+        if (Panels is null) layer.SetActive(false);
+        else Panels.Hide(layer);
     }
 
     /// <summary>Back to the main panel with nothing over it.</summary>
-    void ShowMain()
+    internal void ShowMain()
     {
-        while (panels.Top != mainPanel && panels.Leave()) { }
-        mainPanel.SetActive(true);
+        while (Panels.Top != MainPanel && Panels.Leave()) { }
+        MainPanel.SetActive(true);
     }
 
     AdsManager? Ads => this.Service<AdsManager>() is { IsDestroyed: false } a ? a : null;
 
     bool HasInternet => Engine.Services.Reachability.IsReachable;
+
+    public bool AskForVideo(VideoCondition kind, bool needsNetwork = true) => this.RequireService<VideoRequestsModule>().Ask(kind, needsNetwork);
+
+    SettingsModule Settings => this.RequireService<SettingsModule>();
 }

@@ -1,5 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
+using Curbside.Game.Menu.Rating;
+using Curbside.Game.Menu.Settings;
 
 namespace Curbside.Game.Menu;
 
@@ -16,7 +18,7 @@ public sealed class MenuArgument : Component
     public void openModeUnlockPanel() => Menu?.openModeUnlockPanel(Value);
     public void unlockModeByCoins() => Menu?.unlockModeByCoins(Value);
     public void unlockModesByAds() => Menu?.unlockModesByAds(Value);
-    public void starClicked() => Menu?.starClicked(Value);
-    public void rateusstarsbtnclick() => Menu?.rateusstarsbtnclick(Value);
-    public void Open_SettingsPanels() => Menu?.Open_SettingsPanels(Value);
+    public void PickStar() => this.Service<RatingModule>()?.PickStar(Value);
+    public void PickFace() => this.Service<RatingModule>()?.PickFace(Value);
+    public void OpenSettingsTab() => this.Service<SettingsModule>()?.OpenTab(Value);
 }

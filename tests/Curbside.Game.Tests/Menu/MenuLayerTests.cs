@@ -82,7 +82,7 @@ public sealed class MenuLayerTests
     {
         using var m = new MenuHost(RewardsHost.GiftTaken);
         m.ClickMenu("mainPanel/Menu/OPEN_store");
-        m.Menu.panels.Show(m.Widget("AchievementsPanel")); // as an award met by a purchase brings it up
+        m.Menu.Panels.Show(m.Widget("AchievementsPanel")); // as an award met by a purchase brings it up
 
         Tap(m, Key.Escape);
 
@@ -107,7 +107,7 @@ public sealed class MenuLayerTests
             "claim_Panel" => menu.claim_Panel!,
             _ => m.Widget(notice),
         };
-        menu.panels.Show(panel);
+        menu.Panels.Show(panel);
         Assert.True(panel.ActiveInHierarchy, notice);
 
         Tap(m, Key.Escape);
@@ -199,12 +199,12 @@ public sealed class MenuLayerTests
         Assert.NotNull(ui.KeyFocus);
         Assert.True(LevelPanelsWithin(ui.KeyFocus!.Owner, m.Widget("storePanel")));
 
-        m.Menu.panels.Show(m.Widget("noNetPanel"));
+        m.Menu.Panels.Show(m.Widget("noNetPanel"));
         m.Host.RunFrames(1);
         Assert.True(ui.KeyFocus is null || LevelPanelsWithin(ui.KeyFocus.Owner, m.Widget("noNetPanel")), $"the frame is on {ui.KeyFocus?.Owner.Path}");
 
-        m.Menu.panels.Hide(m.Widget("noNetPanel"));
-        m.Menu.panels.Show(m.Widget("loading"));
+        m.Menu.Panels.Hide(m.Widget("noNetPanel"));
+        m.Menu.Panels.Show(m.Widget("loading"));
         m.Host.RunFrames(1);
         Assert.Null(ui.KeyFocus);
     }

@@ -3,6 +3,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Device;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Videos;
 using Curbside.Game.Scenes.Hud;
 using static Curbside.Game.Scenes.Hud.HudStyle;
 
@@ -27,13 +28,13 @@ public static partial class MenuScene
 
     static IEnumerable<UiNode> Notices()
     {
-        yield return Notice("noNetPanel", "NO INTERNET", "Videos need a connection.\nCheck your network and try again.", nameof(Main.closeNoNet));
-        yield return Notice("adWarning", "NO VIDEO", "No video is ready right now.\nPlease try again in a moment.", nameof(Main.disableAdWarning));
+        yield return Notice("noNetPanel", "NO INTERNET", "Videos need a connection.\nCheck your network and try again.", "closeNoNet", nameof(VideoRequestsModule.CloseNoInternet));
+        yield return Notice("adWarning", "NO VIDEO", "No video is ready right now.\nPlease try again in a moment.", "disableAdWarning", nameof(VideoRequestsModule.CloseNoVideo));
     }
 
-    static UiNode Notice(string name, string title, string text, string operation) =>
+    static UiNode Notice(string name, string title, string text, string button, string operation) =>
         Screen(name).Add(
             Card(new Vector2(760, 460), title, Leave, Vector2.Zero, 30,
                 Label("Caption", text, 700, 120, 38),
-                Button(operation, "OK", Stay, 300, 90, 44).Calls<Main>(operation)));
+                Button(button, "OK", Stay, 300, 90, 44).Calls<VideoRequestsModule>(operation)));
 }

@@ -8,6 +8,10 @@ using Curbside.Game.Boot;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Device;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Quit;
+using Curbside.Game.Menu.Rating;
+using Curbside.Game.Menu.Settings;
+using Curbside.Game.Menu.Videos;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Scenes.Menu.Garage;
@@ -88,10 +92,15 @@ public static partial class MenuScene
         // The reward entries belong to the main panel: they leave with it when a full-screen panel replaces it.
         UiPath.Require(canvas, "RewardButtons").SetParent(UiPath.Require(canvas, "mainPanel"), keepWorldPose: false);
 
-        var main = scene.CreateObject("MainController").AddComponent<Main>();
+        var controller = scene.CreateObject("MainController");
+        var main = controller.AddComponent<Main>();
+        AddModules(controller);
         main.levelPanel = UiPath.Require(canvas, "levelPanel");
-        main.adWarning = UiPath.Require(canvas, "adWarning");
+        var videos = controller.GetComponent<VideoRequestsModule>()!;
+        videos.NoInternetNotice = UiPath.Require(canvas, "noNetPanel");
+        videos.NoVideoNotice = UiPath.Require(canvas, "adWarning");
         UiRefs.Resolve(main, canvas);
+        foreach (var module in controller.GetComponents<MenuModule>()) UiRefs.Resolve(module, canvas);
         UiRefs.Resolve(main.disclaimor_setting, canvas);
         var screen = main.levelPanel.AddComponent<LevelListPage>();
         UiRefs.Resolve(screen.level_object, main.levelPanel);
@@ -114,6 +123,15 @@ public static partial class MenuScene
         return main;
     }
 
+    /// <summary>The menu's features, one component each on the controller, which connects them once the panels exist.</summary>
+    static void AddModules(SceneObject controller)
+    {
+        controller.AddComponent<VideoRequestsModule>();
+        controller.AddComponent<SettingsModule>();
+        controller.AddComponent<QuitModule>();
+        controller.AddComponent<RatingModule>();
+    }
+
     static UiNode TopBar() =>
         new UiNode("TopBar").Anchor(new Vector2(0.5f, 0)).Size(1920, 130).Image(Bar)
             .Row(22, new Padding(60, 0, 40, 4), LayoutAlign.Start).SpansScreen()
@@ -125,7 +143,7 @@ public static partial class MenuScene
                  new UiNode("Space").Size(0, 10).Flex(),
                  Balance("StarsBox", new UiNode("Star").Size(56, 56).Text("★", 52, Coin)),
                  Balance("CoinsBox", CoinIcon("Coin", 48)),
-                 new UiNode("setting").Size(92, 92).Button(Control, "ui.disc").Calls<Main>(nameof(Main.setting)).Add(Gear()));
+                 new UiNode("setting").Size(92, 92).Button(Control, "ui.disc").Calls<SettingsModule>(nameof(SettingsModule.Open)).Add(Gear()));
 
     /// <summary>The accent line under a top bar, as wide as the bar at every scale.</summary>
     internal static UiNode BarRule() =>
@@ -164,8 +182,8 @@ public static partial class MenuScene
                     Button("open_Garage", "GARAGE", Stay, 560, 110, 48).Calls<Main>(nameof(Main.open_Garage)),
                     Button("OPEN_store", "STORE", Stay, 560, 110, 48).Calls<Main>(nameof(Main.OPEN_store)),
                     new UiNode("Small").Size(560, 100).Row(20, main: LayoutAlign.Start).Add(
-                        Button("showRatePanel", "★ RATE", Leave, 270, 100, 40).Calls<Main>(nameof(Main.showRatePanel)),
-                        Button("openQuit", "QUIT", Leave, 270, 100, 40).Calls<Main>(nameof(Main.openQuit)))),
+                        Button("showRatePanel", "★ RATE", Leave, 270, 100, 40).Calls<RatingModule>(nameof(RatingModule.Open)),
+                        Button("openQuit", "QUIT", Leave, 270, 100, 40).Calls<QuitModule>(nameof(QuitModule.Open)))),
             new UiNode("practicehand").Anchor(new Vector2(0, 0.5f), new Vector2(620, 0)).Size(90, 90).Text("◀", 80, Accent).Hidden(),
             new UiNode("Glow_chestbtn").Anchor(new Vector2(1, 1), new Vector2(-120, -120)).Size(160, 160).Image(Accent.WithAlpha(0.3f), "ui.disc", raycast: false).Hidden());
 

@@ -174,10 +174,10 @@ public sealed class GarageTests
         g.OpenGarage();
         g.Click("carPanel/GarageBar/OPEN_store");
         Assert.True(g.Shown("storePanel"));
-        Assert.True(g.Main.panels.IsCovered(g.Find("carPanel")));
+        Assert.True(g.Main.Panels.IsCovered(g.Find("carPanel")));
         Assert.True(g.Main.cameraAnim!.IsPlayingClip("CameraAnimBack"));
         g.Main.OPEN_store();
-        Assert.True(g.Main.panels.IsCovered(g.Find("carPanel")));
+        Assert.True(g.Main.Panels.IsCovered(g.Find("carPanel")));
         g.Click("storePanel/StoreBar/close_store");
         Assert.True(g.Shown("carPanel"));
         Assert.True(g.Main.cameraAnim.IsPlayingClip("CameraAnim"));

@@ -1,47 +1,63 @@
+using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 
-namespace Curbside.Game.Menu;
+namespace Curbside.Game.Menu.Quit;
 
-// The quit prompt with its vehicle-for-a-video offer, focus changes and the count of quits.
-public partial class Main
+/// <summary>The quit prompt with its vehicle-for-a-video offer, closing the window, focus changes and the count of sessions.</summary>
+public sealed class QuitModule : MenuModule
 {
-    public void openQuit()
+    [UiRef("quitPanel")] public SceneObject Panel = null!;
+
+    protected override void Connected()
     {
-        try { Open(quitPanel, PanelCover.Overlay); }
+        // Enter, Enter on the prompt must not quit by accident: the focus starts on staying.
+        Menu.Panels.Describe(Panel).Back(Close).Focus(() => UiPath.Find(Panel, "closequit", out _)?.GetComponent<UiButton>());
+        Engine.CloseHandler = AskBeforeClosing;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (Engine.CloseHandler == AskBeforeClosing) Engine.CloseHandler = null;
+    }
+
+    public void Open()
+    {
+        try { Menu.Open(Panel, PanelCover.Overlay); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
         try { BannersForPrompt(); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void closequit()
+    public void Close()
     {
-        try { Close(quitPanel); }
+        try { Menu.Close(Panel); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
         try { BannersAfterPrompt(); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
     /// <summary>Closes the game; the engine commits the profile on the way out.</summary>
-    public void quit()
+    public void QuitGame()
     {
         try { Engine.Quit(); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void watchadquitbtnclick()
+    public void WatchForCar()
     {
-        try { AskForVideo(VideoCondition.quitcar); }
+        try { Need<Videos.VideoRequestsModule>().Ask(VideoCondition.quitcar); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
     /// <summary>Closing the window while the menu is up asks first, as the quit button does; the prompt already up keeps it.</summary>
     bool AskBeforeClosing()
     {
-        if (IsDestroyed || !Owner.ActiveInHierarchy || loading.ActiveSelf) return false;
-        if (!quitPanel.ActiveSelf) openQuit();
+        if (IsDestroyed || !Owner.ActiveInHierarchy || Menu.Loading.ActiveSelf) return false;
+        if (!Panel.ActiveSelf) Open();
         return true;
     }
 
@@ -70,20 +86,6 @@ public partial class Main
             var p = Engine.Profile;
             if (p.GetInt("Garage_Tutorial") != 3 && p.GetInt("GamePlay_Tutorial") == 1) p.SetInt("evensession", p.GetInt("evensession") + 1);
         }
-        catch (Exception e) { DebugLog.Log(Engine, e); }
-    }
-
-    /// <summary>The no-internet panel's button.</summary>
-    public void closeNoNet()
-    {
-        try { HideLayer(noNetPanel); }
-        catch (Exception e) { DebugLog.Log(Engine, e); }
-    }
-
-    /// <summary>The no-video warning's button.</summary>
-    public void disableAdWarning()
-    {
-        try { HideLayer(adWarning); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 }
