@@ -2,6 +2,8 @@ using Curbside.Engine.Core;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Balances;
+using Curbside.Game.Menu.Store;
 using Curbside.Game.Menu.Videos;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
@@ -82,16 +84,16 @@ public partial class AdsManager
             case VideoCondition.double_coin_Bonus: Live(this.Service<GuiManager>()).rewardCoins_doubleBonus(); break;
             case VideoCondition.bonus_Restart: Live(this.Service<GuiManager>()).Restart(); break;
             case VideoCondition.Skip_b: Live(this.Service<GuiManager>()).next_Level(); break;
-            case VideoCondition.watch_video_bool: Live(this.Service<Main>()).rewardCoins(250); break;
+            case VideoCondition.watch_video_bool: Live(this.Service<VideoOffersModule>()).PaySingleCoinVideo(); break;
             case VideoCondition.colorAd: Live(this.Service<Main>()).rewardColorAd(); break;
             case VideoCondition.rimAd: Live(this.Service<Main>()).rewardRimAd(); break;
             case VideoCondition.decalAd: Live(this.Service<Main>()).rewardDecalAd(); break;
             case VideoCondition.flagAd: Live(this.Service<Main>()).rewardFlagAd(); break;
-            case VideoCondition.iscoinads: Live(this.Service<Main>()).givingAdCoinsReward(); break;
-            case VideoCondition.isStarAd: Live(this.Service<Main>()).givingAdStarReward(); break;
+            case VideoCondition.iscoinads: Live(this.Service<VideoOffersModule>()).PayCoinVideo(); break;
+            case VideoCondition.isStarAd: Live(this.Service<VideoOffersModule>()).PayStarVideo(); break;
             case VideoCondition.isUnlockModeAds: Live(this.Service<Main>()).unlockingModesByAds(); break;
             case VideoCondition.isUnlockCarAds: Live(this.Service<Main>()).unlockingCarsByAds(); break;
-            case VideoCondition.isDoublecoin: Live(this.Service<Main>()).rewardCoins_double(); break;
+            case VideoCondition.isDoublecoin: Live(this.Service<VideoOffersModule>()).PayDoubleCoins(); break;
             case VideoCondition.bonus_ad_bool: Live(this.Service<Main>()).rewardBonusLevel(); break;
             case VideoCondition.chestBoxAd: break; // no feature asks with it
             case VideoCondition.dailyrewarAd: Live(this.Service<DailyReward>()).giveSecondDayreward(); break;
@@ -119,8 +121,8 @@ public partial class AdsManager
                 profile.SetInt("Car4Rim9", 1);
                 break;
             case VideoCondition.double_coin_GP_A: Live(this.Service<GuiManager>()).rewardCoins_double_Arcade(); break;
-            case VideoCondition.Get_500_Coins: Live(this.Service<Main>()).Get_Coins(); break;
-            case VideoCondition.Get_10_Stars: Live(this.Service<Main>()).Get_Stars(); break;
+            case VideoCondition.Get_500_Coins: Live(this.Service<BalancesModule>()).PayShortCoinsVideo(); break;
+            case VideoCondition.Get_10_Stars: Live(this.Service<BalancesModule>()).PayShortStarsVideo(); break;
             case VideoCondition.skip_Level:
                 Live(this.Service<Main>()).levelPanel!.GetComponent<LevelListPage>()!.Skip_Levels();
                 break;
@@ -128,7 +130,7 @@ public partial class AdsManager
             case VideoCondition.random_decal: Live(this.Service<Main>()).unlock_random_Decal(); break;
             case VideoCondition.random_flag: Live(this.Service<Main>()).unlock_random_flag(); break;
             case VideoCondition.random_rim: Live(this.Service<Main>()).unlock_random_Rim(); break;
-            case VideoCondition.watchVideosToRemoveAds: Live(this.Service<Main>()).OnWatchVideosToRemoveAds(); break;
+            case VideoCondition.watchVideosToRemoveAds: Live(this.Service<RemoveAdsModule>()).PayVideo(); break;
             default: break; // none, and anything outside the table, pays nothing
         }
     }

@@ -141,7 +141,7 @@ public partial class Main
         try
         {
             if (OwnsItem("Decal", selectedCustomize)) return;
-            Use_Coin_Purchase(DecalCoinPrice);
+            if (Balances.TrySpendCoins(DecalCoinPrice, false)) rewardDecalAd();
             decalDirect = true;
             flagDirect = false;
         }
@@ -250,7 +250,7 @@ public partial class Main
         try
         {
             if (OwnsItem("Flag", selectedCustomize)) return;
-            Use_Star_Purchase(FlagStarPrice);
+            if (Balances.TrySpendStars(FlagStarPrice, false)) rewardFlagAd();
             flagDirect = true;
             decalDirect = false;
         }

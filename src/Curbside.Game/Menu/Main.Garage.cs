@@ -230,15 +230,11 @@ public partial class Main
             var (amount, stars) = CarUnlockPrices[v];
             if (stars)
             {
-                Check_Star_Purchase(amount, true);
-                if (!Star_Available) return;
-                Star_Available = false;
+                if (!Balances.TrySpendStars(amount, true)) return;
             }
             else
             {
-                Check_Coin(amount, true);
-                if (!Coin_Available) return;
-                Coin_Available = false;
+                if (!Balances.TrySpendCoins(amount, true)) return;
             }
             Common_Car_Unlock();
         }
@@ -265,16 +261,9 @@ public partial class Main
             int v = carIndex;
             if (v <= 0 || v >= VehicleCount || Owns(v)) return;
             int cost = price();
-            if (!Wallet.SpendCoins(cost))
-            {
-                no_coinPanel?.SetActive(true);
-                Schedule(nameof(deactive_not_coin), NoCoinNoteSeconds);
-                SoundManager.Default.Not_EnoughtCoins(audi);
-                return;
-            }
+            if (!Balances.TrySpendCoinsQuietly(cost)) return;
             Engine.Profile.SetInt("Player" + v, 1);
             VehicleAchievements();
-            RollCoinCounters();
             unlockCar();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -287,14 +276,7 @@ public partial class Main
             int v = carIndex;
             if (v <= 0 || v >= CarCoinPrices.Length || Owns(v)) return;
             int cost = CarCoinPrices[v];
-            if (!Wallet.SpendCoins(cost))
-            {
-                no_coinPanel_Garage?.SetActive(true);
-                Schedule(nameof(deactive_not_coin_Garage), GarageNoteSeconds);
-                SoundManager.Default.Not_EnoughtCoins(audi);
-                return;
-            }
-            RollCoinCounters();
+            if (!Balances.TrySpendCoinsInGarage(cost)) return;
             Engine.Profile.SetInt("Player" + v, 1);
             VehicleAchievements();
             purchase();

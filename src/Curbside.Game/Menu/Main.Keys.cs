@@ -26,15 +26,10 @@ public partial class Main
         Panels.Describe(mode_panel).Back(BacK_Mode).Focus(NextPlayableMode);
         if (levelPanel is not null) Panels.Describe(levelPanel).Back(backFromLevelPanel).Focus(NextPlayableLevel);
         Panels.Describe(carPanel).Back(GarageBack).Focus(GarageFocus);
-        Panels.Describe(storePanel).Back(close_store).Focus(FirstOffer);
         Panels.Describe(chestPanel).Back(closeChestPanel);
 
         Panels.Describe(disclaimor_setting.Mode_Unlock_Panel).Above(NoticeRank).Back(closeModeUnlockPanel);
         Panels.Describe(BonusAdPanel).Above(NoticeRank).Back(closeBonusAdPanel);
-        if (disclaimor_setting.Not_enough_Coins_star is { } short_) Panels.Describe(short_).Above(NoticeRank).Back(close_disclaimor);
-        if (claim_Panel is { } claim) Panels.Describe(claim).Above(NoticeRank).Back(() => Panels.Hide(claim));
-        if (ackpancoins is { } coinsNote) Panels.Describe(coinsNote).Above(NoticeRank).Back(close_ackpancoins);
-        if (ackpanstars is { } starsNote) Panels.Describe(starsNote).Above(NoticeRank).Back(close_ackpanstars);
 
         UiButton? Find(string path) => UiPath.Find(MainPanel, path, out _)?.GetComponent<UiButton>();
     }
@@ -51,23 +46,6 @@ public partial class Main
 
     /// <summary>The green level on the page, else the first open one.</summary>
     UiButton? NextPlayableLevel() => levelPanel?.GetComponent<LevelListPage>()?.NextToPlay();
-
-    /// <summary>The first offer on the store's open page, not its way back in the corner.</summary>
-    UiButton? FirstOffer()
-    {
-        foreach (var page in storePanel.Children)
-            if (page.ActiveSelf && page.Name.EndsWith("Page", StringComparison.Ordinal) && FirstButton(page) is { } offer) return offer;
-        return null;
-
-        static UiButton? FirstButton(SceneObject o)
-        {
-            if (!o.ActiveSelf) return null;
-            if (o.GetComponent<UiButton>() is { IsInteractable: true } b) return b;
-            foreach (var child in o.Children)
-                if (FirstButton(child) is { } found) return found;
-            return null;
-        }
-    }
 
     /// <summary>DRIVE when the garage was opened from a level, else SELECT.</summary>
     UiButton? GarageFocus() =>

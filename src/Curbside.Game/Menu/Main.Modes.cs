@@ -139,7 +139,7 @@ public partial class Main
         {
             var p = Engine.Profile;
             int price = getModeCoinValue(lockNumber);
-            var wallet = new Wallet(p);
+            var wallet = new Profile.Wallet(p);
             if (!wallet.SpendCoins(price))
             {
                 Cancel(nameof(hideInfoMode));

@@ -249,9 +249,7 @@ public partial class Main
         try
         {
             if (OwnsItem("Color", selectedCustomize)) return; // nothing is charged for a colour owned
-            Check_Star_Purchase(PaintStarPrice, false);
-            if (!Star_Available) return;
-            Star_Available = false;
+            if (!Balances.TrySpendStars(PaintStarPrice, false)) return;
             Engine.Profile.SetInt("Car" + carIndex + "Color" + selectedCustomize, 1);
             rewardColorAd();
         }
@@ -375,9 +373,7 @@ public partial class Main
         try
         {
             if (OwnsItem("Rim", selectedCustomize)) return;
-            Check_Star_Purchase(PaintStarPrice, false);
-            if (!Star_Available) return;
-            Star_Available = false;
+            if (!Balances.TrySpendStars(PaintStarPrice, false)) return;
             Engine.Profile.SetInt("Car" + carIndex + "Rim" + selectedCustomize, 1);
             rewardRimAd();
         }
@@ -488,10 +484,11 @@ public partial class Main
     /// <summary>Closes the top notice of the garage and store, else an open customisation panel; false when none was open.</summary>
     internal bool CloseGarageOverlay()
     {
-        if (disclaimor_setting.Not_enough_Coins_star is { ActiveSelf: true }) close_disclaimor();
-        else if (claim_Panel is { ActiveSelf: true } claim) claim.SetActive(false);
-        else if (ackpancoins is { ActiveSelf: true }) close_ackpancoins();
-        else if (ackpanstars is { ActiveSelf: true }) close_ackpanstars();
+        var converter = this.RequireService<Store.ConverterModule>();
+        if (Balances.ShortNotice.ActiveSelf) Balances.CloseShortNotice();
+        else if (this.RequireService<Store.DailyGiftModule>().Panel is { ActiveSelf: true } claim) claim.SetActive(false);
+        else if (converter.ShortCoinsNote.ActiveSelf) converter.CloseShortCoinsNote();
+        else if (converter.ShortStarsNote.ActiveSelf) converter.CloseShortStarsNote();
         else if (Panels.Top == carPanel && (colorSets?.ActiveSelf == true || rimSets?.ActiveSelf == true || decalSets?.ActiveSelf == true || FlagSets?.ActiveSelf == true))
             CloseCustomisePanels();
         else return false;

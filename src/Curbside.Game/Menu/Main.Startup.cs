@@ -117,14 +117,6 @@ public partial class Main
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    /// <summary>Plays the camera clip and the turntable clip together.</summary>
-    void PlayCamera(string cameraClip, string floorClip)
-    {
-        if (cameraAnim is not null) cameraAnim.Speed = ReducedMotion.CameraSpeed(Engine.Profile);
-        cameraAnim?.Play(cameraClip);
-        garageAnim?.Play(floorClip);
-    }
-
     public void showLastSelectedCar()
     {
         try

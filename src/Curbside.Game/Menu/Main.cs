@@ -4,7 +4,10 @@ using Curbside.Engine.UI;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Menu.Room;
 using Curbside.Game.Menu.Settings;
+using Curbside.Game.Menu.Store;
+using Curbside.Game.Menu.Balances;
 using Curbside.Game.Menu.Videos;
 using Curbside.Game.Rewards;
 
@@ -15,21 +18,8 @@ namespace Curbside.Game.Menu;
 /// description (named widgets) and from the menu room (cameras, turntable, vehicle models); it never builds
 /// panels itself. The features live in the partial files beside this one.
 /// </summary>
-public partial class Main : Component, IMenuBalances
+public partial class Main : Component
 {
-    /// <summary>The reward panels' payouts show at once in the top bar.</summary>
-    public void ShowBalances()
-    {
-        try
-        {
-            // At once: a roll-up still running from the start-up would otherwise end on the old balance.
-            coins.RollUp(Engine.Profile.GetInt("Coins"), 0f);
-            startext.RollUp(Engine.Profile.GetInt("TotalStars"), 0f);
-            ShowGarageCounters();
-        }
-        catch (Exception e) { DebugLog.Log(Engine, e); }
-    }
-
 
 
     /// <summary>The featured decal and flag.</summary>
@@ -39,14 +29,11 @@ public partial class Main : Component, IMenuBalances
     [UiRef("mode_panel")] public SceneObject mode_panel = null!;
     [UiRef("carPanel")] public SceneObject carPanel = null!;
     [UiRef("MissionBoard")] public SceneObject dailyMissionPanel = null!;
-    [UiRef("storePanel")] public SceneObject storePanel = null!;
     [UiRef("chestPanel")] public SceneObject chestPanel = null!;
     [UiRef("loading")] public SceneObject Loading = null!;
 
     [UiRef("TopBar/setting")] public SceneObject settingBtn = null!;
     [UiRef("TopBar/setting")] public SceneObject settingbtn = null!;
-    [UiRef("TopBar/CoinsBox/Value")] public UiText coins = null!;
-    [UiRef("TopBar/StarsBox/Value")] public UiText startext = null!;
 
     [UiRef("mainPanel/practicehand")] public SceneObject practicehand = null!;
     [UiRef("mainPanel/Glow_chestbtn")] public SceneObject Glow_chestbtn = null!;
@@ -54,14 +41,6 @@ public partial class Main : Component, IMenuBalances
     [UiRef("chestPanel/blurpannelchest3")] public SceneObject blurpannelchest3 = null!;
     [UiRef("MissionBoard/Scroller")] public UiScrollbar dailymissioin_Scroller = null!;
 
-    /// <summary>The menu camera and the level-selection camera (set by the menu room).</summary>
-    public SceneObject? MAIN_Cam, Level_sel_Cam;
-
-    /// <summary>"CameraAnim" and "CameraAnimBack" (the garage view and back) on the camera rig.</summary>
-    public Animation? cameraAnim;
-
-    /// <summary>"GarageFloorRotate" and "GarageFloorReset" on the turntable.</summary>
-    public Animation? garageAnim;
 
     /// <summary>The vehicle models on the turntable, by vehicle index.</summary>
     public List<SceneObject> cars = [];
@@ -79,7 +58,31 @@ public partial class Main : Component, IMenuBalances
     public int played_lvl;
 
     /// <summary>The garage was opened by picking a level; the store was opened over the main panel.</summary>
-    public bool isFromLevel, mainOpened;
+    public bool isFromLevel;
+
+    bool mainOpened
+    {
+        get => this.RequireService<StoreModule>().OpenedOverMain;
+        set => this.RequireService<StoreModule>().OpenedOverMain = value;
+    }
+
+    BalancesModule Balances => this.RequireService<BalancesModule>();
+    CameraRigModule Rig => this.RequireService<CameraRigModule>();
+    SceneObject? MAIN_Cam => Rig.MenuCamera;
+    SceneObject? Level_sel_Cam => Rig.LevelCamera;
+    UiText coins => Balances.CoinsText;
+    UiText startext => Balances.StarsText;
+    Curbside.Engine.Audio.AudioSource? audi => Balances.Audio;
+    void PlayCamera(string cameraClip, string floorClip) => Rig.Play(cameraClip, floorClip);
+    void PlayGarageAnimations(bool intoGarage)
+    {
+        if (intoGarage) Rig.IntoGarage();
+        else Rig.OutOfGarage();
+    }
+    internal void ShowGarageCounters() => Balances.ShowCounters();
+    internal void RollCoinCounters() => Balances.RollCoinCounters();
+    void SetWatchedVideosText() => this.RequireService<RemoveAdsModule>().ShowCount();
+    void CheckForRemoveAdsButton() => this.RequireService<RemoveAdsModule>().ShowButton();
 
     protected override void OnCreated() => Engine.SceneServices.Provide(this);
 

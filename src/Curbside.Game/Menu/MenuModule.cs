@@ -17,7 +17,10 @@ public abstract class MenuModule : Component
 
     Main? menu;
 
-    protected override void OnCreated() => Engine.SceneServices.Provide(GetType(), this);
+    protected override void OnCreated() => Offer();
+
+    /// <summary>Offers this module to the scene's services; the builder does so at once, so the scene's parts find it while it is built.</summary>
+    internal void Offer() => Engine.SceneServices.Provide(GetType(), this);
 
     protected override void OnDestroyed() => Engine.SceneServices.Withdraw(GetType(), this);
 

@@ -54,6 +54,9 @@ sealed class MenuHost : IDisposable
 
     public Main Menu => Host.Engine.SceneServices.Find<Main>() ?? throw new InvalidOperationException("No menu in " + SceneName);
 
+    /// <summary>The menu's <typeparamref name="T"/> feature.</summary>
+    public T Module<T>() where T : class => Host.Engine.SceneServices.Find<T>() ?? throw new InvalidOperationException("No " + typeof(T).Name + " in " + SceneName);
+
     public LevelListPage List => Menu.levelPanel!.GetComponent<LevelListPage>()!;
 
     public void ClickMenu(string path) => Host.Engine.Ui.Click(Host.Scene, MenuScene.CanvasName + "/" + path);

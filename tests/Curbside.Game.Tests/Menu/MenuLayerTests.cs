@@ -1,5 +1,6 @@
 using Curbside.Engine.Input;
 using Curbside.Engine.UI;
+using Curbside.Game.Menu.Store;
 using Curbside.Game.Tests.Rewards;
 
 namespace Curbside.Game.Tests.Menu;
@@ -102,9 +103,9 @@ public sealed class MenuLayerTests
         var menu = m.Menu;
         var panel = notice switch
         {
-            "ackpancoins" => menu.ackpancoins!,
-            "ackpanstars" => menu.ackpanstars!,
-            "claim_Panel" => menu.claim_Panel!,
+            "ackpancoins" => m.Module<ConverterModule>().ShortCoinsNote,
+            "ackpanstars" => m.Module<ConverterModule>().ShortStarsNote,
+            "claim_Panel" => m.Module<DailyGiftModule>().Panel,
             _ => m.Widget(notice),
         };
         menu.Panels.Show(panel);

@@ -8,7 +8,10 @@ using Curbside.Game.Boot;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Device;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Balances;
 using Curbside.Game.Menu.Quit;
+using Curbside.Game.Menu.Room;
+using Curbside.Game.Menu.Store;
 using Curbside.Game.Menu.Rating;
 using Curbside.Game.Menu.Settings;
 using Curbside.Game.Menu.Videos;
@@ -94,7 +97,9 @@ public static partial class MenuScene
 
         var controller = scene.CreateObject("MainController");
         var main = controller.AddComponent<Main>();
+        scene.Engine.SceneServices.Provide(main);
         AddModules(controller);
+        foreach (var module in controller.GetComponents<MenuModule>()) module.Offer();
         main.levelPanel = UiPath.Require(canvas, "levelPanel");
         var videos = controller.GetComponent<VideoRequestsModule>()!;
         videos.NoInternetNotice = UiPath.Require(canvas, "noNetPanel");
@@ -126,7 +131,14 @@ public static partial class MenuScene
     /// <summary>The menu's features, one component each on the controller, which connects them once the panels exist.</summary>
     static void AddModules(SceneObject controller)
     {
+        controller.AddComponent<CameraRigModule>();
         controller.AddComponent<VideoRequestsModule>();
+        controller.AddComponent<BalancesModule>();
+        controller.AddComponent<StoreModule>();
+        controller.AddComponent<VideoOffersModule>();
+        controller.AddComponent<ConverterModule>();
+        controller.AddComponent<DailyGiftModule>();
+        controller.AddComponent<RemoveAdsModule>();
         controller.AddComponent<SettingsModule>();
         controller.AddComponent<QuitModule>();
         controller.AddComponent<RatingModule>();
@@ -180,7 +192,7 @@ public static partial class MenuScene
                 .Column(22, main: LayoutAlign.Start, cross: LayoutAlign.Start).Add(
                     Button("Play", "PLAY", Go, 560, 170, 86).Calls<Main>(nameof(Main.Play)),
                     Button("open_Garage", "GARAGE", Stay, 560, 110, 48).Calls<Main>(nameof(Main.open_Garage)),
-                    Button("OPEN_store", "STORE", Stay, 560, 110, 48).Calls<Main>(nameof(Main.OPEN_store)),
+                    Button("OPEN_store", "STORE", Stay, 560, 110, 48).Calls<StoreModule>(nameof(StoreModule.Open)),
                     new UiNode("Small").Size(560, 100).Row(20, main: LayoutAlign.Start).Add(
                         Button("showRatePanel", "★ RATE", Leave, 270, 100, 40).Calls<RatingModule>(nameof(RatingModule.Open)),
                         Button("openQuit", "QUIT", Leave, 270, 100, 40).Calls<QuitModule>(nameof(QuitModule.Open)))),

@@ -1,5 +1,7 @@
 using Curbside.Engine.UI;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Store;
+using Curbside.Game.Menu.Room;
 using Curbside.Game.Profile;
 using Curbside.Game.Rewards;
 using Curbside.Game.Scenes.Level;
@@ -175,13 +177,13 @@ public sealed class GarageTests
         g.Click("carPanel/GarageBar/OPEN_store");
         Assert.True(g.Shown("storePanel"));
         Assert.True(g.Main.Panels.IsCovered(g.Find("carPanel")));
-        Assert.True(g.Main.cameraAnim!.IsPlayingClip("CameraAnimBack"));
-        g.Main.OPEN_store();
+        Assert.True(g.Module<CameraRigModule>().Flights!.IsPlayingClip("CameraAnimBack"));
+        g.Module<StoreModule>().Open();
         Assert.True(g.Main.Panels.IsCovered(g.Find("carPanel")));
         g.Click("storePanel/StoreBar/close_store");
         Assert.True(g.Shown("carPanel"));
-        Assert.True(g.Main.cameraAnim.IsPlayingClip("CameraAnim"));
-        Assert.True(g.Main.garageAnim!.IsPlayingClip("GarageFloorRotate"));
+        Assert.True(g.Module<CameraRigModule>().Flights!.IsPlayingClip("CameraAnim"));
+        Assert.True(g.Module<CameraRigModule>().Floor!.IsPlayingClip("GarageFloorRotate"));
     }
 
     [Fact]
@@ -193,10 +195,10 @@ public sealed class GarageTests
         Assert.True(g.Shown("storePanel/CoinsPage"));
         g.Click("storePanel/Tabs/click_items");
         Assert.True(g.Shown("storePanel/ItemsPage") && !g.Shown("storePanel/CoinsPage"));
-        Assert.Equal(0.74f, g.Main.slider!.Value, 3);
+        Assert.Equal(0.74f, g.Module<StoreModule>().Scroll.Value, 3);
         g.Click("storePanel/StoreBar/close_store");
         Assert.True(g.Shown("mainPanel"));
-        Assert.False(g.Main.mainOpened);
+        Assert.False(g.Module<StoreModule>().OpenedOverMain);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Store;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Vehicles;
@@ -19,7 +20,7 @@ static partial class GaragePanels
 
     static UiNode CarPanel() =>
         new UiNode("carPanel").Fill().Hidden().Add(
-            TopBar("GarageBar", "GARAGE", null, null),
+            TopBar("GarageBar", "GARAGE", null, null, null),
             SpecCards(),
             new UiNode("previousCar").Anchor(new Vector2(0, 0.5f), new Vector2(500, -60)).Size(110, 150).Button(Control)
                 .Calls<Main>(nameof(Main.previousCar)).Add(new UiNode("Label").Fill().Text("←", 84, Text, bold: true)),
@@ -41,15 +42,15 @@ static partial class GaragePanels
     /// <summary>A screen's top bar: back button, title, both balances and the way to the store.</summary>
     // The right-hand block (two wallets and the store button) is 618 wide, so it starts right of the small top
     // banner, which takes the middle third of the bar's top (640 to 1280): the balances are never under it.
-    internal static UiNode TopBar(string name, string title, string? backName, string? backOperation, bool withStore = true) =>
+    internal static UiNode TopBar(string name, string title, string? backName, Type? backTarget, string? backOperation, bool withStore = true) =>
         new UiNode(name).Anchor(new Vector2(0.5f, 0)).Size(1920, 130).Image(Bar)
             .Row(14, new Padding(30, 0, 30, 4), LayoutAlign.Start).SpansScreen().Add(
-                backName is null ? Gap("BackSpace", 230) : Button(backName, "← BACK", Leave, 230, 90, 38).Calls<Main>(backOperation!),
+                backName is null ? Gap("BackSpace", 230) : Button(backName, "← BACK", Leave, 230, 90, 38).Calls(backTarget!, backOperation!),
                 Label("Title", title, 420, 100, 70, Accent, TextAlignment.Left, bold: true),
                 new UiNode("Space").Size(0, 10).Flex(),
                 Wallet("Stars", new UiNode("Icon").Size(56, 56).Text("★", 54, Coin)),
                 Wallet("Coins", CoinIcon("Icon", 50)),
-                withStore ? Button("OPEN_store", "+ STORE", Video, 180, 90, 34).Calls<Main>(nameof(Main.OPEN_store)) : null);
+                withStore ? Button("OPEN_store", "+ STORE", Video, 180, 90, 34).Calls<StoreModule>(nameof(StoreModule.Open)) : null);
 
     /// <summary>The room the garage's side cards keep from the screen's edges, the top bar's height at the top.</summary>
     internal static readonly Padding UnderBar = new(UiRect.FitMargin, 130 + UiRect.FitMargin, UiRect.FitMargin, UiRect.FitMargin);

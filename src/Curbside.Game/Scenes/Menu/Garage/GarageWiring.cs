@@ -2,6 +2,8 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Balances;
+using Curbside.Game.Menu.Store;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 
@@ -15,13 +17,15 @@ static class GarageWiring
         SceneObject O(string path) => UiPath.Require(canvas, path);
         T C<T>(string path) where T : class => UiPath.Require<T>(canvas, path);
         List<SceneObject> Many(string prefix, int count, string under) => [.. Enumerable.Range(0, count).Select(i => O(under + "/" + prefix + i))];
+        T Module<T>() where T : class => main.Engine.SceneServices.Require<T>(main);
 
         // The garage's and the store's own counters, beside the menu's.
-        main.coinCounters = [C<UiText>("GarageBar/Coins/Value"), C<UiText>("StoreBar/Coins/Value")];
-        main.starCounters = [C<UiText>("GarageBar/Stars/Value"), C<UiText>("StoreBar/Stars/Value")];
+        var balances = Module<BalancesModule>();
+        balances.CoinCounters = [C<UiText>("GarageBar/Coins/Value"), C<UiText>("StoreBar/Coins/Value")];
+        balances.StarCounters = [C<UiText>("GarageBar/Stars/Value"), C<UiText>("StoreBar/Stars/Value")];
 
         // The not-enough and purchase sounds play on the menu's own source.
-        main.audi ??= canvas.CreateChild("MenuAudio").AddComponent<Engine.Audio.AudioSource>();
+        balances.Audio ??= canvas.CreateChild("MenuAudio").AddComponent<Engine.Audio.AudioSource>();
 
         // The garage.
         main.car_specification = Many("Spec", VehicleModel.Count, "carPanel/Specs");
@@ -75,24 +79,10 @@ static class GarageWiring
         main.Random_Flag = C<UiImage>("FlagSets/Random_Flag");
         main.Random_Flag_sprite = [.. Enumerable.Range(0, VehicleModel.FlagCount).Select(m => "flag" + m)];
 
-        // The store.
-        main.store_panel_obj = [O("storePanel/CoinsPage"), O("storePanel/ItemsPage"), O("storePanel/PacksPage"), O("storePanel/StarsPage")];
-        main.slider = C<UiSlider>("storePanel/slider");
-        main.storeTabs = [.. new[] { "click_coin", "click_items", "click_packs", "Click_Stars" }.Select(t => C<UiImage>("storePanel/Tabs/" + t))];
-        main.adCoins = [.. Enumerable.Range(1, 3).Select(i => C<UiText>("storePanel/adCoins" + i))];
-        main.adStars = [.. Enumerable.Range(1, 4).Select(i => C<UiText>("storePanel/adStars" + i))];
-        main.adsWatchedText = C<UiText>("storePanel/adsWatchedText");
-        main.removeAdsButton = C<UiButton>("storePanel/OnRemoveAdsButtonClick");
-        main.giftButton = C<UiButton>("storePanel/Open_Claim");
-
-        // Notes and notices.
-        main.no_coinPanel = O("no_coinPanel");
-        main.no_coinPanel_Garage = O("no_coinPanel_Garage");
-        main.coinWarning = O("coinWarning");
-        main.ackpancoins = O("ackpancoins");
-        main.ackpanstars = O("ackpanstars");
-        main.claim_Panel = O("claim_Panel");
-        main.coin_img = O("coin_img");
+        // The store's video offers.
+        var offers = Module<VideoOffersModule>();
+        offers.CoinCounters = [.. Enumerable.Range(1, VideoOffersModule.CoinOffers.Length).Select(i => C<UiText>("storePanel/adCoins" + i))];
+        offers.StarCounters = [.. Enumerable.Range(1, VideoOffersModule.StarOffers.Length).Select(i => C<UiText>("storePanel/adStars" + i))];
 
         // The onboarding.
         var boarding = canvas.Scene.FindComponent<OnboardingGuide>(includeInactive: true)!;
