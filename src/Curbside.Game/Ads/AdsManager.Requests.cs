@@ -3,6 +3,8 @@ using Curbside.Game.Boot;
 using Curbside.Game.Level;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Balances;
+using Curbside.Game.Menu.Levels;
+using Curbside.Game.Menu.Modes;
 using Curbside.Game.Menu.Store;
 using Curbside.Game.Menu.Videos;
 using Curbside.Game.Modes;
@@ -91,10 +93,10 @@ public partial class AdsManager
             case VideoCondition.flagAd: Live(this.Service<Main>()).rewardFlagAd(); break;
             case VideoCondition.iscoinads: Live(this.Service<VideoOffersModule>()).PayCoinVideo(); break;
             case VideoCondition.isStarAd: Live(this.Service<VideoOffersModule>()).PayStarVideo(); break;
-            case VideoCondition.isUnlockModeAds: Live(this.Service<Main>()).unlockingModesByAds(); break;
+            case VideoCondition.isUnlockModeAds: Live(this.Service<ModeLocksModule>()).PayVideo(); break;
             case VideoCondition.isUnlockCarAds: Live(this.Service<Main>()).unlockingCarsByAds(); break;
             case VideoCondition.isDoublecoin: Live(this.Service<VideoOffersModule>()).PayDoubleCoins(); break;
-            case VideoCondition.bonus_ad_bool: Live(this.Service<Main>()).rewardBonusLevel(); break;
+            case VideoCondition.bonus_ad_bool: Live(this.Service<BonusOfferModule>()).PayVideo(); break;
             case VideoCondition.chestBoxAd: break; // no feature asks with it
             case VideoCondition.dailyrewarAd: Live(this.Service<DailyReward>()).giveSecondDayreward(); break;
             case VideoCondition.tripleyourCoin: Live(this.Service<Achievements>()).tripleYourReward(); break;
@@ -124,7 +126,7 @@ public partial class AdsManager
             case VideoCondition.Get_500_Coins: Live(this.Service<BalancesModule>()).PayShortCoinsVideo(); break;
             case VideoCondition.Get_10_Stars: Live(this.Service<BalancesModule>()).PayShortStarsVideo(); break;
             case VideoCondition.skip_Level:
-                Live(this.Service<Main>()).levelPanel!.GetComponent<LevelListPage>()!.Skip_Levels();
+                Live(this.Service<LevelListModule>()).Page.Skip_Levels();
                 break;
             case VideoCondition.random_color: Live(this.Service<Main>()).unlock_random_color(); break;
             case VideoCondition.random_decal: Live(this.Service<Main>()).unlock_random_Decal(); break;

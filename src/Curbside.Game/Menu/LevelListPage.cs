@@ -5,6 +5,9 @@ using Curbside.Engine.UI;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Menu.Levels;
+using Curbside.Game.Menu.Modes;
+using Curbside.Game.Menu.Videos;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 
@@ -72,7 +75,7 @@ public sealed class LevelListPage : Component
         Setnext_Value();
         Engine.Profile.SetInt("LevelPlayed0", 1);
         Current_Played_level();
-        bool modeOne = this.Service<Main>()?.currentMode == 1;
+        bool modeOne = this.Service<ModesModule>()?.CurrentMode == 1;
         for (int s = 0; s < SlotCount; s++)
         {
             var o = level_object;
@@ -81,7 +84,7 @@ public sealed class LevelListPage : Component
             o.Text_Level_Show[s].Owner.SetActive(!modeOne);
             o.Text_Level_Lock_Show[s].Owner.SetActive(!modeOne);
         }
-        if (Heading is not null && this.Service<Main>() is { } main) Heading.Text = main.currentMode is >= 1 and <= 4 ? "MODE " + main.currentMode : "LEVELS";
+        if (Heading is not null && this.Service<ModesModule>() is { } modes) Heading.Text = modes.CurrentMode is >= 1 and <= 4 ? "MODE " + modes.CurrentMode : "LEVELS";
     }
 
     void Setnext_Value()
@@ -140,7 +143,7 @@ public sealed class LevelListPage : Component
             check_Lock_unloc(level, s);
             o.Text_Level[i].Text = level.ToString(CultureInfo.InvariantCulture);
             o.Text_Level_Lock[i].Text = level.ToString(CultureInfo.InvariantCulture);
-            int shownBase = this.Service<Main>()?.currentMode switch { 2 => 40, 3 => 60, 4 => 135, _ => -1 };
+            int shownBase = this.Service<ModesModule>()?.CurrentMode switch { 2 => 40, 3 => 60, 4 => 135, _ => -1 };
             if (shownBase >= 0)
             {
                 o.Text_Level_Show[i].Text = (level - shownBase).ToString(CultureInfo.InvariantCulture);
@@ -223,12 +226,12 @@ public sealed class LevelListPage : Component
         var text = pressed.Owner.Children[0].GetComponent<UiText>()!.Text;
         // "COMING SOON" is no number: nothing is picked, and the press is no error.
         if (!int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int level)) return;
-        this.Service<Main>()?.selectLevel(level);
+        this.Service<LevelListModule>()?.PickLevel(level);
     }
 
     public void skip_Level_Ads()
     {
-        try { this.Service<Main>()?.AskForVideo(VideoCondition.skip_Level); }
+        try { this.Service<VideoRequestsModule>()?.Ask(VideoCondition.skip_Level); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
@@ -253,7 +256,7 @@ public sealed class LevelListPage : Component
                 p.SetInt("LevelPlayed" + progress, 1);
                 p.SetInt("LevelLoaded", progress + 1);
             }
-            this.Service<Main>()?.Get_Mode(mode, p.GetInt("LevelLoaded"));
+            this.Service<ModesModule>()?.SelectMode(mode, p.GetInt("LevelLoaded"));
             mode_click();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }

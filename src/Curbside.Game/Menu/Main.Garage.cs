@@ -169,7 +169,7 @@ public partial class Main
             Engine.Profile.SetInt("TryPlayer", -1);
             Engine.Profile.SetInt("Player", carIndex);
             Close(carPanel);
-            Open(mode_panel);
+            Open(this.RequireService<Modes.ModesModule>().Panel);
             Level_sel_Cam?.SetActive(false);
             PlayGarageAnimations(false);
             Schedule(nameof(deactiveCarPanel), DeactivateCarPanelSeconds);
@@ -211,12 +211,38 @@ public partial class Main
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    void StartLevel(int level)
+    void StartLevel(int level) => this.RequireService<Loading.LevelLoadingModule>().StartLevel(level);
+
+    public void selectGarageFinal() => this.RequireService<Loading.LevelLoadingModule>().Drive(carIndex, carPanel);
+
+    /// <summary>Starts the level after "LevelLoaded" (the garage onboarding's shortcut).</summary>
+    public void NextLevel()
     {
-        ShowLayer(Loading);
-        // Not the level scene's own start: that one clears a trial vehicle.
-        LevelModes.SelectLevel(Engine.Profile, CrossScene.Of(Engine), level);
-        Engine.Scenes.Load(Scenes.Level.LevelScene.Slot);
+        try
+        {
+            Ads?.HideSmallBannerTop();
+            var p = Engine.Profile;
+            p.SetInt("LevelLoaded", p.GetInt("LevelLoaded") + 1);
+            selectGarageFinal();
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+    public void back_Level_Selection()
+    {
+        try
+        {
+            if (CrossScene.Of(Engine).Garage_Click)
+            {
+                CrossScene.Of(Engine).Garage_Click = false;
+                backCarPanel();
+                return;
+            }
+            CrossScene.Of(Engine).Garage_Click = true;
+            this.RequireService<Modes.ModesModule>().ReopenCurrentMode();
+            this.RequireService<Loading.InterstitialsModule>().ShowBetweenPanels();
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
     // Buying.

@@ -23,29 +23,11 @@ public partial class Main
     void DescribePanels()
     {
         Panels.Describe(MainPanel).Back(() => this.RequireService<QuitModule>().Open()).Focus(() => Find("Menu/Play")).ReachesWholeCanvas();
-        Panels.Describe(mode_panel).Back(BacK_Mode).Focus(NextPlayableMode);
-        if (levelPanel is not null) Panels.Describe(levelPanel).Back(backFromLevelPanel).Focus(NextPlayableLevel);
         Panels.Describe(carPanel).Back(GarageBack).Focus(GarageFocus);
-        Panels.Describe(chestPanel).Back(closeChestPanel);
 
-        Panels.Describe(disclaimor_setting.Mode_Unlock_Panel).Above(NoticeRank).Back(closeModeUnlockPanel);
-        Panels.Describe(BonusAdPanel).Above(NoticeRank).Back(closeBonusAdPanel);
 
         UiButton? Find(string path) => UiPath.Find(MainPanel, path, out _)?.GetComponent<UiButton>();
     }
-
-    /// <summary>The furthest mode the player has opened: where the next level to play lies.</summary>
-    UiButton? NextPlayableMode()
-    {
-        SceneObject[] locks = [Mode1_Lock, Mode2_Lock, Mode3_Lock];
-        int mode = 1;
-        for (int m = 2; m <= 4; m++)
-            if (!locks[m - 2].ActiveSelf) mode = m;
-        return UiPath.Find(mode_panel, "Mode" + mode + "_btn", out _)?.GetComponent<UiButton>();
-    }
-
-    /// <summary>The green level on the page, else the first open one.</summary>
-    UiButton? NextPlayableLevel() => levelPanel?.GetComponent<LevelListPage>()?.NextToPlay();
 
     /// <summary>DRIVE when the garage was opened from a level, else SELECT.</summary>
     UiButton? GarageFocus() =>

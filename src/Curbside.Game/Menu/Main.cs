@@ -26,20 +26,11 @@ public partial class Main : Component
 
 
     [UiRef("mainPanel")] public SceneObject MainPanel = null!;
-    [UiRef("mode_panel")] public SceneObject mode_panel = null!;
     [UiRef("carPanel")] public SceneObject carPanel = null!;
-    [UiRef("MissionBoard")] public SceneObject dailyMissionPanel = null!;
-    [UiRef("chestPanel")] public SceneObject chestPanel = null!;
     [UiRef("loading")] public SceneObject Loading = null!;
 
-    [UiRef("TopBar/setting")] public SceneObject settingBtn = null!;
-    [UiRef("TopBar/setting")] public SceneObject settingbtn = null!;
+    [UiRef("TopBar/setting")] public SceneObject SettingsButton = null!;
 
-    [UiRef("mainPanel/practicehand")] public SceneObject practicehand = null!;
-    [UiRef("mainPanel/Glow_chestbtn")] public SceneObject Glow_chestbtn = null!;
-    [UiRef("chestPanel/blurpannelchest2")] public SceneObject blurpannelchest2 = null!;
-    [UiRef("chestPanel/blurpannelchest3")] public SceneObject blurpannelchest3 = null!;
-    [UiRef("MissionBoard/Scroller")] public UiScrollbar dailymissioin_Scroller = null!;
 
 
     /// <summary>The vehicle models on the turntable, by vehicle index.</summary>
@@ -50,12 +41,6 @@ public partial class Main : Component
 
     /// <summary>The panels of the menu, one on another; the settings button follows the main panel's cover.</summary>
     public PanelStack Panels = null!;
-
-    /// <summary>The held load of the gameplay scene.</summary>
-    public SceneLoad? sync;
-
-    /// <summary>Copy of "LevelPlayed" taken at start-up.</summary>
-    public int played_lvl;
 
     /// <summary>The garage was opened by picking a level; the store was opened over the main panel.</summary>
     public bool isFromLevel;
@@ -104,7 +89,7 @@ public partial class Main : Component
 
     void SetSettingsButton(bool on)
     {
-        if (settingBtn.GetComponent<UiButton>() is { } b) b.Interactable = on;
+        if (SettingsButton.GetComponent<UiButton>() is { } b) b.Interactable = on;
     }
 
     /// <summary>A panel over the main one (full screen or a prompt), through the stack so the cover rules hold.</summary>

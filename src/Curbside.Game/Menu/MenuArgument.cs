@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
+using Curbside.Game.Menu.Modes;
 using Curbside.Game.Menu.Rating;
 using Curbside.Game.Menu.Settings;
 
@@ -13,11 +14,9 @@ public sealed class MenuArgument : Component
 {
     public int Value;
 
-    Main? Menu => this.Service<Main>();
-
-    public void openModeUnlockPanel() => Menu?.openModeUnlockPanel(Value);
-    public void unlockModeByCoins() => Menu?.unlockModeByCoins(Value);
-    public void unlockModesByAds() => Menu?.unlockModesByAds(Value);
+    public void OpenModeUnlock() => this.Service<ModeLocksModule>()?.OpenNotice(Value);
+    public void UnlockModeByCoins() => this.Service<ModeLocksModule>()?.UnlockByCoins(Value);
+    public void UnlockModeByVideos() => this.Service<ModeLocksModule>()?.AskVideo(Value);
     public void PickStar() => this.Service<RatingModule>()?.PickStar(Value);
     public void PickFace() => this.Service<RatingModule>()?.PickFace(Value);
     public void OpenSettingsTab() => this.Service<SettingsModule>()?.OpenTab(Value);

@@ -5,6 +5,7 @@ using Curbside.Engine.Hosting;
 using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
+using Curbside.Game.Menu.Levels;
 using Curbside.Game.Menu;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
@@ -57,7 +58,7 @@ sealed class MenuHost : IDisposable
     /// <summary>The menu's <typeparamref name="T"/> feature.</summary>
     public T Module<T>() where T : class => Host.Engine.SceneServices.Find<T>() ?? throw new InvalidOperationException("No " + typeof(T).Name + " in " + SceneName);
 
-    public LevelListPage List => Menu.levelPanel!.GetComponent<LevelListPage>()!;
+    public LevelListPage List => Module<LevelListModule>().Page;
 
     public void ClickMenu(string path) => Host.Engine.Ui.Click(Host.Scene, MenuScene.CanvasName + "/" + path);
 

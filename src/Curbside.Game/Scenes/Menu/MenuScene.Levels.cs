@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Content.Planning;
+using Curbside.Game.Menu.Levels;
 using Curbside.Game.Menu;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
@@ -23,7 +24,7 @@ public static partial class MenuScene
     {
         var slots = new UiNode("Slots").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 40)).Size(7 * SlotSize.X + 6 * SlotGap, SlotSize.Y).Row(SlotGap).KeptWhole();
         for (int s = 1; s <= LevelListPage.SlotCount; s++) slots.Add(LevelSlot(s));
-        return FullPanel("levelPanel", "MODE 1", nameof(Main.backFromLevelPanel)).Add(
+        return FullPanel("levelPanel", "MODE 1", "backFromLevelPanel", typeof(LevelListModule), nameof(LevelListModule.Back)).Add(
             slots,
             Button("Prev", "◀", Leave, 110, 200, 70).Anchor(new Vector2(0, 0.5f), new Vector2(70, 40), new Vector2(0, 0.5f))
                 .Calls<LevelListPage>(nameof(LevelListPage.Prev)),
@@ -79,13 +80,13 @@ public static partial class MenuScene
         return grid;
     }
 
-    static void OldGridInto(Main main, SceneObject canvas)
+    static void OldGridInto(LevelListModule levels, SceneObject canvas)
     {
         var grid = canvas.Require("Levels");
         foreach (var entry in grid.Children)
         {
-            main.Levels.Add(entry);
-            if (entry.Find("Lock") is { } cover) main.locks.Add(cover);
+            levels.OldGridButtons.Add(entry);
+            if (entry.Find("Lock") is { } cover) levels.OldGridLocks.Add(cover);
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Device;
+using Curbside.Game.Menu.StartUp;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Videos;
 using Curbside.Game.Scenes.Hud;
@@ -15,7 +16,7 @@ public static partial class MenuScene
 {
     /// <summary>What the level's chest leads to; the chest's reward panel is a later feature.</summary>
     static UiNode ChestPanel() =>
-        ComingSoon("chestPanel", "YOUR CHEST", Accent, "Chests will hold coins, stars and parts.\nThis one is on its way to the garage.", "closeChestPanel", nameof(Main.closeChestPanel))
+        ComingSoon("chestPanel", "YOUR CHEST", Accent, "Chests will hold coins, stars and parts.\nThis one is on its way to the garage.", "closeChestPanel", nameof(StartUpModule.CloseChest))
             .Add(new UiNode("blurpannelchest2").Fill().Image(Dim, raycast: false).Hidden(),
                  new UiNode("blurpannelchest3").Fill().Image(Dim, raycast: false).Hidden());
 
@@ -24,7 +25,7 @@ public static partial class MenuScene
             Card(new Vector2(960, 560), title, header, Vector2.Zero, 40,
                 Label("Caption", caption, 880, 140, 40),
                 Label("Soon", "COMING SOON", 880, 70, 52, Accent, bold: true),
-                Button(button, "OK", Stay, 320, 100, 44).Calls<Main>(operation)));
+                Button(button, "OK", Stay, 320, 100, 44).Calls<StartUpModule>(operation)));
 
     static IEnumerable<UiNode> Notices()
     {

@@ -7,6 +7,10 @@ using Curbside.Game.Analytics;
 using Curbside.Game.Boot;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Device;
+using Curbside.Game.Menu.Levels;
+using Curbside.Game.Menu.Loading;
+using Curbside.Game.Menu.Modes;
+using Curbside.Game.Menu.StartUp;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Balances;
 using Curbside.Game.Menu.Quit;
@@ -83,7 +87,7 @@ public static partial class MenuScene
         foreach (var n in Notices()) yield return n;
         yield return new UiNode("fps_Counter_obj").Anchor(new Vector2(0, 1), new Vector2(150, -40)).Size(260, 60)
             .Text("60 FPS", 36, Accent, bold: true).Hidden().With(o => o.AddComponent<FrameRateCounter>().m_Text = o.GetComponent<UiText>());
-        yield return NoticePanels.Loading("loading", Main.HeldLoadSeconds, "Tip: the green level is the next to play; finish it to open the one after.").Hidden();
+        yield return NoticePanels.Loading("loading", LevelLoadingModule.HeldLoadSeconds, "Tip: the green level is the next to play; finish it to open the one after.").Hidden();
     }
 
     public static Main Build(Scene scene)
@@ -100,18 +104,17 @@ public static partial class MenuScene
         scene.Engine.SceneServices.Provide(main);
         AddModules(controller);
         foreach (var module in controller.GetComponents<MenuModule>()) module.Offer();
-        main.levelPanel = UiPath.Require(canvas, "levelPanel");
+        var levelPanel = UiPath.Require(canvas, "levelPanel");
         var videos = controller.GetComponent<VideoRequestsModule>()!;
         videos.NoInternetNotice = UiPath.Require(canvas, "noNetPanel");
         videos.NoVideoNotice = UiPath.Require(canvas, "adWarning");
         UiRefs.Resolve(main, canvas);
         foreach (var module in controller.GetComponents<MenuModule>()) UiRefs.Resolve(module, canvas);
-        UiRefs.Resolve(main.disclaimor_setting, canvas);
-        var screen = main.levelPanel.AddComponent<LevelListPage>();
-        UiRefs.Resolve(screen.level_object, main.levelPanel);
+        var screen = levelPanel.AddComponent<LevelListPage>();
+        UiRefs.Resolve(screen.level_object, levelPanel);
         screen.level_object.StarMarks = [.. screen.level_object.Level_Stars.Select(s => s.GetComponentsInChildren<UiText>(includeInactive: true).ToArray())];
-        screen.Heading = UiPath.Require<UiText>(main.levelPanel, "Heading");
-        OldGridInto(main, canvas);
+        screen.Heading = UiPath.Require<UiText>(levelPanel, "Heading");
+        OldGridInto(controller.GetComponent<LevelListModule>()!, canvas);
         MenuRoom.Build(scene, main);
         Garage.GaragePanels.Mount(main, canvas);
 
@@ -139,6 +142,13 @@ public static partial class MenuScene
         controller.AddComponent<ConverterModule>();
         controller.AddComponent<DailyGiftModule>();
         controller.AddComponent<RemoveAdsModule>();
+        controller.AddComponent<LevelLoadingModule>();
+        controller.AddComponent<InterstitialsModule>();
+        controller.AddComponent<ModesModule>();
+        controller.AddComponent<ModeLocksModule>();
+        controller.AddComponent<BonusOfferModule>();
+        controller.AddComponent<LevelListModule>();
+        controller.AddComponent<StartUpModule>();
         controller.AddComponent<SettingsModule>();
         controller.AddComponent<QuitModule>();
         controller.AddComponent<RatingModule>();
@@ -190,7 +200,7 @@ public static partial class MenuScene
         new UiNode("mainPanel").Fill().Add(
             new UiNode("Menu").Anchor(new Vector2(0, 0.5f), new Vector2(70, 50), new Vector2(0, 0.5f)).Size(560, 700).KeptWhole(UnderTopBar)
                 .Column(22, main: LayoutAlign.Start, cross: LayoutAlign.Start).Add(
-                    Button("Play", "PLAY", Go, 560, 170, 86).Calls<Main>(nameof(Main.Play)),
+                    Button("Play", "PLAY", Go, 560, 170, 86).Calls<ModesModule>(nameof(ModesModule.Play)),
                     Button("open_Garage", "GARAGE", Stay, 560, 110, 48).Calls<Main>(nameof(Main.open_Garage)),
                     Button("OPEN_store", "STORE", Stay, 560, 110, 48).Calls<StoreModule>(nameof(StoreModule.Open)),
                     new UiNode("Small").Size(560, 100).Row(20, main: LayoutAlign.Start).Add(
@@ -203,8 +213,8 @@ public static partial class MenuScene
     static readonly Padding UnderTopBar = new(UiRect.FitMargin, 130 + UiRect.FitMargin, UiRect.FitMargin, UiRect.FitMargin);
 
     /// <summary>A full-screen menu panel: a dim veil, a heading and a back button in the corner.</summary>
-    static UiNode FullPanel(string name, string heading, string backOperation) =>
+    static UiNode FullPanel(string name, string heading, string backName, Type backTarget, string backOperation) =>
         new UiNode(name).Fill().Image(new Colour(0.03f, 0.05f, 0.09f, 0.55f)).Hidden().Add(
             Label("Heading", heading, 1000, 110, 84, Text, bold: true).Anchor(new Vector2(0.5f, 0), new Vector2(0, 200)),
-            Button(backOperation, "◀  BACK", Leave, 260, 96, 40).Anchor(new Vector2(0, 0), new Vector2(60, 170), new Vector2(0, 0)).Calls<Main>(backOperation));
+            Button(backName, "◀  BACK", Leave, 260, 96, 40).Anchor(new Vector2(0, 0), new Vector2(60, 170), new Vector2(0, 0)).Calls(backTarget, backOperation));
 }
