@@ -1,6 +1,8 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
+using Curbside.Game.Menu.Customise;
+using Curbside.Game.Menu.Garage;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Balances;
 using Curbside.Game.Menu.Levels;
@@ -10,6 +12,7 @@ using Curbside.Game.Menu.Videos;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 using Curbside.Game.Rewards;
+using Curbside.Game.Scenes.Menu.Garage;
 
 namespace Curbside.Game.Ads;
 
@@ -87,14 +90,14 @@ public partial class AdsManager
             case VideoCondition.bonus_Restart: Live(this.Service<GuiManager>()).Restart(); break;
             case VideoCondition.Skip_b: Live(this.Service<GuiManager>()).next_Level(); break;
             case VideoCondition.watch_video_bool: Live(this.Service<VideoOffersModule>()).PaySingleCoinVideo(); break;
-            case VideoCondition.colorAd: Live(this.Service<Main>()).rewardColorAd(); break;
-            case VideoCondition.rimAd: Live(this.Service<Main>()).rewardRimAd(); break;
-            case VideoCondition.decalAd: Live(this.Service<Main>()).rewardDecalAd(); break;
-            case VideoCondition.flagAd: Live(this.Service<Main>()).rewardFlagAd(); break;
+            case VideoCondition.colorAd: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Paint); break;
+            case VideoCondition.rimAd: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Rim); break;
+            case VideoCondition.decalAd: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Decal); break;
+            case VideoCondition.flagAd: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Flag); break;
             case VideoCondition.iscoinads: Live(this.Service<VideoOffersModule>()).PayCoinVideo(); break;
             case VideoCondition.isStarAd: Live(this.Service<VideoOffersModule>()).PayStarVideo(); break;
             case VideoCondition.isUnlockModeAds: Live(this.Service<ModeLocksModule>()).PayVideo(); break;
-            case VideoCondition.isUnlockCarAds: Live(this.Service<Main>()).unlockingCarsByAds(); break;
+            case VideoCondition.isUnlockCarAds: Live(this.Service<VehicleSalesModule>()).PayVideo(); break;
             case VideoCondition.isDoublecoin: Live(this.Service<VideoOffersModule>()).PayDoubleCoins(); break;
             case VideoCondition.bonus_ad_bool: Live(this.Service<BonusOfferModule>()).PayVideo(); break;
             case VideoCondition.chestBoxAd: break; // no feature asks with it
@@ -128,10 +131,10 @@ public partial class AdsManager
             case VideoCondition.skip_Level:
                 Live(this.Service<LevelListModule>()).Page.Skip_Levels();
                 break;
-            case VideoCondition.random_color: Live(this.Service<Main>()).unlock_random_color(); break;
-            case VideoCondition.random_decal: Live(this.Service<Main>()).unlock_random_Decal(); break;
-            case VideoCondition.random_flag: Live(this.Service<Main>()).unlock_random_flag(); break;
-            case VideoCondition.random_rim: Live(this.Service<Main>()).unlock_random_Rim(); break;
+            case VideoCondition.random_color: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Paint); break;
+            case VideoCondition.random_decal: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Decal); break;
+            case VideoCondition.random_flag: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Flag); break;
+            case VideoCondition.random_rim: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Rim); break;
             case VideoCondition.watchVideosToRemoveAds: Live(this.Service<RemoveAdsModule>()).PayVideo(); break;
             default: break; // none, and anything outside the table, pays nothing
         }

@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Menu.Garage;
 
 namespace Curbside.Game.Menu;
 
@@ -63,14 +64,14 @@ public class OnboardingGuide : Component
             {
                 if (profile.GetInt("Garage_Tutorial") != 1)
                 {
-                    var main = this.Service<Main>();
-                    main?.garageon();
+                    var garage = this.Service<GarageModule>();
+                    garage?.ShowControls();
                     CrossScene.Of(Engine).Garage_Click = false;
-                    main?.backCarPanel();
+                    garage?.BackToMenu();
                     GamePlay_Garage_Onboarding(0);
                     profile.SetInt("Garage_Tutorial", 5);
                     Scroll(true);
-                    main?.NextLevel();
+                    garage?.DriveNextLevel();
                 }
             }
             if (step == LastGarageStep) profile.SetInt("Tutorial12", 1);
@@ -153,11 +154,10 @@ public sealed class OnboardingStep : Component
         try
         {
             if (this.Service<OnboardingGuide>() is not { } o) return;
-            var main = this.Service<Main>();
             if (Garage)
             {
                 // The first board leads into the garage, the ones after it walk through its buttons.
-                if (Step == 0) main?.open_Garage();
+                if (Step == 0) this.Service<GarageModule>()?.Open();
                 if (Step >= OnboardingGuide.LastGarageStep) o.DismissGarageBoards();
                 else o.Garage_OnBoard_Fun(Step + 1);
             }

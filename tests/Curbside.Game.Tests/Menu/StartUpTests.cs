@@ -2,6 +2,7 @@ using System.Globalization;
 using Curbside.Engine.Ads;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
+using Curbside.Game.Menu.Garage;
 using Curbside.Game.Menu;
 using Curbside.Game.Profile;
 using Curbside.Game.Rewards;
@@ -108,7 +109,7 @@ public class StartUpTests
         Assert.Equal((0, -1, 0), (p.GetInt("Arcade_Mode"), p.GetInt("TryPlayer"), p.GetInt("CONTROLS")));
         Assert.True(p.HasKey("CONTROLS"));
         Assert.Equal(LevelModes.TotalLevels, CrossScene.Of(m.Host.Engine).totalLevel);
-        Assert.Equal([false, false, false, true, false], m.Menu.cars.Select(c => c.ActiveSelf));
+        Assert.Equal([false, false, false, true, false], m.Module<GarageModule>().Vehicles.Select(c => c.ActiveSelf));
     }
 
     [Theory]

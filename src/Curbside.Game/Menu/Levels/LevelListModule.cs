@@ -26,12 +26,14 @@ public sealed class LevelListModule : MenuModule
     ModesModule modes = null!;
     CameraRigModule rig = null!;
     StoreModule store = null!;
+    Garage.GarageModule garage = null!;
 
     protected override void Connected()
     {
         modes = Need<ModesModule>();
         rig = Need<CameraRigModule>();
         store = Need<StoreModule>();
+        garage = Need<Garage.GarageModule>();
         Menu.Panels.Describe(Panel).Back(Back).Focus(NextPlayableLevel);
     }
 
@@ -61,7 +63,7 @@ public sealed class LevelListModule : MenuModule
             p.SetInt("Bonus_level", 0);
             p.SetInt("MissionLoaded", 0);
             this.Service<ANALYTICS>()?.gAnalytics("Level number " + index.ToString(CultureInfo.InvariantCulture));
-            Menu.OpenGarageForLevel();
+            garage.OpenForLevel();
             store.OpenedOverMain = false;
             CrossScene.Of(Engine).Garage_Click = false;
             Panel.SetActive(false);

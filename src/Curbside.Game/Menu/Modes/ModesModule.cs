@@ -42,7 +42,7 @@ public sealed class ModesModule : MenuModule
         try
         {
             Menu.Open(Panel);
-            Menu.HideGarageWhenLeft(HideGarageSeconds);
+            Need<Garage.GarageModule>().HideWhenLeft(HideGarageSeconds);
             rig.OutOfGarage();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }

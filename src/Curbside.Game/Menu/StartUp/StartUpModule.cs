@@ -39,6 +39,7 @@ public sealed class StartUpModule : MenuModule
     LevelListModule levels = null!;
     SettingsModule settings = null!;
     CameraRigModule rig = null!;
+    Garage.GarageModule garage = null!;
 
     protected override void Connected()
     {
@@ -50,6 +51,7 @@ public sealed class StartUpModule : MenuModule
         levels = Need<LevelListModule>();
         settings = Need<SettingsModule>();
         rig = Need<CameraRigModule>();
+        garage = Need<Garage.GarageModule>();
         Menu.Panels.Describe(ChestPanel).Back(CloseChest);
     }
 
@@ -111,7 +113,7 @@ public sealed class StartUpModule : MenuModule
             }
             p.SetInt("Arcade_Mode", 0);
             p.SetInt("TryPlayer", -1);
-            Menu.ShowPlayersVehicle();
+            garage.ShowPlayersVehicle();
             ArriveFromLevel();
             if (!cross.isMainOnce)
             {
@@ -130,7 +132,7 @@ public sealed class StartUpModule : MenuModule
             }
             if (p.GetInt("garagebtnclick") == 1)
             {
-                Menu.OpenGarageFromMenu();
+                garage.Open();
                 Menu.MainPanel.SetActive(false);
                 p.SetInt("garagebtnclick", 0);
             }

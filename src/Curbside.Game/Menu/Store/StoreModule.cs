@@ -36,6 +36,7 @@ public sealed class StoreModule : MenuModule
     CameraRigModule rig = null!;
     QuitModule quit = null!;
     SettingsModule settings = null!;
+    Garage.GarageModule garage = null!;
 
     protected override void Connected()
     {
@@ -45,10 +46,11 @@ public sealed class StoreModule : MenuModule
         rig = Need<CameraRigModule>();
         quit = Need<QuitModule>();
         settings = Need<SettingsModule>();
+        garage = Need<Garage.GarageModule>();
         Menu.Panels.Describe(Panel).Back(Close).Focus(FirstOffer);
     }
 
-    SceneObject Garage => Menu.carPanel;
+    SceneObject Garage => garage.Panel;
 
     public void Open()
     {

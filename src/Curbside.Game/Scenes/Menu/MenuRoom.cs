@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
+using Curbside.Game.Menu.Garage;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Room;
 using Curbside.Game.Profile;
@@ -33,6 +34,7 @@ static class MenuRoom
     {
         var profile = scene.Engine.Profile;
         var views = scene.Engine.SceneServices.Require<CameraRigModule>(main);
+        var garage = scene.Engine.SceneServices.Require<GarageModule>(main);
         Light(scene);
         var looks = new LevelLooks();
         var room = scene.CreateObject("GarageRoom");
@@ -48,7 +50,7 @@ static class MenuRoom
             var car = cars.CreateChild("Car" + i);
             PlayerVehicles.BuildLook(car, looks, i, profile, controller: null);
             car.SetActive(false);
-            main.cars.Add(car);
+            garage.Vehicles.Add(car);
         }
         views.Floor = floor.AddComponent(new Animation());
         views.Floor.AddClip(new AnimationClip("GarageFloorRotate", TurnSeconds, AnimationWrap.Loop)

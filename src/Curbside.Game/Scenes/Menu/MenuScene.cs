@@ -7,6 +7,8 @@ using Curbside.Game.Analytics;
 using Curbside.Game.Boot;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Device;
+using Curbside.Game.Menu.Customise;
+using Curbside.Game.Menu.Garage;
 using Curbside.Game.Menu.Levels;
 using Curbside.Game.Menu.Loading;
 using Curbside.Game.Menu.Modes;
@@ -149,6 +151,10 @@ public static partial class MenuScene
         controller.AddComponent<BonusOfferModule>();
         controller.AddComponent<LevelListModule>();
         controller.AddComponent<StartUpModule>();
+        controller.AddComponent<GarageModule>();
+        controller.AddComponent<VehicleSalesModule>();
+        controller.AddComponent<VehicleLooksModule>();
+        controller.AddComponent<CustomiseModule>();
         controller.AddComponent<SettingsModule>();
         controller.AddComponent<QuitModule>();
         controller.AddComponent<RatingModule>();
@@ -201,7 +207,7 @@ public static partial class MenuScene
             new UiNode("Menu").Anchor(new Vector2(0, 0.5f), new Vector2(70, 50), new Vector2(0, 0.5f)).Size(560, 700).KeptWhole(UnderTopBar)
                 .Column(22, main: LayoutAlign.Start, cross: LayoutAlign.Start).Add(
                     Button("Play", "PLAY", Go, 560, 170, 86).Calls<ModesModule>(nameof(ModesModule.Play)),
-                    Button("open_Garage", "GARAGE", Stay, 560, 110, 48).Calls<Main>(nameof(Main.open_Garage)),
+                    Button("open_Garage", "GARAGE", Stay, 560, 110, 48).Calls<GarageModule>(nameof(GarageModule.Open)),
                     Button("OPEN_store", "STORE", Stay, 560, 110, 48).Calls<StoreModule>(nameof(StoreModule.Open)),
                     new UiNode("Small").Size(560, 100).Row(20, main: LayoutAlign.Start).Add(
                         Button("showRatePanel", "★ RATE", Leave, 270, 100, 40).Calls<RatingModule>(nameof(RatingModule.Open)),

@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
+using Curbside.Game.Menu.Garage;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes.Menu.Store;
 

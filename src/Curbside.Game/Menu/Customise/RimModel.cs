@@ -1,6 +1,6 @@
 using Curbside.Engine.Core;
 
-namespace Curbside.Game.Menu;
+namespace Curbside.Game.Menu.Customise;
 
 /// <summary>One rim style of a vehicle: the same rim on each of its four wheels, shown and hidden together.</summary>
 public sealed class RimModel(IReadOnlyList<SceneObject> wheels)
