@@ -129,7 +129,7 @@ public partial class AdsManager
             case VideoCondition.Get_500_Coins: Live(this.Service<BalancesModule>()).PayShortCoinsVideo(); break;
             case VideoCondition.Get_10_Stars: Live(this.Service<BalancesModule>()).PayShortStarsVideo(); break;
             case VideoCondition.skip_Level:
-                Live(this.Service<LevelListModule>()).Page.Skip_Levels();
+                Live(this.Service<LevelListModule>()).Page.SkipLevel();
                 break;
             case VideoCondition.random_color: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Paint); break;
             case VideoCondition.random_decal: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Decal); break;

@@ -45,9 +45,9 @@ public sealed class LevelListModule : MenuModule
     {
         var page = Page;
         CrossScene.Of(Engine).mode_Level_Limit = LevelModes.Limit(mode);
-        page.next_Value = LevelModes.Base(mode);
-        page.mode_start_val = LevelModes.Base(mode);
-        page.mode_click();
+        page.PageEnd = LevelModes.Base(mode);
+        page.ModeStart = LevelModes.Base(mode);
+        page.ShowProgressPage();
         Menu.Open(Panel);
         rig.ShowLevelView(true);
     }

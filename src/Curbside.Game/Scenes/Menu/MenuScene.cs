@@ -113,8 +113,8 @@ public static partial class MenuScene
         UiRefs.Resolve(main, canvas);
         foreach (var module in controller.GetComponents<MenuModule>()) UiRefs.Resolve(module, canvas);
         var screen = levelPanel.AddComponent<LevelListPage>();
-        UiRefs.Resolve(screen.level_object, levelPanel);
-        screen.level_object.StarMarks = [.. screen.level_object.Level_Stars.Select(s => s.GetComponentsInChildren<UiText>(includeInactive: true).ToArray())];
+        UiRefs.Resolve(screen.Slots, levelPanel);
+        screen.Slots.StarMarks = [.. screen.Slots.Stars.Select(s => s.GetComponentsInChildren<UiText>(includeInactive: true).ToArray())];
         screen.Heading = UiPath.Require<UiText>(levelPanel, "Heading");
         OldGridInto(controller.GetComponent<LevelListModule>()!, canvas);
         MenuRoom.Build(scene, main);

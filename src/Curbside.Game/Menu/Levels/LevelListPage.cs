@@ -5,13 +5,12 @@ using Curbside.Engine.UI;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
-using Curbside.Game.Menu.Levels;
 using Curbside.Game.Menu.Modes;
 using Curbside.Game.Menu.Videos;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 
-namespace Curbside.Game.Menu;
+namespace Curbside.Game.Menu.Levels;
 
 /// <summary>
 /// The level list on the level panel: seven levels of the current mode to a page, each open (green when it is
@@ -32,13 +31,11 @@ public sealed class LevelListPage : Component
     static readonly Colour StarOn = Colour.FromBytes(255, 196, 30);
     static readonly Colour StarOff = new(0f, 0f, 0f, 0.35f);
 
-    public LevelSlots level_object = new();
-    public int EP_Level_Num = SlotCount;
-    public int[] P_Mode_EV = [0, 40, 60, 135];
-    public int next_Value;
-    public int prev_value;
-    public int temp_valuse;
-    public int mode_start_val;
+    public LevelSlots Slots = new();
+    public int PageSize = SlotCount;
+    public int[] ModeBases = [0, 40, 60, 135];
+    public int PageEnd;
+    public int ModeStart;
 
 
 
@@ -60,7 +57,7 @@ public sealed class LevelListPage : Component
     public UiButton? NextToPlay()
     {
         UiButton? firstOpen = null;
-        foreach (var slot in level_object.Button_Levels)
+        foreach (var slot in Slots.OpenButtons)
         {
             if (!slot.ActiveInHierarchy || slot.GetComponent<UiButton>() is not { IsInteractable: true } button) continue;
             if (slot.GetComponent<UiImage>() is { } face && face.Colour == NextGreen) return button;
@@ -70,54 +67,53 @@ public sealed class LevelListPage : Component
     }
 
     /// <summary>Opens the current mode's list on the page of its progress.</summary>
-    public void mode_click()
+    public void ShowProgressPage()
     {
-        Setnext_Value();
+        StartAtModeBase();
         Engine.Profile.SetInt("LevelPlayed0", 1);
-        Current_Played_level();
+        MoveToProgress();
         bool modeOne = this.Service<ModesModule>()?.CurrentMode == 1;
         for (int s = 0; s < SlotCount; s++)
         {
-            var o = level_object;
-            o.Text_Level[s].Owner.SetActive(modeOne);
-            o.Text_Level_Lock[s].Owner.SetActive(modeOne);
-            o.Text_Level_Show[s].Owner.SetActive(!modeOne);
-            o.Text_Level_Lock_Show[s].Owner.SetActive(!modeOne);
+            var o = Slots;
+            o.Numbers[s].Owner.SetActive(modeOne);
+            o.LockedNumbers[s].Owner.SetActive(modeOne);
+            o.ShownNumbers[s].Owner.SetActive(!modeOne);
+            o.LockedShownNumbers[s].Owner.SetActive(!modeOne);
         }
         if (Heading is not null && this.Service<ModesModule>() is { } modes) Heading.Text = modes.CurrentMode is >= 1 and <= 4 ? "MODE " + modes.CurrentMode : "LEVELS";
     }
 
-    void Setnext_Value()
+    void StartAtModeBase()
     {
         if (CrossScene.Of(Engine).Mode_N is < 1 or > 4) return;
-        next_Value = P_Mode_EV[CrossScene.Of(Engine).Mode_N - 1];
+        PageEnd = ModeBases[CrossScene.Of(Engine).Mode_N - 1];
         CrossScene.Of(Engine).Current_Levels = Engine.Profile.GetInt("LevelPlayedMode" + CrossScene.Of(Engine).Mode_N);
     }
 
-    void Current_Played_level()
+    void MoveToProgress()
     {
-        while (next_Value < CrossScene.Of(Engine).Current_Levels) next_Value += EP_Level_Num;
-        if (!P_Mode_EV.Contains(next_Value)) next_Value -= EP_Level_Num;
-        Next();
+        while (PageEnd < CrossScene.Of(Engine).Current_Levels) PageEnd += PageSize;
+        if (!ModeBases.Contains(PageEnd)) PageEnd -= PageSize;
+        NextPage();
     }
 
-    public void Next()
+    public void NextPage()
     {
         try
         {
-            if (next_Value < CrossScene.Of(Engine).mode_Level_Limit) next_Value += EP_Level_Num;
+            if (PageEnd < CrossScene.Of(Engine).mode_Level_Limit) PageEnd += PageSize;
             Draw();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void Prev()
+    public void PreviousPage()
     {
         try
         {
-            if (next_Value - EP_Level_Num <= mode_start_val || next_Value - EP_Level_Num == 0) return;
-            next_Value -= EP_Level_Num;
-            prev_value = next_Value;
+            if (PageEnd - PageSize <= ModeStart || PageEnd - PageSize == 0) return;
+            PageEnd -= PageSize;
             Draw();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -125,82 +121,79 @@ public sealed class LevelListPage : Component
 
     void Draw()
     {
-        All_Star_Off();
-        var o = level_object;
+        ClearStars();
+        var o = Slots;
         for (int s = 1; s <= SlotCount; s++)
         {
-            int level = next_Value - SlotCount + s;
-            temp_valuse = level;
+            int level = PageEnd - SlotCount + s;
             int i = s - 1;
             if (level > CrossScene.Of(Engine).mode_Level_Limit)
             {
-                o.Text_Level[i].Text = ComingSoon;
-                o.Text_Level_Lock[i].Text = ComingSoon;
-                o.Text_Level_Show[i].Text = ComingSoon;
-                o.Text_Level_Lock_Show[i].Text = ComingSoon;
+                o.Numbers[i].Text = ComingSoon;
+                o.LockedNumbers[i].Text = ComingSoon;
+                o.ShownNumbers[i].Text = ComingSoon;
+                o.LockedShownNumbers[i].Text = ComingSoon;
                 continue;
             }
-            check_Lock_unloc(level, s);
-            o.Text_Level[i].Text = level.ToString(CultureInfo.InvariantCulture);
-            o.Text_Level_Lock[i].Text = level.ToString(CultureInfo.InvariantCulture);
+            ShowSlot(level, s);
+            o.Numbers[i].Text = level.ToString(CultureInfo.InvariantCulture);
+            o.LockedNumbers[i].Text = level.ToString(CultureInfo.InvariantCulture);
             int shownBase = this.Service<ModesModule>()?.CurrentMode switch { 2 => 40, 3 => 60, 4 => 135, _ => -1 };
             if (shownBase >= 0)
             {
-                o.Text_Level_Show[i].Text = (level - shownBase).ToString(CultureInfo.InvariantCulture);
-                o.Text_Level_Lock_Show[i].Text = (level - shownBase).ToString(CultureInfo.InvariantCulture);
+                o.ShownNumbers[i].Text = (level - shownBase).ToString(CultureInfo.InvariantCulture);
+                o.LockedShownNumbers[i].Text = (level - shownBase).ToString(CultureInfo.InvariantCulture);
             }
         }
     }
 
-    void All_Star_Off()
+    void ClearStars()
     {
-        foreach (var t in level_object.Text_Level) Color_black(t);
-        foreach (var star in level_object.Level_Stars) star.SetActive(false);
+        foreach (var t in Slots.Numbers) t.Colour = Colour.Black;
+        foreach (var star in Slots.Stars) star.SetActive(false);
     }
 
-    static void Color_black(UiText t) => t.Colour = Colour.Black;
-
-    /// <summary>The face of slot <paramref name="val"/> (from 1) for level <paramref name="level_Num"/>.</summary>
-    public void check_Lock_unloc(int level_Num, int val)
+    /// <summary>The face of slot <paramref name="slot"/> (from 1) for level <paramref name="level"/>.</summary>
+    public void ShowSlot(int level, int slot)
     {
-        var o = level_object;
-        int i = val - 1;
+        var o = Slots;
+        int i = slot - 1;
         var p = Engine.Profile;
         int c = CrossScene.Of(Engine).Current_Levels;
-        var video = o.Video_lock_btn[i];
-        if (p.GetInt("LevelPlayed" + (level_Num - 1)) == 1)
+        var video = o.SkipButtons[i];
+        if (p.GetInt("LevelPlayed" + (level - 1)) == 1)
         {
-            o.Level_Stars[i].SetActive(true);
-            ShowStars(i, level_Num);
-            o.Button_Levels[i].SetActive(true);
-            o.Lock_Levels[i].SetActive(false);
+            o.Stars[i].SetActive(true);
+            ShowStars(i, level);
+            o.OpenButtons[i].SetActive(true);
+            o.LockedCovers[i].SetActive(false);
         }
         else
         {
-            if (level_Num == c + 2)
+            if (level == c + 2)
             {
-                o.Video_Levels[i].SetActive(true);
+                o.VideoBadges[i].SetActive(true);
                 SetButton(video, true, VideoOrange);
             }
             else
             {
                 SetButton(video, false, VideoGrey);
-                o.Video_Levels[i].SetActive(false);
+                o.VideoBadges[i].SetActive(false);
             }
-            o.Button_Levels[i].SetActive(false);
-            o.Lock_Levels[i].SetActive(true);
+            o.OpenButtons[i].SetActive(false);
+            o.LockedCovers[i].SetActive(true);
         }
-        var open = o.Button_Levels[i].GetComponent<UiImage>()!;
-        if (level_Num == c + 1)
+        var open = o.OpenButtons[i].GetComponent<UiImage>()!;
+        if (level == c + 1)
         {
             open.Colour = NextGreen;
-            o.Button_Levels[i].SetActive(true);
-            o.Lock_Levels[i].SetActive(false);
-            o.Level_Stars[i].SetActive(false);
+            o.OpenButtons[i].SetActive(true);
+            o.LockedCovers[i].SetActive(false);
+            o.Stars[i].SetActive(false);
         }
         else
         {
-            o.Text_Level[i].Colour = Colour.White;
+            o.Numbers[i].Colour = Colour.White;
             open.Colour = DoneBlue;
         }
     }
@@ -213,14 +206,14 @@ public sealed class LevelListPage : Component
 
     void ShowStars(int slot, int level)
     {
-        if (slot >= level_object.StarMarks.Length) return;
+        if (slot >= Slots.StarMarks.Length) return;
         int earned = Math.Clamp(Engine.Profile.GetInt("LevelStar" + level), 0, 3);
-        var marks = level_object.StarMarks[slot];
+        var marks = Slots.StarMarks[slot];
         for (int k = 0; k < marks.Length; k++) marks[k].Colour = k < earned ? StarOn : StarOff;
     }
 
     /// <summary>An open button: the level on its first child's text goes to the garage, then to play.</summary>
-    public void Get_Level_Num()
+    public void PickPressedLevel()
     {
         var pressed = Engine.Ui.Selected ?? throw new InvalidOperationException("Get_Level_Num: no button was pressed.");
         var text = pressed.Owner.Children[0].GetComponent<UiText>()!.Text;
@@ -229,14 +222,14 @@ public sealed class LevelListPage : Component
         this.Service<LevelListModule>()?.PickLevel(level);
     }
 
-    public void skip_Level_Ads()
+    public void AskSkipVideo()
     {
         try { this.Service<VideoRequestsModule>()?.Ask(VideoCondition.skip_Level); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
     /// <summary>The skip video's reward: the next level counts as passed and the list moves one level on.</summary>
-    public void Skip_Levels()
+    public void SkipLevel()
     {
         try
         {
@@ -257,7 +250,7 @@ public sealed class LevelListPage : Component
                 p.SetInt("LevelLoaded", progress + 1);
             }
             this.Service<ModesModule>()?.SelectMode(mode, p.GetInt("LevelLoaded"));
-            mode_click();
+            ShowProgressPage();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
