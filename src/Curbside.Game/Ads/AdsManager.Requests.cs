@@ -1,10 +1,10 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
-using Curbside.Game.Menu.Customise;
-using Curbside.Game.Menu.Garage;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Balances;
+using Curbside.Game.Menu.Customise;
+using Curbside.Game.Menu.Garage;
 using Curbside.Game.Menu.Levels;
 using Curbside.Game.Menu.Modes;
 using Curbside.Game.Menu.Store;

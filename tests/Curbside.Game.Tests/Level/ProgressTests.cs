@@ -1,7 +1,7 @@
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
-using Curbside.Game.Menu.Modes;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Modes;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 

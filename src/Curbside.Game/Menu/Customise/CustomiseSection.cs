@@ -63,25 +63,53 @@ public sealed class CustomiseSection
 
     public static CustomiseSection Paint() => new()
     {
-        Kind = CardKind.Paint, Key = "Color", Price = 5, PricedInStars = true, BoughtWithCoinButton = PaintAndRimRoute, Featured = 8,
-        Video = VideoCondition.colorAd, FeaturedVideo = VideoCondition.random_color, BlockedBy = [CardKind.Decal, CardKind.Rim, CardKind.Flag],
+        Kind = CardKind.Paint,
+        Key = "Color",
+        Price = 5,
+        PricedInStars = true,
+        BoughtWithCoinButton = PaintAndRimRoute,
+        Featured = 8,
+        Video = VideoCondition.colorAd,
+        FeaturedVideo = VideoCondition.random_color,
+        BlockedBy = [CardKind.Decal, CardKind.Rim, CardKind.Flag],
     };
 
     public static CustomiseSection Rim() => new()
     {
-        Kind = CardKind.Rim, Key = "Rim", Price = 5, PricedInStars = true, BoughtWithCoinButton = PaintAndRimRoute, Featured = 8,
-        Video = VideoCondition.rimAd, FeaturedVideo = VideoCondition.random_rim, BlockedBy = [CardKind.Paint, CardKind.Decal, CardKind.Flag],
+        Kind = CardKind.Rim,
+        Key = "Rim",
+        Price = 5,
+        PricedInStars = true,
+        BoughtWithCoinButton = PaintAndRimRoute,
+        Featured = 8,
+        Video = VideoCondition.rimAd,
+        FeaturedVideo = VideoCondition.random_rim,
+        BlockedBy = [CardKind.Paint, CardKind.Decal, CardKind.Flag],
     };
 
     public static CustomiseSection Decal() => new()
     {
-        Kind = CardKind.Decal, Key = "Decal", Price = 1000, PricedInStars = false, BoughtWithCoinButton = DecalRoute, Featured = 6,
-        Video = VideoCondition.decalAd, FeaturedVideo = VideoCondition.random_decal, BlockedBy = [CardKind.Paint, CardKind.Rim],
+        Kind = CardKind.Decal,
+        Key = "Decal",
+        Price = 1000,
+        PricedInStars = false,
+        BoughtWithCoinButton = DecalRoute,
+        Featured = 6,
+        Video = VideoCondition.decalAd,
+        FeaturedVideo = VideoCondition.random_decal,
+        BlockedBy = [CardKind.Paint, CardKind.Rim],
     };
 
     public static CustomiseSection Flag() => new()
     {
-        Kind = CardKind.Flag, Key = "Flag", Price = 10, PricedInStars = true, BoughtWithCoinButton = c => !FlagBuysWithVideo(c), Featured = 8,
-        Video = VideoCondition.flagAd, FeaturedVideo = VideoCondition.random_flag, BlockedBy = [CardKind.Paint, CardKind.Rim, CardKind.Decal],
+        Kind = CardKind.Flag,
+        Key = "Flag",
+        Price = 10,
+        PricedInStars = true,
+        BoughtWithCoinButton = c => !FlagBuysWithVideo(c),
+        Featured = 8,
+        Video = VideoCondition.flagAd,
+        FeaturedVideo = VideoCondition.random_flag,
+        BlockedBy = [CardKind.Paint, CardKind.Rim, CardKind.Decal],
     };
 }

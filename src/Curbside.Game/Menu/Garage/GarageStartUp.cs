@@ -3,6 +3,7 @@ using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Menu.Balances;
 using Curbside.Game.Menu.Customise;
+using Curbside.Game.Menu.Onboarding;
 using Curbside.Game.Menu.Store;
 
 namespace Curbside.Game.Menu.Garage;

@@ -3,10 +3,10 @@ using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Ads;
 using Curbside.Game.Device;
+using Curbside.Game.Menu.Balances;
 using Curbside.Game.Menu.Quit;
 using Curbside.Game.Menu.Room;
 using Curbside.Game.Menu.Settings;
-using Curbside.Game.Menu.Balances;
 
 namespace Curbside.Game.Menu.Store;
 

@@ -2,8 +2,8 @@ using System.Globalization;
 using Curbside.Engine.UI;
 using Curbside.Game.Ads;
 using Curbside.Game.Device;
-using Curbside.Game.Menu.Videos;
 using Curbside.Game.Menu.Balances;
+using Curbside.Game.Menu.Videos;
 
 namespace Curbside.Game.Menu.Store;
 

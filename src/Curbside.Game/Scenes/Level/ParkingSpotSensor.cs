@@ -6,6 +6,7 @@ using Curbside.Game.Content;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Props;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Settings;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Scenes.Level;

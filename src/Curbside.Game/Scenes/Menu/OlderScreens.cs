@@ -5,6 +5,8 @@ using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Levels;
+using Curbside.Game.Menu.Modes;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Hud.Panels;
 using static Curbside.Game.Scenes.Hud.HudStyle;

@@ -1,7 +1,7 @@
 using Curbside.Engine.Rendering;
+using Curbside.Game.Menu;
 using Curbside.Game.Menu.Customise;
 using Curbside.Game.Menu.Garage;
-using Curbside.Game.Menu;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes;
 using Curbside.Game.Scenes.Level;

@@ -2,8 +2,8 @@ using System.Globalization;
 using Curbside.Engine.Ads;
 using Curbside.Game.Ads;
 using Curbside.Game.Menu;
-using Curbside.Game.Menu.Store;
 using Curbside.Game.Menu.Balances;
+using Curbside.Game.Menu.Store;
 
 namespace Curbside.Game.Tests.Menu.Garage;
 

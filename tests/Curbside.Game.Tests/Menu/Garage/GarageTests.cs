@@ -1,9 +1,9 @@
 using Curbside.Engine.UI;
+using Curbside.Game.Menu;
 using Curbside.Game.Menu.Customise;
 using Curbside.Game.Menu.Garage;
-using Curbside.Game.Menu;
-using Curbside.Game.Menu.Store;
 using Curbside.Game.Menu.Room;
+using Curbside.Game.Menu.Store;
 using Curbside.Game.Profile;
 using Curbside.Game.Rewards;
 using Curbside.Game.Scenes.Level;

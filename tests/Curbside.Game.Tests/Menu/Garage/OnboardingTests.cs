@@ -1,5 +1,6 @@
 using Curbside.Game.Boot;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Onboarding;
 
 namespace Curbside.Game.Tests.Menu.Garage;
 

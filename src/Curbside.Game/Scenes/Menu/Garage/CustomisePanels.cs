@@ -1,8 +1,8 @@
 using System.Numerics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
-using Curbside.Game.Menu.Customise;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Customise;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Hud.Panels;
@@ -94,7 +94,7 @@ static partial class GaragePanels
         };
         return new UiNode(name).Size(CardSize, CardSize).Button(Well)
             .With(o => o.AddComponent(new CustomiseCard { Kind = kind, Index = m }))
-            .With(o => o.AddComponent<CardGlowonoff>())
+            .With(o => o.AddComponent<CardGlow>())
             .CallsOwn<CustomiseCard>(nameof(CustomiseCard.Tapped))
             .Add(new UiNode("Glow").Fill(-6).Image(Accent, raycast: false).Hidden(), face, new UiNode("Marks").Fill().Add(
                 new UiNode("Lock").Fill().Image(new Colour(0.02f, 0.03f, 0.06f, 0.55f), raycast: false)

@@ -5,6 +5,7 @@ using Curbside.Game.Menu;
 using Curbside.Game.Menu.Balances;
 using Curbside.Game.Menu.Customise;
 using Curbside.Game.Menu.Garage;
+using Curbside.Game.Menu.Onboarding;
 using Curbside.Game.Menu.Store;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;

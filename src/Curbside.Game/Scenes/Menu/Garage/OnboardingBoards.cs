@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.UI;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Onboarding;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Notices;
 using static Curbside.Game.Scenes.Hud.HudStyle;

@@ -8,7 +8,7 @@ using Curbside.Game.Scenes.Hud;
 using Curbside.Vehicles;
 using static Curbside.Game.Scenes.Hud.HudStyle;
 
-namespace Curbside.Game.Menu;
+namespace Curbside.Game.Menu.Settings;
 
 /// <summary>
 /// The settings' KEYS page: shows each action's keys and pad button, waits for a new one when a slot is pressed,

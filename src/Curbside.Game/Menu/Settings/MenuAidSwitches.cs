@@ -5,7 +5,7 @@ using Curbside.Game.Device;
 using Curbside.Game.Level.Aids;
 using Curbside.Game.Scenes.Hud;
 
-namespace Curbside.Game.Menu;
+namespace Curbside.Game.Menu.Settings;
 
 /// <summary>The settings' driving-aid switches; each button says whether its aid is on.</summary>
 public sealed class MenuAidSwitches : Component

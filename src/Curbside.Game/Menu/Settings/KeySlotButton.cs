@@ -1,7 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Vehicles;
 
-namespace Curbside.Game.Menu;
+namespace Curbside.Game.Menu.Settings;
 
 /// <summary>One slot of the KEYS page (a keyboard slot or the pad button of an action); pressing it waits for the new key.</summary>
 public sealed class KeySlotButton : Component

@@ -1,4 +1,4 @@
-namespace Curbside.Game.Menu;
+namespace Curbside.Game.Menu.Settings;
 
 /// <summary>
 /// The player's graphics quality, kept in the profile as "Graphics": "auto" (the default) lets the game pick

@@ -2,7 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Device;
 
-namespace Curbside.Game.Menu;
+namespace Curbside.Game.Menu.Settings;
 
 /// <summary>The settings' graphics button: each press moves to the next quality and says which it is.</summary>
 public sealed class MenuGraphicsSwitch : Component

@@ -5,7 +5,7 @@ using Curbside.Game.Ads;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 
-namespace Curbside.Game.Menu;
+namespace Curbside.Game.Menu.Levels;
 
 /// <summary>
 /// One of the four older level-group screens: five level buttons whose covers follow their lock keys each

@@ -2,7 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Device;
 
-namespace Curbside.Game.Menu;
+namespace Curbside.Game.Menu.Settings;
 
 /// <summary>The settings' frame-rate button: each press steps to the next choice, which the window takes at once.</summary>
 public sealed class FrameRateChoice : Component

@@ -4,7 +4,7 @@ using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Menu.Garage;
 
-namespace Curbside.Game.Menu;
+namespace Curbside.Game.Menu.Onboarding;
 
 /// <summary>
 /// The menu's two onboarding sequences of hint boards: the garage steps, due once level 2 has been completed

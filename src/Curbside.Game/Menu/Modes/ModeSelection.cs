@@ -2,7 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 
-namespace Curbside.Game.Menu;
+namespace Curbside.Game.Menu.Modes;
 
 /// <summary>The older mode-selection screen: four level-group buttons and the way back to the menu.</summary>
 public sealed class ModeSelection : Component
