@@ -46,8 +46,8 @@ public sealed class GarageStartUp : Component
         catch (Exception e) { DebugLog.Log(Engine, e); }
         try
         {
-            if (profile.GetInt("Garage_Tutorial") == 4) this.Service<OnboardingGuide>()?.Garage_OnBoard_Fun(0);
-            else if (profile.GetInt("GamePlay_Tutorial") != 1) this.Service<OnboardingGuide>()?.GamePlay_Garage_Onboarding(0);
+            if (profile.GetInt("Garage_Tutorial") == 4) this.Service<OnboardingGuide>()?.ShowGarageStep(0);
+            else if (profile.GetInt("GamePlay_Tutorial") != 1) this.Service<OnboardingGuide>()?.ShowPlayStep(0);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

@@ -15,14 +15,13 @@ public class OnboardingGuide : Component
     public const int LastGarageStep = 13;
     public const int LastGamePlayStep = 4;
 
-
-    public SceneObject? MainonBoarding_Object;
-    public SceneObject? Garage_Board;
-    public List<SceneObject> Garage_OnBoard = [];
-    public SceneObject? GamePlay_Board;
-    public List<SceneObject> GamePlay_OnBoard = [];
-    public SceneObject? dailyrewardtutorial;
-    public List<UiScrollView> scroller = [];
+    public SceneObject? Boards;
+    public SceneObject? GarageBoard;
+    public List<SceneObject> GarageSteps = [];
+    public SceneObject? PlayBoard;
+    public List<SceneObject> PlaySteps = [];
+    public SceneObject? DailyRewardHint;
+    public List<UiScrollView> Scrollers = [];
 
     protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
@@ -45,21 +44,21 @@ public class OnboardingGuide : Component
     {
         try
         {
-            if (!hintOwed || MainonBoarding_Object is { ActiveInHierarchy: true } || playBoardsWaiting) return;
+            if (!hintOwed || Boards is { ActiveInHierarchy: true } || playBoardsWaiting) return;
             hintOwed = false;
-            dailyrewardtutorial?.SetActive(true);
+            DailyRewardHint?.SetActive(true);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void Garage_OnBoard_Fun(int step)
+    public void ShowGarageStep(int step)
     {
         try
         {
             var profile = Engine.Profile;
-            MainonBoarding_Object?.SetActive(false);
-            Garage_Board?.SetActive(false);
-            foreach (var s in Garage_OnBoard) s.SetActive(false);
+            Boards?.SetActive(false);
+            GarageBoard?.SetActive(false);
+            foreach (var s in GarageSteps) s.SetActive(false);
             if (step == LastGarageStep && CrossScene.Of(Engine).demo_check && profile.GetInt("Tutorial12") != 1)
             {
                 if (profile.GetInt("Garage_Tutorial") != 1)
@@ -68,7 +67,7 @@ public class OnboardingGuide : Component
                     garage?.ShowControls();
                     CrossScene.Of(Engine).Garage_Click = false;
                     garage?.BackToMenu();
-                    GamePlay_Garage_Onboarding(0);
+                    ShowPlayStep(0);
                     profile.SetInt("Garage_Tutorial", 5);
                     Scroll(true);
                     garage?.DriveNextLevel();
@@ -78,32 +77,32 @@ public class OnboardingGuide : Component
             if (profile.GetInt("Garage_Tutorial") == 4)
             {
                 Scroll(false);
-                MainonBoarding_Object?.SetActive(true);
-                Garage_Board?.SetActive(true);
-                if (step >= 0 && step < Garage_OnBoard.Count) Garage_OnBoard[step].SetActive(true);
+                Boards?.SetActive(true);
+                GarageBoard?.SetActive(true);
+                if (step >= 0 && step < GarageSteps.Count) GarageSteps[step].SetActive(true);
             }
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void GamePlay_Garage_Onboarding(int step)
+    public void ShowPlayStep(int step)
     {
         try
         {
             var profile = Engine.Profile;
-            MainonBoarding_Object?.SetActive(false);
-            GamePlay_Board?.SetActive(false);
-            foreach (var s in GamePlay_OnBoard) s.SetActive(false);
+            Boards?.SetActive(false);
+            PlayBoard?.SetActive(false);
+            foreach (var s in PlaySteps) s.SetActive(false);
             if (step == LastGamePlayStep) profile.SetInt("GamePlay_Tutorial", 1);
             if (profile.GetInt("GamePlay_Tutorial") == 1) return;
-            MainonBoarding_Object?.SetActive(true);
-            GamePlay_Board?.SetActive(true);
-            if (step >= 0 && step < GamePlay_OnBoard.Count) GamePlay_OnBoard[step].SetActive(true);
+            Boards?.SetActive(true);
+            PlayBoard?.SetActive(true);
+            if (step >= 0 && step < PlaySteps.Count) PlaySteps[step].SetActive(true);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void close_dailyrewardtutorial() => dailyrewardtutorial?.SetActive(false);
+    public void CloseDailyRewardHint() => DailyRewardHint?.SetActive(false);
 
     bool playBoardsWaiting, hintWaiting;
 
@@ -112,14 +111,14 @@ public class OnboardingGuide : Component
     {
         if (!shown)
         {
-            playBoardsWaiting = GamePlay_Board is { ActiveSelf: true } && MainonBoarding_Object is { ActiveSelf: true };
-            hintWaiting = dailyrewardtutorial is { ActiveSelf: true };
-            if (playBoardsWaiting) MainonBoarding_Object!.SetActive(false);
-            if (hintWaiting) dailyrewardtutorial!.SetActive(false);
+            playBoardsWaiting = PlayBoard is { ActiveSelf: true } && Boards is { ActiveSelf: true };
+            hintWaiting = DailyRewardHint is { ActiveSelf: true };
+            if (playBoardsWaiting) Boards!.SetActive(false);
+            if (hintWaiting) DailyRewardHint!.SetActive(false);
             return;
         }
-        if (playBoardsWaiting) MainonBoarding_Object?.SetActive(true);
-        if (hintWaiting) dailyrewardtutorial?.SetActive(true);
+        if (playBoardsWaiting) Boards?.SetActive(true);
+        if (hintWaiting) DailyRewardHint?.SetActive(true);
         playBoardsWaiting = hintWaiting = false;
     }
 
@@ -128,9 +127,9 @@ public class OnboardingGuide : Component
     {
         try
         {
-            MainonBoarding_Object?.SetActive(false);
-            Garage_Board?.SetActive(false);
-            foreach (var s in Garage_OnBoard) s.SetActive(false);
+            Boards?.SetActive(false);
+            GarageBoard?.SetActive(false);
+            foreach (var s in GarageSteps) s.SetActive(false);
             Scroll(true);
             Engine.Profile.SetInt("Garage_Tutorial", 5);
         }
@@ -139,7 +138,7 @@ public class OnboardingGuide : Component
 
     void Scroll(bool horizontal)
     {
-        foreach (var s in scroller) s.Horizontal = horizontal;
+        foreach (var s in Scrollers) s.Horizontal = horizontal;
     }
 }
 
@@ -159,9 +158,9 @@ public sealed class OnboardingStep : Component
                 // The first board leads into the garage, the ones after it walk through its buttons.
                 if (Step == 0) this.Service<GarageModule>()?.Open();
                 if (Step >= OnboardingGuide.LastGarageStep) o.DismissGarageBoards();
-                else o.Garage_OnBoard_Fun(Step + 1);
+                else o.ShowGarageStep(Step + 1);
             }
-            else o.GamePlay_Garage_Onboarding(Step + 1);
+            else o.ShowPlayStep(Step + 1);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

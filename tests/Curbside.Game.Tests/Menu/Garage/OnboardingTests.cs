@@ -19,7 +19,7 @@ public sealed class OnboardingTests
         Assert.False(g.Shown("MainonBoarding_Object"));
         g.Ads.Host.RunFrames(2);
         Assert.True(g.Shown("dailyrewardtutorial"));
-        g.Ads.Engine.SceneServices.Find<OnboardingGuide>()!.GamePlay_Garage_Onboarding(0);
+        g.Ads.Engine.SceneServices.Find<OnboardingGuide>()!.ShowPlayStep(0);
         Assert.False(g.Shown("MainonBoarding_Object"));
     }
 
@@ -54,7 +54,7 @@ public sealed class OnboardingTests
     public void Garage_step_13_after_a_restart_only_shows_its_board_and_its_button_dismisses_the_sequence()
     {
         using var g = new GarageMenu(p => { p.SetInt("Garage_Tutorial", 4); p.SetInt("LevelLoaded", 2); });
-        g.Ads.Engine.SceneServices.Find<OnboardingGuide>()!.Garage_OnBoard_Fun(OnboardingGuide.LastGarageStep);
+        g.Ads.Engine.SceneServices.Find<OnboardingGuide>()!.ShowGarageStep(OnboardingGuide.LastGarageStep);
         Assert.True(g.Shown("MainonBoarding_Object/Garage_Board/GarageStep13"));
         Assert.Equal((4, 1, 2), (g.Profile.GetInt("Garage_Tutorial"), g.Profile.GetInt("Tutorial12"), g.Profile.GetInt("LevelLoaded")));
         g.Click("MainonBoarding_Object/Garage_Board/GarageStep13/Next");

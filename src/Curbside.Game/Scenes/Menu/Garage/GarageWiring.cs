@@ -75,11 +75,11 @@ static class GarageWiring
 
         // The onboarding.
         var boarding = canvas.Scene.FindComponent<OnboardingGuide>(includeInactive: true)!;
-        boarding.MainonBoarding_Object = O("MainonBoarding_Object");
-        boarding.Garage_Board = O("MainonBoarding_Object/Garage_Board");
-        boarding.Garage_OnBoard = Many("GarageStep", OnboardingGuide.LastGarageStep + 1, "Garage_Board");
-        boarding.GamePlay_Board = O("MainonBoarding_Object/GamePlay_Board");
-        boarding.GamePlay_OnBoard = Many("PlayStep", OnboardingGuide.LastGamePlayStep, "GamePlay_Board");
-        boarding.dailyrewardtutorial = O("dailyrewardtutorial");
+        boarding.Boards = O("MainonBoarding_Object");
+        boarding.GarageBoard = O("MainonBoarding_Object/Garage_Board");
+        boarding.GarageSteps = Many("GarageStep", OnboardingGuide.LastGarageStep + 1, "Garage_Board");
+        boarding.PlayBoard = O("MainonBoarding_Object/GamePlay_Board");
+        boarding.PlaySteps = Many("PlayStep", OnboardingGuide.LastGamePlayStep, "GamePlay_Board");
+        boarding.DailyRewardHint = O("dailyrewardtutorial");
     }
 }
