@@ -51,12 +51,12 @@ public class StartUpTests
         using var m = new MenuHost(splash: true);
         var splash = m.Host.FindComponent<Splash>()!;
         m.Host.RunSeconds(0.45);
-        Assert.False(splash.gdpr!.ActiveSelf);
+        Assert.False(splash.Consent!.ActiveSelf);
         m.Host.RunSeconds(0.1);
-        Assert.True(splash.gdpr.ActiveSelf);
-        Assert.False(splash.ads!.ActiveSelf);
+        Assert.True(splash.Consent.ActiveSelf);
+        Assert.False(splash.Advertising!.ActiveSelf);
         m.Host.RunSeconds(0.5);
-        Assert.True(splash.ads.ActiveSelf);
+        Assert.True(splash.Advertising.ActiveSelf);
         Assert.NotNull(m.Host.Engine.SceneServices.Find<AdsManager>());
         m.Host.RunSeconds(8.8);
         Assert.Equal("Splash", m.SceneName);

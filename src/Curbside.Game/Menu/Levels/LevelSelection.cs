@@ -22,9 +22,9 @@ public abstract class LevelSelection : Component
     protected abstract bool ShowsInterstitial { get; }
 
     [UiRef("Level1/Cover", "Level2/Cover", "Level3/Cover", "Level4/Cover", "Level5/Cover")]
-    public SceneObject[] covers = [];
+    public SceneObject[] Covers = [];
 
-    [UiRef("loading")] public SceneObject loading = null!;
+    [UiRef("loading")] public SceneObject Loading = null!;
 
     protected override void OnStarted()
     {
@@ -40,9 +40,9 @@ public abstract class LevelSelection : Component
         try
         {
             // The first button is always open: screen 1 has no cover for it, the others keep theirs hidden.
-            covers[0].SetActive(false);
+            Covers[0].SetActive(false);
             var keys = LockKeys;
-            for (int i = 0; i < keys.Length; i++) covers[i + 1].SetActive(Engine.Profile.GetInt(keys[i]) != 1);
+            for (int i = 0; i < keys.Length; i++) Covers[i + 1].SetActive(Engine.Profile.GetInt(keys[i]) != 1);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
@@ -52,7 +52,7 @@ public abstract class LevelSelection : Component
     {
         try
         {
-            loading.SetActive(true);
+            Loading.SetActive(true);
             StartRoutine(LoadLater(name));
             if (ShowsInterstitial) this.Service<AdsManager>()?.ShowInterstitial();
         }
@@ -68,7 +68,7 @@ public abstract class LevelSelection : Component
         Engine.Scenes.Load(name);
     }
 
-    public void back()
+    public void Back()
     {
         try { Engine.Scenes.Load("ModeSelection"); }
         catch (Exception e) { DebugLog.Log(Engine, e); }

@@ -17,7 +17,7 @@ public sealed class ModeSelection : Component
     public void White() => Go("WhiteLevels");
     public void Green() => Go("GreenLevels");
     public void Red() => Go("RedLevels");
-    public void back() => Go("Main");
+    public void Back() => Go("Main");
 
     void Go(string scene)
     {
