@@ -16,7 +16,7 @@ namespace Curbside.Game.Menu.Customise;
 /// <see cref="CustomiseSection"/> data: a card tapped is tried on the shown vehicle, an owned one is chosen, a locked
 /// one is bought or watched for, and closing a panel on a preview puts back what the vehicle wore.
 /// </summary>
-public sealed class CustomiseModule : MenuModule
+public sealed partial class CustomiseModule : MenuModule
 {
     public CustomiseSection Paint = CustomiseSection.Paint(), Rims = CustomiseSection.Rim(), Decals = CustomiseSection.Decal(), Flags = CustomiseSection.Flag();
 
@@ -297,70 +297,6 @@ public sealed class CustomiseModule : MenuModule
         }
     }
 
-    // Featured offers.
-
-    /// <summary>The card each featured offer gives now: the decal's may be set by the scene before; 0 means the default.</summary>
-    int FeaturedCard(CustomiseSection p)
-    {
-        var cross = CrossScene.Of(Engine);
-        return p.Kind switch
-        {
-            CardKind.Decal => cross.random_Decal == 0 ? p.Featured : cross.random_Decal,
-            CardKind.Flag => cross.random_Flag == 0 ? p.Featured : cross.random_Flag,
-            _ => p.Featured,
-        };
-    }
-
-    /// <summary>Each featured offer shows while the shown vehicle lacks its card.</summary>
-    public void RefreshFeatured()
-    {
-        try
-        {
-            Rims.FeaturedOffer.SetActive(!Owns(Rims, Rims.Featured));
-            Flags.FeaturedOffer.SetActive(!Owns(Flags, Flags.Featured));
-            Paint.FeaturedOffer.SetActive(!Owns(Paint, Paint.Featured));
-            Decals.FeaturedOffer.SetActive(!Owns(Decals, FeaturedCard(Decals)));
-        }
-        catch (Exception e) { DebugLog.Log(Engine, e); }
-    }
-
-    void ShowFeaturedPicture(CustomiseSection p)
-    {
-        var cross = CrossScene.Of(Engine);
-        if (p.Kind == CardKind.Decal)
-        {
-            cross.random_Decal = p.Featured;
-            if (cross.random_Decal < DecalPictures.Count) FeaturedDecalPicture.Picture = DecalPictures[cross.random_Decal];
-        }
-        else
-        {
-            cross.random_Flag = p.Featured;
-            if (cross.random_Flag < FlagPictures.Count) FeaturedFlagPicture.Picture = FlagPictures[cross.random_Flag];
-        }
-    }
-
-    public void AskFeaturedPaint() => videos.Ask(Paint.FeaturedVideo);
-    public void AskFeaturedRims() => videos.Ask(Rims.FeaturedVideo);
-    public void AskFeaturedDecal() => videos.Ask(Decals.FeaturedVideo);
-    public void AskFeaturedFlag() => videos.Ask(Flags.FeaturedVideo);
-
-    /// <summary>A featured offer's video paid: its card is the shown vehicle's, chosen and shown.</summary>
-    public void PayFeatured(CardKind kind)
-    {
-        try
-        {
-            var p = Of(kind);
-            int card = FeaturedCard(p);
-            // A colour or a rim becomes the tapped card too; a graphic's close still knows what was tried.
-            if (!p.IsGraphic) Selected = card;
-            if (kind == CardKind.Paint) TakeOffGraphic(Flags, reset: true);
-            Grant(p, card, featured: true);
-            RefreshFeatured();
-            if (kind == CardKind.Decal) ShowFeaturedPicture(p);
-        }
-        catch (Exception e) { DebugLog.Log(Engine, e); }
-    }
-
     // Closing.
 
     public void ClosePaint() => Close(Paint);
@@ -459,61 +395,5 @@ public sealed class CustomiseModule : MenuModule
             Engine.Profile.SetInt("SelectColor", 1);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
-    }
-
-    // Start-up.
-
-    /// <summary>Every start writes the free colours and rims and dresses every vehicle from its stored choices: paint, rims, decals, flags.</summary>
-    public void RestoreAtStart()
-    {
-        boughtDirectly = null;
-        try { RestorePaint(); } catch (Exception e) { DebugLog.Log(Engine, e); }
-        try { RestoreRims(); } catch (Exception e) { DebugLog.Log(Engine, e); }
-        try { RestoreGraphics(Decals, "SelectDecal"); } catch (Exception e) { DebugLog.Log(Engine, e); }
-        try { RestoreGraphics(Flags, "SelectFlag"); } catch (Exception e) { DebugLog.Log(Engine, e); }
-    }
-
-    void RestorePaint()
-    {
-        var profile = Engine.Profile;
-        var free = VehicleLooksModule.FreeColours;
-        for (int c = 0; c < free.Length; c++)
-        {
-            profile.SetInt(Paint.OwnedKey(c, free[c]), 1);
-            if (!profile.HasKey(Paint.ChoiceKey(c))) profile.SetInt(Paint.ChoiceKey(c), free[c]);
-        }
-        UnlockOwnedCards(Paint);
-        // Every vehicle wears its stored colour under whatever decal or flag covers it.
-        for (int i = 0; i < Math.Min(looks.BodyPaints.Count, free.Length); i++)
-            if (looks.ColourAt(profile.GetInt(Paint.ChoiceKey(i))) is { } colour) looks.BodyPaints[i].Colour = colour;
-    }
-
-    void RestoreRims()
-    {
-        var profile = Engine.Profile;
-        for (int c = 0; c < GarageModule.VehicleCount; c++) profile.SetInt(Rims.OwnedKey(c, 0), 1);
-        if (Rims.Cards.Count == 0) return;
-        UnlockOwnedCards(Rims);
-        if (!profile.HasKey("Car0RimSelected")) profile.SetInt("Car0RimSelected", 0);
-        // Every vehicle shows its own fitted rims, not only the first.
-        for (int c = 0; c < GarageModule.VehicleCount; c++) looks.ShowRim(c, profile.GetInt(Rims.ChoiceKey(c)));
-    }
-
-    void RestoreGraphics(CustomiseSection p, string layerKey)
-    {
-        var profile = Engine.Profile;
-        UnlockOwnedCards(p);
-        for (int i = 0; i < Math.Max(garage.Vehicles.Count, looks.Bodies.Count); i++)
-        {
-            string key = p.ChoiceKey(i);
-            if (!profile.HasKey(key)) profile.SetInt(key, -1);
-            else if (profile.GetInt(key) != -1 && profile.GetInt(layerKey) == 1) looks.SetPaintLayer(i, looks.Graphic(p.Kind == CardKind.Flag, profile.GetInt(key)));
-        }
-    }
-
-    void UnlockOwnedCards(CustomiseSection p)
-    {
-        for (int a = 0; a < p.Cards.Count; a++)
-            if (Owns(p, a)) Lock(p.Cards[a])?.SetActive(false);
     }
 }
