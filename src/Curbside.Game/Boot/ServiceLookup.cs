@@ -8,6 +8,6 @@ public static class ServiceLookup
     /// <summary>The game's live <typeparamref name="T"/>, or null where the scene has none.</summary>
     public static T? Service<T>(this Component from) where T : Component => from.Engine.SceneServices.Find<T>();
 
-    /// <summary>The game's live <typeparamref name="T"/>; fails, naming both, when the scene has none.</summary>
-    public static T RequireService<T>(this Component from) where T : Component => from.Engine.SceneServices.Require<T>(from);
+    /// <summary>The scene's live <typeparamref name="T"/>, which <paramref name="from"/> cannot do without; throws naming both when the scene has none.</summary>
+    public static T Need<T>(this Component from) where T : Component => from.Engine.SceneServices.Require<T>(from);
 }

@@ -36,7 +36,7 @@ public sealed class Main : Component
     {
         Panels = stack;
         Panels.Reset(MainPanel);
-        Panels.Describe(MainPanel).Back(() => this.RequireService<QuitModule>().Open())
+        Panels.Describe(MainPanel).Back(() => this.Need<QuitModule>().Open())
             .Focus(() => UiPath.Find(MainPanel, "Menu/Play", out _)?.GetComponent<UiButton>()).ReachesWholeCanvas();
         Panels.WhileCovered(MainPanel, covered => SetSettingsButton(!covered));
         foreach (var module in Owner.GetComponents<MenuModule>()) module.Connect(this);
@@ -51,7 +51,7 @@ public sealed class Main : Component
     /// <summary>Hands the keys to <paramref name="navigation"/>: they work the top layer of the menu's stack, and wait while the KEYS page waits for a key.</summary>
     public void UseKeys(UiNavigation navigation)
     {
-        var settings = this.RequireService<SettingsModule>();
+        var settings = this.Need<SettingsModule>();
         navigation.Layers = Panels;
         navigation.Paused = settings.HoldsKeys;
     }

@@ -34,9 +34,6 @@ public abstract class MenuModule : Component
     /// <summary>Resolve the other modules here and describe the panels this module owns.</summary>
     protected virtual void Connected() { }
 
-    /// <summary>The scene's <typeparamref name="T"/>; throws, naming this module and the missing one, when there is none.</summary>
-    protected T Need<T>() where T : Component => this.RequireService<T>();
-
     /// <summary>Puts a prompt, notice or cover on screen through the stack, so what is on top changes at once.</summary>
     protected void ShowLayer(SceneObject? layer)
     {
@@ -52,6 +49,9 @@ public abstract class MenuModule : Component
         if (menu?.Panels is { } panels) panels.Hide(layer);
         else layer.SetActive(false);
     }
+
+    /// <summary>The scene's <typeparamref name="T"/>; throws, naming this module and the missing one, when there is none.</summary>
+    protected T Need<T>() where T : Component => ServiceLookup.Need<T>(this);
 
     /// <summary>The ad manager while it lives; the menu runs without one in some tests.</summary>
     protected AdsManager? Ads => this.Service<AdsManager>() is { IsDestroyed: false } a ? a : null;

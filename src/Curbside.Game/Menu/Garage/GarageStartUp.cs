@@ -18,7 +18,7 @@ public sealed class GarageStartUp : Component
     {
         if (this.Service<GarageModule>() is not { } garage) return;
         var profile = Engine.Profile;
-        var menu = this.RequireService<Main>();
+        var menu = this.Need<Main>();
         try
         {
             garage.ShownVehicle = profile.HasKey("Player") ? profile.GetInt("Player") : 0;
@@ -26,7 +26,7 @@ public sealed class GarageStartUp : Component
             garage.ShownCard = 0;
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
-        this.RequireService<CustomiseModule>().RestoreAtStart();
+        this.Need<CustomiseModule>().RestoreAtStart();
         try
         {
             // The level-start boards and the daily hint belong to the main panel: they step aside while it is covered.
@@ -35,13 +35,13 @@ public sealed class GarageStartUp : Component
         catch (Exception e) { DebugLog.Log(Engine, e); }
         try
         {
-            this.RequireService<VehicleLooksModule>().RestoreAll();
+            this.Need<VehicleLooksModule>().RestoreAll();
             foreach (var car in garage.Vehicles) car.SetActive(false);
             GarageModule.At(garage.Vehicles, garage.ShownVehicle)?.SetActive(true);
-            var removeAds = this.RequireService<RemoveAdsModule>();
+            var removeAds = this.Need<RemoveAdsModule>();
             removeAds.ShowCount();
             removeAds.ShowButton();
-            this.RequireService<BalancesModule>().ShowCounters();
+            this.Need<BalancesModule>().ShowCounters();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
         try
