@@ -48,6 +48,8 @@ public sealed class GarageModule : MenuModule
     VehicleSalesModule sales = null!;
     CustomiseModule customise = null!;
     VehicleLooksModule looks = null!;
+    Store.ConverterModule converter = null!;
+    Store.DailyGiftModule gift = null!;
 
     protected override void Connected()
     {
@@ -59,6 +61,8 @@ public sealed class GarageModule : MenuModule
         sales = Need<VehicleSalesModule>();
         customise = Need<CustomiseModule>();
         looks = Need<VehicleLooksModule>();
+        converter = Need<Store.ConverterModule>();
+        gift = Need<Store.DailyGiftModule>();
         Menu.Panels.Describe(Panel).Back(EscBack).Focus(DefaultFocus);
     }
 
@@ -209,9 +213,8 @@ public sealed class GarageModule : MenuModule
     /// <summary>Closes the top notice of the garage and store, else an open customisation panel; false when none was open.</summary>
     public bool CloseOverlay()
     {
-        var converter = Need<Store.ConverterModule>();
         if (balances.ShortNotice.ActiveSelf) balances.CloseShortNotice();
-        else if (Need<Store.DailyGiftModule>().Panel is { ActiveSelf: true } claim) claim.SetActive(false);
+        else if (gift.Panel is { ActiveSelf: true } claim) claim.SetActive(false);
         else if (converter.ShortCoinsNote.ActiveSelf) converter.CloseShortCoinsNote();
         else if (converter.ShortStarsNote.ActiveSelf) converter.CloseShortStarsNote();
         else if (Menu.Panels.Top == Panel && customise.AnyPanelOpen) customise.CloseOpenPanels();

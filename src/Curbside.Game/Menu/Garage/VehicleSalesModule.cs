@@ -52,11 +52,13 @@ public sealed class VehicleSalesModule : MenuModule
 
     GarageModule garage = null!;
     BalancesModule balances = null!;
+    VideoRequestsModule videos = null!;
 
     protected override void Connected()
     {
         garage = Need<GarageModule>();
         balances = Need<BalancesModule>();
+        videos = Need<VideoRequestsModule>();
     }
 
     int Shown => garage.ShownVehicle;
@@ -142,7 +144,7 @@ public sealed class VehicleSalesModule : MenuModule
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void AskVideo() => Need<VideoRequestsModule>().Ask(VideoCondition.isUnlockCarAds);
+    public void AskVideo() => videos.Ask(VideoCondition.isUnlockCarAds);
 
     /// <summary>The videos the shown vehicle still needs.</summary>
     public void ShowVideoCount()

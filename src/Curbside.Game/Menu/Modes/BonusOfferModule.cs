@@ -13,7 +13,13 @@ public sealed class BonusOfferModule : MenuModule
 {
     [UiRef("BonusAdPanel")] public SceneObject Panel = null!;
 
-    protected override void Connected() => Menu.Panels.Describe(Panel).Above(Main.NoticeRank).Back(Close);
+    VideoRequestsModule videos = null!;
+
+    protected override void Connected()
+    {
+        videos = Need<VideoRequestsModule>();
+        Menu.Panels.Describe(Panel).Above(Main.NoticeRank).Back(Close);
+    }
 
     // The bonus button sits on the mode panel, which starts hidden; the wait is worked out when the menu
     // starts all the same, so a wait that ended is counted at once and a first visit is dated now.
@@ -37,7 +43,7 @@ public sealed class BonusOfferModule : MenuModule
 
     public void AskVideo()
     {
-        try { Need<VideoRequestsModule>().Ask(VideoCondition.bonus_ad_bool); }
+        try { videos.Ask(VideoCondition.bonus_ad_bool); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 

@@ -26,6 +26,7 @@ public sealed class ModesModule : MenuModule
     LevelListModule levels = null!;
     LevelLoadingModule loading = null!;
     CameraRigModule rig = null!;
+    Garage.GarageModule garage = null!;
 
     protected override void Connected()
     {
@@ -33,6 +34,7 @@ public sealed class ModesModule : MenuModule
         levels = Need<LevelListModule>();
         loading = Need<LevelLoadingModule>();
         rig = Need<CameraRigModule>();
+        garage = Need<Garage.GarageModule>();
         Menu.Panels.Describe(Panel).Back(Back).Focus(NextPlayableMode);
     }
 
@@ -42,7 +44,7 @@ public sealed class ModesModule : MenuModule
         try
         {
             Menu.Open(Panel);
-            Need<Garage.GarageModule>().HideWhenLeft(HideGarageSeconds);
+            garage.HideWhenLeft(HideGarageSeconds);
             rig.OutOfGarage();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }

@@ -11,8 +11,11 @@ public sealed class QuitModule : MenuModule
 {
     [UiRef("quitPanel")] public SceneObject Panel = null!;
 
+    Videos.VideoRequestsModule videos = null!;
+
     protected override void Connected()
     {
+        videos = Need<Videos.VideoRequestsModule>();
         // Enter, Enter on the prompt must not quit by accident: the focus starts on staying.
         Menu.Panels.Describe(Panel).Back(Close).Focus(() => UiPath.Find(Panel, "closequit", out _)?.GetComponent<UiButton>());
         Engine.CloseHandler = AskBeforeClosing;
@@ -49,7 +52,7 @@ public sealed class QuitModule : MenuModule
 
     public void WatchForCar()
     {
-        try { Need<Videos.VideoRequestsModule>().Ask(VideoCondition.quitcar); }
+        try { videos.Ask(VideoCondition.quitcar); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 

@@ -19,6 +19,10 @@ public sealed class RemoveAdsModule : MenuModule
     [UiRef("storePanel/adsWatchedText")] public UiText CountText = null!;
     [UiRef("storePanel/OnRemoveAdsButtonClick")] public UiButton Button = null!;
 
+    VideoRequestsModule videos = null!;
+
+    protected override void Connected() => videos = Need<VideoRequestsModule>();
+
     public void ShowCount()
     {
         try { CountText.Text = VideosWatched + "/" + VideosToWatch; }
@@ -34,7 +38,7 @@ public sealed class RemoveAdsModule : MenuModule
     // Guarded like every video button, so a double tap cannot ask twice; the network is left to the ad layer.
     public void AskVideo()
     {
-        try { Need<VideoRequestsModule>().Ask(VideoCondition.watchVideosToRemoveAds, needsNetwork: false); }
+        try { videos.Ask(VideoCondition.watchVideosToRemoveAds, needsNetwork: false); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
