@@ -12,7 +12,7 @@ using Curbside.Game.Scenes.Menu.Garage;
 namespace Curbside.Game.Menu.Customise;
 
 /// <summary>
-/// The garage's four customisation panels — paint, rims, decals and flags — worked by one set of rules over their
+/// The garage's four customisation panels — paint, rims, decals and flags — worked by one piece of code over their
 /// <see cref="CustomiseSection"/> data: a card tapped is tried on the shown vehicle, an owned one is chosen, a locked
 /// one is bought or watched for, and closing a panel on a preview puts back what the vehicle wore.
 /// </summary>

@@ -20,7 +20,7 @@ public sealed class GarageModule : MenuModule
 {
     public const int VehicleCount = 5;
 
-    /// <summary>The garage's widgets are named after what the rules call them.</summary>
+    /// <summary>The garage panel, its select and drive buttons and its customise menu.</summary>
     [UiRef("carPanel")] public SceneObject Panel = null!;
     [UiRef("carPanel/selectBtn")] public SceneObject SelectButton = null!;
     [UiRef("carPanel/selectGarageFinal")] public SceneObject DriveButton = null!;
