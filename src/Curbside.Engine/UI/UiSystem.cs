@@ -252,6 +252,24 @@ public sealed partial class UiSystem
         lastPoint = p;
     }
 
+    /// <summary>
+    /// Hands a press still held on nothing to the widget now under the pointer, as though it had just begun
+    /// there: for a widget that came up under the press.
+    /// </summary>
+    public void RetakePress()
+    {
+        var input = Engine.Input;
+        if (Pressed is not null || !input.PointerDown || input.Pointer is not { } p) return;
+        PointerTarget = RaycastAt(p);
+        var under = SelectableOf(PointerTarget);
+        if (under is null || !under.IsInteractable || !IsReachable(under.Owner)) return;
+        Hovered = Pressed = Selected = under;
+        SelectedByPointer = true;
+        pressPoint = lastPoint = p;
+        dragging = false;
+        under.PointerPressed(p);
+    }
+
     void EndPress()
     {
         Pressed = null;

@@ -90,6 +90,11 @@ public partial class GameManager
     void CircleCamera()
     {
         if (Cam is null || Player is null) return;
+        if (Cam.GetComponent<Cameras.CelebrationOrbit>() is { } orbit)
+        {
+            orbit.Circle(Player.Transform.Position);
+            return;
+        }
         if (Cam.GetComponent<Curbside.Vehicles.FollowCamera>() is { } follow) follow.Enabled = false;
         var car = Player.Transform.Position;
         var offset = Cam.Transform.Position - car;

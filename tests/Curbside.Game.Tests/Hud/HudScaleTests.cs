@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.UI;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Profile;
 
 namespace Curbside.Game.Tests.Hud;
 
@@ -16,6 +17,8 @@ public class HudScaleTests
     static HudScene At(int percent, bool vehicle = false)
     {
         var s = new HudScene(vehicle);
+        // The layout with every control drawn; the one without them has its own rows.
+        s.Host.Profile.SetString(OnScreenControlsSetting.Key, "always");
         s.Host.Profile.SetInt(AidSettings.UiScaleKey, percent);
         s.Host.RunFrames(2);
         return s;
@@ -47,6 +50,26 @@ public class HudScaleTests
                 Assert.False(Overlap(rects[i].Rect, rects[j].Rect), $"{rects[i].Path} and {rects[j].Path} overlap at {percent} %");
         // Grown by the scale: the gas pedal is 200 wide on the reference.
         Assert.InRange(Drawn(s, "Controls/Gas").Width, 200 * scale - 0.1f, 200 * scale + 0.1f);
+    }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(130)]
+    [InlineData(150)]
+    public void Without_its_on_screen_controls_the_hud_keeps_the_gear_in_its_corner_clear_of_every_box(int percent)
+    {
+        using var s = new HudScene();
+        s.Host.Profile.SetInt(AidSettings.UiScaleKey, percent);
+        s.Host.RunFrames(2);
+        var shown = new[] { "Controls/Pause", "Controls/CameraView", "Controls/Gear", "LivesBox", "LevelBox", "CoinsBox", "ParkingBar" };
+        var rects = shown.Select(p => (Path: p, Rect: Drawn(s, p))).ToList();
+        foreach (var (path, r) in rects) Assert.True(OnScreen(r), $"{path} at {r} leaves the screen at {percent} %");
+        for (int i = 0; i < rects.Count; i++)
+            for (int j = i + 1; j < rects.Count; j++)
+                Assert.False(Overlap(rects[i].Rect, rects[j].Rect), $"{rects[i].Path} and {rects[j].Path} overlap at {percent} %");
+        // Down in the bottom-right corner, not left standing where the pedals were.
+        var gear = Drawn(s, "Controls/Gear");
+        Assert.True(1920 - (gear.X + gear.Width) < 40 * percent / 100f && 1080 - (gear.Y + gear.Height) < 40 * percent / 100f, $"gear at {gear}");
     }
 
     [Fact]

@@ -129,6 +129,7 @@ public sealed class LevelHud : Component
         canvas.AddComponent<HudReducedMotion>();
         canvas.AddComponent<HudSoundCues>();
         canvas.AddComponent<HudUiScale>();
+        canvas.AddComponent<HudOnScreenControls>();
         // The HUD's own pieces find their widgets below the object they sit on.
         foreach (var o in canvas.GetComponentsInChildren<Component>(includeInactive: true))
             if (UiRefs.Requests(o.GetType()).Count > 0) UiRefs.Resolve(o, o.Owner);

@@ -59,14 +59,20 @@ sealed class HarbourSurroundings(LevelLooks looks) : LotSurroundings(looks)
         Block(parent, "EdgeE", new Vector3(hx - 0.2f, 0.06f, 0), new Vector3(0.4f, 0.12f, apron.Y), edge);
     }
 
-    void Cranes(SceneObject parent, Vector2 lot)
+    /// <summary>Where the quay cranes stand; their booms reach back over the north of the yard.</summary>
+    internal static IEnumerable<Vector2> CraneSpots(Vector2 lot)
     {
         float z = lot.Y / 2 + Quay / 2;
+        foreach (float x in new[] { -lot.X / 2 + 4, 6f, lot.X / 2 + 12 }) yield return new Vector2(x, z);
+    }
+
+    void Cranes(SceneObject parent, Vector2 lot)
+    {
         var cranes = parent.CreateChild("Cranes");
         int i = 0;
-        foreach (float x in new[] { -lot.X / 2 + 4, 6f, lot.X / 2 + 12 })
+        foreach (var at in CraneSpots(lot))
         {
-            var crane = LevelWorldBuilder.Piece(cranes, "Crane" + i, new Vector2(x, z), 0);
+            var crane = LevelWorldBuilder.Piece(cranes, "Crane" + i, at, 0);
             crane.AddComponent(new MeshRenderer { CastsShadows = false }).With(new MeshId("crane"), i++ % 2 == 0 ? craneRed : bridge, Looks.Dark);
         }
     }

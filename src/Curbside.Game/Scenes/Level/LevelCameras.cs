@@ -9,7 +9,7 @@ using Curbside.Vehicles;
 namespace Curbside.Game.Scenes.Level;
 
 /// <summary>The driving-camera rig behind the selected vehicle, and the intro flight that hands over to it.</summary>
-static class LevelCameras
+public static class LevelCameras
 {
     public const float FieldOfView = 58f;
 
@@ -22,10 +22,13 @@ static class LevelCameras
         rig.Transform.Position = place;
         rig.Transform.Rotation = look;
         rig.AddComponent(new FollowCameraViews { followCamera = follow, player = parts.Vehicle });
+        rig.AddComponent(new CelebrationOrbit { Boxes = layout is null ? [] : CameraObstacles.Of(layout) });
+        rig.AddComponent(new ShowMeFraming { Follow = follow, BaySize = layout?.Spot.Size ?? new Vector2(2.8f, 5.4f) });
+        rig.AddComponent(new TopDownReach { Follow = follow, BaySize = layout?.Spot.Size ?? new Vector2(2.8f, 5.4f) });
         rig.CreateChild("Camera").AddComponent(new Camera { FieldOfView = FieldOfView, Near = 0.1f, Far = 600f });
         parts.DrivingCamera = rig;
 
-        var keys = layout?.Intro ?? [];
+        var keys = layout is null ? [] : IntroPath(layout);
         if (keys.Count == 0) return;
         var intro = scene.CreateObject("IntroCamera");
         intro.Transform.Position = keys[0].Position;
@@ -39,6 +42,9 @@ static class LevelCameras
         });
         parts.IntroCamera = intro;
     }
+
+    /// <summary>The layout's intro flight, kept out of its props and surroundings.</summary>
+    public static IReadOnlyList<CameraKeyframe> IntroPath(LevelLayout layout) => IntroClearance.Clear(layout.Intro, CameraObstacles.Of(layout));
 
     /// <summary>One steady speed that covers the whole path in the layout's flight time.</summary>
     public static float FlightSpeed(IReadOnlyList<CameraKeyframe> keys, float seconds)

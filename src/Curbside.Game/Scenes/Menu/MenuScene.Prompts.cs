@@ -33,9 +33,14 @@ public static partial class MenuScene
                 Button("SoundOff", "MUTED", Leave, 240, 72, 36).Calls<SettingsModule>(nameof(SettingsModule.Unmute)).Hidden()),
             Label("FrameRateLabel", "FRAME RATE", 210, 72, 32, Muted, TextAlignment.Right, bold: true),
             Button("FrameRate", FrameRateSetting.Label(FrameRateSetting.Default), Stay, 230, 72, 32).CallsOwn<FrameRateChoice>(nameof(FrameRateChoice.NextFrameRate)));
-        var graphics = new UiNode("GraphicsRow").Size(920, 64).Row(20, main: LayoutAlign.Start).With(o => o.AddComponent<MenuGraphicsSwitch>()).Add(
+        // The on-screen pedals and arrows sit beside the graphics, as the frame rate does beside the sound.
+        var graphics = new UiNode("GraphicsRow").Size(920, 64).Row(20, main: LayoutAlign.Start)
+            .With(o => o.AddComponent<MenuGraphicsSwitch>()).With(o => o.AddComponent<OnScreenControlsChoice>()).Add(
             Label("GraphicsLabel", "GRAPHICS", 180, 64, 32, Muted, TextAlignment.Left, bold: true),
-            Button("Graphics", "AUTO", Stay, 240, 64, 32).CallsOwn<MenuGraphicsSwitch>(nameof(MenuGraphicsSwitch.NextGraphics)));
+            Button("Graphics", "AUTO", Stay, 240, 64, 32).CallsOwn<MenuGraphicsSwitch>(nameof(MenuGraphicsSwitch.NextGraphics)),
+            Label("OnScreenControlsLabel", "ON SCREEN", 210, 64, 32, Muted, TextAlignment.Right, bold: true),
+            Button("OnScreenControls", OnScreenControlsSetting.Label(OnScreenControls.Auto), Stay, 230, 64, 32)
+                .CallsOwn<OnScreenControlsChoice>(nameof(OnScreenControlsChoice.NextOnScreenControls)));
         var page0 = new UiNode("Page0").Size(920, SettingsPageHeight).Column(8, main: LayoutAlign.Center).Add(
             Label("ControlsLabel", "DRIVING CONTROLS", 920, 44, 34, Muted, bold: true), controls, sound, graphics,
             VolumeRow.Build(SoundLevels.Level.Master, "MASTER", 920, 64, 180, 32),
