@@ -3,7 +3,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Device;
 using Curbside.Game.Profile;
 
-namespace Curbside.Game.Menu;
+namespace Curbside.Game.Menu.Settings;
 
 /// <summary>The settings' on-screen controls button: each press steps to the next choice, taken when a level starts.</summary>
 public sealed class OnScreenControlsChoice : Component
