@@ -33,5 +33,13 @@ if [ -n "$unexpected" ]; then
   exit 1
 fi
 
+# The language catalogues (satellite assemblies) travel inside the program, not in culture folders beside it.
+strays=$(find "$stage" -mindepth 1 -maxdepth 1 -type d \( -name '??' -o -name '??-*' \))
+if [ -n "$strays" ]; then
+  echo "publish-linux: language folders beside the program:" >&2
+  echo "$strays" >&2
+  exit 1
+fi
+
 tar -C "$out" -czf "$out/$name.tar.gz" "$name"
 echo "$out/$name.tar.gz"

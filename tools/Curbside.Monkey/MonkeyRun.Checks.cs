@@ -8,6 +8,7 @@ using Curbside.Engine.Input;
 using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Completion;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 
@@ -85,7 +86,7 @@ public sealed partial class MonkeyRun
         else giftsInView.Clear();
         if (scene.Find("HUD/GarageTutorialPanel") is { ActiveInHierarchy: true } || scene.Find("HUD/BeforeCompletePanel") is { ActiveInHierarchy: true })
         {
-            ledger.SawAmount(GameManager.BaseReward + Engine.Profile.GetInt("Bonus"), visitSeconds);
+            ledger.SawAmount(LevelCompletion.BaseReward + Engine.Profile.GetInt("Bonus"), visitSeconds);
             for (int n = 1; n <= 3; n++) ledger.SawAmount(n, visitSeconds);
         }
 

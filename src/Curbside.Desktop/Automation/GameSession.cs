@@ -130,6 +130,8 @@ public sealed class GameSession : IDisposable
             Seed = seed,
             DataFolder = Path.GetDirectoryName(opened.Store.Path),
             Browser = browser ?? new RecordingBrowser(log),
+            Language = options.Language,
+            SystemLanguage = Curbside.Game.Languages.GameLanguage.SystemLocale(),
         });
         var engine = new GameEngine(services, clock);
         try

@@ -25,6 +25,9 @@ public sealed record LaunchOptions
 
     /// <summary>The graphics quality for this run ("auto", "low", "medium", "high"); null keeps the profile's.</summary>
     public string? Graphics { get; init; }
+
+    /// <summary>The language for this run ("de", "pt-BR"); null keeps the player's choice, else the system's.</summary>
+    public string? Language { get; init; }
     public bool Offline { get; init; }
     public int? Seed { get; init; }
     public int? Level { get; init; }
@@ -68,6 +71,7 @@ public sealed record LaunchOptions
           --audio-out PATH    write what the sound mix plays to a WAV file (also headless)
           --window WxH        open the window at that size (say 1920x1080), not fitted to the monitor
           --graphics Q        graphics quality for this run: low, medium, high or auto
+          --language CODE     the game's language for this run: en, de, fr, es or pt-BR
           --frames N          run N frames, then quit
           --offline           pretend there is no network
           --seed N            seed of the game's random numbers
@@ -89,7 +93,7 @@ public sealed record LaunchOptions
           ad earn|close|fail | consent agree|decline | offline on|off | focus on|off | screenshot PATH | buttons |
           position PATH | clock +Nh|+Nm|YYYY-MM-DDTHH:MM:SS | quit
           The mouse, on the 1920x1080 canvas whatever the window's size: pointer X Y | mouse down|up |
-          tap X Y | tap PATH | drag X1 Y1 X2 Y2 S | wheel N; texts lists every text on screen with its path
+          tap X Y | tap PATH | drag X1 Y1 X2 Y2 S | wheel N; texts lists every text on screen, in its language, with its path
         Files the game writes (DIR is the profile's folder, by default $XDG_DATA_HOME/curbside,
         else ~/.local/share/curbside):
           DIR/profile.db                 the progress and settings (with -wal and -shm beside it while open)
@@ -171,6 +175,15 @@ public sealed record LaunchOptions
                         return null;
                     }
                     o = o with { Graphics = known };
+                    break;
+                case "--language":
+                    if (!TakeText(args, ref i, out var code, out error)) return null;
+                    if (Curbside.Game.Languages.GameLanguage.Normalise(code) is not { } language)
+                    {
+                        error = $"--language needs one of {string.Join(", ", Curbside.Game.Languages.GameLanguage.Codes)}, not '{Platform.LogText.Cut(code)}'";
+                        return null;
+                    }
+                    o = o with { Language = language };
                     break;
                 case "--clock":
                     if (!TakeText(args, ref i, out var clock, out error)) return null;

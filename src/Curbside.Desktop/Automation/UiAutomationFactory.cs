@@ -36,8 +36,8 @@ public static class UiAutomationFactory
             var drawn = new List<UiGraphic>();
             scene.Engine.Ui.CollectDrawList(drawn);
             foreach (var g in drawn)
-                if (g is UiText { Text.Length: > 0 } t && t.DrawColour.A > 0.01f && !string.IsNullOrWhiteSpace(t.Text))
-                    yield return (t.Owner.Path, t.Text);
+                if (g is UiText { Shown.Length: > 0 } t && t.DrawColour.A > 0.01f && !string.IsNullOrWhiteSpace(t.Shown))
+                    yield return (t.Owner.Path, t.Shown);
         }
 
         public bool TryFindCentre(Scene scene, string path, out System.Numerics.Vector2 centre, out string? reason)

@@ -1,4 +1,5 @@
 using Curbside.Engine.Platform;
+using Curbside.Engine.UI.Languages;
 using Raylib_cs;
 
 namespace Curbside.Desktop.Ui;
@@ -6,11 +7,11 @@ namespace Curbside.Desktop.Ui;
 /// <summary>The UI's regular and bold faces from the system's DejaVu fonts, or the built-in font after one warning.</summary>
 public sealed class FontSet : IDisposable
 {
-    public const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-    public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+    public const string RegularPath = UiFonts.RegularPath;
+    public const string BoldPath = UiFonts.BoldPath;
 
     /// <summary>Glyphs are rasterised at this size and scaled; big enough for 1080p headings.</summary>
-    public const int BaseSize = 64;
+    public const int BaseSize = UiFonts.BaseSize;
 
     readonly bool ownRegular, ownBold;
 
@@ -34,6 +35,7 @@ public sealed class FontSet : IDisposable
             var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
             {
+                KeepSpaceWidths(font, path);
                 // A mipmapped atlas read with trilinear filtering: small labels stay crisp instead of shimmering.
                 var atlas = Raylib.LoadImageFromTexture(font.Texture);
                 Raylib.ImageMipmaps(ref atlas);
@@ -47,14 +49,22 @@ public sealed class FontSet : IDisposable
         return (Raylib.GetFontDefault(), false);
     }
 
-    /// <summary>Printable ASCII and Latin-1, plus the few symbols the game's texts use.</summary>
-    static int[] Codepoints()
+    static int[] Codepoints() => UiFonts.Codepoints();
+
+    /// <summary>
+    /// The no-break spaces (French and German write them in numbers and before "!") have no picture, and the
+    /// loader leaves them no width: they get the advance the font gives them, as the plain space has.
+    /// </summary>
+    static unsafe void KeepSpaceWidths(Font font, string path)
     {
-        var list = new List<int>();
-        for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2022, 0x2026, 0x20AC, 0x2605, 0x2606, 0x2713, 0x2715, 0x2190, 0x2191, 0x2192, 0x2193, 0x2014, 0x25B6, 0x25C0, 0x00D7, 0x25CB, 0x2639, 0x263A]);
-        return [.. list];
+        FontMetrics? metrics = null;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            ref var glyph = ref font.Glyphs[i];
+            if (glyph.AdvanceX != 0 || !char.IsWhiteSpace((char)glyph.Value)) continue;
+            metrics ??= FontMetrics.Load(path);
+            glyph.AdvanceX = (int)metrics.Width(char.ConvertFromUtf32(glyph.Value), BaseSize);
+        }
     }
 
     public void Dispose()

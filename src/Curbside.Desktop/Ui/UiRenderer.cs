@@ -5,6 +5,7 @@ using Curbside.Desktop.Window;
 using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
+using Curbside.Engine.UI.Languages;
 using Raylib_cs;
 using Colour = Curbside.Engine.Rendering.Colour;
 using UiRectangle = Curbside.Engine.UI.Rect;
@@ -262,19 +263,22 @@ public sealed class UiRenderer : IDisposable
         var size = rect.LayoutSize;
         var scale = new Vector2(m.M11, m.M12).Length();
         float fontSize = text.FontSize;
-        if (text.AutoSize)
-        {
-            float widest = WidestLine(text, fontSize);
-            if (widest > size.X && widest > 0) fontSize = MathF.Max(text.MinFontSize, fontSize * size.X / widest);
-        }
-        float spacing = fontSize / 40f;
-        float lineHeight = fontSize * 1.15f;
-
         // Split the runs into lines so alignment works per line.
         int lines = 1;
         // By index: the runs come as an interface, whose enumerator would be a new object per text per frame.
         for (int r = 0; r < runs.Count; r++)
             lines += runs[r].Text.AsSpan().Count('\n');
+        if (text.AutoSize)
+        {
+            // As wide as the rectangle, and as tall: a translation may run to more lines than the English.
+            float widest = WidestLine(text, fontSize);
+            float fit = widest > size.X && widest > 0 ? size.X / widest : 1f;
+            float tall = fontSize * UiTextFit.InkHeight(lines);
+            if (tall > size.Y && tall > 0) fit = MathF.Min(fit, size.Y / tall);
+            if (fit < 1f) fontSize = MathF.Max(text.MinFontSize, fontSize * fit);
+        }
+        float spacing = fontSize / 40f;
+        float lineHeight = fontSize * 1.15f;
         float blockHeight = lines * lineHeight;
         float y = VerticalStart(text.Alignment, size.Y, blockHeight);
 

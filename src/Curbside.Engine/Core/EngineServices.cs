@@ -18,6 +18,12 @@ public sealed record EngineServices
     /// <summary>The ad network. The default answers nothing until told (tests); hosts pass a simulated network and pump it each frame.</summary>
     public IAdNetwork Ads { get; init; } = new ScriptedAdNetwork(onWorker: false);
 
+    /// <summary>The language this run asks for (a culture name such as "de"); null takes the player's choice.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The system's own language (a culture name), the default until the player chooses one.</summary>
+    public string SystemLanguage { get; init; } = "en";
+
     /// <summary>Seed of the game's random numbers; the same seed gives the same run.</summary>
     public int Seed { get; init; } = 12345;
 

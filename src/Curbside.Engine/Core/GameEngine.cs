@@ -50,6 +50,9 @@ public sealed class GameEngine
     public PhysicsWorld Physics { get; }
     public UiSystem Ui { get; }
 
+    /// <summary>The language this engine's texts are shown in; each engine has its own.</summary>
+    public UI.Languages.UiLanguage Language { get; } = new();
+
     /// <summary>Renderers, cameras, the sun and scene-wide look, for the desktop to draw.</summary>
     public RenderWorld Rendering { get; } = new();
 

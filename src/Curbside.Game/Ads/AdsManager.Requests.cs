@@ -1,6 +1,10 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Arcade;
+using Curbside.Game.Level.Bonus;
+using Curbside.Game.Level.Completion;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Balances;
 using Curbside.Game.Menu.Customise;
@@ -46,7 +50,7 @@ public partial class AdsManager
         try
         {
             if (MenuPresent) this.Service<VideoRequestsModule>()!.ShowNoVideo();
-            else this.Service<GuiManager>()?.NoAD_Warning();
+            else this.Service<PlayVideos>()?.ShowNoVideo();
         }
         catch (Exception) { }
     }
@@ -60,7 +64,7 @@ public partial class AdsManager
         try
         {
             videoCondition = VideoCondition.none;
-            this.Service<GuiManager>()?.noNetPanel?.SetActive(false);
+            this.Service<PlayVideos>()?.NoNetworkPanel?.SetActive(false);
         }
         catch (Exception) { }
     }
@@ -81,14 +85,14 @@ public partial class AdsManager
         var profile = Engine.Profile;
         switch (request)
         {
-            case VideoCondition.double_coin_GP: Live(this.Service<GuiManager>()).rewardCoins_double(); break;
+            case VideoCondition.double_coin_GP: Live(this.Service<CoinDoubling>()).Pay(); break;
             case VideoCondition.show_ad_arcade:
-                Live(this.Service<GuiManager>()).Resume_arcade();
-                Live(this.Service<GuiManager>()).WatchVideo_BuyCOin_Panel!.SetActive(false);
+                Live(this.Service<ArcadeFlow>()).ContinueAfterVideo();
+                Live(this.Service<ArcadeFlow>()).ContinuePanel!.SetActive(false);
                 break;
-            case VideoCondition.double_coin_Bonus: Live(this.Service<GuiManager>()).rewardCoins_doubleBonus(); break;
-            case VideoCondition.bonus_Restart: Live(this.Service<GuiManager>()).Restart(); break;
-            case VideoCondition.Skip_b: Live(this.Service<GuiManager>()).next_Level(); break;
+            case VideoCondition.double_coin_Bonus: Live(this.Service<BonusFlow>()).DoubleGifts(); break;
+            case VideoCondition.bonus_Restart: Live(this.Service<LevelExits>()).Restart(); break;
+            case VideoCondition.Skip_b: Live(this.Service<LevelExits>()).SkipLevel(); break;
             case VideoCondition.watch_video_bool: Live(this.Service<VideoOffersModule>()).PaySingleCoinVideo(); break;
             case VideoCondition.colorAd: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Paint); break;
             case VideoCondition.rimAd: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Rim); break;
@@ -125,7 +129,7 @@ public partial class AdsManager
                 profile.SetInt("Car3Rim4", 1);
                 profile.SetInt("Car4Rim9", 1);
                 break;
-            case VideoCondition.double_coin_GP_A: Live(this.Service<GuiManager>()).rewardCoins_double_Arcade(); break;
+            case VideoCondition.double_coin_GP_A: Live(this.Service<ArcadeFlow>()).DoubleCoins(); break;
             case VideoCondition.Get_500_Coins: Live(this.Service<BalancesModule>()).PayShortCoinsVideo(); break;
             case VideoCondition.Get_10_Stars: Live(this.Service<BalancesModule>()).PayShortStarsVideo(); break;
             case VideoCondition.skip_Level:

@@ -41,7 +41,7 @@ public partial class FrameRateCounter : Component
             // From the previous end, so a stall makes it refresh every frame until it catches up.
             m_FpsNextPeriod += fpsMeasurePeriod;
             m_FpsAccumulator = 0;
-            if (m_Text is not null) m_Text.Text = string.Format(CultureInfo.InvariantCulture, display, m_CurrentFps);
+            if (m_Text is not null) m_Text.SetFormat(display, m_CurrentFps);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

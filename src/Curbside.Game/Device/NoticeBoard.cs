@@ -18,8 +18,8 @@ public sealed class NoticeBoard : Component
     /// <summary>How long each notice stays up, in real seconds (it is read while the game may be paused).</summary>
     public const float ShowSeconds = 7f;
 
-    const int LineLength = 64;
-    const int MaxBodyLines = 3;
+    internal const int LineLength = 64;
+    internal const int MaxBodyLines = 3;
 
     readonly Queue<Notice> waiting = new();
     NoticeToast? toast;
@@ -60,10 +60,10 @@ public sealed class NoticeBoard : Component
 
     void Add(Notice notice)
     {
-        var shaped = notice with { Body = Wrap(notice.Body) };
-        if (shaped == Current || waiting.Contains(shaped)) return;
-        Posted.Add(shaped);
-        waiting.Enqueue(shaped);
+        if (notice == Current || waiting.Contains(notice)) return;
+        Posted.Add(notice with { Body = Wrap(notice.Body) });
+        // The toast breaks the body into lines itself, once it is in the player's language.
+        waiting.Enqueue(notice);
         if (Current is null) ShowNext();
     }
 

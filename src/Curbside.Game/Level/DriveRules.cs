@@ -1,5 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
+using Curbside.Game.Level.Completion;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Profile;
 
@@ -23,8 +25,7 @@ public static class DriveRules
     {
         if (CrossScene.Of(engine).is_move) return false;
         if (LevelIsOver(engine)) return false;
-        var gm = engine.SceneServices.Find<GameManager>();
-        if (gm is { once: false }) return false;
+        if (engine.SceneServices.Find<LevelCompletion>() is { IsWon: true }) return false;
         // The HUD's stack says what covers play: the pause panel, the loading cover, an offer to go on.
         return !LevelPanels.PlayCovered(engine);
     }
@@ -35,11 +36,10 @@ public static class DriveRules
     /// </summary>
     public static bool LevelIsOver(GameEngine engine)
     {
-        var fail = engine.SceneServices.Find<LevelFail>();
-        if (fail is { failed: true } || Showing(fail?.FailPanel)) return true;
-        if (fail is not null && Showing(fail.failDummy) && !CrossScene.Of(engine).is_move) return true;
-        var gm = engine.SceneServices.Find<GameManager>();
-        return CrossScene.Of(engine).respwa_fail || Showing(gm?.Respwan_Panels);
+        var failure = engine.SceneServices.Find<LevelFailure>();
+        if (failure is { Declared: true } || Showing(failure?.FailPanel)) return true;
+        if (failure is not null && Showing(failure.Freeze) && !CrossScene.Of(engine).is_move) return true;
+        return CrossScene.Of(engine).respwa_fail || Showing(engine.SceneServices.Find<RespawnOffer>()?.Panel);
     }
 
     static bool Showing(SceneObject? o) => o is { IsDestroyed: false, ActiveInHierarchy: true };

@@ -2,6 +2,8 @@ using System.Collections;
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Arcade;
+using Curbside.Game.Level.Keys;
 using Curbside.Game.Scenes.Hud.Panels;
 
 namespace Curbside.Game.Modes;
@@ -20,13 +22,13 @@ public partial class ArcadeMode
             yield return Wait.Seconds(0.5f);
             float f = Fuel;
             // The tank does not drain while the game stands paused.
-            if (this.Service<GuiManager>()?.PausePanel is { ActiveSelf: true }) { }
-            else if (f >= 0.001f) Fuel = f - FuelPerStep;
-            else if (f <= 0.01f)
+            bool paused = LevelPanels.Paused(Engine);
+            if (!paused && f >= 0.001f) Fuel = f - FuelPerStep;
+            else if (!paused && f <= 0.01f)
             {
                 CrossScene.Of(Engine).once_Fail = true;
-                if (this.Service<GuiManager>() is { } gui) gui.isFuelShort = true;
-                this.Service<LevelFail>()?.Arcade_WatchVideo_BuyCoin_Panel();
+                if (this.Service<ArcadeFlow>() is { } flow) flow.FuelShort = true;
+                this.Service<ArcadeFlow>()?.OfferContinue();
             }
             yield return Wait.Seconds(0.5f);
             if (CrossScene.Of(Engine).once_Fail) yield break;

@@ -3,6 +3,8 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
+using Curbside.Game.Level.Parking;
 using Curbside.Game.Scenes.Editor;
 using Curbside.Vehicles;
 
@@ -51,7 +53,7 @@ public partial class ArcadeMode
     // The first child of the player's car turns, a little each frame, to look at the active spot.
     void Guide()
     {
-        if (this.Service<GameManager>()?.Player is not { Children.Count: > 0 } player || ActiveSpot is not { } spot) return;
+        if (this.Service<DrivingRig>()?.Player is not { Children.Count: > 0 } player || ActiveSpot is not { } spot) return;
         var guide = player.Children[0].Transform;
         var to = spot.Transform.Position - guide.Position;
         if (to.LengthSquared() < 1e-4f) return;
@@ -152,7 +154,7 @@ public partial class ArcadeMode
         catch (Exception) { }
     }
 
-    PhysicsBody? PlayerBody() => this.Service<GameManager>()?.Player?.GetComponent<PhysicsBody>();
+    PhysicsBody? PlayerBody() => this.Service<DrivingRig>()?.Player?.GetComponent<PhysicsBody>();
 
-    VehicleController? PlayerVehicle() => this.Service<GameManager>()?.Player?.GetComponent<VehicleController>();
+    VehicleController? PlayerVehicle() => this.Service<DrivingRig>()?.Player?.GetComponent<VehicleController>();
 }

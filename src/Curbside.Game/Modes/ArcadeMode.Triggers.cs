@@ -2,6 +2,8 @@ using System.Globalization;
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Arcade;
+using Curbside.Game.Level.Bonus;
 using Curbside.Game.Level.Lessons;
 using Curbside.Game.Profile;
 
@@ -44,22 +46,22 @@ public partial class ArcadeMode
                 new Wallet(profile).AddStars(1);
                 if (profile.GetInt("ArcadecCoins") <= ArcadeCoinsCap) profile.SetInt("ArcadecCoins", profile.GetInt("ArcadecCoins") + 250);
                 // The stars have a box of their own beside the coins.
-                if (this.Service<GuiManager>()?.star_GP is { } stars) stars.Text = profile.GetInt("TotalStars").ToString(CultureInfo.InvariantCulture);
+                this.Service<ModeRun>()?.ShowStars(profile.GetInt("TotalStars"));
             }
             if (tag == "BonusGift")
             {
                 col.SetActive(false);
                 new Wallet(profile).AddCoins(GiftCoins);
-                if (this.Service<GuiManager>()?.coin_GP is { } coins) coins.Text = profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
+                this.Service<ModeRun>()?.ShowCoins(profile.GetInt("Coins"));
                 profile.SetInt("GiftNo", profile.GetInt("GiftNo") + 1);
-                if (this.Service<GuiManager>()?.bnsUIGift is { } gifts) gifts.Text = profile.GetInt("GiftNo").ToString(CultureInfo.InvariantCulture);
+                if (this.Service<BonusFlow>()?.GiftsText is { } gifts) gifts.Text = profile.GetInt("GiftNo").ToString(CultureInfo.InvariantCulture);
             }
             if (tag == "NOS")
             {
                 col.SetActive(false);
                 StartNitro();
             }
-            if (tag == "forwardGas") this.Service<Tutorials>()?.gasdemo?.SetActive(false);
+            if (tag == "forwardGas") this.Service<LevelLesson>()?.GasHint?.SetActive(false);
             if (tag == "MissionCount")
             {
                 EnterSpot(col);

@@ -4,6 +4,8 @@ using Curbside.Game.Ads;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Lessons;
 using Curbside.Vehicles;
 
@@ -19,25 +21,23 @@ public partial class DailyMissionScript
         {
             Time.TimeScale = 1f;
             CrossScene.Of(Engine).respwantime = 1;
-            var game = this.Service<GameManager>();
-            if (CrossScene.Of(Engine).respwa_fail) game?.respwan_functions_close2();
-            if (game is not null)
-            {
-                game.RestoreHudAfterRespawn();
-                if (game.CamCamera() is { } camera) camera.Enabled = true;
-            }
+            var rig = this.Service<DrivingRig>();
+            if (CrossScene.Of(Engine).respwa_fail) this.Service<RespawnOffer>()?.CloseAfterRespawn();
+            this.Service<DrivingHud>()?.RestoreAfterRespawn();
+            if (rig?.Camera() is { } camera) camera.Enabled = true;
 
-            var fail = this.Service<LevelFail>();
-            if (fail is not null)
+            var failure = this.Service<LevelFailure>();
+            var hits = this.Service<VehicleHits>();
+            failure?.FailPanel?.SetActive(false);
+            if (hits is not null)
             {
-                fail.FailPanel?.SetActive(false);
-                fail.callRespawnDailyMission();
+                hits.ForgiveOneHit();
                 // In a plain level the hits box is the one on screen, so it shows the forgiven hit too.
-                if (fail.live is not null) fail.live.Text = fail.failIndex.ToString(CultureInfo.InvariantCulture);
-                fail.once = true;
+                if (hits.HitsText is not null) hits.HitsText.Text = hits.Hits.ToString(CultureInfo.InvariantCulture);
             }
+            failure?.Armed = true;
 
-            var player = game?.Player ?? fail?.Owner;
+            var player = rig?.Player ?? hits?.Owner;
             if (player?.GetComponent<PhysicsBody>() is { } body) body.IsKinematic = false;
             if (player?.GetComponent<VehicleController>() is { } vehicle)
             {
@@ -45,7 +45,7 @@ public partial class DailyMissionScript
                 // The gear widgets come back in forward; the car must be in the gear they show.
                 vehicle.Reverse = false;
             }
-            this.Service<ControlesScript>()?.Respawn();
+            this.Service<GearControls>()?.Respawn();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
 

@@ -2,6 +2,7 @@ using Curbside.Game.Ads;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
 
 namespace Curbside.Game.Modes;
 
@@ -20,7 +21,7 @@ public partial class DailyMissionScript
     // The play HUD shows the misses; without one the video is still asked for.
     void AskForVideo(VideoCondition kind)
     {
-        if (this.Service<GuiManager>() is { } hud) hud.AskForVideo(kind);
+        if (this.Service<PlayVideos>() is { } videos) videos.Ask(kind);
         else
         {
             try { RewardedVideo.Ask(this, kind); }

@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
 
 namespace Curbside.Game.Modes;
 
@@ -26,7 +27,7 @@ public partial class DailyMissionScript : Component
             int mission = profile.GetInt("MissionLoaded");
             profile.SetInt("MissionLoaded", mission >= LastMission ? 1 : mission + 1);
             Engine.Scenes.LoadInBackground(SceneSlots.Gameplay);
-            this.Service<GuiManager>()?.loadingPanel?.SetActive(true);
+            this.Service<LevelExits>()?.LoadingPanel?.SetActive(true);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

@@ -7,6 +7,9 @@ using Curbside.Game.Boot;
 using Curbside.Game.Content.Modes;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
+using Curbside.Game.Level.Keys;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Vehicles;
@@ -35,7 +38,7 @@ public partial class DailyMissionScript
         {
             yield return Wait.Seconds(0.5f);
             // The tank does not drain while the game stands paused.
-            if (FuelFill is { } fill && this.Service<GuiManager>()?.PausePanel is not { ActiveSelf: true })
+            if (FuelFill is { } fill && !LevelPanels.Paused(Engine))
             {
                 if (fill.FillAmount >= 0.001f) fill.FillAmount -= FuelPerStep;
                 else if (fill.FillAmount <= 0.01f && !isCompleted)
@@ -104,7 +107,7 @@ public partial class DailyMissionScript
 
     void HoldCar(bool hold)
     {
-        if (this.Service<GameManager>()?.PlayerBody() is { } body) body.IsKinematic = hold;
+        if (this.Service<DrivingRig>()?.PlayerBody() is { } body) body.IsKinematic = hold;
     }
 
     public void watchAdRespawn() => AskForVideo(VideoCondition.isRespawnadsMiss);
@@ -134,7 +137,7 @@ public partial class DailyMissionScript
         {
             respawnPanel?.SetActive(false);
             failPanel?.SetActive(false);
-            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = true;
+            if (this.Service<DrivingRig>()?.Camera() is { } camera) camera.Enabled = true;
             checkLevel();
             respawnedOnce = true;
             HoldCar(false);
@@ -150,9 +153,9 @@ public partial class DailyMissionScript
                     break;
                 case MissionRule.OneHit:
                     Time.TimeScale = 1f;
-                    this.Service<LevelFail>()?.failDummy?.SetActive(false);
-                    this.Service<LevelFail>()?.callRespawnDailyMission();
-                    if (this.Service<GameManager>()?.Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
+                    this.Service<LevelFailure>()?.Freeze?.SetActive(false);
+                    this.Service<VehicleHits>()?.ForgiveOneHit();
+                    if (this.Service<DrivingRig>()?.Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
                     checkLevel();
                     break;
             }
@@ -168,7 +171,7 @@ public partial class DailyMissionScript
         try
         {
             failPanel?.SetActive(true);
-            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = false;
+            if (this.Service<DrivingRig>()?.Camera() is { } camera) camera.Enabled = false;
             respawnPanel?.SetActive(false);
             HoldCar(true);
             StopRoutine(drain);

@@ -5,6 +5,7 @@ using Curbside.Game.Boot;
 using Curbside.Game.Content.Modes;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Modes;
@@ -36,24 +37,9 @@ public partial class DailyMissionScript
     // The level's pause, respawn and failure panels in their mission dress.
     void MissionPanels()
     {
-        if (this.Service<GameManager>() is not { } game) return;
-        game.skiplevelbtn?.SetActive(false);
-        game.skipmissionbtn?.SetActive(true);
-        game.skiplevelbtnfail?.SetActive(false);
-        game.skipmissionbtnfail?.SetActive(true);
-        game.Respawnlevel?.SetActive(false);
-        game.Respawndailymission?.SetActive(true);
-        game.levelfailtext?.SetActive(false);
-        game.missionfailtext?.SetActive(true);
-        game.garagelevelbtnfail?.SetActive(false);
-        game.menudailymissionfail?.SetActive(true);
         int mission = Mission;
         // After the seventh the board starts again at the first, so that is the next one.
-        string now = mission.ToString(CultureInfo.InvariantCulture), next = (mission >= LastMission ? 1 : mission + 1).ToString(CultureInfo.InvariantCulture);
-        foreach (var text in new[] { game.current_MS_numpause, game.current_MS_numfail }) if (text is not null) text.Text = now;
-        foreach (var text in new[] { game.next_MS_numpause, game.next_MS_numfail }) if (text is not null) text.Text = next;
-        game.current_lvl_numpause?.Owner.SetActive(false);
-        game.current_MS_numpause?.Owner.SetActive(true);
+        this.Service<MissionDress>()?.Apply(mission, mission >= LastMission ? 1 : mission + 1);
     }
 
     /// <summary>The mission's layout and targets, the fuel bar full, and its rule set up.</summary>

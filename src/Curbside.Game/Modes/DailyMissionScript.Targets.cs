@@ -4,6 +4,8 @@ using Curbside.Game.Analytics;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
+using Curbside.Game.Level.PlayTime;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Modes;
@@ -48,9 +50,9 @@ public partial class DailyMissionScript
             StopRoutine(DailyMission_Cou);
             completePanel?.SetActive(true);
             Envoirnment?.SetActive(false);
-            if (this.Service<GameManager>()?.CamCamera() is { } camera) camera.Enabled = false;
+            if (this.Service<DrivingRig>()?.Camera() is { } camera) camera.Enabled = false;
             At(Level, missionlvl - 1)?.SetActive(false);
-            this.Service<GuiManager>()?.stopTimecouroutine();
+            this.Service<PlayTimeCounter>()?.Stop();
             HoldCar(true);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -63,7 +65,7 @@ public partial class DailyMissionScript
         catch (Exception e) { DebugLog.Log(Engine, e); }
         try
         {
-            if (this.Service<GameManager>()?.Vehicle() is { } vehicle)
+            if (this.Service<DrivingRig>()?.Vehicle() is { } vehicle)
             {
                 vehicle.EngineSoundMaxVolume = 0f;
                 vehicle.EngineSoundMinVolume = 0f;

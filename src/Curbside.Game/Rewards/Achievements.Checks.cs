@@ -63,7 +63,7 @@ public partial class Achievements
     void ShowProgress(int k, int shown, int goal)
     {
         var row = rows[k - 1];
-        if (row.Value is { } value) value.Text = $"{shown} / {goal}";
+        if (row.Value is { } value) value.SetFormat("{0:N0} / {1:N0}", shown, goal);
         if (row.Bar is { } bar)
         {
             bar.Max = goal;

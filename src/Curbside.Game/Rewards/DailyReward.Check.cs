@@ -60,7 +60,7 @@ public partial class DailyReward
             // Past the seventh day there is nothing left to give, so the calendar stays shut.
             if (d > CalendarDays) return;
             dayy = d;
-            ShowCalendar(d - 1, note: $"Your day {d} gift is ready. Claim it!");
+            ShowCalendar(d - 1, note: "Your day {0} gift is ready. Claim it!", day: d);
             rewards[d - 1].SetActive(true);
             claimBtns[d - 1].SetActive(true);
         }
@@ -90,7 +90,8 @@ public partial class DailyReward
     }
 
     /// <summary>The panel with the days taken ticked, a note under them, and no card, claim or offer up yet.</summary>
-    void ShowCalendar(int daysTaken, string note)
+    /// <param name="note">The note, or with <paramref name="day"/> its format.</param>
+    void ShowCalendar(int daysTaken, string note, int? day = null)
     {
         dailyrewardPanel?.SetActive(true);
         foreach (var card in rewards) card.SetActive(false);
@@ -99,6 +100,10 @@ public partial class DailyReward
         foreach (var button in rewardbuttons) button.SetActive(false);
         for (int i = 0; i < takenMarks.Count; i++) takenMarks[i].SetActive(i < daysTaken);
         comeBack?.SetActive(true);
-        if (comeBack?.GetComponent<UiText>() is { } text) text.Text = note;
+        if (comeBack?.GetComponent<UiText>() is { } text)
+        {
+            if (day is { } n) text.SetFormat(note, n);
+            else text.Text = note;
+        }
     }
 }

@@ -130,6 +130,6 @@ public partial class TimeReward
     {
         if (playedText is null) return;
         int seconds = Math.Max(0, totalTime);
-        playedText.Text = $"{seconds / 60}:{seconds % 60:00} PLAYED";
+        playedText.SetFormat("{0}:{1:00} PLAYED", seconds / 60, seconds % 60);
     }
 }

@@ -43,6 +43,7 @@ public static class SandboxScene
     /// <param name="extraProps">Cones, barrels and barriers scattered round the lot, for load tests.</param>
     public static void Build(Scene scene, int extraProps = 0)
     {
+        Curbside.Game.Languages.GameLanguage.EnsureApplied(scene.Engine);
         var looks = new Looks();
         var settings = scene.Engine.Rendering.Settings;
         settings.Ambient = new Colour(0.5f, 0.5f, 0.52f);

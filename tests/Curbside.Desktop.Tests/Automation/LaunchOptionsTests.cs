@@ -39,6 +39,22 @@ public class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData("de", "de")]
+    [InlineData("PT-br", "pt-BR")]
+    [InlineData("pt_BR", "pt-BR")]
+    [InlineData("EN", "en")]
+    public void A_language_is_read_as_the_game_spells_it(string given, string read)
+    {
+        var o = LaunchOptions.Parse(["--language", given], out string? error);
+
+        Assert.Null(error);
+        Assert.Equal(read, o!.Language);
+    }
+
+    [Theory]
+    [InlineData("--language xx", "--language needs one of en, de, fr, es, pt-BR, not 'xx'")]
+    [InlineData("--language pt", "--language needs one of en, de, fr, es, pt-BR, not 'pt'")]
+    [InlineData("--language", "--language")]
     [InlineData("--graphics ultra", "--graphics needs low, medium, high or auto, not 'ultra'")]
     [InlineData("--screenshot a.png --headless --frames 5", "--screenshot needs a window")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames N")]

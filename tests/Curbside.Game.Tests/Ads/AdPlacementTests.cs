@@ -2,6 +2,7 @@ using Curbside.Engine.Ads;
 using Curbside.Engine.Core;
 using Curbside.Game.Ads;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
 
 namespace Curbside.Game.Tests.Ads;
 
@@ -139,11 +140,11 @@ public sealed class AdPlacementTests
     [InlineData(6, true)]
     public void Next_shows_the_second_interstitial_only_on_even_levels_above_two(int level, bool shown)
     {
-        GuiManager gui = null!;
-        using var f = new AdsFixture(build: s => gui = s.CreateObject("Hud").AddComponent<GuiManager>());
+        LevelExits exits = null!;
+        using var f = new AdsFixture(build: s => exits = PlayModules.AddTo(s.CreateObject("Hud")).Exits);
         f.LoadAll();
         f.Profile.SetInt("LevelLoaded", level);
-        gui.callAd_next();
+        exits.NextAds();
         Assert.Equal(shown ? 1 : 0, f.Net.ShownCount(AdFormat.Interstitial));
         Assert.Equal(shown ? "u/i2" : null, f.Net.Presentation.FullScreen?.UnitId);
         Assert.True(f.Ads.largeBannerShown);

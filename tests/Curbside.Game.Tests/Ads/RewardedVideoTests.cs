@@ -2,6 +2,7 @@ using Curbside.Engine.Ads;
 using Curbside.Engine.Core;
 using Curbside.Game.Ads;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Videos;
 
@@ -196,21 +197,20 @@ public sealed class RewardedVideoTests
     [InlineData(false, VideoCondition.none)]
     public void Without_any_video_the_menu_warning_keeps_the_request_and_the_gameplay_panel_drops_it(bool menu, VideoCondition left)
     {
-        GuiManager? gui = null;
+        PlayVideos? videos = null;
         using var f = new AdsFixture(build: s =>
         {
             if (menu)
             {
-                var videos = s.CreateObject("Menu").AddComponent<VideoRequestsModule>();
-                videos.NoVideoNotice = s.CreateObject("AdWarning");
-                videos.NoVideoNotice.SetActive(false);
+                var requests = s.CreateObject("Menu").AddComponent<VideoRequestsModule>();
+                requests.NoVideoNotice = s.CreateObject("AdWarning");
+                requests.NoVideoNotice.SetActive(false);
             }
             else
             {
-                gui = s.CreateObject("Hud").AddComponent<GuiManager>();
-                gui.NoAd_WarningPanel = s.CreateObject("NoAd");
-                gui.NoAd_WarningPanel.SetActive(false);
-                s.Engine.SceneServices.Provide(gui);
+                videos = PlayModules.AddTo(s.CreateObject("Hud")).Videos;
+                videos.NoVideoPanel = s.CreateObject("NoAd");
+                videos.NoVideoPanel.SetActive(false);
             }
         });
         f.Net.FailLoad(AdFormat.Rewarded);
@@ -218,7 +218,7 @@ public sealed class RewardedVideoTests
         f.Frames();
         Ask(f, VideoCondition.quitcar);
         Assert.Equal(left, f.Ads.videoCondition);
-        Assert.True(menu ? f.Engine.SceneServices.Find<VideoRequestsModule>()!.NoVideoNotice.ActiveSelf : gui!.NoAd_WarningPanel!.ActiveSelf);
+        Assert.True(menu ? f.Engine.SceneServices.Find<VideoRequestsModule>()!.NoVideoNotice.ActiveSelf : videos!.NoVideoPanel!.ActiveSelf);
         Assert.Equal(0, f.Net.ShownCount(AdFormat.Rewarded) + f.Net.ShownCount(AdFormat.RewardedInterstitial));
         Assert.Equal(2, f.Net.LoadLog.Count(l => l.Format == AdFormat.RewardedInterstitial));
     }
@@ -259,11 +259,10 @@ public sealed class RewardedVideoTests
         var probe = new ThreadProbe();
         using var f = Ready(menu: false, build: s =>
         {
-            var gui = s.CreateObject("Hud").AddComponent<GuiManager>();
+            var arcade = PlayModules.AddTo(s.CreateObject("Hud")).Arcade;
             panel = s.CreateObject("WatchVideo_BuyCOin_Panel");
             panel.AddComponent(probe);
-            gui.WatchVideo_BuyCOin_Panel = panel;
-            s.Engine.SceneServices.Provide(gui);
+            arcade.ContinuePanel = panel;
         });
         int frameThread = Environment.CurrentManagedThreadId;
         Ask(f, VideoCondition.show_ad_arcade);

@@ -3,6 +3,8 @@ using Curbside.Engine.Input;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Tests.Scenes;
@@ -56,13 +58,13 @@ public class CollisionReplaySceneTests
     {
         s.Teleport(ParkedCar - new Vector2(0, 12), 0f);
         s.F.Step();
-        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
-        for (int i = 0; i < 300 && fail.failIndex == 0; i++)
+        var fail = s.F.Engine.SceneServices.Find<VehicleHits>()!;
+        for (int i = 0; i < 300 && fail.Hits == 0; i++)
         {
             s.CarBody.Velocity = new Vector2(0, 5);
             s.F.Step();
         }
-        Assert.Equal(1, fail.failIndex);
+        Assert.Equal(1, fail.Hits);
     }
 
     /// <summary>Lifts the car clear of what it hit, standing still in open ground, so a leaked key would show as motion.</summary>
@@ -126,7 +128,7 @@ public class CollisionReplaySceneTests
         Assert.False(s.F.Engine.Input.CatchPresses);
         Assert.False(Shown(s, "Replay"));
         // The hit's own rules ran as ever: one hit, the bonus halved, play going on.
-        Assert.Equal(1, s.F.Engine.SceneServices.Find<LevelFail>()!.failIndex);
+        Assert.Equal(1, s.F.Engine.SceneServices.Find<VehicleHits>()!.Hits);
         Assert.Equal(50, s.F.Profile.GetInt("Bonus"));
     }
 
@@ -137,11 +139,11 @@ public class CollisionReplaySceneTests
     public void No_replay_for_a_hit_the_level_does_not_count_or_with_the_switch_off(string why)
     {
         var s = Driving(why == "switched off" ? p => p.SetInt(AidSettings.CollisionReplayOffKey, 1) : null);
-        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
+        var fail = s.F.Engine.SceneServices.Find<VehicleHits>()!;
         switch (why)
         {
             case "parked": CrossScene.Of(s.F.Engine).Parked = true; break;
-            case "failing": fail.failed = true; break;
+            case "failing": s.F.Engine.SceneServices.Find<LevelFailure>()!.Declared = true; break;
             case "show me": CrossScene.Of(s.F.Engine).ShowMeRunning = true; break;
         }
         fail.Contact(why == "kerb" ? "NoFail" : "Wall");
@@ -157,7 +159,7 @@ public class CollisionReplaySceneTests
     public void A_contact_inside_the_hit_immunity_starts_no_second_replay_and_the_ending_hit_does()
     {
         var s = Driving();
-        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
+        var fail = s.F.Engine.SceneServices.Find<VehicleHits>()!;
         var replay = Replay(s);
         fail.Contact("Wall");
         s.F.StepSeconds(0.5);
@@ -198,14 +200,14 @@ public class CollisionReplaySceneTests
         // Held, the key does not open the pause panel.
         s.F.StepSeconds(0.5);
         Assert.False(input.IsDown(key));
-        Assert.False(s.F.Engine.SceneServices.Find<GuiManager>()!.PausePanel!.ActiveSelf);
+        Assert.False(s.F.Engine.SceneServices.Find<PauseFlow>()!.Panel!.ActiveSelf);
 
         // Let go and pressed again, it is the game's once more.
         input.SetKey(key, false);
         s.F.Step();
         input.SetKey(key, true);
         s.F.StepSeconds(0.5);
-        if (key == Key.Escape) Assert.True(s.F.Engine.SceneServices.Find<GuiManager>()!.PausePanel!.ActiveSelf);
+        if (key == Key.Escape) Assert.True(s.F.Engine.SceneServices.Find<PauseFlow>()!.Panel!.ActiveSelf);
         input.SetKey(key, false);
         s.F.Step();
     }
@@ -223,7 +225,7 @@ public class CollisionReplaySceneTests
         s.F.Engine.Input.Tap(Key.Escape);
         s.F.Step(3);
         Assert.False(replay.Playing);
-        Assert.False(s.F.Engine.SceneServices.Find<GuiManager>()!.PausePanel!.ActiveSelf);
+        Assert.False(s.F.Engine.SceneServices.Find<PauseFlow>()!.Panel!.ActiveSelf);
     }
 
     [Theory]
@@ -283,8 +285,8 @@ public class CollisionReplaySceneTests
     public void With_the_replay_on_or_off_the_second_hit_fails_the_level_three_seconds_later(bool off)
     {
         var s = Driving(off ? p => p.SetInt(AidSettings.CollisionReplayOffKey, 1) : null);
-        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
-        var respawn = s.F.Engine.SceneServices.Find<GameManager>()!.Respwan_Panels!;
+        var fail = s.F.Engine.SceneServices.Find<VehicleHits>()!;
+        var respawn = s.F.Engine.SceneServices.Find<RespawnOffer>()!.Panel!;
         fail.Contact("Wall");
         s.F.StepSeconds(1.1);
         fail.Contact("Wall");
@@ -316,7 +318,7 @@ public class CollisionReplaySceneTests
         Assert.Equal(1, s.F.Profile.GetInt(AidSettings.CollisionReplayOffKey));
         Click("PausePanel/Resume");
         s.F.StepSeconds(0.5);
-        s.F.Engine.SceneServices.Find<LevelFail>()!.Contact("Wall");
+        s.F.Engine.SceneServices.Find<VehicleHits>()!.Contact("Wall");
         s.F.Step();
         Assert.Equal(0, Replay(s).Started);
 

@@ -4,6 +4,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Tests.Scenes;
@@ -43,7 +44,7 @@ public class ColourBlindLookTests
         Assert.Equal(on, look.ActiveInHierarchy);
         Assert.Same(s.Parts.SpotMarker, bay.GetComponent<MeshRenderer>()!.Materials[0]);
 
-        s.F.Engine.SceneServices.Find<LevelFail>()!.Entered(spot);
+        s.F.Engine.SceneServices.Find<VehicleHits>()!.Owner.GetComponent<VehicleTriggers>()!.Entered(spot);
         s.F.Step(2);
 
         Assert.Equal(!on, bay.ActiveInHierarchy);
@@ -72,7 +73,7 @@ public class ColourBlindLookTests
         var fill = Hud(s, "ParkingBar/Body/Track/Fill").GetComponent<UiImage>()!;
         var usualColour = Engine.Rendering.Colour.FromBytes(39, 174, 96); // the usual green
 
-        s.F.Engine.SceneServices.Find<LevelFail>()!.Entered(s.Parts.Spot!);
+        s.F.Engine.SceneServices.Find<VehicleHits>()!.Owner.GetComponent<VehicleTriggers>()!.Entered(s.Parts.Spot!);
         s.F.Step(16); // 16 of the 41 frames
 
         Assert.True(Hud(s, "ParkingBar").ActiveInHierarchy);
@@ -98,7 +99,7 @@ public class ColourBlindLookTests
         var pattern = Hud(s, "HitFlash/Pattern");
         Assert.False(pattern.ActiveInHierarchy);
 
-        s.F.Engine.SceneServices.Find<LevelFail>()!.Contact("Wall");
+        s.F.Engine.SceneServices.Find<VehicleHits>()!.Contact("Wall");
         s.F.Step(2);
 
         Assert.True(Hud(s, "HitFlash").ActiveInHierarchy);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.UI;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Tests.Scenes;
 using Curbside.Vehicles;
@@ -50,7 +51,7 @@ public class SoundCueTests
     {
         var (s, cues) = Driving(on);
 
-        s.F.Engine.SceneServices.Find<LevelFail>()!.Contact("Wall");
+        s.F.Engine.SceneServices.Find<VehicleHits>()!.Contact("Wall");
         s.F.Step(2);
         Assert.Equal(on ? HudSoundCues.HitCue : null, cues.Showing);
 
@@ -58,8 +59,8 @@ public class SoundCueTests
         s.F.StepSeconds(HudSoundCues.Seconds + 0.1);
         Assert.Equal(on ? HudSoundCues.HitCue : null, cues.Showing);
 
-        s.F.StepSeconds(LevelFail.HitImmunity);
-        s.F.Engine.SceneServices.Find<LevelFail>()!.Contact("Wall");
+        s.F.StepSeconds(VehicleHits.HitImmunity);
+        s.F.Engine.SceneServices.Find<VehicleHits>()!.Contact("Wall");
         s.F.Step(2);
         Assert.Equal(on ? HudSoundCues.FatalHitCue : null, cues.Showing);
     }

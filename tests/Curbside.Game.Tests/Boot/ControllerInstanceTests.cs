@@ -4,8 +4,15 @@ using Curbside.Game.Ads;
 using Curbside.Game.Analytics;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Arcade;
+using Curbside.Game.Level.Bonus;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Completion;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Lessons;
+using Curbside.Game.Level.Parking;
+using Curbside.Game.Level.PlayTime;
 using Curbside.Game.Menu;
 using Curbside.Game.Modes;
 using Curbside.Game.Rewards;
@@ -19,12 +26,21 @@ public sealed class ControllerInstanceTests
 
     static readonly Dictionary<string, Controller> Controllers = new()
     {
-        ["GameManager"] = new(o => o.AddComponent<GameManager>(), s => s.Find<GameManager>()),
-        ["GuiManager"] = new(o => o.AddComponent<GuiManager>(), s => s.Find<GuiManager>()),
-        ["LevelFail"] = new(o => o.AddComponent<LevelFail>(), s => s.Find<LevelFail>()),
+        ["DrivingRig"] = new(o => o.AddComponent<DrivingRig>(), s => s.Find<DrivingRig>()),
+        ["ParkingBar"] = new(o => o.AddComponent<ParkingBar>(), s => s.Find<ParkingBar>()),
+        ["LevelCompletion"] = new(o => o.AddComponent<LevelCompletion>(), s => s.Find<LevelCompletion>()),
+        ["RespawnOffer"] = new(o => o.AddComponent<RespawnOffer>(), s => s.Find<RespawnOffer>()),
+        ["LevelSetup"] = new(o => o.AddComponent<LevelSetup>(), s => s.Find<LevelSetup>()),
+        ["PauseFlow"] = new(o => o.AddComponent<PauseFlow>(), s => s.Find<PauseFlow>()),
+        ["LevelExits"] = new(o => o.AddComponent<LevelExits>(), s => s.Find<LevelExits>()),
+        ["ArcadeFlow"] = new(o => o.AddComponent<ArcadeFlow>(), s => s.Find<ArcadeFlow>()),
+        ["BonusFlow"] = new(o => o.AddComponent<BonusFlow>(), s => s.Find<BonusFlow>()),
+        ["PlayTimeCounter"] = new(o => o.AddComponent<PlayTimeCounter>(), s => s.Find<PlayTimeCounter>()),
+        ["LevelFail"] = new(o => o.AddComponent<VehicleHits>(), s => s.Find<VehicleHits>()),
+        ["LevelFailure"] = new(o => o.AddComponent<LevelFailure>(), s => s.Find<LevelFailure>()),
         ["DailyMissionScript"] = new(o => o.AddComponent<DailyMissionScript>(), s => s.Find<DailyMissionScript>()),
-        ["Tutorials"] = new(o => o.AddComponent<Tutorials>(), s => s.Find<Tutorials>()),
-        ["ControlesScript"] = new(o => o.AddComponent<ControlesScript>(), s => s.Find<ControlesScript>()),
+        ["Tutorials"] = new(o => o.AddComponent<LevelLesson>(), s => s.Find<LevelLesson>()),
+        ["ControlesScript"] = new(o => o.AddComponent<GearControls>(), s => s.Find<GearControls>()),
         ["Cam_Move_Anim"] = new(o => o.AddComponent<IntroCameraFlight>(), s => s.Find<IntroCameraFlight>()),
         ["ANALYTICS"] = new(o => o.AddComponent<ANALYTICS>(), s => s.Find<ANALYTICS>()),
         ["FPS_COUNTE"] = new(o => o.AddComponent<FrameRateCounter>(), s => s.Find<FrameRateCounter>()),

@@ -7,6 +7,7 @@ using Curbside.Game.Boot;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
 using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Ghosts;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
@@ -52,7 +53,7 @@ public sealed class GhostRunTests : IDisposable
 
     void Click(string path) => Host.Engine.Ui.Click(Hud.Widget<UiButton>(path));
 
-    LevelFail PlayerFail() => Host.Scene.FindWithTag("Player")!.GetComponent<LevelFail>()!;
+    VehicleHits PlayerFail() => Host.Scene.FindWithTag("Player")!.GetComponent<VehicleHits>()!;
 
     void ParkByAutopilot(Action? onTheWay = null)
     {

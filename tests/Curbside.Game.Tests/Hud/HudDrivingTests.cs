@@ -89,10 +89,10 @@ public class HudDrivingTests
     [Fact]
     public void Pressing_gas_on_the_first_level_clears_the_gas_lesson()
     {
-        Tutorials? lesson = null;
+        LevelLesson? lesson = null;
         using var s = new HudScene(level: 1, extra: (scene, hud) =>
         {
-            lesson = new Tutorials();
+            lesson = new LevelLesson();
             hud.ConfigureLesson(lesson, LessonKind.Gas);
             scene.CreateObject("Lesson").AddComponent(lesson);
         });
@@ -107,10 +107,10 @@ public class HudDrivingTests
     [Fact]
     public void The_reversing_lesson_waits_at_the_lever_and_its_last_hint_goes_when_back_in_drive()
     {
-        Tutorials? lesson = null;
+        LevelLesson? lesson = null;
         using var s = new HudScene(vehicle: true, level: 23, extra: (scene, hud) =>
         {
-            lesson = new Tutorials();
+            lesson = new LevelLesson();
             hud.ConfigureLesson(lesson, LessonKind.Reversing);
             scene.CreateObject("Lesson").AddComponent(lesson);
         });
@@ -119,8 +119,8 @@ public class HudDrivingTests
         s.Click("Controls/Gear");
         Assert.False(s.Hud.Gear.Interactable); // until the vehicle reaches the reversing spot
         Assert.True(s.Hud.Lessons.ReverseHints[2].ActiveSelf);
-        lesson!.disableReverseDemo();
-        lesson.callForwardDemo();
+        lesson!.ReversingDone();
+        lesson.ShowForwardHint();
         Assert.True(s.Hud.Lessons.GearArrow.ActiveSelf);
         s.Click("Controls/Gear");
         Assert.False(s.Car!.Reverse);
@@ -131,7 +131,7 @@ public class HudDrivingTests
     [Fact]
     public void The_steering_lesson_keeps_the_arrows_unusable_until_its_trigger()
     {
-        using var s = new HudScene(level: 3, extra: (scene, hud) => hud.ConfigureLesson(new Tutorials(), LessonKind.Steering));
+        using var s = new HudScene(level: 3, extra: (scene, hud) => hud.ConfigureLesson(new LevelLesson(), LessonKind.Steering));
         Assert.False(s.Hud.SteerLeft.Interactable);
         Assert.False(s.Hud.SteerRight.Interactable);
     }

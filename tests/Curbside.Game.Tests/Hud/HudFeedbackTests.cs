@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Tests.Scenes;
 using Curbside.Vehicles;
@@ -99,7 +100,7 @@ public class HudFeedbackTests
         Assert.True(notice.ActiveSelf);
         Assert.Equal("CRASHED!", title.Text);
         // It stays through the pause before the failure, then gives way to the respawn offer.
-        s.F.StepSeconds(LevelFail.FailedDelay - 0.5);
+        s.F.StepSeconds(LevelFailure.FailedDelay - 0.5);
         Assert.True(notice.ActiveSelf);
         s.F.StepSeconds(1.5);
         Assert.True(Hud(s, "RespawnPanel").ActiveSelf);
@@ -108,13 +109,13 @@ public class HudFeedbackTests
 
     static void HitParkedCar(LevelSceneFixture s)
     {
-        int before = s.F.Engine.SceneServices.Find<LevelFail>()!.failIndex;
+        int before = s.F.Engine.SceneServices.Find<VehicleHits>()!.Hits;
         s.Teleport(new Vector2(-4f, 8.5f), 0f); // lined up behind the parked car
         var car = s.Parts.Vehicle.GetComponent<VehicleController>()!;
         car.Throttle = 1f;
-        for (int i = 0; i < 180 && s.F.Engine.SceneServices.Find<LevelFail>()!.failIndex == before; i++) s.F.Step();
+        for (int i = 0; i < 180 && s.F.Engine.SceneServices.Find<VehicleHits>()!.Hits == before; i++) s.F.Step();
         car.Throttle = 0f;
-        Assert.Equal(before + 1, s.F.Engine.SceneServices.Find<LevelFail>()!.failIndex);
+        Assert.Equal(before + 1, s.F.Engine.SceneServices.Find<VehicleHits>()!.Hits);
         s.F.Step(2);
     }
 }

@@ -4,6 +4,8 @@ using Curbside.Engine.Physics;
 using Curbside.Game.Ads;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Editor;
@@ -25,21 +27,21 @@ public class HudFlowTests
         player.AddComponent(new PhysicsBody { Mass = 1200f });
         player.AddComponent(new BoxCollider { Size = new Vector2(1.8f, 4.2f) });
         player.AddComponent(new VehicleController { Spec = VehicleSpec.For(0), UseKeyboard = false });
-        var fail = new LevelFail();
+        var fail = new VehicleHits();
         hud.Wire(fail);
         player.AddComponent(fail);
+        player.AddComponent<VehicleTriggers>();
 
         var cam = scene.CreateObject("Cam");
         cam.AddComponent(new FollowCamera { Target = player.Transform });
         cam.AddComponent<FollowCameraViews>();
 
         var controllers = scene.CreateObject("Controllers");
-        var game = new GameManager { Cam = cam };
-        hud.Wire(game);
-        controllers.AddComponent(game);
-        var gui = new GuiManager { playerCars = [player] };
-        hud.Wire(gui);
-        controllers.AddComponent(gui);
+        var rig = new DrivingRig { Cam = cam };
+        controllers.AddComponent(rig);
+        var play = PlayModules.AddTo(controllers);
+        play.Setup.Vehicles = [player];
+        foreach (var module in play.All) hud.Wire(module);
     }, offline: offline);
 
     [Fact]
@@ -88,7 +90,7 @@ public class HudFlowTests
     {
         using var s = Level();
         s.Host.RunFrames(2);
-        s.Host.Engine.SceneServices.Find<GameManager>()!.respwan_functions();
+        s.Host.Engine.SceneServices.Find<RespawnOffer>()!.Offer();
         Assert.True(s.Hud.RespawnPanel.ActiveSelf);
         s.Click("RespawnPanel/Card/Body/NoThanks");
         Assert.False(s.Hud.RespawnPanel.ActiveSelf);
@@ -101,7 +103,7 @@ public class HudFlowTests
         using var s = Level();
         s.Host.Profile.SetInt("LevelLoaded", 12);
         s.Host.RunFrames(2);
-        s.Host.Engine.SceneServices.Find<GameManager>()!.respwan_functions_close();
+        s.Host.Engine.SceneServices.Find<RespawnOffer>()!.Decline();
         s.Host.RunFrames(1);
         Assert.True(s.Hud.FailPanel.ActiveSelf);
         Assert.Equal(["12", "13"], s.Hud.SkipLevelText.Select(t => t.Text));

@@ -15,21 +15,21 @@ public class HudLessonLayoutTests
     [InlineData(LessonKind.Reversing)]
     public void No_lesson_text_covers_the_parking_bar_the_boxes_or_a_control_in_use(LessonKind kind)
     {
-        Tutorials lesson = null!;
+        LevelLesson lesson = null!;
         using var s = new HudScene(extra: (scene, hud) =>
         {
-            lesson = scene.CreateObject("Lesson").AddComponent<Tutorials>();
+            lesson = scene.CreateObject("Lesson").AddComponent<LevelLesson>();
             hud.ConfigureLesson(lesson, kind);
         });
-        var hidden = lesson.controlDemoDeactivator.ToHashSet();
+        var hidden = lesson.HiddenControls.ToHashSet();
         var keepClear = new List<SceneObject> { s.Find("ParkingBar"), s.Find("LevelBox"), s.Find("LivesBox"), s.Find("CoinsBox") };
         keepClear.AddRange(s.Find("Controls").GetComponentsInChildren<UiButton>(includeInactive: true)
             .Select(b => b.Owner)
             .Where(o => !hidden.Contains(o) && !o.Path.Contains("/SteeringWheel/") && !o.Path.Contains("/ReversePedal")));
 
         // Text hints only: the hands and rings point at their control on purpose.
-        var texts = lesson.controlDemoActivator.Concat(lesson.activatorOnEvent)
-            .Concat(kind == LessonKind.Reversing ? [lesson.redemo!, lesson.gasdemo!] : [])
+        var texts = lesson.OpeningHints.Concat(lesson.TriggerHints)
+            .Concat(kind == LessonKind.Reversing ? [lesson.ReverseBanner!, lesson.GasHint!] : [])
             .Where(o => o is not null && o.GetComponentInChildren<UiText>(includeInactive: true) is not null)
             .Distinct();
 
@@ -43,15 +43,15 @@ public class HudLessonLayoutTests
     [Fact]
     public void The_reversing_banner_covers_none_of_the_lessons_own_texts()
     {
-        Tutorials lesson = null!;
+        LevelLesson lesson = null!;
         using var s = new HudScene(extra: (scene, hud) =>
         {
-            lesson = scene.CreateObject("Lesson").AddComponent<Tutorials>();
+            lesson = scene.CreateObject("Lesson").AddComponent<LevelLesson>();
             hud.ConfigureLesson(lesson, LessonKind.Reversing);
         });
-        var banner = Rect(lesson.redemo!);
+        var banner = Rect(lesson.ReverseBanner!);
 
-        var covered = lesson.controlDemoActivator.Append(lesson.gasdemo!)
+        var covered = lesson.OpeningHints.Append(lesson.GasHint!)
             .Where(o => o.GetComponentInChildren<UiText>(includeInactive: true) is not null && Rect(o).Intersects(banner))
             .Select(o => o.Name).ToList();
         Assert.Empty(covered);

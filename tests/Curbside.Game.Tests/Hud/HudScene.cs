@@ -30,7 +30,7 @@ sealed class HudScene : IDisposable
             engine.Scenes.Load(2);
         }, new HeadlessOptions { Offline = offline });
         Host.RunFrames(1);
-        // The level controller takes the loading cover down; without one, the tests do.
+        // The level start takes the loading cover down; without one, the tests do.
         if (!keepCover) Hud.LoadingPanel.SetActive(false);
     }
 

@@ -4,7 +4,15 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Ads;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Arcade;
+using Curbside.Game.Level.Bonus;
+using Curbside.Game.Level.Completion;
+using Curbside.Game.Level.Controls;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Lessons;
+using Curbside.Game.Level.Parking;
+using Curbside.Game.Level.PlayTime;
 
 namespace Curbside.Game.Tests.Hud;
 
@@ -32,46 +40,61 @@ public class HudWiringTests
     public void The_level_controller_gets_every_hud_reference()
     {
         using var s = new HudScene();
-        var game = new GameManager();
-        s.Hud.Wire(game);
-        // The vehicle and the camera rig are the world's; arcade pieces come with arcade mode.
-        Assert.Empty(Unset(game, "Player", "Cam", "Ui_element_arcade"));
-        Assert.Equal(3, game.stars.Count);
-        Assert.Equal(2, game.skip_Level_Text.Count);
-        Assert.All(game.uiElements, o => Assert.NotNull(o.GetComponent<UiImage>()));
-        Assert.All(game.pause_animation.Concat(game.Complete_animation), o => Assert.NotNull(o.GetComponent<Engine.Animations.UiTween>()));
+        var start = new LevelStart();
+        var hud = new DrivingHud();
+        var entrances = new PanelEntrances();
+        var completion = new LevelCompletion();
+        Component[] level = [start, hud, entrances, completion, new CompletionSequence(), new ParkingBar(), new RespawnOffer(), new MissionDress(), new IntroSkip(), new DrivingRig()];
+        foreach (var module in level)
+        {
+            s.Hud.Wire(module);
+            // The vehicle and the camera rig are the world's; arcade pieces come with arcade mode.
+            Assert.Empty(Unset(module, "Player", "Cam", "ArcadePieces"));
+        }
+        Assert.Equal(3, completion.Stars.Count);
+        var note = new SkipNote();
+        s.Hud.Wire(note);
+        Assert.Equal(2, note.Texts.Count);
+        Assert.All(hud.Pieces, o => Assert.NotNull(o.GetComponent<UiImage>()));
+        Assert.All(entrances.PauseCards.Concat(entrances.LevelEndCards), o => Assert.NotNull(o.GetComponent<Engine.Animations.UiTween>()));
     }
 
     [Fact]
     public void The_hud_controller_gets_its_widgets()
     {
         using var s = new HudScene();
-        var gui = new GuiManager();
-        s.Hud.Wire(gui);
-        string[] world = ["playerCars", "carBody", "carBaseMat", "carDecals", "carFlags", "rimsArray", "levels", "carPosition",
-            "DailyMissionPos", "envoirment", "Envoirment_Ground", "levels_Texture_Activate", "tutorial", "player"];
+        string[] world = ["Vehicles", "Bodies", "Rims", "Layouts", "StartPoses", "MissionStart", "Environment", "Ground", "LessonPieces"];
         // The arcade and bonus pieces come with those modes.
-        string[] modes = ["Arcade_Player_Pos", "Bonus_Player_Pos", "Arcade_Envoirment", "BonusMode_Envoirment", "Arcade_Ground",
-            "Aracde_Mode_damageGroundTexture", "BonusGround", "arcade_GUI", "BonusUIOff", "BonusUIOn", "WatchVideo_BuyCOin_Panel",
-            "FailPanelArcade", "no_video_Arcade_Panel", "NOtEnogh_COins_Panel", "coin_GP", "total_coins_fail", "timers", "bnsTotal",
-            "bnsGifts", "bnsCoins", "bnsUIGift", "BonusCompletePanel", "BounesPausePanelBtn", "followCam_Obj", "star_GP", "bonusDoubleButton"];
-        Assert.Empty(Unset(gui, [.. world, .. modes]));
+        string[] modes = ["Starts", "World", "DamagedGround", "HiddenPieces", "CountdownPieces", "ContinuePanel", "FailPanel", "NoVideoPanel",
+            "NotEnoughCoins", "FailCoinsText", "TimerText", "GiftsText", "SummaryPanel", "SummaryTotal", "SummaryGifts", "SummaryCoins",
+            "DoubleButton", "PauseButton", "Pieces", "FollowCameraRig", "CoinsText", "StarsText"];
+        Component[] modules = [new LevelSetup(), new PauseFlow(), new LevelExits(), new PlayVideos(), new PlayTimeCounter(), new ControlChoice(),
+            new Handbrake(), new LessonCues(), new SoundSwitch(), new AdCardLinks(), new FrameCounterToggle(), new CoinDoubling(), new SkipNote(),
+            new ModeRun(), new ArcadeFlow(), new BonusFlow()];
+        foreach (var module in modules)
+        {
+            s.Hud.Wire(module);
+            Assert.Empty(Unset(module, [.. world, .. modes]));
+        }
     }
 
     [Fact]
     public void The_collision_rules_and_gear_widgets_get_theirs()
     {
         using var s = new HudScene();
-        var fail = new LevelFail();
+        var fail = new VehicleHits();
         s.Hud.Wire(fail);
-        Assert.Empty(Unset(fail, "failSound", "Gameplay_Audio"));
-        Assert.Equal(2, fail.fail_Img_Sound.Count);
-        // What the fatal hit hides, the respawn brings back through the level controller's list.
-        var game = new GameManager();
-        s.Hud.Wire(game);
-        Assert.Subset(game.uiElements.ToHashSet(), fail.uiElements.ToHashSet());
+        Assert.Empty(Unset(fail, "CrashSound", "EngineAudio"));
+        Assert.Equal(2, fail.Flash.Count);
+        var failure = new LevelFailure();
+        s.Hud.Wire(failure);
+        Assert.Empty(Unset(failure));
+        // What the fatal hit hides, the respawn brings back through the driving HUD's list.
+        var hud = new DrivingHud();
+        s.Hud.Wire(hud);
+        Assert.Subset(hud.Pieces.ToHashSet(), fail.DrivingControls.ToHashSet());
 
-        var gears = new ControlesScript();
+        var gears = new GearControls();
         s.Hud.Wire(gears);
         Assert.Empty(Unset(gears));
     }
@@ -82,11 +105,11 @@ public class HudWiringTests
     [InlineData(2, "Controls/Tilt", "PausePanel/Card/Body/ControlsWell/Tilt/Tick")]
     public void Each_scheme_number_shows_the_steering_it_names_and_ticks_its_chooser(int scheme, string steering, string tick)
     {
-        // The HUD controller shows wheel/wheel1 for 0, tilt_control/tilt_control1 for 1 and btns/btns1 for 2.
+        // The control choice shows the arrows for 0, the wheel for 1 and tilt for 2, each with its tick.
         using var s = new HudScene();
-        var gui = new GuiManager();
-        s.Hud.Wire(gui);
-        var shown = scheme switch { 0 => (gui.wheel, gui.wheel1), 1 => (gui.tilt_control, gui.tilt_control1), _ => (gui.btns, gui.btns1) };
+        var choice = new ControlChoice();
+        s.Hud.Wire(choice);
+        var shown = scheme switch { 0 => (choice.Arrows, choice.ArrowsTick), 1 => (choice.Wheel, choice.WheelTick), _ => (choice.Tilt, choice.TiltTick) };
         Assert.Same(s.Find(steering), shown.Item1);
         Assert.Same(s.Find(tick), shown.Item2);
     }

@@ -58,7 +58,7 @@ public class CompletionCommitTests
         s.Step(41);
         Assert.True(s.Profile.CommitsHeld);
 
-        s.Gm.Owner.Destroy();
+        s.Play.Completion.Owner.Destroy();
         s.Step();
         Assert.False(s.Profile.CommitsHeld);
     }

@@ -7,7 +7,7 @@ namespace Curbside.Game.Tests.Level;
 
 public class CompletionTests
 {
-    static bool[] Stars(LevelScene s) => s.Gm.stars.Select(o => o.ActiveSelf).ToArray();
+    static bool[] Stars(LevelScene s) => s.Play.Completion.Stars.Select(o => o.ActiveSelf).ToArray();
 
     [Theory]
     [InlineData(0, 500, 3)]
@@ -17,7 +17,7 @@ public class CompletionTests
         var s = new LevelScene(6).Started();
         for (int i = 0; i < hits; i++)
         {
-            s.Fail.Contact("Wall");
+            s.Hits.Contact("Wall");
             s.Seconds(1.1);
         }
         s.Complete();
@@ -26,9 +26,9 @@ public class CompletionTests
         Assert.Equal(stars, s.Profile.GetInt("LevelStar6"));
         Assert.Equal(stars, s.Profile.GetInt("TotalStars"));
         Assert.Equal(Enumerable.Range(0, 3).Select(i => i < stars).ToArray(), Stars(s));
-        Assert.Equal("400", s.Gm.reward!.Text);
-        Assert.Equal((coins - 400).ToString(CultureInfo.InvariantCulture), s.Gm.Bonus_text!.Text);
-        Assert.Equal(coins.ToString(CultureInfo.InvariantCulture), s.Gm.Total_Coins_Text!.Text);
+        Assert.Equal("400", s.Play.Completion.RewardText!.Text);
+        Assert.Equal((coins - 400).ToString(CultureInfo.InvariantCulture), s.Play.Completion.BonusText!.Text);
+        Assert.Equal(coins.ToString(CultureInfo.InvariantCulture), s.Play.Completion.TotalText!.Text);
         Assert.Equal(hits == 0 ? 1 : 0, s.Profile.GetInt("passionate"));
     }
 
@@ -36,17 +36,17 @@ public class CompletionTests
     public void After_a_respawn_that_followed_the_second_hit_the_level_pays_450_and_one_star()
     {
         var s = new LevelScene(6).Started();
-        s.Fail.Contact("Wall");
+        s.Hits.Contact("Wall");
         s.Seconds(1.1);
-        s.Fail.Contact("Wall");
+        s.Hits.Contact("Wall");
         s.Seconds(3.1);
         Assert.True(s.Shown("Hud/Respawn"));
 
         // What the respawn video's reward does to the rules: one hit forgiven, the offer closed.
         CrossScene.Of(s.Engine).respwantime = 1;
-        s.Fail.callRespawnDailyMission();
-        s.Fail.once = true;
-        s.Gm.respwan_functions_close2();
+        s.Hits.ForgiveOneHit();
+        s.Play.Failure.Armed = true;
+        s.Play.Respawn.CloseAfterRespawn();
         s.CarBody.IsKinematic = false;
         s.Seconds(2);
 
@@ -69,7 +69,7 @@ public class CompletionTests
         }).Started();
         for (int i = 0; i < hits; i++)
         {
-            s.Fail.Contact("Wall");
+            s.Hits.Contact("Wall");
             s.Seconds(1.1);
         }
         s.Complete();
@@ -97,7 +97,7 @@ public class CompletionTests
         Assert.Equal(panel == "GarageTutorial", CrossScene.Of(s.Engine).demo_check);
 
         if (panel != "GarageTutorial") return;
-        s.Gm.Demo_Close();
+        s.Play.Sequence.CloseGarageTutorial();
         Assert.True(s.Shown("Hud/CompletePanel"));
         Assert.False(s.Shown("Hud/GarageTutorial"));
         Assert.Equal(5, s.Profile.GetInt("Garage_Tutorial"));
@@ -118,7 +118,7 @@ public class CompletionTests
         Assert.Equal(!before, s.Shown("Hud/CompletePanel"));
 
         if (!before) return;
-        s.Gm.close_before();
+        s.Play.Sequence.CloseBeforeComplete();
         Assert.False(s.Shown("Hud/BeforeComplete"));
         Assert.True(s.Shown("Hud/CompletePanel"));
     }
@@ -131,15 +131,15 @@ public class CompletionTests
         var s = new LevelScene(6).Started();
         for (int i = 0; i < hits; i++)
         {
-            s.Fail.Contact("Wall");
+            s.Hits.Contact("Wall");
             s.Seconds(1.1);
         }
         s.Complete();
         int before = s.Profile.GetInt("Coins");
 
-        s.Gui.rewardCoins_double();
+        s.Play.Doubling.Pay();
         Assert.Equal(before + paid, s.Profile.GetInt("Coins"));
-        Assert.Equal(paid.ToString(CultureInfo.InvariantCulture), s.Gm.Total_Coins_Text!.Text);
+        Assert.Equal(paid.ToString(CultureInfo.InvariantCulture), s.Play.Completion.TotalText!.Text);
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public class CompletionTests
         int saved = s.Profile.GetInt("GamePlayedTime");
         Assert.InRange(saved, 107, 109);
         s.Seconds(5);
-        s.Gui.stopTimecouroutine();
+        s.Play.PlayTime.Stop();
         Assert.Equal(saved, s.Profile.GetInt("GamePlayedTime"));
     }
 }

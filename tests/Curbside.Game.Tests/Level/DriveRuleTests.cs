@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Input;
 using Curbside.Game.Boot;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Tests.Level;
@@ -18,18 +19,18 @@ public sealed class DriveRuleTests
                 s.Tap(Key.Escape);
                 break;
             case Stop.MoverEndedTheLevel:
-                s.Fail.Failed(); // as a mover reaching its last point does; the car is not frozen
+                s.Failure.Fail(); // as a mover reaching its last point does; the car is not frozen
                 break;
             case Stop.RespawnOffer:
-                s.Fail.Contact("Wall");
+                s.Hits.Contact("Wall");
                 s.Host.RunSeconds(1.1);
-                s.Fail.Contact("Wall");
+                s.Hits.Contact("Wall");
                 s.Host.RunSeconds(3.2);
                 Assert.True(s.Hud("RespawnPanel").ActiveSelf);
                 s.Body.IsKinematic = false; // even a car left free under the offer does not move
                 break;
             case Stop.FailurePanel:
-                s.Fail.Failed();
+                s.Failure.Fail();
                 s.Click("RespawnPanel/Card/Body/NoThanks");
                 s.Host.RunFrames(2);
                 Assert.True(s.Hud("FailPanel").ActiveSelf);
@@ -78,7 +79,7 @@ public sealed class DriveRuleTests
     {
         using var s = new RespawnScene();
         Bring(s, Stop.MoverEndedTheLevel);
-        s.Fail.Entered(s.Parts.Spot!);
+        s.Triggers.Entered(s.Parts.Spot!);
         s.Host.RunSeconds(5);
 
         AssertFailedNotCompleted(s);
@@ -99,8 +100,8 @@ public sealed class DriveRuleTests
     {
         using var s = new RespawnScene();
         s.Hit();
-        if (spotFirst) { s.Fail.Entered(s.Parts.Spot!); s.Fail.Contact("Wall"); }
-        else { s.Fail.Contact("Wall"); s.Fail.Entered(s.Parts.Spot!); }
+        if (spotFirst) { s.Triggers.Entered(s.Parts.Spot!); s.Hits.Contact("Wall"); }
+        else { s.Hits.Contact("Wall"); s.Triggers.Entered(s.Parts.Spot!); }
         s.Host.RunSeconds(3.2);
 
         AssertFailedNotCompleted(s);
@@ -111,9 +112,9 @@ public sealed class DriveRuleTests
     {
         using var s = new RespawnScene();
         s.Hit();
-        s.Fail.Entered(s.Parts.Spot!);
+        s.Triggers.Entered(s.Parts.Spot!);
         s.Host.RunFrames(1);
-        s.Fail.Contact("Wall"); // a mover touching the frozen, parked car
+        s.Hits.Contact("Wall"); // a mover touching the frozen, parked car
         s.Host.RunSeconds(5);
 
         Assert.Equal(1, s.Host.Profile.GetInt("LevelPlayed4"));

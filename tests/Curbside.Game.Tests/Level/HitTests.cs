@@ -13,14 +13,14 @@ public class HitTests
     public void Two_collisions_within_a_second_count_as_one_hit()
     {
         var s = new LevelScene(6).Started();
-        s.Fail.Contact("Wall");
+        s.Hits.Contact("Wall");
         s.Seconds(0.5);
-        s.Fail.Contact("Wall");
+        s.Hits.Contact("Wall");
         Assert.Equal(1, s.Profile.GetInt("livesCounter"));
         Assert.Equal(50, s.Profile.GetInt("Bonus"));
 
         s.Seconds(0.6);
-        s.Fail.Contact("Wall");
+        s.Hits.Contact("Wall");
         Assert.Equal(2, s.Profile.GetInt("livesCounter"));
     }
 
@@ -34,10 +34,10 @@ public class HitTests
         var s = new LevelScene(6, p => p.SetInt("Arcade_Mode", arcade)).Started();
         for (int i = 0; i < 3; i++)
         {
-            s.Fail.Contact(tag);
+            s.Hits.Contact(tag);
             s.Seconds(1.1);
         }
-        Assert.Equal(0, s.Fail.failIndex);
+        Assert.Equal(0, s.Hits.Hits);
         Assert.Equal(100, s.Profile.GetInt("Bonus"));
         Assert.Equal(0, s.Profile.GetInt("livesCounter"));
     }
@@ -53,24 +53,24 @@ public class HitTests
         s.Step(2);
         s.CarBody.Velocity = new Vector2(0, 4);
         s.Seconds(1.5);
-        Assert.Equal(0, s.Fail.failIndex);
+        Assert.Equal(0, s.Hits.Hits);
 
         kerb.Tag = "Wall";
         s.CarBody.SetPose(new Vector3(3, 0, -7), 0);
         s.Step(2);
         s.CarBody.Velocity = new Vector2(0, 4);
         s.Seconds(1.5);
-        Assert.Equal(1, s.Fail.failIndex);
+        Assert.Equal(1, s.Hits.Hits);
     }
 
     [Fact]
     public void The_second_hit_freezes_the_vehicle_and_Failed_runs_3_s_later()
     {
         var s = new LevelScene(6).Started();
-        s.Fail.Contact("Wall");
+        s.Hits.Contact("Wall");
         s.Seconds(1.1);
         Assert.False(s.CarBody.IsKinematic);
-        s.Fail.Contact("Wall");
+        s.Hits.Contact("Wall");
 
         Assert.True(s.CarBody.IsKinematic);
         Assert.True(s.Shown("Hud/FailDummy"));
@@ -94,8 +94,8 @@ public class HitTests
     public void Declining_the_offer_opens_the_failure_panel()
     {
         var s = new LevelScene(6).Started();
-        s.Fail.Failed();
-        s.Gm.respwan_functions_close();
+        s.Failure.Fail();
+        s.Play.Respawn.Decline();
         Assert.True(s.Shown("Hud/FailPanel"));
         Assert.False(s.Shown("Hud/Respawn"));
         Assert.False(CrossScene.Of(s.Engine).respwa_fail);
@@ -105,14 +105,14 @@ public class HitTests
     public void The_respawn_offer_opens_only_once_per_level()
     {
         var s = new LevelScene(6).Started();
-        s.Fail.Failed();
+        s.Failure.Fail();
         Assert.True(s.Shown("Hud/Respawn"));
 
         // A respawn, then a second failure.
         CrossScene.Of(s.Engine).respwantime = 1;
-        s.Gm.respwan_functions_close2();
+        s.Play.Respawn.CloseAfterRespawn();
         Assert.False(s.Shown("Hud/Respawn"));
-        s.Fail.Failed();
+        s.Failure.Fail();
         Assert.False(s.Shown("Hud/Respawn"));
         Assert.True(s.Shown("Hud/FailPanel"));
     }
@@ -123,8 +123,8 @@ public class HitTests
         var s = new LevelScene(6).Started();
         var mover = s.Scene.CreateObject("Mover");
         var path = mover.AddComponent<WayPoints>();
-        path.wayPointList = [new Vector3(0, 0, 1)];
-        path.speed = 10;
+        path.Path = [new Vector3(0, 0, 1)];
+        path.Speed = 10;
         s.Seconds(1);
         Assert.True(s.Shown("Hud/Respawn"));
     }
@@ -138,7 +138,7 @@ public class HitTests
         var s = new LevelScene(6).Started();
         CrossScene.Of(s.Engine).Parked = true;
         s.Step(parkedFrames);
-        s.Fail.Failed();
+        s.Failure.Fail();
         Assert.False(s.Shown("Hud/Respawn"));
         Assert.False(s.Shown("Hud/FailPanel"));
         s.Seconds(5);
@@ -180,7 +180,7 @@ public class HitTests
         var box = coin.AddComponent<BoxCollider>();
         box.IsTrigger = true;
 
-        s.Fail.Entered(coin);
+        s.Triggers.Entered(coin);
         Assert.True(effect.ActiveSelf);
         Assert.False(coin.GetComponent<Curbside.Engine.Rendering.MeshRenderer>()!.Visible);
         Assert.False(box.Enabled);

@@ -1,5 +1,7 @@
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Vehicles;
@@ -28,14 +30,14 @@ public class HudTests
     public void Choosing_a_scheme_stores_it_sets_the_input_and_shows_its_widgets()
     {
         var s = new LevelScene(1).Started();
-        s.Gui.wheelControl();
+        s.Play.Controls.ChooseWheel();
         Assert.Equal(1, s.Profile.GetInt("CONTROLS"));
         Assert.Equal(InputType.SteeringWheel, s.Vehicle().InputType);
         Assert.Equal([false, false, true, true, false, false], Widgets(s));
 
-        s.Gui.tiltControl();
+        s.Play.Controls.ChooseTilt();
         Assert.Equal(InputType.Tilt, VehicleSettings.Of(s.Engine).InputType);
-        s.Gui.btnControl();
+        s.Play.Controls.ChooseArrows();
         Assert.Equal(0, s.Profile.GetInt("CONTROLS"));
         Assert.Equal([true, true, false, false, false, false], Widgets(s));
     }
@@ -45,8 +47,8 @@ public class HudTests
     {
         var s = new LevelScene(6, p => p.SetInt("GamePlayedTime", 1790)).Started();
         s.Seconds(30);
-        Assert.Equal(1800, s.Gui.timerGameplayTime);
-        s.Gui.stopTimecouroutine();
+        Assert.Equal(1800, s.Play.PlayTime.Seconds);
+        s.Play.PlayTime.Stop();
         Assert.Equal(1800, s.Profile.GetInt("GamePlayedTime"));
     }
 
@@ -55,21 +57,21 @@ public class HudTests
     {
         var s = new LevelScene(6, p => p.SetInt("GamePlayedTime", 10)).Started();
         s.Seconds(0.5);
-        s.Gui.Pause();
+        s.Play.Pause.Pause();
         int paused = s.Profile.GetInt("GamePlayedTime");
         Assert.Equal(11, paused);
         Assert.True(s.Shown("Hud/Pause"));
         Assert.True(s.CarBody.IsKinematic);
         Assert.Equal(1f, s.Engine.Time.TimeScale);
         s.Seconds(5);
-        Assert.Equal(11, s.Gui.timerGameplayTime);
+        Assert.Equal(11, s.Play.PlayTime.Seconds);
 
-        s.Gui.Resume();
+        s.Play.Pause.Resume();
         Assert.False(s.Shown("Hud/Pause"));
         Assert.False(s.CarBody.IsKinematic);
         Assert.Equal(0.4f, s.Vehicle().EngineSoundMaxVolume);
         s.Seconds(3.5);
-        Assert.Equal(15, s.Gui.timerGameplayTime);
+        Assert.Equal(15, s.Play.PlayTime.Seconds);
     }
 
     [Theory]
@@ -84,7 +86,7 @@ public class HudTests
     [InlineData(0, -1)]
     public void Ground_material_index_by_level(int level, int index)
     {
-        Assert.Equal(index, GuiManager.GroundMaterialIndex(level));
+        Assert.Equal(index, LevelSetup.GroundMaterialIndex(level));
     }
 
     [Theory]
@@ -105,8 +107,8 @@ public class HudTests
         Assert.Equal(s.Start.Transform.Position, s.Car.Transform.Position);
         Assert.Equal(90f, s.CarBody.Yaw, 2);
         Assert.False(s.Scene.Require("Car1").ActiveSelf);
-        Assert.Equal("7", s.Gm.current_lvl_num!.Text);
-        Assert.Equal("8", s.Gm.next_lvl_numfail!.Text);
+        Assert.Equal("7", s.Play.Start.LevelNumbers[0]!.Text);
+        Assert.Equal("8", s.Play.Start.NextLevelNumbers[0]!.Text);
         Assert.False(s.Shown("Car0/ArcadeMarker"));
     }
 
@@ -114,7 +116,7 @@ public class HudTests
     public void A_missing_layout_entry_leaves_the_scene_playable()
     {
         var s = new LevelScene(3, layout: false).Started();
-        s.Gui.enableBrakeDemo();
+        s.Play.Lessons.BrakeReached();
         s.Complete();
         Assert.DoesNotContain(s.Log.Lines, l => l.StartsWith("error", StringComparison.Ordinal));
         Assert.Equal(500, s.Profile.GetInt("Coins"));
@@ -124,8 +126,8 @@ public class HudTests
     public void The_skip_panel_shows_this_level_and_the_next()
     {
         var s = new LevelScene(9).Started();
-        s.Gui.skip_Level_TextSet();
-        Assert.Equal(["9", "10"], s.Gm.skip_Level_Text.Select(t => t.Text));
+        s.Play.SkipNote.Show();
+        Assert.Equal(["9", "10"], s.Play.SkipNote.Texts.Select(t => t.Text));
     }
 
     [Fact]
@@ -134,13 +136,13 @@ public class HudTests
         var s = new LevelScene(9).Started();
         var counter = s.Scene.CreateObject("Fps");
         counter.SetActive(false);
-        s.Gui.fps_Counter_obj = counter;
-        s.Gui.fps_Counter();
-        s.Gui.fps_Counter();
+        s.Play.FrameCounter.Counter = counter;
+        s.Play.FrameCounter.Press();
+        s.Play.FrameCounter.Press();
         Assert.False(counter.ActiveSelf);
-        s.Gui.fps_Counter();
+        s.Play.FrameCounter.Press();
         Assert.True(counter.ActiveSelf);
-        s.Gui.fps_Counter();
+        s.Play.FrameCounter.Press();
         Assert.False(counter.ActiveSelf);
     }
 
@@ -148,11 +150,11 @@ public class HudTests
     public void Sound_buttons_set_mute_and_the_global_pause()
     {
         var s = new LevelScene(9).Started();
-        s.Gui.SoundOn();
+        s.Play.Sound.Mute();
         Assert.True(CrossScene.Of(s.Engine).mute);
         Assert.True(s.Engine.Audio.Paused);
         Assert.False(CrossScene.Of(s.Engine).gui_sound);
-        s.Gui.SoundOff();
+        s.Play.Sound.Unmute();
         Assert.False(CrossScene.Of(s.Engine).mute);
         Assert.False(s.Engine.Audio.Paused);
         Assert.True(CrossScene.Of(s.Engine).gui_sound);
@@ -165,7 +167,7 @@ public class FocusTests
     public void Losing_focus_while_paused_and_regaining_it_sets_the_time_scale_back_to_1()
     {
         var s = new LevelScene(9).Started();
-        s.Gui.Pause();
+        s.Play.Pause.Pause();
         s.Engine.NotifyFocus(false);
         s.Step(1);
         Assert.Equal(0f, s.Engine.Time.TimeScale);

@@ -4,6 +4,8 @@ using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Completion;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
@@ -85,7 +87,7 @@ public sealed class LevelKeysTests
         var prompt = s.Host.Find("RateUs/rateUsPanel");
         Assert.True(prompt.ActiveSelf, "the prompt opens when the bar fills");
 
-        s.Host.RunSeconds(GameManager.CompletedDelay + 0.5);
+        s.Host.RunSeconds(LevelCompletion.CompletedDelay + 0.5);
         Assert.True(s.Hud("CompletePanel").ActiveSelf);
         Assert.Equal("No", keys.Focused!.Owner.Name);
 
@@ -103,7 +105,7 @@ public sealed class LevelKeysTests
         using var s = new RespawnScene();
         CrossScene.Of(s.Host.Engine).Parked = true;
         s.Host.RunFrames(45);
-        var cam = s.Host.Engine.SceneServices.Find<GameManager>()!.Cam!.Transform;
+        var cam = s.Host.Engine.SceneServices.Find<DrivingRig>()!.Cam!.Transform;
         var car = s.Parts.Vehicle.Transform.Position;
         static float Flat(System.Numerics.Vector3 v) => new Vector2(v.X, v.Z).Length();
         float radius = Flat(cam.Position - car);

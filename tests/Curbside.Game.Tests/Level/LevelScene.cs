@@ -8,6 +8,10 @@ using Curbside.Game.Analytics;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Completion;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
+using Curbside.Game.Level.Parking;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Scenes.Level;
@@ -17,7 +21,7 @@ namespace Curbside.Game.Tests.Level;
 
 /// <summary>
 /// A hand-built gameplay scene: two vehicles, a level layout with its start, the ground, the camera rig and
-/// the panels and texts the three level controllers talk to, on a manual 60 fps clock.
+/// the panels and texts the play modules talk to, on a manual 60 fps clock.
 /// </summary>
 sealed class LevelScene
 {
@@ -32,9 +36,11 @@ sealed class LevelScene
     readonly bool withLayout, gameManagerFirst;
     readonly int vehicleCount;
 
-    public GameManager Gm = null!;
-    public GuiManager Gui = null!;
-    public LevelFail Fail = null!;
+    public DrivingRig Rig = null!;
+    public PlayModules Play = null!;
+    public VehicleHits Hits = null!;
+    public VehicleTriggers Triggers = null!;
+    public LevelFailure Failure => Play.Failure;
     public SceneObject Car = null!, Layout = null!, Start = null!, Ground = null!, Camera = null!;
     public readonly List<Material> GroundMaterials = [];
     public readonly Material GroundOwn = new("scene ground", Colour.White);
@@ -111,65 +117,64 @@ sealed class LevelScene
         var driving = hud.CreateChild("Driving");
         driving.AddComponent<UiImage>();
 
-        // The HUD shows the vehicle when it is created; the level controller must cope with starting first.
-        if (gameManagerFirst) Gm = scene.CreateObject("GameManager").AddComponent<GameManager>();
-        Gui = scene.CreateObject("GuiManager").AddComponent<GuiManager>();
-        if (!gameManagerFirst) Gm = scene.CreateObject("GameManager").AddComponent<GameManager>();
-        Gui.playerCars = cars;
-        Gui.carBody = [.. cars.Select(c => c.Require("Body"))];
-        Gui.carBaseMat = [.. cars.Select(c => new Material(c.Name + " paint", Colour.White))];
-        Gui.carDecals = [.. Enumerable.Range(0, 5).Select(i => new Material("decal" + i, Colour.White))];
-        Gui.carFlags = [.. Enumerable.Range(0, 5).Select(i => new Material("flag" + i, Colour.White))];
-        Gui.rimsArray = [.. cars.Select(c => new RimSet
+        // The HUD shows the vehicle when it is created; the driving rig must cope with starting first.
+        if (gameManagerFirst) Rig = scene.CreateObject("DrivingRig").AddComponent<DrivingRig>();
+        Play = PlayModules.AddTo(scene.CreateObject("Play"));
+        var setup = Play.Setup;
+        if (!gameManagerFirst) Rig = scene.CreateObject("DrivingRig").AddComponent<DrivingRig>();
+        setup.Vehicles = cars;
+        setup.Bodies = [.. cars.Select(c => c.Require("Body"))];
+        setup.BaseMaterials = [.. cars.Select(c => new Material(c.Name + " paint", Colour.White))];
+        setup.Decals = [.. Enumerable.Range(0, 5).Select(i => new Material("decal" + i, Colour.White))];
+        setup.Flags = [.. Enumerable.Range(0, 5).Select(i => new Material("flag" + i, Colour.White))];
+        setup.Rims = [.. cars.Select(c => new RimSet
         {
-            FL = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("FL" + i))],
-            FR = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("FR" + i))],
-            RL = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("RL" + i))],
-            RR = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("RR" + i))],
+            FrontLeft = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("FL" + i))],
+            FrontRight = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("FR" + i))],
+            RearLeft = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("RL" + i))],
+            RearRight = [.. Enumerable.Range(0, 3).Select(i => c.CreateChild("RR" + i))],
         })];
-        Gui.levels = [.. Enumerable.Repeat<SceneObject?>(null, Math.Max(Level, 1))];
-        Gui.carPosition = [.. Enumerable.Repeat<SceneObject?>(null, Math.Max(Level, 1))];
+        setup.Layouts = [.. Enumerable.Repeat<SceneObject?>(null, Math.Max(Level, 1))];
+        setup.StartPoses = [.. Enumerable.Repeat<SceneObject?>(null, Math.Max(Level, 1))];
         if (Level >= 1 && withLayout)
         {
-            Gui.levels[Level - 1] = Layout;
-            Gui.carPosition[Level - 1] = Start;
+            setup.Layouts[Level - 1] = Layout;
+            setup.StartPoses[Level - 1] = Start;
         }
-        Gui.Envoirment_Ground = Ground;
-        Gui.levels_Texture_Activate = GroundMaterials;
-        (Gui.wheel, Gui.wheel1, Gui.tilt_control, Gui.tilt_control1, Gui.btns, Gui.btns1) = (widgets[0], widgets[1], widgets[2], widgets[3], widgets[4], widgets[5]);
-        Gui.PausePanel = hud.Require("Pause");
-        Gui.loadingPanel = hud.Require("Cover");
-        Gui.noNetPanel = hud.Require("NoNet");
-        Gui.NoAd_WarningPanel = hud.Require("NoVideo");
+        setup.Ground = Ground;
+        setup.GroundMaterials = GroundMaterials;
+        var controls = Play.Controls;
+        (controls.Arrows, controls.ArrowsTick, controls.Wheel, controls.WheelTick, controls.Tilt, controls.TiltTick) = (widgets[0], widgets[1], widgets[2], widgets[3], widgets[4], widgets[5]);
+        Play.Pause.Panel = hud.Require("Pause");
+        Play.Exits.LoadingPanel = hud.Require("Cover");
+        Play.Videos.NoNetworkPanel = hud.Require("NoNet");
+        Play.Videos.NoVideoPanel = hud.Require("NoVideo");
 
-        Gm.Cam = Camera;
-        Gm.ParkingBar = bar;
-        Gm.parkingImg = hud.Require("ParkingImg");
-        Gm.uiElements = [driving];
-        Gm.CompletePanel = hud.Require("CompletePanel");
-        Gm.Before_Complete_Panels = hud.Require("BeforeComplete");
-        Gm.Respwan_Panels = hud.Require("Respawn");
-        Gm.LoadingPanel = hud.Require("Loading");
-        Gm.Tutorial_Panel = hud.Require("GarageTutorial");
-        Gm.Lvl_NumBOX = hud.Require("LevelBox");
-        Gm.Lvl_NumBox2 = hud.Require("LevelBox1");
-        Gm.Lives_Box = hud.Require("Lives");
-        Gm.Lives_Box_arcade = hud.Require("LivesArcade");
-        Gm.stars = stars;
-        Gm.reward = Text(hud, "Reward");
-        Gm.Bonus_text = Text(hud, "BonusText");
-        Gm.Total_Coins_Text = Text(hud, "CoinsText");
-        Gm.current_lvl_num = Text(hud, "LevelNumber");
-        Gm.next_lvl_numfail = Text(hud, "NextLevelNumber");
-        Gm.skip_Level_Text = [Text(hud, "SkipFrom"), Text(hud, "SkipTo")];
-        Gm.finishing_material = new Material("marker", Colour.White);
+        Rig.Cam = Camera;
+        Play.Parking.Bar = bar;
+        Play.Parking.Frame = hud.Require("ParkingImg");
+        Play.DrivingHud.Pieces = [driving];
+        Play.DrivingHud.HitCounter = hud.Require("Lives");
+        Play.Sequence.CompletePanel = hud.Require("CompletePanel");
+        Play.Sequence.BeforeCompletePanel = hud.Require("BeforeComplete");
+        Play.Respawn.Panel = hud.Require("Respawn");
+        Play.Start.LoadingPanel = hud.Require("Loading");
+        Play.Sequence.GarageTutorialPanel = hud.Require("GarageTutorial");
+        Play.Start.LevelBox = hud.Require("LevelBox");
+        Play.Start.LevelBanner = hud.Require("LevelBox1");
+        Play.Start.LivesBox = hud.Require("Lives");
+        Play.Start.ArcadeLivesBox = hud.Require("LivesArcade");
+        Play.Completion.Stars = stars;
+        Play.Completion.RewardText = Text(hud, "Reward");
+        Play.Completion.BonusText = Text(hud, "BonusText");
+        Play.Completion.TotalText = Text(hud, "CoinsText");
+        Play.Start.LevelNumbers = [Text(hud, "LevelNumber")];
+        Play.Start.NextLevelNumbers = [Text(hud, "NextLevelNumber")];
+        Play.SkipNote.Texts = [Text(hud, "SkipFrom"), Text(hud, "SkipTo")];
+        Play.Parking.Marker = new Material("marker", Colour.White);
 
-        foreach (var car in cars)
-        {
-            var fail = car.GetComponent<LevelFail>()!;
-            fail.FailPanel = hud.Require("FailPanel");
-            fail.failDummy = hud.Require("FailDummy");
-        }
+        Play.Failure.FailPanel = hud.Require("FailPanel");
+        Play.Failure.Freeze = hud.Require("FailDummy");
     }
 
     static SceneObject Vehicle(Scene scene, string name)
@@ -182,7 +187,8 @@ sealed class LevelScene
         car.CreateChild("Body").AddComponent<MeshRenderer>().With(new MeshId("car"), factory, factory);
         car.AddComponent<PhysicsBody>();
         car.AddComponent<VehicleController>();
-        car.AddComponent<LevelFail>();
+        car.AddComponent<VehicleHits>();
+        car.AddComponent<VehicleTriggers>();
         car.SetActive(false);
         return car;
     }
@@ -199,8 +205,9 @@ sealed class LevelScene
     /// <summary>Resolves the live vehicle's rules after the scene has started.</summary>
     public LevelScene Started()
     {
-        Fail = Engine.SceneServices.Find<LevelFail>() ?? throw new InvalidOperationException("No vehicle started.");
-        Car = Fail.Owner;
+        Hits = Engine.SceneServices.Find<VehicleHits>() ?? throw new InvalidOperationException("No vehicle started.");
+        Car = Hits.Owner;
+        Triggers = Car.GetComponent<VehicleTriggers>()!;
         return this;
     }
 
@@ -213,6 +220,6 @@ sealed class LevelScene
     {
         CrossScene.Of(Engine).Parked = true;
         Step(41);
-        Seconds(GameManager.CompletedDelay + 0.1);
+        Seconds(LevelCompletion.CompletedDelay + 0.1);
     }
 }

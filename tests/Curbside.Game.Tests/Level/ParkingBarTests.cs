@@ -13,11 +13,11 @@ public class ParkingBarTests
         CrossScene.Of(s.Engine).Parked = true;
 
         s.Step(40);
-        Assert.True(s.Gm.Fill < 1f);
+        Assert.True(s.Play.Parking.Fill < 1f);
         Assert.Equal(0, s.Profile.GetInt("LevelPlayed5"));
 
         s.Step(1);
-        Assert.Equal(1f, s.Gm.Fill);
+        Assert.Equal(1f, s.Play.Parking.Fill);
         Assert.Equal(1, s.Profile.GetInt("LevelPlayed5"));
         Assert.Equal(5, s.Profile.GetInt("LevelPlayed"));
         Assert.False(s.Shown("Hud/Driving"));
@@ -41,7 +41,7 @@ public class ParkingBarTests
     {
         var s = new LevelScene(5, levelControllerFirst: levelControllerFirst).Started();
         s.Step(1);
-        Assert.Same(s.Car, s.Gm.Player);
+        Assert.Same(s.Car, s.Rig.Player);
         Assert.False(s.Shown("Car0/ArcadeMarker"));
         s.Complete();
         Assert.Equal(500, s.Profile.GetInt("Coins"));
@@ -59,9 +59,9 @@ public class ParkingBarTests
 
         CrossScene.Of(s.Engine).Parked = false;
         s.Step(7);
-        Assert.True(s.Gm.Fill > 0f);
+        Assert.True(s.Play.Parking.Fill > 0f);
         s.Step(1);
-        Assert.Equal(0f, s.Gm.Fill);
+        Assert.Equal(0f, s.Play.Parking.Fill);
         s.Step(1);
         Assert.False(s.Shown("Hud/ParkingImg"));
     }

@@ -3,6 +3,7 @@ using Curbside.Engine.Input;
 using Curbside.Engine.Physics;
 using Curbside.Engine.UI;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Vehicles;
@@ -17,7 +18,7 @@ public sealed class PlayFeedbackTests
     {
         using var s = new RespawnScene();
         s.Hit();
-        s.Fail.Contact("Wall");
+        s.Hits.Contact("Wall");
         s.Host.RunFrames(1);
 
         Assert.True(s.Hud("HitFlash").ActiveSelf);
@@ -28,7 +29,7 @@ public sealed class PlayFeedbackTests
 
         s.Host.RunSeconds(2.5);
         Assert.True(s.Hud("HitFlash").ActiveSelf, "still showing two seconds on");
-        Assert.Equal(LevelFail.CrashTint, s.Hud("HitFlash").GetComponent<UiImage>()!.Colour.A, 3);
+        Assert.Equal(VehicleHits.CrashTint, s.Hud("HitFlash").GetComponent<UiImage>()!.Colour.A, 3);
 
         s.Host.RunSeconds(0.7);
         Assert.True(s.Hud("RespawnPanel").ActiveSelf);

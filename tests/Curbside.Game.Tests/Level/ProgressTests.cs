@@ -1,5 +1,6 @@
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Modes;
 using Curbside.Game.Profile;
@@ -31,8 +32,8 @@ public class ProgressTests
     {
         var s = new LevelScene(7).Started();
         CrossScene.Of(s.Engine).Mode_N = mode;
-        s.Gui.Get_Mode(33);
-        s.Gui.next_Level_Assin();
+        LevelProgress.Raise(s.Engine, 33);
+        LevelProgress.LoadNext(s.Engine);
         Assert.Equal(written ? 33 : 0, s.Profile.GetInt("LevelPlayedMode" + mode));
         Assert.Equal(written ? 34 : 7, s.Profile.GetInt("LevelLoaded"));
     }
@@ -42,13 +43,13 @@ public class ProgressTests
     {
         var s = new LevelScene(7).Started();
         s.Profile.SetInt("LevelPlayedMode1", 12);
-        s.Gui.Complete_Level_Assin();
+        LevelProgress.LoadReached(s.Engine);
         Assert.Equal(12, s.Profile.GetInt("LevelLoaded"));
         Assert.Equal(1, s.Profile.GetInt("LevelPlayed12"));
 
         CrossScene.Of(s.Engine).Mode_N = 0;
         s.Profile.SetInt("LevelPlayedMode1", 20);
-        s.Gui.Complete_Level_Assin();
+        LevelProgress.LoadReached(s.Engine);
         Assert.Equal(12, s.Profile.GetInt("LevelLoaded"));
     }
 
@@ -113,14 +114,14 @@ public class ProgressTests
         s.Complete();
         Assert.Equal(level, s.Profile.GetInt("LevelPlayedMode" + mode));
 
-        s.Gui.Next();
+        s.Play.Exits.Next();
         Assert.Equal(next, s.Profile.GetInt("LevelLoaded"));
         Assert.True(s.Shown("Hud/Cover"));
         Assert.False(CrossScene.Of(s.Engine).isModeCompleted);
-        var old = s.Gui;
-        s.Seconds(GuiManager.NextDelay + 1);
+        var old = s.Play.Setup;
+        s.Seconds(LevelExits.NextDelay + 1);
         Assert.Equal("Level1", s.Scene.Name);
-        Assert.NotSame(old, s.Engine.SceneServices.Find<GuiManager>());
+        Assert.NotSame(old, s.Engine.SceneServices.Find<LevelSetup>());
     }
 
     [Theory]
@@ -131,10 +132,10 @@ public class ProgressTests
     {
         var s = new LevelScene(level, mode: mode).Started();
         s.Complete();
-        s.Gui.Next();
+        s.Play.Exits.Next();
         Assert.True(CrossScene.Of(s.Engine).isModeCompleted);
         Assert.Equal(level, s.Profile.GetInt("LevelLoaded"));
-        s.Seconds(GuiManager.NextDelay + 0.1);
+        s.Seconds(LevelExits.NextDelay + 0.1);
         Assert.Equal("Main", s.Scene.Name);
     }
 
@@ -142,7 +143,7 @@ public class ProgressTests
     public void Skipping_by_video_marks_the_level_done_and_plays_the_next_without_pay()
     {
         var s = new LevelScene(7, p => p.SetInt("LevelPlayed", 6)).Started();
-        s.Gui.next_Level();
+        s.Play.Exits.SkipLevel();
         Assert.Equal(1, s.Profile.GetInt("LevelPlayed7"));
         Assert.Equal(7, s.Profile.GetInt("LevelPlayedMode1"));
         s.Seconds(0.25);
@@ -156,13 +157,13 @@ public class ProgressTests
     public void Restart_reloads_the_level_after_3_s()
     {
         var s = new LevelScene(7, p => p.SetInt("GiftNo", 4)).Started();
-        var old = s.Gui;
-        s.Gui.FailRestart();
+        var old = s.Play.Setup;
+        s.Play.Exits.RestartAfterFailure();
         Assert.Equal(0, s.Profile.GetInt("GiftNo"));
         s.Seconds(2.9);
-        Assert.Same(old, s.Engine.SceneServices.Find<GuiManager>());
+        Assert.Same(old, s.Engine.SceneServices.Find<LevelSetup>());
         s.Seconds(1);
-        Assert.NotSame(old, s.Engine.SceneServices.Find<GuiManager>());
+        Assert.NotSame(old, s.Engine.SceneServices.Find<LevelSetup>());
         Assert.Equal(7, s.Profile.GetInt("LevelLoaded"));
     }
 
@@ -170,7 +171,7 @@ public class ProgressTests
     public void Leaving_through_the_garage_asks_the_menu_to_open_it()
     {
         var s = new LevelScene(7).Started();
-        s.Gui.OnGarage_complete();
+        s.Play.Exits.ToGarage();
         Assert.Equal(1, s.Profile.GetInt("garagebtnclick"));
         s.Seconds(3.9);
         Assert.Equal("Level1", s.Scene.Name);
@@ -183,9 +184,9 @@ public class ProgressTests
     {
         var s = new LevelScene(7).Started();
         s.Reachability.IsReachable = false;
-        s.Gui.doubleyourcoin();
+        s.Play.Doubling.Ask();
         Assert.True(s.Shown("Hud/NoNet"));
-        s.Gui.false_not_net();
+        s.Play.Videos.CloseNoNetwork();
         Assert.False(s.Shown("Hud/NoNet"));
     }
 }

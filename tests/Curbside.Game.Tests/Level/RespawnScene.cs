@@ -5,6 +5,7 @@ using Curbside.Engine.Physics;
 using Curbside.Game.Boot;
 using Curbside.Game.Content;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Level;
@@ -62,7 +63,9 @@ sealed class RespawnScene : IDisposable
         Host.RunFrames(1);
     }
 
-    public LevelFail Fail => Host.Engine.SceneServices.Find<LevelFail>()!;
+    public VehicleHits Hits => Host.Engine.SceneServices.Find<VehicleHits>()!;
+    public LevelFailure Failure => Host.Engine.SceneServices.Find<LevelFailure>()!;
+    public VehicleTriggers Triggers => Hits.Owner.GetComponent<VehicleTriggers>()!;
     public PhysicsBody Body => Parts.Vehicle.GetComponent<PhysicsBody>()!;
     public VehicleController Car => Parts.Vehicle.GetComponent<VehicleController>()!;
 
@@ -73,7 +76,7 @@ sealed class RespawnScene : IDisposable
     /// <summary>A counted contact, then the second of immunity that follows it.</summary>
     public void Hit()
     {
-        Fail.Contact("Wall");
+        Hits.Contact("Wall");
         Host.RunSeconds(1.1);
     }
 

@@ -15,7 +15,7 @@ public class RespawnTests
     static void CrashTwice(RespawnScene s)
     {
         s.Hit();
-        s.Fail.Contact("Wall");
+        s.Hits.Contact("Wall");
         s.Host.RunSeconds(2.8);
         Assert.False(s.Hud("RespawnPanel").ActiveSelf);
         s.Host.RunSeconds(0.3);
@@ -45,9 +45,9 @@ public class RespawnTests
         Assert.True(s.Hud("Controls/Gas").ActiveSelf);
         Assert.False(s.Hud("Controls/ReversePedal").ActiveSelf);
         Assert.False(s.Car.Reverse); // in the forward gear the widgets show
-        Assert.True(s.Parts.GameManager!.CamCamera()!.Enabled);
+        Assert.True(s.Parts.Rig!.Camera()!.Enabled);
         Assert.Equal("1", s.Hud("LivesBox/Value").GetComponent<UiText>()!.Text);
-        Assert.Equal(1, s.Fail.failIndex);
+        Assert.Equal(1, s.Hits.Hits);
         Assert.Equal(2, s.Host.Profile.GetInt("livesCounter")); // a level finished now earns one star
         Assert.Equal(0.4f, s.Car.EngineSoundMaxVolume);
         Assert.Equal(1, CrossScene.Of(s.Host.Engine).respwantime);
@@ -62,11 +62,11 @@ public class RespawnTests
         Assert.True(s.Car.ForwardSpeed > 0f);
 
         // A contact in the first 1.5 s does not count; one after it is the fatal hit again.
-        s.Fail.Contact("Wall");
-        Assert.Equal(1, s.Fail.failIndex);
+        s.Hits.Contact("Wall");
+        Assert.Equal(1, s.Hits.Hits);
         s.Host.RunSeconds(0.8);
-        s.Fail.Contact("Wall");
-        Assert.Equal(2, s.Fail.failIndex);
+        s.Hits.Contact("Wall");
+        Assert.Equal(2, s.Hits.Hits);
         Assert.True(s.Body.IsKinematic);
 
         s.Host.RunSeconds(3.1);
@@ -100,12 +100,12 @@ public class RespawnTests
     public void A_respawn_after_a_mover_ended_the_level_forgives_no_hit_it_never_took()
     {
         using var s = new RespawnScene();
-        s.Fail.Failed(); // as a mover reaching its last point does
+        s.Failure.Fail(); // as a mover reaching its last point does
         Assert.True(s.Hud("RespawnPanel").ActiveSelf);
         WatchRespawnVideo(s);
 
         Assert.False(s.Hud("RespawnPanel").ActiveSelf);
-        Assert.Equal(0, s.Fail.failIndex);
+        Assert.Equal(0, s.Hits.Hits);
         Assert.Equal("0", s.Hud("LivesBox/Value").GetComponent<UiText>()!.Text);
         Assert.True(s.Hud("Controls/Gas").ActiveSelf);
         Assert.False(s.Body.IsKinematic);
@@ -124,7 +124,7 @@ public class RespawnTests
         Assert.Equal(VideoCondition.none, s.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
         Assert.Equal(0, s.Net.ShownCount(AdFormat.Rewarded));
         Assert.True(s.Body.IsKinematic);
-        Assert.Equal(2, s.Fail.failIndex);
+        Assert.Equal(2, s.Hits.Hits);
     }
 
     [Fact]

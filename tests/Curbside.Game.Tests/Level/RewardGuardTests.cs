@@ -11,7 +11,7 @@ public sealed class RewardGuardTests
 
     static void Complete(RespawnScene s)
     {
-        s.Fail.Entered(s.Parts.Spot!);
+        s.Triggers.Entered(s.Parts.Spot!);
         s.Host.RunSeconds(5.5); // 41 frames of bar, the 4 s to "Completed", the ad steps after it
         if (s.Net.Presentation.FullScreen is not null) s.Net.CloseAd();
         s.Host.RunFrames(2);

@@ -97,7 +97,7 @@ public class MenuFlowTests
     {
         using var m = new MenuHost(p => p.SetInt("LevelPlayedMode1", 3), startLevel: 4);
         m.Host.RunSeconds(0.5);
-        m.Level!.GuiManager!.Collect_ChestBox();
+        m.Level!.Play!.Exits.OpenChest();
         m.WaitForMenu();
 
         Assert.False(m.Shown("mainPanel"));

@@ -10,7 +10,7 @@ namespace Curbside.Game.Tests.Menu;
 public class MenuScaleTests
 {
     /// <summary>Each panel as the player opens it, and the widgets the player then sees buttons in.</summary>
-    static readonly Dictionary<string, (Action<MenuHost> Open, string[] Roots)> Panels = new()
+    internal static readonly Dictionary<string, (Action<MenuHost> Open, string[] Roots)> Panels = new()
     {
         ["main"] = (_ => { }, ["mainPanel", "TopBar"]),
         ["modes"] = (m => m.ClickMenu("mainPanel/Play"), ["mode_panel", "TopBar"]),

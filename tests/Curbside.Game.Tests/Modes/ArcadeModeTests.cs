@@ -3,6 +3,8 @@ using Curbside.Engine.Platform;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Parking;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Editor;
@@ -103,9 +105,9 @@ public class ArcadeModeTests
         s.F.StepSeconds(2.2);
 
         Assert.True(CrossScene.Of(s.F.Engine).once_Fail);
-        Assert.True(s.Gui.isFuelShort);
+        Assert.True(s.Play.Arcade.FuelShort);
         s.F.StepSeconds(0.1);
-        Assert.True(s.Gui.WatchVideo_BuyCOin_Panel!.ActiveSelf);
+        Assert.True(s.Play.Arcade.ContinuePanel!.ActiveSelf);
         Assert.True(s.CarBody.IsKinematic);
         float dry = s.Rules.Fuel;
         s.F.StepSeconds(3);
@@ -116,12 +118,12 @@ public class ArcadeModeTests
     public void The_tank_does_not_drain_while_the_game_is_paused()
     {
         var s = Arcade();
-        s.Gui.Pause();
+        s.Play.Pause.Pause();
         float before = s.Rules.Fuel;
         s.F.StepSeconds(10);
         Assert.Equal(before, s.Rules.Fuel);
 
-        s.Gui.Resume();
+        s.Play.Pause.Resume();
         s.F.StepSeconds(5);
         Assert.True(s.Rules.Fuel < before);
     }
@@ -140,19 +142,19 @@ public class ArcadeModeTests
         var s = Arcade(p => p.SetInt("Coins", coins));
         s.Rules.Fuel = 0f;
         s.F.StepSeconds(1.5);
-        Assert.True(s.Gui.WatchVideo_BuyCOin_Panel!.ActiveSelf);
+        Assert.True(s.Play.Arcade.ContinuePanel!.ActiveSelf);
 
-        s.Gui.Minus_500Coins();
+        s.Play.Arcade.ContinueForCoins();
         s.F.Step();
 
         Assert.Equal(left, s.Profile.GetInt("Coins"));
-        Assert.Equal(!continues, s.Gui.WatchVideo_BuyCOin_Panel.ActiveSelf);
-        Assert.Equal(!continues, s.Gui.NOtEnogh_COins_Panel!.ActiveSelf);
+        Assert.Equal(!continues, s.Play.Arcade.ContinuePanel.ActiveSelf);
+        Assert.Equal(!continues, s.Play.Arcade.NotEnoughCoins!.ActiveSelf);
         Assert.Equal(continues ? 1f : 0f, s.Rules.Fuel, 2);
         Assert.Equal(!continues, s.CarBody.IsKinematic);
         if (continues) return;
         s.F.StepSeconds(2.1);
-        Assert.False(s.Gui.NOtEnogh_COins_Panel.ActiveSelf);
+        Assert.False(s.Play.Arcade.NotEnoughCoins.ActiveSelf);
     }
 
     [Fact]
@@ -161,14 +163,14 @@ public class ArcadeModeTests
         var s = Arcade(p => p.SetInt("Coins", 5000));
         s.Rules.Fuel = 0f;
         s.F.StepSeconds(1.5);
-        s.Gui.Resume_arcade();
+        s.Play.Arcade.ContinueAfterVideo();
         s.F.StepSeconds(5);
         s.Rules.Fuel = 0.4f;
 
-        s.F.Engine.SceneServices.Find<LevelFail>()!.Contact("Untagged");
+        s.F.Engine.SceneServices.Find<VehicleHits>()!.Contact("Untagged");
         s.F.StepSeconds(1);
-        Assert.True(s.Gui.WatchVideo_BuyCOin_Panel!.ActiveSelf);
-        s.Gui.Minus_500Coins();
+        Assert.True(s.Play.Arcade.ContinuePanel!.ActiveSelf);
+        s.Play.Arcade.ContinueForCoins();
 
         Assert.Equal(1f, s.Rules.Fuel, 2);
     }
@@ -180,19 +182,19 @@ public class ArcadeModeTests
         s.Rules.Fuel = 0f;
         s.F.StepSeconds(1.5);
 
-        s.Gui.call_Fail();
+        s.Play.Arcade.GiveUp();
         s.F.StepSeconds(0.3);
 
-        Assert.True(s.Gui.FailPanelArcade!.ActiveSelf);
-        Assert.False(s.Gui.WatchVideo_BuyCOin_Panel!.ActiveSelf);
+        Assert.True(s.Play.Arcade.FailPanel!.ActiveSelf);
+        Assert.False(s.Play.Arcade.ContinuePanel!.ActiveSelf);
         Assert.False(CrossScene.Of(s.F.Engine).once_Fail);
         Assert.Equal(1, s.Profile.GetInt("unluckyday"));
-        Assert.Equal("320", s.Gui.total_coins_fail!.Text);
+        Assert.Equal("320", s.Play.Arcade.FailCoinsText!.Text);
         Assert.Contains("ArcadeFailed", ((MemoryAnalyticsSink)s.F.Engine.Services.Analytics).Events);
 
-        s.Gui.rewardCoins_double_Arcade();
+        s.Play.Arcade.DoubleCoins();
         Assert.Equal(640, s.Profile.GetInt("Coins"));
-        Assert.Equal("640", s.Gui.total_coins_fail.Text);
+        Assert.Equal("640", s.Play.Arcade.FailCoinsText.Text);
     }
 
     public static TheoryData<float, float> Cans => new() { { 0.9f, 1f }, { 0.5f, 0.7f }, { 0f, 0.2f } };
@@ -233,7 +235,7 @@ public class ArcadeModeTests
         Assert.Equal(5, s.Profile.GetInt("TotalStars"));
         Assert.Equal(bountyAfter, s.Profile.GetInt("bountyhunter"));
         Assert.Equal(arcadeCoinsAfter, s.Profile.GetInt("ArcadecCoins"));
-        Assert.Equal("5", s.Gui.star_GP!.Text);
+        Assert.Equal("5", s.Play.Run.StarsText!.Text);
     }
 
     [Fact]
@@ -279,7 +281,7 @@ public class ArcadeModeTests
         Assert.False(gift.ActiveSelf);
         Assert.Equal(150, s.Profile.GetInt("Coins"));
         Assert.Equal(1, s.Profile.GetInt("GiftNo"));
-        Assert.Equal("150", s.Gui.coin_GP!.Text);
+        Assert.Equal("150", s.Play.Run.CoinsText!.Text);
     }
 
     [Fact]

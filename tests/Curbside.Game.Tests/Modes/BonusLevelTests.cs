@@ -2,6 +2,7 @@ using System.Globalization;
 using Curbside.Engine.Platform;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
@@ -36,18 +37,18 @@ public class BonusLevelTests
     {
         var s = Bonus(p => p.SetInt("Coins", 40));
         s.F.StepSeconds(7.2);
-        Assert.Equal("01:24", s.Gui.timers!.Text);
-        Assert.True(s.Gui.BonusUIOn[0].ActiveSelf);
+        Assert.Equal("01:24", s.Play.Bonus.TimerText!.Text);
+        Assert.True(s.Play.Bonus.CountdownPieces[0].ActiveSelf);
 
         s.F.StepSeconds(84);
-        Assert.Equal("00:00", s.Gui.timers.Text);
-        Assert.False(s.Gui.BonusCompletePanel!.ActiveSelf);
+        Assert.Equal("00:00", s.Play.Bonus.TimerText.Text);
+        Assert.False(s.Play.Bonus.SummaryPanel!.ActiveSelf);
         s.F.StepSeconds(1.1);
 
-        Assert.True(s.Gui.BonusCompletePanel.ActiveSelf);
+        Assert.True(s.Play.Bonus.SummaryPanel.ActiveSelf);
         Assert.Equal(0, s.Profile.GetInt("BonusReady"));
         Assert.Equal(0, s.Profile.GetInt("BounsTimer12"));
-        Assert.Equal("40", s.Gui.bnsTotal!.Text);
+        Assert.Equal("40", s.Play.Bonus.SummaryTotal!.Text);
     }
 
     [Fact]
@@ -55,24 +56,24 @@ public class BonusLevelTests
     {
         var s = Bonus();
         s.F.StepSeconds(7.2 + 10);
-        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
+        var fail = s.F.Engine.SceneServices.Find<VehicleHits>()!;
         fail.Contact("Wall");
         s.F.StepSeconds(1.1);
         fail.Contact("Wall");
-        s.F.StepSeconds(LevelFail.FailedDelay + 0.2);
-        var game = s.F.Engine.SceneServices.Find<GameManager>()!;
-        var offer = game.Respwan_Panels!;
+        s.F.StepSeconds(LevelFailure.FailedDelay + 0.2);
+        var respawn = s.F.Engine.SceneServices.Find<RespawnOffer>()!;
+        var offer = respawn.Panel!;
         Assert.True(offer.ActiveSelf, "the respawn offer is up");
-        string shown = s.Gui.timers!.Text;
+        string shown = s.Play.Bonus.TimerText!.Text;
 
         s.F.StepSeconds(90);
 
         Assert.True(offer.ActiveSelf);
-        Assert.False(s.Gui.BonusCompletePanel!.ActiveSelf);
-        Assert.Equal(shown, s.Gui.timers.Text);
-        game.respwan_functions_close2();
+        Assert.False(s.Play.Bonus.SummaryPanel!.ActiveSelf);
+        Assert.Equal(shown, s.Play.Bonus.TimerText.Text);
+        respawn.CloseAfterRespawn();
         s.F.StepSeconds(1.1);
-        Assert.NotEqual(shown, s.Gui.timers.Text);
+        Assert.NotEqual(shown, s.Play.Bonus.TimerText.Text);
     }
 
     [Fact]
@@ -94,20 +95,20 @@ public class BonusLevelTests
     {
         var s = Bonus();
         s.F.StepSeconds(7.2 + 55);
-        Assert.Equal("00:29", s.Gui.timers!.Text);
+        Assert.Equal("00:29", s.Play.Bonus.TimerText!.Text);
         Assert.Equal(30, s.Profile.GetInt("BounsTimer12"));
 
-        s.Gui.BounesLevelPause();
+        s.Play.Bonus.Pause();
         s.F.StepSeconds(5);
-        Assert.Equal("00:29", s.Gui.timers.Text);
-        Assert.True(s.Gui.BounesPausePanelBtn!.ActiveSelf);
-        s.Gui.Resume();
+        Assert.Equal("00:29", s.Play.Bonus.TimerText.Text);
+        Assert.True(s.Play.Bonus.PauseButton!.ActiveSelf);
+        s.Play.Pause.Resume();
         s.F.StepSeconds(0.05);
 
-        Assert.Equal("00:29", s.Gui.timers.Text);
+        Assert.Equal("00:29", s.Play.Bonus.TimerText.Text);
         s.F.StepSeconds(1);
-        Assert.Equal("00:28", s.Gui.timers.Text);
-        Assert.False(s.Gui.BounesPausePanelBtn.ActiveSelf);
+        Assert.Equal("00:28", s.Play.Bonus.TimerText.Text);
+        Assert.False(s.Play.Bonus.PauseButton.ActiveSelf);
     }
 
     public static TheoryData<int, int, int, int, int> Doublings => new()
@@ -125,13 +126,13 @@ public class BonusLevelTests
         var s = Bonus(p => p.SetInt("Coins", coins));
         s.Profile.SetInt("GiftNo", gifts);
 
-        s.Gui.rewardCoins_doubleBonus();
+        s.Play.Bonus.DoubleGifts();
 
         Assert.Equal(giftsAfter, s.Profile.GetInt("GiftNo"));
-        Assert.Equal(giftsAfter.ToString(CultureInfo.InvariantCulture), s.Gui.bnsGifts!.Text);
-        Assert.Equal(giftCoinsAfter.ToString(CultureInfo.InvariantCulture), s.Gui.bnsCoins!.Text);
+        Assert.Equal(giftsAfter.ToString(CultureInfo.InvariantCulture), s.Play.Bonus.SummaryGifts!.Text);
+        Assert.Equal(giftCoinsAfter.ToString(CultureInfo.InvariantCulture), s.Play.Bonus.SummaryCoins!.Text);
         Assert.Equal(balance, s.Profile.GetInt("Coins"));
-        Assert.False(s.Gui.bonusDoubleButton!.ActiveSelf);
+        Assert.False(s.Play.Bonus.DoubleButton!.ActiveSelf);
     }
 
     [Fact]
@@ -144,10 +145,10 @@ public class BonusLevelTests
 
         Assert.Equal(3, s.Profile.GetInt("GiftNo"));
         Assert.Equal(150, s.Profile.GetInt("Coins"));
-        Assert.Equal("3", s.Gui.bnsUIGift!.Text);
+        Assert.Equal("3", s.Play.Bonus.GiftsText!.Text);
         s.F.StepSeconds(7 + 86.5);
-        Assert.Equal("3", s.Gui.bnsGifts!.Text);
-        Assert.Equal("150", s.Gui.bnsCoins!.Text);
+        Assert.Equal("3", s.Play.Bonus.SummaryGifts!.Text);
+        Assert.Equal("150", s.Play.Bonus.SummaryCoins!.Text);
     }
 
     public static TheoryData<int, int> PlayCounts => new() { { 0, 1 }, { 9, 10 }, { 10, 10 } };

@@ -2,6 +2,8 @@ using Curbside.Engine.Analytics;
 using Curbside.Engine.Platform;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Props;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
@@ -51,8 +53,8 @@ public class DailyMissionTests
         var targets = m.Leveldata[n - 1]!;
         Assert.Equal(targets.activeInStart ? targets.Leveldata.Count : 1, targets.Leveldata.Count(t => t.ActiveInHierarchy));
         Assert.Contains("StartMissionLevel" + n, Events(s));
-        Assert.True(s.Parts.GameManager!.skipmissionbtn!.ActiveSelf);
-        Assert.False(s.Parts.GameManager.skiplevelbtn!.ActiveSelf);
+        Assert.True(s.Parts.Play!.MissionDress.MissionPieces[0].ActiveSelf);
+        Assert.False(s.Parts.Play.MissionDress.LevelPieces[0].ActiveSelf);
         Assert.Equal(n == 3 || n == 7, s.Parts.LevelObject!.GetComponentsInChildren<RivalCar>().Count > 0);
     }
 
@@ -247,7 +249,7 @@ public class DailyMissionTests
     {
         var s = Mission(5);
         var m = Rules(s);
-        var fail = s.F.Engine.SceneServices.Find<LevelFail>()!;
+        var fail = s.F.Engine.SceneServices.Find<VehicleHits>()!;
 
         fail.Contact("Untagged");
         s.F.Step();
@@ -255,11 +257,11 @@ public class DailyMissionTests
 
         m.respawn();
         fail.Contact("Untagged");
-        Assert.False(fail.failed);
+        Assert.False(s.F.Engine.SceneServices.Find<LevelFailure>()!.Declared);
         s.F.StepSeconds(1.6);
         fail.Contact("Untagged");
 
-        Assert.True(fail.failed);
+        Assert.True(s.F.Engine.SceneServices.Find<LevelFailure>()!.Declared);
         Assert.Contains("FailMissionLevel5", Events(s));
     }
 
@@ -271,9 +273,9 @@ public class DailyMissionTests
         s.F.StepSeconds(39.05);
         Assert.Equal("00:40", m.timers!.Text);
 
-        s.Gui.Pause();
+        s.Play.Pause.Pause();
         s.F.StepSeconds(5);
-        s.Gui.Resume();
+        s.Play.Pause.Resume();
         s.F.Step();
 
         Assert.Equal("00:40", m.timers.Text);

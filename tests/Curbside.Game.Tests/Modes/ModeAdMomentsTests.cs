@@ -1,5 +1,6 @@
 using Curbside.Engine.Ads;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Arcade;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
@@ -33,7 +34,7 @@ public sealed class ModeAdMomentsTests
         using var f = Open(PlayKind.Arcade);
         int before = f.Net.ShownCount(AdFormat.Interstitial);
 
-        f.Engine.SceneServices.Find<GuiManager>()!.call_Fail();
+        f.Engine.SceneServices.Find<ArcadeFlow>()!.GiveUp();
         f.Frames(3);
         Assert.Equal(before, f.Net.ShownCount(AdFormat.Interstitial));
         f.Frames(15);
@@ -47,10 +48,10 @@ public sealed class ModeAdMomentsTests
     {
         using var f = Open(PlayKind.Arcade);
         f.Profile.SetInt("Coins", 800);
-        f.Engine.SceneServices.Find<LevelFail>()!.Arcade_WatchVideo_BuyCoin_Panel();
+        f.Engine.SceneServices.Find<ArcadeFlow>()!.OfferContinue();
         Assert.DoesNotContain("TopRight", Shown(f));
 
-        f.Engine.SceneServices.Find<GuiManager>()!.Minus_500Coins();
+        f.Engine.SceneServices.Find<ArcadeFlow>()!.ContinueForCoins();
         f.Frames();
 
         Assert.Equal("TopRight", Shown(f));

@@ -32,7 +32,7 @@ sealed class ModeScene
 
     public IProfileStore Profile => F.Profile;
     public ArcadeMode Rules => Parts.Arcade!;
-    public GuiManager Gui => Parts.GuiManager!;
+    public PlayModules Play => Parts.Play!;
     public PhysicsBody CarBody => Parts.Vehicle.GetComponent<PhysicsBody>()!;
 
     public void Teleport(Vector2 at, float yaw)

@@ -4,16 +4,20 @@ using Curbside.Engine.Physics;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Tests.Props;
 
-/// <summary>The pieces of the gameplay scene the cameras talk to: the level controller, the vehicle, the rig, the HUD buttons.</summary>
+/// <summary>The pieces of the gameplay scene the cameras talk to: the driving rig, the vehicle, the intro skip, the HUD buttons.</summary>
 sealed class CameraRig
 {
     public readonly PlayFixture F;
-    public readonly GameManager Game;
-    public readonly LevelFail Fail;
+    public readonly DrivingRig Rig;
+    public readonly IntroSkip Intro;
+    public readonly VehicleHits Hits;
+    public readonly LevelFailure Failure;
     public readonly SceneObject Player, Cam, UiButtons, SkipButton, FailDummy;
     public readonly PhysicsBody Body;
     public readonly FollowCamera Follow;
@@ -25,10 +29,10 @@ sealed class CameraRig
         Player = F.Object("Player");
         Player.Tag = "Player";
         Body = Player.AddComponent<PhysicsBody>();
-        Fail = Player.AddComponent<LevelFail>();
+        Hits = Player.AddComponent<VehicleHits>();
         FailDummy = F.Object("FailDummy");
         FailDummy.SetActive(false);
-        Fail.failDummy = FailDummy;
+        Failure = F.Object("Failure").AddComponent(new LevelFailure { Freeze = FailDummy });
 
         Cam = F.Object("Cam");
         Follow = Cam.AddComponent<FollowCamera>();
@@ -39,14 +43,13 @@ sealed class CameraRig
         SkipButton = F.Object("Skip");
         SkipButton.SetActive(false);
 
-        var controller = F.Object("GameManager");
-        Game = controller.AddComponent<GameManager>();
-        Game.Cam = Cam;
-        Game.Player = Player;
-        Game.uibtns = UiButtons;
-        Game.skipBtn = SkipButton;
-        F.Engine.SceneServices.Provide(Game);
-        F.Engine.SceneServices.Provide(Fail);
+        var controller = F.Object("DrivingRig");
+        Rig = controller.AddComponent(new DrivingRig { Cam = Cam, Player = Player });
+        Intro = controller.AddComponent(new IntroSkip { Controls = UiButtons, SkipButton = SkipButton });
+        F.Engine.SceneServices.Provide(Rig);
+        F.Engine.SceneServices.Provide(Intro);
+        F.Engine.SceneServices.Provide(Hits);
+        F.Engine.SceneServices.Provide(Failure);
     }
 
     public CameraPreset View => new(Follow.Distance, Follow.Height, Follow.Pitch);

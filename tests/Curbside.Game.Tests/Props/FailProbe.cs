@@ -1,5 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Failure;
 
 namespace Curbside.Game.Tests.Props;
 
@@ -17,10 +18,9 @@ sealed class FailProbe
 
     public static FailProbe Build(PlayFixture f)
     {
-        var fail = f.Object("Player").AddComponent<LevelFail>();
         var cover = f.Object("FailDummy");
-        fail.failDummy = cover;
-        f.Engine.SceneServices.Provide(fail);
+        var failure = f.Object("Failure").AddComponent(new LevelFailure { Freeze = cover });
+        f.Engine.SceneServices.Provide(failure);
         var probe = new FailProbe(cover);
         f.Engine.FrameEnded += probe.Check;
         return probe;

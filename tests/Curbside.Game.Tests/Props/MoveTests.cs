@@ -10,9 +10,9 @@ public class MoveTests
     {
         var f = new PlayFixture();
         var move = f.Object("Mover").AddComponent<Move>();
-        move.points = [new(0, 0, 0), new(10, 0, 0)];
-        move.orients = [new(0, 0, 0), new(0, 90, 0)];
-        move.accuracy = 0.04f; // within 0.2 units
+        move.Points = [new(0, 0, 0), new(10, 0, 0)];
+        move.Orientations = [new(0, 0, 0), new(0, 90, 0)];
+        move.Accuracy = 0.04f; // within 0.2 units
 
         float maxX = 0;
         int turnFrame = -1;
@@ -22,7 +22,7 @@ public class MoveTests
             f.Step();
             float x = move.Transform.Position.X;
             if (x > maxX) maxX = x;
-            if (turnFrame < 0 && move.indexp == 0 && frame > 1)
+            if (turnFrame < 0 && move.PointIndex == 0 && frame > 1)
             {
                 turnFrame = frame;
                 yawAtTurn = move.Transform.EulerAngles.Y;
@@ -41,19 +41,19 @@ public class MoveTests
     {
         var f = new PlayFixture();
         var move = f.Object("Mover").AddComponent<Move>();
-        move.points = [new(0, 0, 0), new(4, 0, 0), new(4, 0, 4)];
-        move.orients = [Vector3.Zero, Vector3.Zero, Vector3.Zero];
-        move.accuracy = 0.25f;
+        move.Points = [new(0, 0, 0), new(4, 0, 0), new(4, 0, 4)];
+        move.Orientations = [Vector3.Zero, Vector3.Zero, Vector3.Zero];
+        move.Accuracy = 0.25f;
 
         var visited = new List<int>();
         for (int i = 0; i < 1500; i++)
         {
             f.Step();
-            if (visited.Count == 0 || visited[^1] != move.indexp) visited.Add(move.indexp);
+            if (visited.Count == 0 || visited[^1] != move.PointIndex) visited.Add(move.PointIndex);
         }
 
         Assert.Equal([1, 2, 0, 1, 2, 0], visited.Take(6));
-        Assert.Equal(move.indexp, move.indexo);
+        Assert.Equal(move.PointIndex, move.OrientationIndex);
     }
 
     [Fact]
@@ -61,15 +61,15 @@ public class MoveTests
     {
         var f = new PlayFixture();
         var move = f.Object("Mover").AddComponent<Move>();
-        move.points = [new(3, 0, 0)];
-        move.orients = [new(0, 45, 0)];
-        move.accuracy = 0.01f;
+        move.Points = [new(3, 0, 0)];
+        move.Orientations = [new(0, 45, 0)];
+        move.Accuracy = 0.01f;
 
         f.Step(2000);
 
         Assert.True(Vector3.Distance(new(3, 0, 0), move.Transform.Position) < 1e-3f);
         Angles.Near(45, move.Transform.EulerAngles.Y, 0.1f);
-        Assert.Equal(0, move.indexp);
+        Assert.Equal(0, move.PointIndex);
         Assert.Empty(f.Log.Lines);
     }
 
@@ -81,9 +81,9 @@ public class MoveTests
         {
             var f = new PlayFixture();
             var move = f.Object("Mover").AddComponent<Move>();
-            move.points = [new(0, 0, 100), new(0, 0, 0)];
-            move.orients = [Vector3.Zero, Vector3.Zero];
-            move.accuracy = 0.01f;
+            move.Points = [new(0, 0, 100), new(0, 0, 0)];
+            move.Orientations = [Vector3.Zero, Vector3.Zero];
+            move.Accuracy = 0.01f;
             f.Step(10, dt);
             return move.Transform.Position.Z;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Props;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud.Panels;
@@ -16,8 +17,8 @@ public class WayPointsTests
         var f = new PlayFixture();
         var probe = FailProbe.Build(f);
         var mover = f.Object("Truck").AddComponent<WayPoints>();
-        mover.wayPointList = path;
-        mover.speed = speed;
+        mover.Path = path;
+        mover.Speed = speed;
         return (f, mover, probe);
     }
 
@@ -30,14 +31,14 @@ public class WayPointsTests
         for (int frame = 1; frame <= 600; frame++)
         {
             f.Step();
-            if (arrivalFrame < 0 && mover.currentWayPoint == 3) arrivalFrame = frame;
+            if (arrivalFrame < 0 && mover.CurrentPoint == 3) arrivalFrame = frame;
             if (failFrame < 0 && probe.Calls > 0) failFrame = frame;
         }
 
         Assert.True(arrivalFrame > 0, "reached the last point");
         Assert.Equal(arrivalFrame + 1, failFrame);
         Assert.Equal(1, probe.Calls);
-        Assert.False(mover.isInCollider);
+        Assert.False(mover.FailsOnArrival);
         Assert.True(Vector3.Distance(ThreePoints[^1], mover.Transform.Position) < 1e-5f, "stops on the last point");
     }
 
@@ -48,14 +49,14 @@ public class WayPointsTests
 
         f.StepSeconds(0.45);
         Assert.Equal(Vector3.Zero, mover.Transform.Position);
-        Assert.False(mover.startMovement);
+        Assert.False(mover.Moving);
 
         f.StepSeconds(0.1);
-        Assert.True(mover.startMovement);
+        Assert.True(mover.Moving);
         f.StepSeconds(1.0);
         // About 1.05 s of movement at 4 units a second.
         Assert.InRange(mover.Transform.Position.Z, 4.0f, 4.4f);
-        Assert.True(mover.isInCollider);
+        Assert.True(mover.FailsOnArrival);
     }
 
     [Fact]
@@ -89,10 +90,10 @@ public class WayPointsTests
     {
         var f = new PlayFixture();
         var mover = f.Object("Truck").AddComponent<WayPoints>();
-        mover.wayPointList = [new(0, 0, 1)];
+        mover.Path = [new(0, 0, 1)];
         f.StepSeconds(3);
-        Assert.Equal(1, mover.currentWayPoint);
-        Assert.False(mover.isInCollider);
+        Assert.Equal(1, mover.CurrentPoint);
+        Assert.False(mover.FailsOnArrival);
         Assert.Empty(f.Log.Lines);
     }
 
@@ -100,18 +101,18 @@ public class WayPointsTests
     public void A_mover_waits_while_the_game_is_paused_and_goes_on_after()
     {
         var (f, mover, probe) = Level([new(0, 0, 4)], speed: 4f);
-        var gui = f.Object("HUD").AddComponent<GuiManager>();
-        gui.PausePanel = f.Object("PausePanel");
-        gui.PausePanel.SetActive(false);
+        var pause = f.Object("HUD").AddComponent<PauseFlow>();
+        pause.Panel = f.Object("PausePanel");
+        pause.Panel.SetActive(false);
         f.StepSeconds(0.75); // moving for a quarter second
         var before = mover.Transform.Position;
 
-        gui.PausePanel.SetActive(true);
+        pause.Panel.SetActive(true);
         f.StepSeconds(5);
         Assert.Equal(before, mover.Transform.Position);
         Assert.Equal(0, probe.Calls);
 
-        gui.PausePanel.SetActive(false);
+        pause.Panel.SetActive(false);
         f.StepSeconds(2);
         Assert.Equal(1, probe.Calls);
     }

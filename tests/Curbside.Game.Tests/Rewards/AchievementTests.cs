@@ -40,7 +40,8 @@ public class AchievementTests
         using var game = Open(p => p.SetInt(key, goal));
         Assert.True(Claimable(game, k));
         Assert.False(Row(game, k).Extra!.ActiveSelf);
-        Assert.Equal($"{goal} / {goal}", game.Text($"AchievementsPanel/Row{k}/Value"));
+        // Written as English writes numbers: 5,000 / 5,000.
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.GetCultureInfo("en"), "{0:N0} / {0:N0}", goal), game.Text($"AchievementsPanel/Row{k}/Value"));
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Curbside.Engine.Hosting;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Menu;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
@@ -64,14 +65,14 @@ public class EveryPanelTests
         var e = Assert.ThrowsAny<Exception>(() =>
         {
             using var host = Open(LevelScene.Name, 10, afterBuild: scene =>
-                new UiNode("BrokenPanel").Fill().Add(new UiNode("Resume").Size(100, 100).Button(Colour.White).Calls<GuiManager>("Resmue"))
+                new UiNode("BrokenPanel").Fill().Add(new UiNode("Resume").Size(100, 100).Button(Colour.White).Calls<PauseFlow>("Resmue"))
                     .Build(scene.Require(LevelHud.CanvasName)));
         });
 
         var inner = e is UiBindingException ? e : e.InnerException ?? e;
         Assert.IsType<UiBindingException>(inner);
         Assert.Contains("HUD/BrokenPanel/Resume", inner.Message);
-        Assert.Contains("GuiManager.Resmue", inner.Message);
+        Assert.Contains("PauseFlow.Resmue", inner.Message);
     }
 
     /// <param name="profile">Runs after the level is chosen and before the scene is built (the play mode's keys).</param>

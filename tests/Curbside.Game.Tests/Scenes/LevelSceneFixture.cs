@@ -26,7 +26,7 @@ sealed class LevelSceneFixture
             Parts = LevelScene.Build(scene, layouts ?? (n => SmallLot(n)), options);
             LayoutActiveAtBuild = Parts.LevelObject?.ActiveSelf ?? false;
         });
-        // The HUD controller shows the level's layout; make sure it is shown whoever does it.
+        // The level set-up shows the level's layout; make sure it is shown whoever does it.
         Parts.LevelObject?.SetActive(true);
         F.Step();
     }

@@ -5,6 +5,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Game.Content;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Vehicles;
@@ -21,22 +22,23 @@ public class LevelSceneTests
 
         Assert.Null(p.Error);
         Assert.False(s.LayoutActiveAtBuild);
-        Assert.Same(p.LevelObject, p.GuiManager!.levels[6]);
-        Assert.Same(p.StartPose, p.GuiManager.carPosition[6]);
+        Assert.Same(p.LevelObject, p.Play!.Setup.Layouts[6]);
+        Assert.Same(p.StartPose, p.Play.Setup.StartPoses[6]);
 
         var players = s.F.Scene.FindAllWithTag("Player");
         Assert.Single(players);
         Assert.Same(p.Vehicle, players[0]);
         Assert.NotNull(p.Vehicle.GetComponent<VehicleController>());
-        Assert.NotNull(p.Vehicle.GetComponent<LevelFail>());
+        Assert.NotNull(p.Vehicle.GetComponent<VehicleHits>());
+        Assert.NotNull(p.Vehicle.GetComponent<VehicleTriggers>());
         Assert.Equal(new Vector2(0, -14), s.CarBody.PlanePosition);
 
         var spot = Assert.Single(s.F.Scene.FindAllWithTag("ParkingPoint"));
         Assert.True(spot.GetComponent<BoxCollider>()!.IsTrigger);
-        Assert.Same(p.SpotMarker, p.GameManager!.finishing_material);
+        Assert.Same(p.SpotMarker, p.Play!.Parking.Marker);
 
         var rig = p.DrivingCamera!;
-        Assert.Same(rig, p.GameManager.Cam);
+        Assert.Same(rig, p.Rig!.Cam);
         Assert.Same(p.Vehicle.Transform, rig.GetComponent<FollowCamera>()!.Target);
         Assert.NotNull(rig.GetComponent<FollowCameraViews>());
         Assert.NotNull(rig.GetComponentInChildren<Camera>(includeInactive: true));
@@ -75,10 +77,10 @@ public class LevelSceneTests
     public void The_ground_wears_the_material_of_its_five_level_group(int level, int material)
     {
         var s = new LevelSceneFixture(level);
-        Assert.Equal(10, s.Parts.GuiManager!.levels_Texture_Activate.Count);
+        Assert.Equal(10, s.Parts.Play!.Setup.GroundMaterials.Count);
         var ground = s.Parts.Ground!.GetComponent<MeshRenderer>()!;
         Assert.Same(s.Parts.GroundMaterials[material], ground.Material);
-        Assert.Same(s.Parts.Ground, s.Parts.GuiManager.Envoirment_Ground);
+        Assert.Same(s.Parts.Ground, s.Parts.Play.Setup.Ground);
     }
 
     [Fact]
@@ -174,8 +176,8 @@ public class LevelSceneTests
         var container = s.F.Scene.FindAllWithTag("Container");
         Assert.Equal(3, container.Count); // two walls and the volume inside
         Assert.Single(container, c => c.GetComponent<BoxCollider>()!.IsTrigger);
-        Assert.Same(s.Parts.ContainerMaterial, s.Parts.LevelFails[0].normalCont);
-        Assert.NotNull(s.Parts.LevelFails[0].transparentCont);
+        Assert.Same(s.Parts.ContainerMaterial, s.Parts.Vehicle.GetComponent<VehicleTriggers>()!.NormalContainer);
+        Assert.NotNull(s.Parts.Vehicle.GetComponent<VehicleTriggers>()!.SeeThroughContainer);
     }
 
     [Fact]

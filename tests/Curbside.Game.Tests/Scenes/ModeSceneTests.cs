@@ -3,6 +3,7 @@ using Curbside.Engine.Hosting;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
@@ -84,7 +85,7 @@ public class ModeSceneTests
     public void Skipping_the_last_level_of_a_mode_opens_the_first_of_the_next(int level, int mode, int next, string surroundings)
     {
         using var game = new Game(level);
-        game.Host.Engine.SceneServices.Find<GuiManager>()!.next_Level();
+        game.Host.Engine.SceneServices.Find<LevelExits>()!.SkipLevel();
         game.Host.RunUntil(() => game.Parts!.Level == next && game.Shows($"Level{next:000}"), 10, $"level {next} to open");
         Assert.Equal(1, game.Profile.GetInt("LevelPlayed" + level));
         Assert.Equal(level, game.Profile.GetInt("LevelPlayedMode" + mode));
@@ -102,7 +103,7 @@ public class ModeSceneTests
     {
         using var game = new Game(level, autopilot: true);
         game.Host.RunUntil(() => game.Profile.GetInt("LevelStar" + level) > 0, 150, $"level {level} to complete");
-        game.Host.Engine.SceneServices.Find<GuiManager>()!.Next();
+        game.Host.Engine.SceneServices.Find<LevelExits>()!.Next();
         game.Host.RunUntil(() => game.Host.Scene.Name == scene && (scene != "Level1" || game.Parts!.Level == level + 1), 15, scene);
         if (scene == "Level1")
         {

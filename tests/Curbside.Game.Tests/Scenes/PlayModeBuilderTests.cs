@@ -55,8 +55,8 @@ public sealed class PlayModeBuilderTests
 
         var s = new LevelSceneFixture(5, profile: p => PlayKindKeys.Select(p, kind));
         Assert.Equal(kind, s.Parts.SetUp.Kind);
-        Assert.NotNull(s.Parts.GameManager);
-        Assert.NotNull(s.Parts.GuiManager);
+        Assert.NotNull(s.Parts.Rig);
+        Assert.NotNull(s.Parts.Play);
         Assert.NotNull(s.F.Scene.Find(LevelHud.CanvasName));
         // The special modes play in worlds of their own, not in a numbered level's.
         Assert.Equal(kind == PlayKind.NormalLevel, s.Parts.Layout is not null);

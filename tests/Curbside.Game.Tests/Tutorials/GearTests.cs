@@ -11,7 +11,7 @@ public class GearTests
     sealed class Gears
     {
         public readonly CameraRig Rig = new();
-        public readonly ControlesScript Script;
+        public readonly GearControls Script;
         public readonly SceneObject ReverseImg, ForwardImg, Gas, ReversePedal, CamButton;
 
         public Gears(int bonusLevel = 0)
@@ -23,12 +23,12 @@ public class GearTests
             Gas = hud.CreateChild("Accelerator");
             ReversePedal = hud.CreateChild("ReversePedal");
             CamButton = hud.CreateChild("CamChange");
-            Script = hud.AddComponent<ControlesScript>();
-            Script.reverseImg = ReverseImg;
-            Script.forwardImg = ForwardImg;
-            Script.accelator = Gas;
-            Script.reversepadal = ReversePedal;
-            Script.camChangebtn = CamButton;
+            Script = hud.AddComponent<GearControls>();
+            Script.ReverseIcon = ReverseImg;
+            Script.ForwardIcon = ForwardImg;
+            Script.GasPedal = Gas;
+            Script.ReversePedal = ReversePedal;
+            Script.CameraViewButton = CamButton;
             GearSound.Attach(Script);
             Rig.F.Step();
         }
@@ -44,7 +44,7 @@ public class GearTests
     {
         var g = new Gears();
         Assert.Equal(ForwardGear, g.Widgets);
-        Assert.Same(g.Script, g.Script.Engine.SceneServices.Find<ControlesScript>());
+        Assert.Same(g.Script, g.Script.Engine.SceneServices.Find<GearControls>());
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public class GearTests
     public void Missing_widgets_are_logged_not_thrown()
     {
         var rig = new CameraRig();
-        var script = rig.F.Object("Canvas").AddComponent<ControlesScript>();
+        var script = rig.F.Object("Canvas").AddComponent<GearControls>();
         rig.F.Step();
         script.Forwarding();
         script.Reversing();

@@ -46,7 +46,7 @@ public sealed class LessonEndTests
     {
         using var s = Play(2);
         s.Hold(Key.S, 0.1); // the opening brake hint
-        s.Fail.Entered(s.Host.Scene.FindWithTag("BrakeDemo")!);
+        s.Triggers.Entered(s.Host.Scene.FindWithTag("BrakeDemo")!);
         s.Host.RunFrames(1);
         Assert.True(s.Hud("Lessons/Brake/BrakeNow").ActiveSelf);
 
@@ -66,7 +66,7 @@ public sealed class LessonEndTests
     {
         using var s = Play(level);
         Assert.True(AnyHintShowing(s));
-        s.Fail.Entered(s.Parts.Spot!);
+        s.Triggers.Entered(s.Parts.Spot!);
         s.Host.RunFrames(2);
 
         Assert.False(AnyHintShowing(s));
@@ -79,7 +79,7 @@ public sealed class LessonEndTests
         using var s = Play(1);
         Assert.True(s.Hud("Lessons/Gas/GasHand").ActiveSelf);
         s.Hit();
-        s.Fail.Contact("Wall");
+        s.Hits.Contact("Wall");
         s.Host.RunFrames(2);
         Assert.False(AnyHintShowing(s));
 
@@ -94,20 +94,20 @@ public sealed class LessonEndTests
     public void The_drive_forward_volume_of_level_23_ends_the_gas_hint()
     {
         using var s = Play(23);
-        var lesson = s.Host.Engine.SceneServices.Find<Tutorials>()!;
-        lesson.redemoClicked(); // back in drive at the end of the reversing path
-        Assert.True(lesson.gasdemo!.ActiveSelf);
+        var lesson = s.Host.Engine.SceneServices.Find<LevelLesson>()!;
+        lesson.BackInDrive(); // back in drive at the end of the reversing path
+        Assert.True(lesson.GasHint!.ActiveSelf);
 
-        s.Fail.Entered(s.Host.Scene.FindWithTag("forwardGas")!);
+        s.Triggers.Entered(s.Host.Scene.FindWithTag("forwardGas")!);
 
-        Assert.False(lesson.gasdemo.ActiveSelf);
+        Assert.False(lesson.GasHint.ActiveSelf);
     }
 
     [Fact]
     public void Level_3s_hand_points_at_the_left_arrow_for_its_left_turn_and_the_callout_goes_once_the_player_steers()
     {
         using var s = Play(3);
-        s.Fail.Entered(s.Host.Scene.FindWithTag("ON_left_btn")!);
+        s.Triggers.Entered(s.Host.Scene.FindWithTag("ON_left_btn")!);
         s.Host.RunFrames(1);
 
         var hand = s.Hud("DirectionHand").GetComponent<UiRect>()!.CanvasRect.Center;
@@ -115,9 +115,9 @@ public sealed class LessonEndTests
         var right = s.Hud("Controls/Arrows/Right").GetComponent<UiRect>()!.CanvasRect.Center;
         Assert.True(MathF.Abs(hand.X - left.X) < MathF.Abs(hand.X - right.X), $"hand at {hand}, arrows at {left} and {right}");
 
-        s.Fail.Entered(s.Host.Scene.FindWithTag("DirectionDemo")!);
+        s.Triggers.Entered(s.Host.Scene.FindWithTag("DirectionDemo")!);
         s.Host.RunFrames(1);
-        var callout = s.Host.Engine.SceneServices.Find<Tutorials>()!.activatorOnEvent[0];
+        var callout = s.Host.Engine.SceneServices.Find<LevelLesson>()!.TriggerHints[0];
         Assert.True(callout.ActiveSelf);
         s.Hold(Key.A, 1.0);
         Assert.False(callout.ActiveSelf);

@@ -10,7 +10,7 @@ namespace Curbside.Game.Tests.Lessons;
 sealed class LessonScene
 {
     public readonly PlayFixture F;
-    public readonly Tutorials Lesson;
+    public readonly LevelLesson Lesson;
     public readonly List<SceneObject> Activators = [];
     public readonly List<SceneObject> Deactivators = [];
     public readonly List<SceneObject> OnEvent = [];
@@ -43,17 +43,17 @@ sealed class LessonScene
         GasDemo = Hidden(hud, "GasHint");
 
         var template = F.Object("Level" + level);
-        Lesson = template.AddComponent<Tutorials>();
-        Lesson.controlDemo = control;
-        Lesson.brakeDemo = brake;
-        Lesson.reverseDemo = reverse;
-        Lesson.controlDemoActivator = Activators;
-        Lesson.controlDemoDeactivator = Deactivators;
-        Lesson.activatorOnEvent = OnEvent;
-        Lesson.reverse = Reverse;
-        Lesson.gearArrow = GearArrow;
-        Lesson.redemo = Redemo;
-        Lesson.gasdemo = GasDemo;
+        Lesson = template.AddComponent<LevelLesson>();
+        Lesson.DrivingLesson = control;
+        Lesson.BrakeLesson = brake;
+        Lesson.ReversingLesson = reverse;
+        Lesson.OpeningHints = Activators;
+        Lesson.HiddenControls = Deactivators;
+        Lesson.TriggerHints = OnEvent;
+        Lesson.ReverseButton = Reverse;
+        Lesson.GearArrow = GearArrow;
+        Lesson.ReverseBanner = Redemo;
+        Lesson.GasHint = GasDemo;
     }
 
     static SceneObject Hidden(SceneObject parent, string name)

@@ -14,15 +14,15 @@ public class LessonTests
         var s = new LessonScene(level: 1, control: true);
         s.F.Step(3);
         Assert.Equal(NoneShown, LessonScene.Shown(s.Activators));
-        Assert.Same(s.Lesson, s.Lesson.Engine.SceneServices.Find<Tutorials>());
-        Assert.Equal(1, s.Lesson.currentLevel);
+        Assert.Same(s.Lesson, s.Lesson.Engine.SceneServices.Find<LevelLesson>());
+        Assert.Equal(1, s.Lesson.CurrentLevel);
 
         s.F.StepSeconds(0.1);
         Assert.Equal(AllShown, LessonScene.Shown(s.Activators));
         Assert.All(s.Deactivators, o => Assert.False(o.ActiveSelf));
         Assert.All(s.Deactivators, o => Assert.False(Widgets.ImageEnabled(o)));
 
-        s.Lesson.gasClicked();
+        s.Lesson.GasPressed();
         Assert.Equal(NoneShown, LessonScene.Shown(s.Activators));
     }
 
@@ -34,7 +34,7 @@ public class LessonTests
     {
         var s = new LessonScene(level, control: true);
         s.F.StepSeconds(0.2);
-        s.Lesson.gasClicked();
+        s.Lesson.GasPressed();
         Assert.Equal(AllShown, LessonScene.Shown(s.Activators));
     }
 
@@ -49,7 +49,7 @@ public class LessonTests
         Assert.Equal(AllShown, LessonScene.Shown(s.Activators));
         Assert.All(s.Deactivators, o => Assert.False(o.ActiveSelf));
 
-        s.Lesson.breakBtn();
+        s.Lesson.BrakePressed();
         Assert.Equal(hintsStay ? AllShown : NoneShown, LessonScene.Shown(s.Activators));
     }
 
@@ -58,10 +58,10 @@ public class LessonTests
     {
         var s = new LessonScene(level: 2, brake: true);
         s.F.StepSeconds(0.2);
-        s.Lesson.enableBrakeDemo();
+        s.Lesson.ShowBrakeHint();
         Assert.True(s.OnEvent[0].ActiveSelf);
 
-        s.Lesson.disableBrakeDemo();
+        s.Lesson.BrakeHintFollowed();
         Assert.False(s.OnEvent[0].ActiveSelf);
         Assert.Equal(1, Widgets.Plays(s.OnEvent[3]));
         s.F.StepSeconds(1.6);
@@ -80,8 +80,8 @@ public class LessonTests
     {
         var s = new LessonScene(level: 5, brake: true);
         s.F.StepSeconds(0.2);
-        s.Lesson.enableBrakeDemo();
-        s.Lesson.disableBrakeDemo();
+        s.Lesson.ShowBrakeHint();
+        s.Lesson.BrakeHintFollowed();
         s.F.StepSeconds(2);
         Assert.True(s.OnEvent[0].ActiveSelf);
         Assert.False(s.OnEvent[2].ActiveSelf);
@@ -94,7 +94,7 @@ public class LessonTests
         var s = new LessonScene(level: 3);
         s.OnEvent[1].SetActive(true);
         s.F.Step();
-        s.Lesson.enableDirectionDemo();
+        s.Lesson.ShowSteeringHint();
         Assert.True(s.OnEvent[0].ActiveSelf);
 
         s.F.StepSeconds(2.9);
@@ -122,7 +122,7 @@ public class LessonTests
         Assert.All(s.Deactivators, o => Assert.False(o.ActiveSelf || Widgets.ImageEnabled(o)));
 
         // The player takes the reverse gear.
-        s.Lesson.gearClicked(s.Reverse);
+        s.Lesson.ReverseGearPressed(s.Reverse);
         Assert.True(Widgets.ImageEnabled(s.Reverse));
         Assert.False(Widgets.Interactable(s.Reverse));
         Assert.Equal([false, false, true], LessonScene.Shown(s.Activators).Take(3));
@@ -138,7 +138,7 @@ public class LessonTests
         Assert.False(s.Redemo.ActiveSelf);
         Assert.True(s.GearArrow.ActiveSelf);
 
-        s.Lesson.redemoClicked();
+        s.Lesson.BackInDrive();
         Assert.False(s.Redemo.ActiveSelf);
         Assert.False(s.GearArrow.ActiveSelf);
         Assert.True(s.GasDemo.ActiveSelf);
@@ -152,7 +152,7 @@ public class LessonTests
         var (car, _) = s.ReversingPath();
         car.Tag = "Traffic";
         s.F.StepSeconds(0.2);
-        s.Lesson.gearClicked(s.Reverse);
+        s.Lesson.ReverseGearPressed(s.Reverse);
 
         car.Transform.Position = new Vector3(0, 0, -10);
         s.F.Step(3);
@@ -165,10 +165,10 @@ public class LessonTests
     {
         var s = new LessonScene(level: 23, reverse: true);
         s.F.Step(); // started; the opening call is pending
-        s.Lesson.reversOnSkip();
+        s.Lesson.StartReversingNow();
         Assert.Equal([true, true, false], LessonScene.Shown(s.Activators).Take(3));
 
-        s.Lesson.gearClicked(s.Reverse);
+        s.Lesson.ReverseGearPressed(s.Reverse);
         s.F.StepSeconds(0.3);
         // Had the pending call run, it would have brought back hints 0 and 1 and hidden the gear hint.
         Assert.Equal([false, false, true], LessonScene.Shown(s.Activators).Take(3));
@@ -181,7 +181,7 @@ public class LessonTests
         s.F.Step();
         int writes = s.F.Profile.WrittenCommitCount;
         s.F.StepSeconds(0.2);
-        s.Lesson.gasClicked();
+        s.Lesson.GasPressed();
         s.F.Step();
         Assert.Equal(writes, s.F.Profile.WrittenCommitCount);
     }

@@ -16,6 +16,7 @@ public sealed class UiNode
 
     readonly List<UiNode> children = [];
     readonly List<Action<SceneObject>> setups = [];
+    readonly List<Action<SceneObject>> afterChildren = [];
     Placing placing = Placing.Flow;
     Vector2 anchor = new(0.5f, 0.5f), offset, size = new(100, 100);
     Vector2? pivot;
@@ -173,6 +174,13 @@ public sealed class UiNode
     }
 
     /// <summary>Anything else the widget needs once made (a component, a tween); runs in the order given.</summary>
+    /// <summary>Runs <paramref name="setup"/> on the widget once its children are made (a button's label).</summary>
+    public UiNode WithChildren(Action<SceneObject> setup)
+    {
+        afterChildren.Add(setup);
+        return this;
+    }
+
     public UiNode With(Action<SceneObject> setup)
     {
         setups.Add(setup);
@@ -235,6 +243,7 @@ public sealed class UiNode
             operations.Add(button, type, UiOperations.Lookup(o.Path, type, method), own);
         }
         foreach (var child in children) child.Make(o, operations);
+        foreach (var setup in afterChildren) setup(o);
         if (hidden) o.SetActive(false);
         return o;
     }

@@ -6,6 +6,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Level.Completion;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Profile;
 using Curbside.Vehicles;
@@ -129,7 +130,7 @@ public sealed partial class CollisionReplay : Component
 
     bool Wanted() =>
         AidSettings.CollisionReplayOn(Engine.Profile) && !CrossScene.Of(Engine).ShowMeRunning && !CrossScene.Of(Engine).Parked && !DriveRules.LevelIsOver(Engine)
-        && this.Service<GameManager>() is not { once: false };
+        && this.Service<LevelCompletion>() is not { IsWon: true };
 
     /// <summary>Closes the replay; the key that closed it stays hidden from the game until it is let go.</summary>
     public void Stop()

@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Platform;
 using Curbside.Game.Boot;
 using Curbside.Game.Editor;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Level.Aids;
@@ -64,6 +65,6 @@ public static class ShowMe
 
     static void Reload(GameEngine engine)
     {
-        if (engine.SceneServices.Find<GuiManager>() is { } gui) gui.FailRestart();
+        engine.SceneServices.Find<LevelExits>()?.RestartAfterFailure();
     }
 }

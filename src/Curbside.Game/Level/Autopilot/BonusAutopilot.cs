@@ -5,6 +5,7 @@ using Curbside.Game.Boot;
 using Curbside.Game.Content;
 using Curbside.Game.Content.Modes;
 using Curbside.Game.Device;
+using Curbside.Game.Level.Bonus;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Level.Autopilot;
@@ -28,7 +29,7 @@ public sealed class BonusAutopilot : Component
     {
         try
         {
-            if (this.Service<GuiManager>() is { isCompleted: true }) return;
+            if (this.Service<BonusFlow>() is { IsCompleted: true }) return;
             if (Owner.GetComponent<PhysicsBody>() is not { IsKinematic: false } body) return;
             var pilot = Owner.GetComponent<Autopilot>();
             if (heading is { ActiveSelf: true })

@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Physics;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Editor;
 using Curbside.Vehicles;
@@ -65,7 +66,7 @@ public partial class FollowCameraViews : Component
 
     void SetPlayerDrag(float drag)
     {
-        var vehicle = player ?? this.Service<GameManager>()?.Player;
+        var vehicle = player ?? this.Service<DrivingRig>()?.Player;
         if (vehicle?.GetComponent<PhysicsBody>() is { } body) body.Drag = drag;
     }
 }

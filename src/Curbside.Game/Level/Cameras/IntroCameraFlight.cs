@@ -2,6 +2,8 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Boot;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Level.Cameras;
@@ -80,25 +82,26 @@ public partial class IntroCameraFlight : Component
     void Begin()
     {
         legStart = Transform.Position;
-        var gm = this.Service<GameManager>();
-        Quietly(() => gm?.uibtns?.SetActive(false));
-        Quietly(() => gm?.skipBtn?.SetActive(true));
+        var intro = this.Service<IntroSkip>();
+        Quietly(() => intro?.Controls?.SetActive(false));
+        Quietly(() => intro?.SkipButton?.SetActive(true));
         CrossScene.Of(Engine).is_move = true;
-        Quietly(() => this.Service<LevelFail>()?.failDummy?.SetActive(true));
+        Quietly(() => this.Service<LevelFailure>()?.Freeze?.SetActive(true));
     }
 
     /// <summary>Ends the flight: the driving camera and the level's buttons take over.</summary>
     public void stopCam()
     {
-        var gm = this.Service<GameManager>();
+        var rig = this.Service<DrivingRig>();
+        var intro = this.Service<IntroSkip>();
         // Each step on its own, so one missing piece does not leave the player without a camera.
         Quietly(() => Owner.SetActive(false));
-        Quietly(() => this.Service<LevelFail>()?.failDummy?.SetActive(false));
+        Quietly(() => this.Service<LevelFailure>()?.Freeze?.SetActive(false));
         Quietly(() => { if (Owner.GetComponent<Camera>() is { } cam) cam.Enabled = false; });
-        Quietly(() => gm?.Cam?.SetActive(true));
+        Quietly(() => rig?.Cam?.SetActive(true));
         CrossScene.Of(Engine).is_move = false;
-        Quietly(() => gm?.skipBtn?.SetActive(false));
-        Quietly(() => gm?.uibtns?.SetActive(true));
+        Quietly(() => intro?.SkipButton?.SetActive(false));
+        Quietly(() => intro?.Controls?.SetActive(true));
     }
 
     static void Quietly(Action step)

@@ -4,6 +4,7 @@ using Curbside.Engine.Input;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Arcade;
 using Curbside.Game.Profile;
 using Curbside.Vehicles;
 
@@ -104,7 +105,7 @@ public sealed class ModeIntroFlight : Component
             Owner.Transform.Rotation = landing;
         }
         if (Follow is not null) Follow.SnapOnEnable = !glide;
-        if (this.Service<GuiManager>() is { } gui) gui.Active_CamScript();
+        if (this.Service<ModeRun>() is { } run) run.HandOverToFollowCamera();
         else if (Follow is not null) Follow.Enabled = true;
     }
 

@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Level.Completion;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Level.Ghosts;
@@ -34,7 +35,7 @@ public sealed class LevelClock : Component
         try
         {
             if (Stopped) return;
-            if (this.Service<GameManager>() is { once: false }) { Stopped = true; return; }
+            if (this.Service<LevelCompletion>() is { IsWon: true }) { Stopped = true; return; }
             if (!(Runs?.Invoke() ?? DriveRules.LevelClockRuns(Engine))) return;
             Ticking?.Invoke(Ticks);
             Ticks++;

@@ -4,6 +4,8 @@ using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Completion;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Lessons;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud.Panels;
@@ -93,12 +95,12 @@ public sealed class LevelKeys : Component
 
         // Backspace stays a driving key here; the pause key resumes as Esc does.
         bool back = input.WasPressed(Key.Escape) || input.WasPressed(Key.PadB) || input.WasPressed(Key.PadStart)
-            || (panel.Root == this.Service<GuiManager>()?.PausePanel && Bindings.WasPressed(input, DriveAction.Pause));
+            || (panel.Root == this.Service<PauseFlow>()?.Panel && Bindings.WasPressed(input, DriveAction.Pause));
         if (back)
         {
             // Spent on this panel: nothing under it (the pause key, the driving) hears it too.
             Spend(input, Key.Escape, Key.PadB, Key.PadStart);
-            if (layer is not null && layer.Root == this.Service<GuiManager>()?.PausePanel) SpendPauseKeys(input);
+            if (layer is not null && layer.Root == this.Service<PauseFlow>()?.Panel) SpendPauseKeys(input);
             panel.Back?.Invoke();
             return;
         }
@@ -130,30 +132,31 @@ public sealed class LevelKeys : Component
 
     void Driving(InputState input)
     {
-        var gm = this.Service<GameManager>();
+        var rig = this.Service<DrivingRig>();
         if (CrossScene.Of(Engine).is_move)
         {
-            if (MenuKeys.Press(input) || MenuKeys.Back(input) || Bindings.WasPressed(input, DriveAction.Pause)) gm?.skip();
+            if (MenuKeys.Press(input) || MenuKeys.Back(input) || Bindings.WasPressed(input, DriveAction.Pause)) this.Service<IntroSkip>()?.Skip();
             return;
         }
-        if (Bindings.WasPressed(input, DriveAction.Pause) && CanPause(Engine, gm))
+        if (Bindings.WasPressed(input, DriveAction.Pause) && CanPause(Engine))
         {
-            this.Service<GuiManager>()?.Pause();
+            this.Service<PauseFlow>()?.Pause();
             return;
         }
-        if (Bindings.WasPressed(input, DriveAction.Camera) && this.Service<ControlesScript>()?.camChangebtn is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver(Engine))
-            gm?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
+        if (Bindings.WasPressed(input, DriveAction.Camera) && this.Service<GearControls>()?.CameraViewButton is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver(Engine))
+            rig?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
 
         if (!DriveRules.PlayerMayDrive(Engine)) return;
         // In reverse the keys swap: the brake key is the gas backwards, the gas key the brake.
-        bool reverse = gm?.Player?.GetComponent<VehicleController>() is { Reverse: true };
+        bool reverse = rig?.Player?.GetComponent<VehicleController>() is { Reverse: true };
         bool ahead = Bindings.WasPressed(input, DriveAction.Gas);
         bool back = Bindings.WasPressed(input, DriveAction.Brake);
-        if (reverse ? back : ahead) this.Service<Tutorials>()?.gasClicked();
-        if (reverse ? ahead : back) this.Service<Tutorials>()?.brakeApplied();
+        if (reverse ? back : ahead) this.Service<LevelLesson>()?.GasPressed();
+        if (reverse ? ahead : back) this.Service<LevelLesson>()?.BrakeApplied();
     }
 
     // As the pause button: only while the driving HUD is up and the level is still being played.
-    internal static bool CanPause(GameEngine engine, GameManager? gm) =>
-        gm is { once: true } && gm.uibtns is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver(engine) && engine.SceneServices.Find<GuiManager>() is not null;
+    internal static bool CanPause(GameEngine engine) =>
+        engine.SceneServices.Find<LevelCompletion>() is { IsWon: false } && engine.SceneServices.Find<IntroSkip>()?.Controls is { ActiveInHierarchy: true }
+        && !DriveRules.LevelIsOver(engine) && engine.SceneServices.Find<PauseFlow>() is not null;
 }

@@ -2,7 +2,12 @@ using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Arcade;
+using Curbside.Game.Level.Completion;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Menu;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
@@ -26,30 +31,31 @@ public static class LevelPanels
     /// <summary>An open panel and what Esc does on it (null: Esc does nothing there).</summary>
     public readonly record struct OpenPanel(SceneObject Root, Action? Back);
 
-    /// <summary>Describes every panel of the level flow on <paramref name="stack"/>, from the controllers' references.</summary>
-    public static void Describe(PanelStack stack, SceneObject hud, GuiManager? gui, GameManager? gm, LevelFail? fail)
+    /// <summary>Describes every panel of the level flow on <paramref name="stack"/>, from the play modules' references.</summary>
+    public static void Describe(PanelStack stack, SceneObject hud, PlayModules? play)
     {
         if (UiPath.Find(hud, "ShowMeDone", out _) is { } showMe)
             Layer(stack, showMe, ShowMeDone, "TryIt", () => ShowMe.End(stack.Engine))?.LeavesPlay();
-        Layer(stack, gui?.noNetPanel, Notice, "Ok", () => stack.Engine.SceneServices.Find<GuiManager>()?.false_not_net())?.LeavesPlay();
-        Layer(stack, gui?.NoAd_WarningPanel, Notice, "Ok", () => Hide(stack.Engine.SceneServices.Find<GuiManager>()?.NoAd_WarningPanel))?.LeavesPlay();
-        Layer(stack, gm?.Tutorial_Panel, Tutorial, "Continue", () => stack.Engine.SceneServices.Find<GameManager>()?.Demo_Close())?.LeavesPlay();
+        var services = stack.Engine.SceneServices;
+        Layer(stack, play?.Videos.NoNetworkPanel, Notice, "Ok", () => services.Find<PlayVideos>()?.CloseNoNetwork())?.LeavesPlay();
+        Layer(stack, play?.Videos.NoVideoPanel, Notice, "Ok", () => Hide(services.Find<PlayVideos>()?.NoVideoPanel))?.LeavesPlay();
+        Layer(stack, play?.Sequence.GarageTutorialPanel, Tutorial, "Continue", () => services.Find<CompletionSequence>()?.CloseGarageTutorial())?.LeavesPlay();
         // The level clock stops under the pause panel, the loading cover, the arcade's offer to go on and the
         // mission's respawn offer; the other panels come when the level is over, which stops it already.
-        Layer(stack, gui?.PausePanel, Pause, "Resume", () => stack.Engine.SceneServices.Find<GuiManager>()?.Resume());
-        Layer(stack, gm?.Respwan_Panels, Respawn, "Respawn", () => stack.Engine.SceneServices.Find<GameManager>()?.respwan_functions_close())?.LeavesPlay();
-        Layer(stack, fail?.FailPanel, Fail, "Restart", () => stack.Engine.SceneServices.Find<GuiManager>()?.OnMainMenu())?.LeavesPlay();
-        Layer(stack, gm?.Before_Complete_Panels, BeforeComplete, "Continue", () => stack.Engine.SceneServices.Find<GameManager>()?.close_before())?.LeavesPlay();
-        Layer(stack, gm?.CompletePanel, Complete, "Next", () => stack.Engine.SceneServices.Find<GuiManager>()?.OnMainMenu_complete())?.LeavesPlay();
+        Layer(stack, play?.Pause.Panel, Pause, "Resume", () => services.Find<PauseFlow>()?.Resume());
+        Layer(stack, play?.Respawn.Panel, Respawn, "Respawn", () => services.Find<RespawnOffer>()?.Decline())?.LeavesPlay();
+        Layer(stack, play?.Failure.FailPanel, Fail, "Restart", () => services.Find<LevelExits>()?.ToMenu())?.LeavesPlay();
+        Layer(stack, play?.Sequence.BeforeCompletePanel, BeforeComplete, "Continue", () => services.Find<CompletionSequence>()?.CloseBeforeComplete())?.LeavesPlay();
+        Layer(stack, play?.Sequence.CompletePanel, Complete, "Next", () => services.Find<LevelExits>()?.ToMenu())?.LeavesPlay();
         // A second chance is declined by backing out, as the respawn offer is.
-        Layer(stack, Widget(hud, "MissionRespawnPanel"), MissionRespawn, "WatchVideo", () => stack.Engine.SceneServices.Find<DailyMissionScript>()?.onRespawnClose());
-        Layer(stack, gui?.WatchVideo_BuyCOin_Panel, ArcadeContinue, "WatchVideo", () => stack.Engine.SceneServices.Find<GuiManager>()?.call_Fail());
+        Layer(stack, Widget(hud, "MissionRespawnPanel"), MissionRespawn, "WatchVideo", () => services.Find<DailyMissionScript>()?.onRespawnClose());
+        Layer(stack, play?.Arcade.ContinuePanel, ArcadeContinue, "WatchVideo", () => services.Find<ArcadeFlow>()?.GiveUp());
         // The special modes' own panels.
-        Layer(stack, gui?.no_video_Arcade_Panel, Notice, "Ok", () => stack.Engine.SceneServices.Find<GuiManager>()?.Remove_No_Ad_Panel_arcade())?.LeavesPlay();
-        Layer(stack, gui?.FailPanelArcade, Fail, "PlayAgain", () => stack.Engine.SceneServices.Find<GuiManager>()?.OnMainMenu())?.LeavesPlay();
-        Layer(stack, gui?.BonusCompletePanel, Complete, "PlayAgain", () => stack.Engine.SceneServices.Find<GuiManager>()?.OnMainMenu())?.LeavesPlay();
-        Layer(stack, Widget(hud, "MissionCompletePanel"), Complete, "NextMission", () => stack.Engine.SceneServices.Find<GuiManager>()?.OnMainMenu())?.LeavesPlay();
-        if (gui?.loadingPanel is { } loading) stack.Describe(loading).Above(LoadingCover).TakesNoKeys();
+        Layer(stack, play?.Arcade.NoVideoPanel, Notice, "Ok", () => services.Find<ArcadeFlow>()?.CloseNoVideo())?.LeavesPlay();
+        Layer(stack, play?.Arcade.FailPanel, Fail, "PlayAgain", () => services.Find<LevelExits>()?.ToMenu())?.LeavesPlay();
+        Layer(stack, play?.Bonus.SummaryPanel, Complete, "PlayAgain", () => services.Find<LevelExits>()?.ToMenu())?.LeavesPlay();
+        Layer(stack, Widget(hud, "MissionCompletePanel"), Complete, "NextMission", () => services.Find<LevelExits>()?.ToMenu())?.LeavesPlay();
+        if (play?.Exits.LoadingPanel is { } loading) stack.Describe(loading).Above(LoadingCover).TakesNoKeys();
     }
 
     /// <summary>
@@ -92,7 +98,7 @@ public static class LevelPanels
     }
 
     /// <summary>The level's stack, from its key reader.</summary>
-    static PanelStack? StackOf(GameEngine engine) => engine.SceneServices.Find<GameManager>()?.Owner.GetComponent<LevelKeys>()?.Layers;
+    static PanelStack? StackOf(GameEngine engine) => engine.SceneServices.Find<DrivingRig>()?.Owner.GetComponent<LevelKeys>()?.Layers;
 
     /// <summary>The top-most open panel of the level flow, or null while driving.</summary>
     public static OpenPanel? Top(GameEngine engine) => Top(StackOf(engine));
@@ -109,7 +115,7 @@ public static class LevelPanels
     /// <summary>Whether the level stands paused: the pause panel is one of the HUD's open layers.</summary>
     public static bool Paused(GameEngine engine) =>
         // A scene put together without the HUD (a bare mover's fixture) has only the panel to go by.
-        engine.SceneServices.Find<GuiManager>()?.PausePanel is { } pause && (StackOf(engine) is { } stack ? stack.IsOpen(pause) : pause.ActiveSelf);
+        engine.SceneServices.Find<PauseFlow>()?.Panel is { } pause && (StackOf(engine) is { } stack ? stack.IsOpen(pause) : pause.ActiveSelf);
 
     /// <summary>The buttons of <paramref name="panel"/> a player can press now, in drawing order.</summary>
     public static List<UiButton> Buttons(UiSystem ui, SceneObject panel)

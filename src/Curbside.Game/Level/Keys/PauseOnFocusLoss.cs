@@ -1,6 +1,7 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Level.Keys;
@@ -15,7 +16,7 @@ public sealed class PauseOnFocusLoss : Component
     {
         try
         {
-            if (!focused && LevelKeys.CanPause(Engine, this.Service<GameManager>())) this.Service<GuiManager>()?.Pause();
+            if (!focused && LevelKeys.CanPause(Engine)) this.Service<PauseFlow>()?.Pause();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

@@ -9,9 +9,9 @@ namespace Curbside.Game.Level.Lessons;
 /// <summary>The lesson hints' animation: the widget swells and settles a few times to draw the eye.</summary>
 public partial class LessonPulse : Component
 {
-    public float duration = 1.6f;
-    public int beats = 2;
-    public float swell = 0.25f;
+    public float Duration = 1.6f;
+    public int Beats = 2;
+    public float Swell = 0.25f;
 
     float elapsed = -1f;
 
@@ -32,8 +32,8 @@ public partial class LessonPulse : Component
         try
         {
             elapsed += Time.DeltaTime;
-            float t = Math.Min(elapsed / duration, 1f);
-            float s = 1f + swell * MathF.Abs(MathF.Sin(t * beats * MathF.PI));
+            float t = Math.Min(elapsed / Duration, 1f);
+            float s = 1f + Swell * MathF.Abs(MathF.Sin(t * Beats * MathF.PI));
             if (Owner.GetComponent<UiRect>() is { } rect) rect.Scale = new Vector2(s, s);
             if (t >= 1f) elapsed = -1f;
         }

@@ -13,10 +13,10 @@ public partial class ReverseDemo : Component
         try
         {
             if (!IsPlayer(other)) return;
-            var lesson = this.Service<Tutorials>();
+            var lesson = this.Service<LevelLesson>();
             if (lesson is null) return;
-            lesson.disableReverseDemo();
-            lesson.callForwardDemo();
+            lesson.ReversingDone();
+            lesson.ShowForwardHint();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

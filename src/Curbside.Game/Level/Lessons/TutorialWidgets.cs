@@ -45,7 +45,7 @@ public sealed partial class TutorialWidgets
     /// <summary>Steering triggers: [0] the steering callout, [1] the drive-ahead hint cleared 3 s after the trigger.</summary>
     public required List<SceneObject> SteeringEventHints { get; init; }
 
-    /// <summary>The reversing lesson's root (the HUD's <c>reverseDemo</c>); hidden until the HUD shows it.</summary>
+    /// <summary>The reversing lesson's root (the HUD's <c>ReversingLesson</c>); hidden until the HUD shows it.</summary>
     public required SceneObject ReverseDemo { get; init; }
 
     /// <summary>Reversing: [0] hand at the gear, [1] gear callout, [2] pedal callout, [3] back-up callout, [4] shift-to-drive callout.</summary>
@@ -56,7 +56,7 @@ public sealed partial class TutorialWidgets
 
     public required SceneObject GearArrow { get; init; }
 
-    /// <summary>The reversing banner; a button the player taps to go on (wire its click to <c>redemoClicked</c>).</summary>
+    /// <summary>The reversing banner; a button the player taps to go on (wire its click to <c>BackInDrive</c>).</summary>
     public required SceneObject Redemo { get; init; }
 
     public required SceneObject GasDemo { get; init; }
@@ -131,17 +131,17 @@ public sealed partial class TutorialWidgets
     /// Gives <paramref name="lesson"/> the hints of <paramref name="kind"/>, and the HUD controls the lesson hides
     /// while it runs. <paramref name="reverseButton"/> is the reverse-gear button (button and image).
     /// </summary>
-    public void Configure(Tutorials lesson, LessonKind kind, IReadOnlyList<SceneObject> hudControls, SceneObject? reverseButton)
+    public void Configure(LevelLesson lesson, LessonKind kind, IReadOnlyList<SceneObject> hudControls, SceneObject? reverseButton)
     {
-        lesson.controlDemo = kind == LessonKind.Gas;
-        lesson.brakeDemo = kind == LessonKind.Brake;
-        lesson.reverseDemo = kind == LessonKind.Reversing;
-        lesson.controlDemoDeactivator = [.. hudControls];
-        lesson.reverse = reverseButton;
-        lesson.gearArrow = GearArrow;
-        lesson.redemo = Redemo;
-        lesson.gasdemo = GasDemo;
-        (lesson.controlDemoActivator, lesson.activatorOnEvent) = kind switch
+        lesson.DrivingLesson = kind == LessonKind.Gas;
+        lesson.BrakeLesson = kind == LessonKind.Brake;
+        lesson.ReversingLesson = kind == LessonKind.Reversing;
+        lesson.HiddenControls = [.. hudControls];
+        lesson.ReverseButton = reverseButton;
+        lesson.GearArrow = GearArrow;
+        lesson.ReverseBanner = Redemo;
+        lesson.GasHint = GasDemo;
+        (lesson.OpeningHints, lesson.TriggerHints) = kind switch
         {
             LessonKind.Gas => (GasHints, []),
             LessonKind.Brake => (BrakeHints, BrakeEventHints),
@@ -156,7 +156,7 @@ public sealed partial class TutorialWidgets
             // Tapping the banner starts the lesson at once; once started, taps do nothing more.
             banner.Clicked += () =>
             {
-                if (lesson.IsScheduled(nameof(Tutorials.callReverseDemo))) lesson.reversOnSkip();
+                if (lesson.IsScheduled(nameof(LevelLesson.StartReversingLesson))) lesson.StartReversingNow();
             };
         }
     }

@@ -7,9 +7,9 @@ namespace Curbside.Game.Level.Props;
 /// <summary>Receives the topple animation's events: the falling cone stops being solid, and may become solid again.</summary>
 public partial class AnimatedCone : Component
 {
-    public void enableCollider() => SetCollider(true);
+    public void EnableCollider() => SetCollider(true);
 
-    public void disableCollider() => SetCollider(false);
+    public void DisableCollider() => SetCollider(false);
 
     void SetCollider(bool enabled)
     {

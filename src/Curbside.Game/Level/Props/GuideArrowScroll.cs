@@ -9,19 +9,19 @@ namespace Curbside.Game.Level.Props;
 public partial class GuideArrowScroll : Component
 {
     /// <summary>Texture widths per second; negative scrolls toward the arrow's head.</summary>
-    public float scrollSpeed = -0.6f;
+    public float ScrollSpeed = -0.6f;
 
     /// <summary>The arrow's renderer; the one on this object when not wired.</summary>
-    public MeshRenderer? rend;
+    public MeshRenderer? Renderer;
 
     protected override void OnFrame()
     {
         try
         {
-            rend ??= Owner.GetComponent<MeshRenderer>();
+            Renderer ??= Owner.GetComponent<MeshRenderer>();
             // From the game clock rather than accumulated, so every arrow in the level scrolls in step.
-            float u = (float)(Time.Time * scrollSpeed);
-            rend!.Material.SetTextureOffset(Material.MainTexture, new Vector2(u, 0f));
+            float u = (float)(Time.Time * ScrollSpeed);
+            Renderer!.Material.SetTextureOffset(Material.MainTexture, new Vector2(u, 0f));
         }
         catch (Exception) { } // a bare arrow simply stands still
     }

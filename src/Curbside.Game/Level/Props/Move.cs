@@ -5,19 +5,19 @@ using Curbside.Game.Profile;
 
 namespace Curbside.Game.Level.Props;
 
-/// <summary>A prop that loops through its points, easing 1% of the way to the next one each frame.</summary>
+/// <summary>A prop that loops through its Points, easing 1% of the way to the next one each frame.</summary>
 public partial class Move : Component
 {
-    public List<Vector3> points = [];
+    public List<Vector3> Points = [];
 
     /// <summary>Euler degrees, one per point.</summary>
-    public List<Vector3> orients = [];
+    public List<Vector3> Orientations = [];
 
     /// <summary>Squared distance at which a point counts as reached.</summary>
-    public float accuracy;
+    public float Accuracy;
 
-    public int indexp;
-    public int indexo;
+    public int PointIndex;
+    public int OrientationIndex;
     Vector3 target;
     Quaternion targetOrientation = Quaternion.Identity;
 
@@ -25,25 +25,25 @@ public partial class Move : Component
     {
         try
         {
-            indexp = 0;
-            indexo = 0;
-            target = points[0];
-            targetOrientation = Transform.FromEuler(orients[0]);
+            PointIndex = 0;
+            OrientationIndex = 0;
+            target = Points[0];
+            targetOrientation = Transform.FromEuler(Orientations[0]);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
     protected override void OnFrame()
     {
-        if (points.Count == 0) return; // no path: nothing to ease toward
+        if (Points.Count == 0) return; // no path: nothing to ease toward
         try
         {
-            if (Vector3.DistanceSquared(Transform.Position, target) < accuracy)
+            if (Vector3.DistanceSquared(Transform.Position, target) < Accuracy)
             {
-                indexp = (indexp + 1) % points.Count;
-                indexo = (indexo + 1) % points.Count;
-                target = points[indexp];
-                targetOrientation = Transform.FromEuler(orients[indexo]);
+                PointIndex = (PointIndex + 1) % Points.Count;
+                OrientationIndex = (OrientationIndex + 1) % Points.Count;
+                target = Points[PointIndex];
+                targetOrientation = Transform.FromEuler(Orientations[OrientationIndex]);
             }
             // Per frame on purpose: the approach speed follows the frame rate, as the level designs expect.
             Transform.Position = Vector3.Lerp(Transform.Position, target, 0.01f);

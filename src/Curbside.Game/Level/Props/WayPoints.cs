@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Level.Failure;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Profile;
 
@@ -15,46 +16,47 @@ public partial class WayPoints : Component
     /// <summary>Same tolerance the engine's vectors use for equality (squared distance).</summary>
     const float ArrivalSquared = 1e-10f;
 
-    public List<Vector3> wayPointList = [];
-    public float speed = 4f;
+    public List<Vector3> Path = [];
+    public float Speed = 4f;
 
-    public int currentWayPoint;
-    public Vector3? targetWayPoint;
-    public bool startMovement;
-    public bool isInCollider;
+    public int CurrentPoint;
+    public Vector3? Target;
+    public bool Moving;
+    /// <summary>The level still fails when the mover arrives; it fails it once.</summary>
+    public bool FailsOnArrival;
 
     protected override void OnStarted()
     {
         try
         {
-            isInCollider = true;
-            Schedule(nameof(enableMovement), 0.5f);
+            FailsOnArrival = true;
+            Schedule(nameof(StartMoving), 0.5f);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    void enableMovement()
+    void StartMoving()
     {
-        try { startMovement = true; }
+        try { Moving = true; }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
     protected override void OnFrame()
     {
-        if (!startMovement || GamePaused()) return;
-        if (currentWayPoint < wayPointList.Count)
+        if (!Moving || GamePaused()) return;
+        if (CurrentPoint < Path.Count)
         {
             try
             {
-                targetWayPoint ??= wayPointList[currentWayPoint];
-                walk();
+                Target ??= Path[CurrentPoint];
+                Walk();
             }
             catch (Exception) { } // a broken path just stops the mover
         }
-        else if (isInCollider)
+        else if (FailsOnArrival)
         {
-            isInCollider = false;
-            try { this.Service<LevelFail>()?.Failed(); }
+            FailsOnArrival = false;
+            try { this.Service<LevelFailure>()?.Fail(); }
             catch (Exception e) { DebugLog.Log(Engine, e); }
         }
     }
@@ -63,10 +65,10 @@ public partial class WayPoints : Component
     // while the player cannot drive, so it waits with the car.
     bool GamePaused() => LevelPanels.Paused(Engine);
 
-    void walk()
+    void Walk()
     {
-        var target = targetWayPoint!.Value;
-        float maxStep = speed * Time.DeltaTime;
+        var target = Target!.Value;
+        float maxStep = Speed * Time.DeltaTime;
         var toTarget = target - Transform.Position;
         if (toTarget.LengthSquared() > ArrivalSquared)
         {
@@ -77,9 +79,9 @@ public partial class WayPoints : Component
 
         if (Vector3.DistanceSquared(Transform.Position, target) < ArrivalSquared)
         {
-            currentWayPoint++;
+            CurrentPoint++;
             // Read only up to the last point; past it the frame step fails the level.
-            targetWayPoint = currentWayPoint < wayPointList.Count ? wayPointList[currentWayPoint] : null;
+            Target = CurrentPoint < Path.Count ? Path[CurrentPoint] : null;
         }
     }
 

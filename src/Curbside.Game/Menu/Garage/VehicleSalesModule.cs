@@ -206,7 +206,7 @@ public sealed class VehicleSalesModule : MenuModule
         if (v < 0 || v >= BlueprintCardTotals.Length) return;
         if (v < BlueprintPictures.Count) BlueprintPicture.Picture = BlueprintPictures[v];
         BlueprintPoints.Text = "0";
-        BlueprintTotal.Text = BlueprintCardTotals[v].Amount + (BlueprintCardTotals[v].Stars ? " STARS" : " COINS");
+        BlueprintTotal.SetFormat(BlueprintCardTotals[v].Stars ? "{0:N0} STARS" : "{0:N0} COINS", BlueprintCardTotals[v].Amount);
     }
 
     /// <summary>A vehicle came into the garage: the achievements that count vehicles look again.</summary>

@@ -81,7 +81,11 @@ public sealed class LevelListPage : Component
             o.ShownNumbers[s].Owner.SetActive(!modeOne);
             o.LockedShownNumbers[s].Owner.SetActive(!modeOne);
         }
-        if (Heading is not null && this.Service<ModesModule>() is { } modes) Heading.Text = modes.CurrentMode is >= 1 and <= 4 ? "MODE " + modes.CurrentMode : "LEVELS";
+        if (Heading is not null && this.Service<ModesModule>() is { } modes)
+        {
+            if (modes.CurrentMode is >= 1 and <= 4) Heading.SetFormat("MODE {0}", modes.CurrentMode);
+            else Heading.Text = "LEVELS";
+        }
     }
 
     void StartAtModeBase()

@@ -54,7 +54,7 @@ static class EditorPanels
         new UiNode("Tools").Anchor(new Vector2(1, 0.5f), new Vector2(-16, -20), new Vector2(1, 0.5f)).Size(SideWidth, 880).Image(Panel)
             .Column(6, new Padding(15, 12, 15, 12), LayoutAlign.Start)
             .Add(
-                new UiNode("Title").Size(220, 40).Text("TOOLS", 30, HudStyle.Accent, bold: true),
+                new UiNode("Title").Size(220, 40).Text("TOOLS", 30, HudStyle.Accent, bold: true, autoSize: true),
                 Tool("Select", "SELECT", nameof(LevelEditor.UseSelect)),
                 Tool("Place", "PLACE", nameof(LevelEditor.UsePlace)),
                 Tool("Path", "PATH", nameof(LevelEditor.UsePath)),

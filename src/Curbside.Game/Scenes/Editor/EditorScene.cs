@@ -26,6 +26,7 @@ public static class EditorScene
 
     public static LevelEditor Build(Scene scene)
     {
+        Curbside.Game.Languages.GameLanguage.EnsureApplied(scene.Engine);
         var engine = scene.Engine;
         var session = EditorSession.Of(engine);
         var library = session.Library;

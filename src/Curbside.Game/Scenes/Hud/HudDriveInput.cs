@@ -4,6 +4,8 @@ using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Controls;
+using Curbside.Game.Level.Flow;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Scenes.Hud;
@@ -114,12 +116,12 @@ public sealed class HudDriveInput : Component
         WheelFace.Rotation = wheelAngle;
     }
 
-    /// <summary>The player's vehicle controller, found through the level controller or the "Player" tag.</summary>
+    /// <summary>The player's vehicle controller, found through the driving rig or the "Player" tag.</summary>
     public VehicleController? Vehicle()
     {
         if (controller is { IsDestroyed: false }) return controller;
         if (controller is not null) controller.ReverseChanged -= OnReverseChanged;
-        var player = this.Service<GameManager>()?.Player ?? Owner.Scene.FindWithTag("Player");
+        var player = this.Service<DrivingRig>()?.Player ?? Owner.Scene.FindWithTag("Player");
         controller = player?.GetComponent<VehicleController>();
         if (controller is not null) controller.ReverseChanged += OnReverseChanged;
         return controller;

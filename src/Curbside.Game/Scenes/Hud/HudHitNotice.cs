@@ -4,6 +4,7 @@ using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Failure;
 
 namespace Curbside.Game.Scenes.Hud;
 
@@ -33,7 +34,7 @@ public sealed class HudHitNotice : Component
 
     void Follow()
     {
-        int hits = this.Service<LevelFail>()?.failIndex ?? 0;
+        int hits = this.Service<VehicleHits>()?.Hits ?? 0;
         if (hits > seen) Show(ending: hits >= 2);
         // A respawn forgives a hit: the notice of the ending hit is no longer true.
         if (hits < seen) hideAt = 0;

@@ -113,7 +113,7 @@ public sealed class HudOnScreenControls : Component
     void Apply()
     {
         if (groups.Count == 0) return;
-        bool lesson = this.Service<Tutorials>() is not null;
+        bool lesson = this.Service<LevelLesson>() is not null;
         bool show = OnScreenControlsSetting.Shown(OnScreenControlsSetting.Get(Engine.Profile), Source, lesson);
         KeepDocked();
         if (show == shown) return;

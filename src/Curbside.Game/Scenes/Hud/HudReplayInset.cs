@@ -5,6 +5,7 @@ using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Flow;
 
 namespace Curbside.Game.Scenes.Hud;
 
@@ -38,7 +39,7 @@ public sealed class HudReplayInset : Component
 
     void Follow()
     {
-        var player = this.Service<GameManager>()?.Player;
+        var player = this.Service<DrivingRig>()?.Player;
         if (replay?.Owner != player) replay = player?.GetComponent<CollisionReplay>();
         bool on = replay is { Playing: true };
         if (on && replay!.Started != placedFor)

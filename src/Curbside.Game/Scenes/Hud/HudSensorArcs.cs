@@ -6,6 +6,7 @@ using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Flow;
 
 namespace Curbside.Game.Scenes.Hud;
 
@@ -47,7 +48,7 @@ public sealed class HudSensorArcs : Component
 
     void Draw()
     {
-        var player = this.Service<GameManager>()?.Player ?? Owner.Scene.FindWithTag("Player");
+        var player = this.Service<DrivingRig>()?.Player ?? Owner.Scene.FindWithTag("Player");
         if (sensors?.Owner != player)
         {
             sensors = player?.GetComponent<ParkingSensors>();
@@ -106,7 +107,8 @@ public sealed class HudSensorArcs : Component
         if (tenths != shownDistance)
         {
             shownDistance = tenths;
-            distance.Text = nearest <= ParkingSensors.SteadyBelow ? "STOP" : tenths.ToString("0.0 m", System.Globalization.CultureInfo.InvariantCulture);
+            if (nearest <= ParkingSensors.SteadyBelow) distance.Text = "STOP";
+            else distance.SetFormat("{0:0.0} m", tenths);
         }
         distance.Colour = ColourFor(nearest);
 

@@ -4,6 +4,8 @@ using Curbside.Game.Boot;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Vehicles;
 
 namespace Curbside.Game.Scenes.Hud;
@@ -47,7 +49,7 @@ public sealed class HudSoundCues : Component
 
     void Follow()
     {
-        var player = this.Service<GameManager>()?.Player ?? Owner.Scene.FindWithTag("Player");
+        var player = this.Service<DrivingRig>()?.Player ?? Owner.Scene.FindWithTag("Player");
         if (car?.Owner != player)
         {
             car = player?.GetComponent<VehicleController>();
@@ -85,12 +87,12 @@ public sealed class HudSoundCues : Component
     /// <summary>The word for a counted hit, or the crash sound (a mode's hits play it), heard this frame.</summary>
     string? Hit()
     {
-        if (this.Service<LevelFail>() is not { } fail) return null;
+        if (this.Service<VehicleHits>() is not { } counted) return null;
         string? say = null;
-        if (fail.failIndex > hits) say = fail.failIndex >= 2 ? FatalHitCue : HitCue;
+        if (counted.Hits > hits) say = counted.Hits >= 2 ? FatalHitCue : HitCue;
         // A respawn forgives a hit: count from what is left.
-        hits = fail.failIndex;
-        bool crash = fail.failSound is { ActiveInHierarchy: true };
+        hits = counted.Hits;
+        bool crash = counted.CrashSound is { ActiveInHierarchy: true };
         if (crash && !crashSounding) say ??= CrashCue;
         crashSounding = crash;
         return say;

@@ -68,9 +68,13 @@ static class HudStyle
         new UiNode(name).Size(width, height).Button(colour)
             .Add(new UiNode("Label").Fill(10).Text(label, fontSize, colour == Accent ? Ink : Text, bold: true, autoSize: true));
 
+    /// <summary>The node's text (its own or its label's) as an English format filled in with <paramref name="value"/>, shown in the player's language.</summary>
+    public static UiNode Formatted<T>(this UiNode node, string format, T value) =>
+        node.WithChildren(o => (o.GetComponent<UiText>() ?? o.GetComponentInChildren<UiText>(includeInactive: true))!.SetFormat(format, value));
+
     public static UiNode Label(string name, string text, float width, float height, float fontSize = 36,
         Colour? colour = null, TextAlignment alignment = TextAlignment.Center, bool bold = false) =>
-        new UiNode(name).Size(width, height).Text(text, fontSize, colour ?? Text, alignment, bold);
+        new UiNode(name).Size(width, height).Text(text, fontSize, colour ?? Text, alignment, bold, autoSize: true);
 
     /// <summary>A coin: a gold disc with a darker ring.</summary>
     public static UiNode CoinIcon(string name, float size) =>
@@ -81,7 +85,7 @@ static class HudStyle
     public static UiNode ControlButton(string name, string label, Vector2 size, float fontSize = 44, string? picture = null) =>
         new UiNode(name).Size(size.X, size.Y).Button(ControlEdge, picture)
             .Add(new UiNode("Face").Fill(4).Image(Control, picture, raycast: false)
-                .Add(new UiNode("Label").Fill(6).Text(label, fontSize, Text, bold: true)));
+                .Add(new UiNode("Label").Fill(6).Text(label, fontSize, Text, bold: true, autoSize: true)));
 
     /// <summary>A picture piece that takes no presses.</summary>
     public static UiNode Piece(string name, float x, float y, float width, float height, Colour colour, string? picture = null) =>

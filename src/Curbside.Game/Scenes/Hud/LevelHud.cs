@@ -6,6 +6,9 @@ using Curbside.Game.Content;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
 using Curbside.Game.Level.Cameras;
+using Curbside.Game.Level.Controls;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Level.Lessons;
 using Curbside.Game.Profile;
@@ -84,7 +87,7 @@ public sealed class LevelHud : Component
     public HudDriveInput DriveInput { get; private set; } = null!;
 
     /// <summary>The gear widgets' controller, made with the HUD.</summary>
-    public ControlesScript Gears { get; private set; } = null!;
+    public GearControls Gears { get; private set; } = null!;
 
     /// <summary>The lesson has seen the shift into reverse (it makes the lever wait for the reversing spot).</summary>
     bool lessonGearSeen;
@@ -118,7 +121,7 @@ public sealed class LevelHud : Component
         hud.Operations = operations;
         hud.Lessons = lessons;
         hud.DriveInput = canvas.AddComponent<HudDriveInput>();
-        hud.Gears = canvas.AddComponent<ControlesScript>();
+        hud.Gears = canvas.AddComponent<GearControls>();
         canvas.AddComponent<HudLessonVeil>();
         canvas.AddComponent<HudBayPointer>();
         canvas.AddComponent<HudHitNotice>();
@@ -151,16 +154,16 @@ public sealed class LevelHud : Component
         foreach (var c in Controllers(parts).Concat(mode.Controllers)) UiRefs.Resolve(c, hud.Canvas);
         hud.Operations.Bind();
         // What is on the HUD and why: play at the base, the level flow's panels over it, each described once.
-        LevelPanels.Describe(hud.Canvas.AddComponent<PanelStack>(), hud.Canvas, parts.GuiManager, parts.GameManager, parts.LevelFails.FirstOrDefault());
+        LevelPanels.Describe(hud.Canvas.AddComponent<PanelStack>(), hud.Canvas, parts.Play);
         if (parts.Lesson is { } lesson) hud.ConfigureLesson(lesson, parts.Layout?.Lesson ?? LessonKind.None);
         return hud;
     }
 
     static IEnumerable<Component> Controllers(LevelSceneParts parts)
     {
-        if (parts.GameManager is { } game) yield return game;
-        if (parts.GuiManager is { } gui) yield return gui;
-        foreach (var fail in parts.LevelFails) yield return fail;
+        if (parts.Play is { } play)
+            foreach (var module in play.All) yield return module;
+        foreach (var hits in parts.VehicleHits) yield return hits;
     }
 
     void WireDriving()
@@ -176,7 +179,7 @@ public sealed class LevelHud : Component
     /// Gives a level's lesson its hints and the HUD controls it hides while it runs. The steering lesson keeps
     /// the arrows unusable until its trigger; the others hide what the lesson does not teach yet.
     /// </summary>
-    public void ConfigureLesson(Tutorials lesson, LessonKind kind)
+    public void ConfigureLesson(LevelLesson lesson, LessonKind kind)
     {
         var hidden = (kind switch
         {
@@ -201,7 +204,7 @@ public sealed class LevelHud : Component
     // The no-video notice closes itself; the request was already dropped when it opened.
     public void CloseNoVideo() => LevelPanels.Hide(noVideoPanel);
 
-    public void NextCameraView() => this.Service<GameManager>()?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
+    public void NextCameraView() => this.Service<DrivingRig>()?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
 
     /// <summary>The gear lever: into reverse, or back into drive. A vehicle's own gear change keeps the widgets in step.</summary>
     public void ShiftGear()
@@ -213,22 +216,22 @@ public sealed class LevelHud : Component
 
     void GearChanged(bool reverse)
     {
-        var gears = this.Service<ControlesScript>();
-        var lesson = this.Service<Tutorials>();
+        var gears = this.Service<GearControls>();
+        var lesson = this.Service<LevelLesson>();
         if (reverse)
         {
             gears?.Forwarding();
-            if (lesson is { reverseDemo: true } && !lessonGearSeen)
+            if (lesson is { ReversingLesson: true } && !lessonGearSeen)
             {
                 lessonGearSeen = true;
-                lesson.gearClicked(gear);
+                lesson.ReverseGearPressed(gear);
             }
         }
         else
         {
             gears?.Reversing();
             // Back in drive at the end of the reversing lesson: the last hint says to drive on.
-            if (lesson is { reverseDemo: true, gearArrow.ActiveSelf: true }) lesson.redemoClicked();
+            if (lesson is { ReversingLesson: true, GearArrow.ActiveSelf: true }) lesson.BackInDrive();
         }
     }
 
@@ -243,16 +246,16 @@ public sealed class LevelHud : Component
         HandbrakeReleased();
     }
 
-    void GasPressed() => this.Service<Tutorials>()?.gasClicked();
+    void GasPressed() => this.Service<LevelLesson>()?.GasPressed();
 
     void BrakePressed()
     {
-        var lesson = this.Service<Tutorials>();
-        if (lesson is not { brakeDemo: true }) return;
-        lesson.breakBtn();
-        if (lesson.activatorOnEvent.Count > 3) lesson.disableBrakeDemo();
+        var lesson = this.Service<LevelLesson>();
+        if (lesson is not { BrakeLesson: true }) return;
+        lesson.BrakePressed();
+        if (lesson.TriggerHints.Count > 3) lesson.BrakeHintFollowed();
     }
 
-    void HandbrakePressed() => this.Service<GuiManager>()?.handbreak_enter();
-    void HandbrakeReleased() => this.Service<GuiManager>()?.handbreak_out();
+    void HandbrakePressed() => this.Service<Handbrake>()?.Hold();
+    void HandbrakeReleased() => this.Service<Handbrake>()?.Release();
 }

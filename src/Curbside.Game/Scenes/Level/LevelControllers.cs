@@ -4,6 +4,8 @@ using Curbside.Game.Ads;
 using Curbside.Game.Analytics;
 using Curbside.Game.Content;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Keys;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
@@ -31,31 +33,31 @@ static class LevelControllers
         foreach (var vehicle in parts.Vehicles)
             if (vehicle.GetComponent<Curbside.Vehicles.VehicleController>() is { } controller) controller.DriveRule = () => DriveRules.PlayerMayDrive(controller.Engine);
 
-        foreach (var fail in parts.LevelFails)
-        {
-            fail.normalCont = parts.ContainerMaterial;
-            fail.transparentCont = parts.ContainerSeeThrough;
-        }
+        foreach (var vehicle in parts.Vehicles)
+            if (vehicle.GetComponent<VehicleTriggers>() is { } triggers)
+            {
+                triggers.NormalContainer = parts.ContainerMaterial;
+                triggers.SeeThroughContainer = parts.ContainerSeeThrough;
+            }
 
-        // The HUD controller builds the level from the profile when it is created; it comes before the level
-        // controller so the vehicle it picks is the one tagged "Player" when the level starts.
-        var gui = new GuiManager
-        {
-            playerCars = [.. parts.Vehicles],
-            carBody = [.. parts.Bodies],
-            carBaseMat = [.. parts.BaseMaterials],
-            rimsArray = [.. parts.Rims],
-            // The garage's decals and flags, so the body wears the graphic chosen there.
-            carDecals = VehicleModel.Decals(),
-            carFlags = VehicleModel.Flags(),
-            levels = levels,
-            carPosition = starts,
-            DailyMissionPos = parts.StartPose,
-            envoirment = parts.Environment,
-            Envoirment_Ground = parts.Ground,
-            levels_Texture_Activate = [.. parts.GroundMaterials],
-        };
-        parts.GuiManager = scene.CreateObject("GuiManager").AddComponent(gui);
+        // The set-up builds the level from the profile when it is created; the modules come before the driving rig
+        // so the vehicle the set-up picks is the one tagged "Player" when the level starts.
+        var play = PlayModules.AddTo(scene.CreateObject("Play"));
+        var setup = play.Setup;
+        setup.Vehicles = [.. parts.Vehicles];
+        setup.Bodies = [.. parts.Bodies];
+        setup.BaseMaterials = [.. parts.BaseMaterials];
+        setup.Rims = [.. parts.Rims];
+        // The garage's decals and flags, so the body wears the graphic chosen there.
+        setup.Decals = VehicleModel.Decals();
+        setup.Flags = VehicleModel.Flags();
+        setup.Layouts = levels;
+        setup.StartPoses = starts;
+        setup.MissionStart = parts.StartPose;
+        setup.Environment = parts.Environment;
+        setup.Ground = parts.Ground;
+        setup.GroundMaterials = [.. parts.GroundMaterials];
+        parts.Play = play;
 
         var audio = scene.CreateObject("LevelAudio");
         var music = audio.CreateChild("Music").AddComponent(new AudioSource
@@ -68,20 +70,18 @@ static class LevelControllers
         });
         var effects = audio.CreateChild("Effects").AddComponent(new AudioSource());
         var clips = AudioClipLibrary.Default;
-        var game = new GameManager
-        {
-            Cam = parts.DrivingCamera,
-            Player = parts.Vehicle,
-            finishing_material = parts.SpotMarker,
-            BGSound = music,
-            Main_audiosource = effects,
-            compe_taliyan_sound = clips.TryGet(AudioClipLibrary.Complete, out var done) ? done : null,
-            Fail_sound = clips.TryGet(AudioClipLibrary.Failed, out var failed) ? failed : null,
-            hit_sound = clips.TryGet(AudioClipLibrary.Hit, out var hit) ? hit : null,
-        };
-        parts.GameManager = scene.CreateObject("GameManager").AddComponent(game);
-        parts.GameManager.Owner.AddComponent(new LevelKeys { Vehicles = [.. parts.Vehicles] });
-        parts.GameManager.Owner.AddComponent<PauseOnFocusLoss>();
+        var sounds = play.Sounds;
+        sounds.Music = music;
+        sounds.Effects = effects;
+        sounds.CompleteClip = clips.TryGet(AudioClipLibrary.Complete, out var done) ? done : null;
+        sounds.HitClip = clips.TryGet(AudioClipLibrary.Hit, out var hit) ? hit : null;
+        play.Parking.Marker = parts.SpotMarker;
+
+        // The vehicle and the camera rig, with the keys that drive them.
+        var rig = scene.CreateObject("DrivingRig");
+        parts.Rig = rig.AddComponent(new DrivingRig { Cam = parts.DrivingCamera, Player = parts.Vehicle });
+        rig.AddComponent(new LevelKeys { Vehicles = [.. parts.Vehicles] });
+        rig.AddComponent<PauseOnFocusLoss>();
         // The double-coins, skip and respawn buttons ask for videos: each press is guarded for 3 s.
         VideoButtonGuard.AddTo(scene);
         // The HUD's respawn and next-mission buttons call this object in every level.

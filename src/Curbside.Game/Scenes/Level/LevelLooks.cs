@@ -27,7 +27,7 @@ sealed class LevelLooks
     public readonly Material Shadow = new("Shadow", new Colour(0, 0, 0, 0.45f), "shadow") { Transparent = true };
     public readonly Material SeeThrough = new("ContainerSeeThrough", new Colour(0.75f, 0.85f, 0.95f, 0.28f)) { Transparent = true };
 
-    /// <summary>The parking-spot marker; the level controller turns it yellow, and cyan while parked.</summary>
+    /// <summary>The parking-spot marker; the parking bar turns it yellow, and cyan while parked.</summary>
     public readonly Material Spot = new("SpotMarker", new Colour(1f, 0.92f, 0.016f), "marking.spot") { Transparent = true };
 
     /// <summary>The colour-blind look's bay, waiting and taken: patterns of their own in colours that stay apart.</summary>

@@ -6,6 +6,8 @@ using Curbside.Game.Content.Modes;
 using Curbside.Game.Editor;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Autopilot;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Ghosts;
 using Curbside.Game.Level.Lessons;
 using Curbside.Game.Modes;
@@ -68,6 +70,7 @@ public static class LevelScene
     /// </summary>
     public static LevelSceneParts Build(Scene scene, Func<int, LevelLayout>? layouts = null, LevelSceneOptions? options = null)
     {
+        Curbside.Game.Languages.GameLanguage.EnsureApplied(scene.Engine);
         options ??= new LevelSceneOptions();
         var setUp = PlaySetUp.Read(scene.Engine.Profile);
         var builder = (options.Builders ?? PlayModeBuilders.Default).For(setUp.Kind);
@@ -109,7 +112,7 @@ public sealed class LevelSceneParts
     /// <summary>Why the level's layout could not be used, or null.</summary>
     public string? Error { get; init; }
 
-    /// <summary>The level's layout as one object, inactive until the HUD controller activates it.</summary>
+    /// <summary>The level's layout as one object, inactive until the level set-up shows it.</summary>
     public SceneObject? LevelObject { get; set; }
 
     /// <summary>The vehicle's start pose for this level.</summary>
@@ -136,14 +139,17 @@ public sealed class LevelSceneParts
     public SceneObject? IntroCamera { get; set; }
 
     /// <summary>The level's lesson component, on the level object, when the level has a lesson.</summary>
-    public Tutorials? Lesson { get; set; }
+    public LevelLesson? Lesson { get; set; }
 
-    public GameManager? GameManager { get; set; }
-    public GuiManager? GuiManager { get; set; }
+    /// <summary>The player's vehicle and the driving camera, with the level's keys.</summary>
+    public DrivingRig? Rig { get; set; }
+    /// <summary>The play scene's feature modules.</summary>
+    public PlayModules? Play { get; set; }
 
     /// <summary>The daily-mission controller; in a plain level it only runs the failure offer's respawn.</summary>
     public DailyMissionScript? Mission { get; set; }
-    public List<LevelFail> LevelFails { get; } = [];
+    /// <summary>Each vehicle's hit rules.</summary>
+    public List<VehicleHits> VehicleHits { get; } = [];
 
     /// <summary>The arcade rules, in arcade, the bonus level and the daily missions.</summary>
     public ArcadeMode? Arcade { get; set; }

@@ -30,9 +30,9 @@ sealed partial class LevelWorldBuilder
         CentreCollider(mover, centre);
         mover.AddComponent(new Move
         {
-            points = [.. m.Points.Select(p => new Vector3(p.X, 0, p.Y))],
-            orients = [.. m.Points.Select((_, i) => new Vector3(0, m.Yaws.Count > 0 ? m.Yaws[Math.Min(i, m.Yaws.Count - 1)] : m.Yaw, 0))],
-            accuracy = m.Accuracy,
+            Points = [.. m.Points.Select(p => new Vector3(p.X, 0, p.Y))],
+            Orientations = [.. m.Points.Select((_, i) => new Vector3(0, m.Yaws.Count > 0 ? m.Yaws[Math.Min(i, m.Yaws.Count - 1)] : m.Yaw, 0))],
+            Accuracy = m.Accuracy,
         });
     }
 
@@ -57,8 +57,8 @@ sealed partial class LevelWorldBuilder
         CentreCollider(mover, centre);
         mover.AddComponent(new WayPoints
         {
-            wayPointList = [.. w.Points.Select(p => new Vector3(p.X, 0, p.Y))],
-            speed = w.Speed,
+            Path = [.. w.Points.Select(p => new Vector3(p.X, 0, p.Y))],
+            Speed = w.Speed,
         });
     }
 

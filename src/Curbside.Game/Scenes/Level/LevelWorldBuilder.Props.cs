@@ -170,7 +170,7 @@ sealed partial class LevelWorldBuilder
         var clip = new AnimationClip("Cone_Topple")
             .EulerAngles("", (0f, Vector3.Zero), (0.35f, new Vector3(88f, 0, 0)), (0.45f, new Vector3(80f, 0, 0)), (0.55f, new Vector3(86f, 0, 0)))
             .Position("", (0f, Vector3.Zero), (0.35f, new Vector3(0, 0.18f, 0.35f)), (0.55f, new Vector3(0, 0.18f, 0.4f)))
-            .Event(0f, nameof(AnimatedCone.disableCollider));
+            .Event(0f, nameof(AnimatedCone.DisableCollider));
         cone.AddComponent<Animation>().AddClip(clip);
     }
 

@@ -48,7 +48,7 @@ sealed partial class LevelWorldBuilder
         arrow.Transform.LocalEulerAngles = new Vector3(0, spot.Reverse ? 180 : 0, 0);
         arrow.Transform.LocalScale = new Vector3(0.6f, 1, 0.5f);
         var arrowRenderer = arrow.AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Arrow, looks.Arrow);
-        arrow.AddComponent(new GuideArrowScroll { rend = arrowRenderer });
+        arrow.AddComponent(new GuideArrowScroll { Renderer = arrowRenderer });
         var pin = marker.CreateChild("Pin");
         pin.AddComponent(new SpotPin());
         pin.CreateChild("Stem").AddComponent(new MeshRenderer { CastsShadows = false }).With(MeshId.Cylinder(0.05f, 2.3f), looks.PinStem);

@@ -60,7 +60,7 @@ sealed partial class LevelWorldBuilder(Scene scene, LevelLooks looks, LevelLayou
         scene.CreateObject("LowMemoryCheck").AddComponent(new LowMemoryDevice { Obj = dressing });
     }
 
-    /// <summary>The layout as one object, inactive until the HUD controller shows it.</summary>
+    /// <summary>The layout as one object, inactive until the level set-up shows it.</summary>
     public SceneObject BuildLayout(LevelSceneParts parts)
     {
         var lay = layout!;
@@ -73,11 +73,11 @@ sealed partial class LevelWorldBuilder(Scene scene, LevelLooks looks, LevelLayou
 
         if (lay.Lesson != LessonKind.None)
         {
-            parts.Lesson = root.AddComponent(new Tutorials
+            parts.Lesson = root.AddComponent(new LevelLesson
             {
-                controlDemo = lay.Lesson == LessonKind.Gas,
-                brakeDemo = lay.Lesson == LessonKind.Brake,
-                reverseDemo = lay.Lesson == LessonKind.Reversing,
+                DrivingLesson = lay.Lesson == LessonKind.Gas,
+                BrakeLesson = lay.Lesson == LessonKind.Brake,
+                ReversingLesson = lay.Lesson == LessonKind.Reversing,
             });
         }
 

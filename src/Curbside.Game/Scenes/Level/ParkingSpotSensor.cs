@@ -4,6 +4,7 @@ using Curbside.Engine.Physics;
 using Curbside.Game.Boot;
 using Curbside.Game.Content;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Props;
 using Curbside.Game.Menu;
 using Curbside.Game.Menu.Settings;
@@ -43,7 +44,7 @@ public sealed class ParkingSpotSensor : Component
     bool FindPlayer()
     {
         if (player is { IsDestroyed: false } && player.ActiveInHierarchy && body is not null) return true;
-        player = this.Service<GameManager>()?.Player is { } p && p.ActiveInHierarchy ? p : Owner.Scene.FindWithTag("Player");
+        player = this.Service<DrivingRig>()?.Player is { } p && p.ActiveInHierarchy ? p : Owner.Scene.FindWithTag("Player");
         body = player?.GetComponent<PhysicsBody>();
         shape = player?.GetComponent<BoxCollider>();
         return body is not null && shape is not null;

@@ -6,6 +6,8 @@ using Curbside.Engine.Rendering;
 using Curbside.Game.Content;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Editor;
 using Curbside.Vehicles;
@@ -25,7 +27,7 @@ static class PlayerVehicles
     {
         var profile = scene.Engine.Profile;
         int tryPlayer = profile.GetInt("TryPlayer");
-        // As the HUD controller picks it: the vehicle on trial, or with none (-1) the player's own.
+        // As the level set-up picks it: the vehicle on trial, or with none (-1) the player's own.
         int selected = tryPlayer == -1 ? profile.GetInt("Player") : tryPlayer;
         parts.SelectedVehicle = selected is >= 0 and < Count ? selected : 0;
 
@@ -41,7 +43,7 @@ static class PlayerVehicles
             parts.Bodies.Add(car.Find("Body")!);
             parts.BaseMaterials.Add(car.Find("Body")!.GetComponent<MeshRenderer>()!.GetMaterial(VehiclePaint.Slot(i)));
             parts.Rims.Add(RimsOf(car));
-            parts.LevelFails.Add(car.GetComponent<LevelFail>()!);
+            parts.VehicleHits.Add(car.GetComponent<VehicleHits>()!);
         }
     }
 
@@ -72,7 +74,8 @@ static class PlayerVehicles
         failSound.AddComponent(new AudioSource { Clip = Clip(AudioClipLibrary.Failed), PlayOnStart = true });
         failSound.SetActive(false);
 
-        car.AddComponent(new LevelFail { Gameplay_Audio = engineAudio, failSound = failSound });
+        car.AddComponent(new VehicleHits { EngineAudio = engineAudio, CrashSound = failSound });
+        car.AddComponent<VehicleTriggers>();
         car.AddComponent<ParkingSensors>();
         car.AddComponent<CollisionReplay>();
         return car;
@@ -95,5 +98,5 @@ static class PlayerVehicles
     static AudioClip? Clip(string name) => AudioClipLibrary.Default.TryGet(name, out var clip) ? clip : null;
 
     static RimSet RimsOf(SceneObject car) =>
-        new() { FL = VehicleModel.Rims(car, "FL"), FR = VehicleModel.Rims(car, "FR"), RL = VehicleModel.Rims(car, "RL"), RR = VehicleModel.Rims(car, "RR") };
+        new() { FrontLeft = VehicleModel.Rims(car, "FL"), FrontRight = VehicleModel.Rims(car, "FR"), RearLeft = VehicleModel.Rims(car, "RL"), RearRight = VehicleModel.Rims(car, "RR") };
 }

@@ -28,9 +28,9 @@ public static partial class MenuScene
         for (int m = 1; m <= 4; m++)
         {
             int first = LevelModes.Base(m) + 1, last = LevelModes.Limit(m);
-            var card = ModeCard("Mode" + m + "_btn", "MODE " + m, $"{last - first + 1} LEVELS", ModeColours[m - 1], 400, 400, ModePictures[m - 1])
+            var card = ModeCard("Mode" + m + "_btn", "MODE " + m, $"{last - first + 1} LEVELS", ModeColours[m - 1], 400, 400, ModePictures[m - 1], m, last - first + 1)
                 .Calls<ModesModule>(OpenModeOperations[m - 1]);
-            if (m > 1) card.Add(Lock(lockNames[m - 1], m - 1, "MODE " + m));
+            if (m > 1) card.Add(Lock(lockNames[m - 1], m - 1, "MODE " + m, mode: m));
             modes.Add(card);
         }
         var specials = new UiNode("Specials").Size(1720, 200).Row(30).Add(
@@ -54,14 +54,17 @@ public static partial class MenuScene
     /// <summary>Each mode's world in a picture on its card: the park, the town, the harbour, the roof at night.</summary>
     static readonly string[] ModePictures = ["mode.park", "mode.town", "mode.harbour", "mode.roof"];
 
-    static UiNode ModeCard(string name, string title, string caption, Colour colour, float width, float height, string? picture = null) =>
+    /// <param name="mode">The mode numbered in the title ("MODE {0}"), with its count of levels in the caption; 0 for a card with plain texts.</param>
+    static UiNode ModeCard(string name, string title, string caption, Colour colour, float width, float height, string? picture = null, int mode = 0, int levels = 0) =>
         new UiNode(name).Size(width, height).Button(colour).Column(6, new Padding(16, picture is null ? 24 : 16, 16, 16), LayoutAlign.Center).Add(
             picture is null ? null : new UiNode("Picture").Size(width - 40, (width - 40) * 9 / 16).Image(Colour.White, picture, raycast: false),
-            Label("Title", title, width - 40, picture is null ? 90 : 70, picture is null ? 72 : 60, colour == Accent ? Ink : Text, bold: true),
-            Label("Caption", caption, width - 40, 50, 34, colour == Accent ? Ink : Text.WithAlpha(0.85f), bold: true));
+            Numbered(Label("Title", title, width - 40, picture is null ? 90 : 70, picture is null ? 72 : 60, colour == Accent ? Ink : Text, bold: true), "MODE {0}", mode),
+            Numbered(Label("Caption", caption, width - 40, 50, 34, colour == Accent ? Ink : Text.WithAlpha(0.85f), bold: true), "{0} LEVELS", levels));
+
+    static UiNode Numbered(UiNode label, string format, int value) => value > 0 ? label.Formatted(format, value) : label;
 
     /// <summary>A lock over a card: it takes the card's presses and opens the unlock notice for its lock number.</summary>
-    static UiNode Lock(string name, int lockNumber, string title, bool wide = false)
+    static UiNode Lock(string name, int lockNumber, string title, bool wide = false, int mode = 0)
     {
         var cover = new UiNode(name).Fill().Button(LockVeil).With(o => o.AddComponent<MenuArgument>().Value = lockNumber)
             .CallsOwn<MenuArgument>(nameof(MenuArgument.OpenModeUnlock));
@@ -69,7 +72,7 @@ public static partial class MenuScene
         // the arcade card's 830, so "TO WATCH" ends inside it.
         cover = wide ? cover.Row(24, new Padding(20, 0, 20, 0)) : cover.Column(6, new Padding(10, 16, 10, 12), LayoutAlign.Center);
         return cover.Add(
-                Label("Title", title, wide ? 180 : 360, 60, 46, Muted, bold: true),
+                Numbered(Label("Title", title, wide ? 180 : 360, 60, 46, Muted, bold: true), "MODE {0}", mode),
                 new UiNode("Padlock").Size(80, 92).Add(
                     Piece("Shackle", 40, 30, 54, 54, Muted, "ui.ring"),
                     Piece("Body", 40, 64, 74, 52, Muted),
@@ -95,7 +98,7 @@ public static partial class MenuScene
             choices.Add(
                 Button("Video" + k, "▶ WATCH VIDEO", Video, 420, 110, 38).With(o => o.AddComponent<MenuArgument>().Value = n)
                     .CallsOwn<MenuArgument>(nameof(MenuArgument.UnlockModeByVideos)).Hidden(),
-                Button("Coins" + k, "PAY " + PriceOf(k), Go, 420, 110, 38).With(o => o.AddComponent<MenuArgument>().Value = n)
+                Button("Coins" + k, "PAY " + PriceOf(k), Go, 420, 110, 38).Formatted("PAY {0:N0}", PriceOf(k)).With(o => o.AddComponent<MenuArgument>().Value = n)
                     .CallsOwn<MenuArgument>(nameof(MenuArgument.UnlockModeByCoins)).Hidden());
         }
         return Screen("Mode_Unlock_Panel").Add(

@@ -51,7 +51,12 @@ public static partial class MenuScene
             Button("MoreGames", "MORE GAMES", Stay, 440, 100, 34).Calls<SettingsModule>(nameof(SettingsModule.OpenMoreGames)),
             Button("carGameAd", "CAR RACING", Video, 440, 100, 34).Calls<SettingsModule>(nameof(SettingsModule.OpenCarGame)),
             Button("busGameAd", "BUS DRIVING", Video, 440, 100, 34).Calls<SettingsModule>(nameof(SettingsModule.OpenBusGame)));
+        // The language heads the ABOUT page: the GAME page is full.
+        var language = new UiNode("LanguageRow").Size(920, 80).Row(20, main: LayoutAlign.Center).With(o => o.AddComponent<LanguageChoice>()).Add(
+            Label("LanguageLabel", "LANGUAGE", 300, 72, 36, Muted, TextAlignment.Right, bold: true),
+            Button("Language", "ENGLISH", Stay, 360, 72, 36).CallsOwn<LanguageChoice>(nameof(LanguageChoice.NextLanguage)));
         var page1 = new UiNode("Page1").Size(920, SettingsPageHeight).Column(24, main: LayoutAlign.Center).Hidden().Add(
+            language,
             links,
             // The version line doubles as the frame-rate display's hidden tap target.
             new UiNode("fps_Counter").Size(600, 70).Button(Colour.White.WithAlpha(0f)).Calls<SettingsModule>(nameof(SettingsModule.TapVersion))

@@ -94,6 +94,7 @@ public static partial class MenuScene
 
     public static Main Build(Scene scene)
     {
+        Curbside.Game.Languages.GameLanguage.EnsureApplied(scene.Engine);
         var canvas = scene.CreateCanvas(CanvasName).Owner;
         var operations = canvas.AddComponent<UiOperations>();
         foreach (var node in Panels()) node.Build(canvas, operations);
@@ -166,7 +167,7 @@ public static partial class MenuScene
             .Add(BarRule(),
                  new UiNode("Badge").Size(86, 86).Image(Stay, "ui.disc").Add(new UiNode("P").Fill().Text("P", 62, Text, bold: true)),
                  new UiNode("Name").Size(420, 120).Column(0, main: LayoutAlign.Center).Add(
-                     Label("Title", "Curbside", 420, 78, 72, alignment: TextAlignment.Left, bold: true),
+                     Label("Title", "Curbside", 420, 78, 72, alignment: TextAlignment.Left, bold: true).With(o => o.GetComponent<UiText>()!.Translate = false),
                      Label("Tagline", "PARK IT RIGHT", 420, 32, 26, Accent, TextAlignment.Left, bold: true)),
                  new UiNode("Space").Size(0, 10).Flex(),
                  Balance("StarsBox", new UiNode("Star").Size(56, 56).Text("★", 52, Coin)),

@@ -49,6 +49,8 @@ public sealed class NoticeToast
             .AddText("", 30, TextAlignment.TopLeft);
         body.Colour = BodyColour;
         body.AutoSize = true;
+        body.WrapColumns = Device.NoticeBoard.LineLength;
+        body.MaxLines = Device.NoticeBoard.MaxBodyLines;
 
         card.Owner.SetActive(false);
         return new NoticeToast(card.Owner, title, body);

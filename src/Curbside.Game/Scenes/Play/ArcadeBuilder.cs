@@ -45,24 +45,25 @@ public sealed class ArcadeBuilder : IPlayModeBuilder
         LevelCameras.Build(scene, level, parts);
         LevelControllers.Build(scene, parts);
 
-        var gui = parts.GuiManager!;
+        var play = parts.Play!;
         var starts = world.Starts;
+        var ground = parts.GroundMaterials[Math.Clamp(layout.Ground.Material, 0, parts.GroundMaterials.Count - 1)];
         if (bonus)
         {
-            gui.Bonus_Player_Pos = starts;
-            gui.BonusMode_Envoirment = world.Root;
-            gui.BonusGround = parts.Ground;
-            gui.Bonus_Texture_Activate = parts.GroundMaterials[Math.Clamp(layout.Ground.Material, 0, parts.GroundMaterials.Count - 1)];
+            play.Bonus.Starts = starts;
+            play.Bonus.World = world.Root;
+            play.Bonus.Ground = parts.Ground;
+            play.Bonus.GroundMaterial = ground;
         }
         else
         {
-            gui.Arcade_Player_Pos = starts;
-            gui.Arcade_Envoirment = world.Root;
-            gui.Arcade_Ground = parts.Ground;
-            gui.Arcade_Texture_Activate = parts.GroundMaterials[Math.Clamp(layout.Ground.Material, 0, parts.GroundMaterials.Count - 1)];
-            gui.Aracde_Mode_damageGroundTexture = world.DamageOverlay;
+            play.Arcade.Starts = starts;
+            play.Arcade.World = world.Root;
+            play.Arcade.Ground = parts.Ground;
+            play.Arcade.GroundMaterial = ground;
+            play.Arcade.DamagedGround = world.DamageOverlay;
         }
-        gui.followCam_Obj = parts.DrivingCamera;
+        play.Run.FollowCameraRig = parts.DrivingCamera;
         parts.DrivingCamera!.AddComponent(new ModeIntroFlight { Follow = parts.DrivingCamera.GetComponent<Vehicles.FollowCamera>() });
 
         var sensorSound = scene.CreateObject("SensorSound").AddComponent(new AudioSource
@@ -108,11 +109,11 @@ public sealed class ArcadeBuilder : IPlayModeBuilder
         var hud = LevelHud.Attach(scene, parts, new ModeHud(ArcadePanels.Rules(), ArcadePanels.Flows(), parts.Arcade is { } a ? [a] : []));
         // The arcade's own panels reach the controller through its optional widget names. These sit on the HUD of
         // the bonus level and the missions as well, where they are not the arcade's, so arcade play hands them over.
-        var gui = parts.GuiManager!;
-        gui.coin_GP = hud.Widget<UiText>("CoinsBox/Value");
-        gui.star_GP = hud.Widget<UiText>("ArcadeStarsBox/Value");
-        gui.arcade_GUI = [hud.Widget("ArcadeScores")];
-        parts.GameManager!.Ui_element_arcade = [hud.Widget("FuelGauge")];
+        var run = parts.Play!.Run;
+        run.CoinsText = hud.Widget<UiText>("CoinsBox/Value");
+        run.StarsText = hud.Widget<UiText>("ArcadeStarsBox/Value");
+        run.Pieces = [hud.Widget("ArcadeScores")];
+        parts.Play!.Start.ArcadePieces = [hud.Widget("FuelGauge")];
         // An arcade run has no level to skip to or to name on the pause panel.
         hud.Widget("PausePanel/Card/Body/Skip").SetActive(false);
         hud.Widget("PausePanel/Card/Body/Status/Level").SetActive(false);

@@ -26,9 +26,9 @@ public sealed class BonusLevelBuilder : IPlayModeBuilder
         // The skip button's level number has no place here, nor has the level's on the pause panel.
         UiPath.Require<UiText>(pauseButton, "Number").Text = "";
         hud.Widget("PausePanel/Card/Body/Status/Level").SetActive(false);
-        var gui = parts.GuiManager!;
-        gui.coin_GP = hud.Widget<UiText>("CoinsBox/Value");
-        gui.BounesPausePanelBtn = pauseButton;
-        gui.BonusUIOff = [hud.Widget("LivesBoxArcade")];
+        var play = parts.Play!;
+        play.Run.CoinsText = hud.Widget<UiText>("CoinsBox/Value");
+        play.Bonus.PauseButton = pauseButton;
+        play.Bonus.HiddenPieces = [hud.Widget("LivesBoxArcade")];
     }
 }

@@ -26,11 +26,12 @@ public sealed class DailyMissionBuilder : IPlayModeBuilder
     {
         var plan = ModeFiles.Mission(build.SetUp.Mission, note => DebugLog.Log(build.Scene.Engine, note));
         var parts = ArcadeBuilder.Build(build, plan.Layout, bonus: true);
-        parts.StartPose = parts.GuiManager!.Bonus_Player_Pos[0];
-        parts.GuiManager.DailyMissionPos = parts.StartPose;
+        var play = parts.Play!;
+        parts.StartPose = play.Bonus.Starts[0];
+        play.Setup.MissionStart = parts.StartPose;
         // The yard fields of the shared world builder are the bonus level's; a mission has none of them.
-        parts.GuiManager.Bonus_Player_Pos = [];
-        parts.GuiManager.BonusMode_Envoirment = null;
+        play.Bonus.Starts = [];
+        play.Bonus.World = null;
 
         var mission = parts.Mission!;
         int number = plan.Number;
@@ -67,6 +68,6 @@ public sealed class DailyMissionBuilder : IPlayModeBuilder
         mission.respawnPanel = hud.Widget("MissionRespawnPanel");
         mission.rewardText = hud.Widget<UiText>("MissionCompletePanel/Card/Body/Reward/Text");
         mission.loadingPanel = hud.Widget("LoadingPanel");
-        parts.GuiManager!.coin_GP = hud.Widget<UiText>("CoinsBox/Value");
+        parts.Play!.Run.CoinsText = hud.Widget<UiText>("CoinsBox/Value");
     }
 }

@@ -15,7 +15,7 @@ namespace Curbside.Game.Scenes.Play;
 /// The world of a special mode, made from its <see cref="ModeLayout"/>: the ground and surroundings of a level,
 /// its props, buildings with a proximity sensor round each, pavements and lane lines, the parking spots
 /// (tag "Arcade_Parking", only the first shown) and the pickups. Everything sits under one root, inactive until
-/// the HUD controller shows it.
+/// the mode's flow shows it.
 /// </summary>
 sealed class ModeWorld
 {

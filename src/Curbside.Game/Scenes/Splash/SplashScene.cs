@@ -22,6 +22,7 @@ public static class SplashScene
 
     public static Curbside.Game.Menu.Splash Build(Scene scene)
     {
+        Curbside.Game.Languages.GameLanguage.EnsureApplied(scene.Engine);
         var canvas = scene.CreateCanvas(CanvasName).Owner;
         var operations = canvas.AddComponent<UiOperations>();
         NoticePanels.Loading("SplashPanel", Curbside.Game.Menu.Splash.MenuAt, "Park in the marked bay without a scratch. Two hits and the level is lost.", "STARTING…")

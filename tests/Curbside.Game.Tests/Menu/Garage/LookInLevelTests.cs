@@ -12,7 +12,7 @@ public sealed class LookInLevelTests
     static Material LevelPaintLayer(MenuHost m, int vehicle) =>
         m.Level!.Bodies[vehicle].GetComponent<MeshRenderer>()!.GetMaterial(VehiclePaint.Slot(vehicle));
 
-    static int LevelRim(MenuHost m, int vehicle) => m.Level!.Rims[vehicle].FL.FindIndex(r => r.ActiveSelf);
+    static int LevelRim(MenuHost m, int vehicle) => m.Level!.Rims[vehicle].FrontLeft.FindIndex(r => r.ActiveSelf);
 
     [Fact]
     public void The_bought_paint_rims_and_flag_of_the_selected_vehicle_reach_the_level()

@@ -3,6 +3,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Menu;
 using Curbside.Game.Scenes.Menu.Garage;
 using static Curbside.Game.Scenes.Hud.HudStyle;
@@ -52,9 +53,9 @@ static class AdCards
         };
         string operation = kind switch
         {
-            CardKind.Rate => nameof(GuiManager.RateUs),
-            CardKind.Bus or CardKind.Coach => nameof(GuiManager.busGameAd),
-            _ => nameof(GuiManager.carGameAd),
+            CardKind.Rate => nameof(AdCardLinks.RateGame),
+            CardKind.Bus or CardKind.Coach => nameof(AdCardLinks.OpenBusGame),
+            _ => nameof(AdCardLinks.OpenCarGame),
         };
         float w = CardSize.X - 8;
         return new UiNode(kind.ToString()).Fill().Image(CardEdge).Hidden()
@@ -63,7 +64,7 @@ static class AdCards
                 Label("Title", title, w - 30, 46, 36, bold: true).With(o => o.GetComponent<UiText>()!.AutoSize = true),
                 Label("Line", line, w - 30, 36, 26, Muted).With(o => o.GetComponent<UiText>()!.AutoSize = true),
                 Gap("Space", 4),
-                Button("Open", label, kind == CardKind.Rate ? Accent : Go, 260, 72, 34).Calls<GuiManager>(operation)));
+                Button("Open", label, kind == CardKind.Rate ? Accent : Go, 260, 72, 34).Calls<AdCardLinks>(operation)));
     }
 
     /// <summary>A little picture of the game on the card's coloured field.</summary>

@@ -4,6 +4,8 @@ using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Arcade;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Modes;
 using static Curbside.Game.Scenes.Hud.HudStyle;
 
@@ -43,7 +45,7 @@ static class ArcadePanels
         yield return Screen("ArcadeNoVideoPanel").Add(
             Card(new Vector2(780, 480), "NO INTERNET", Leave, Vector2.Zero, 30,
                 Label("Caption", "Videos need a connection.\nContinue for coins, or try again.", 700, 120, 38),
-                Button("Ok", "OK", Stay, 300, 90, 44).Calls<GuiManager>(nameof(GuiManager.Remove_No_Ad_Panel_arcade))));
+                Button("Ok", "OK", Stay, 300, 90, 44).Calls<ArcadeFlow>(nameof(ArcadeFlow.CloseNoVideo))));
         yield return new UiNode("NotEnoughCoins").Anchor(new Vector2(0.5f, 1), new Vector2(0, -200)).Size(720, 96).Image(Danger, raycast: false).Hidden()
             .Add(Label("Text", "Not enough coins: you need 500", 700, 90, 40, Text, bold: true));
     }
@@ -69,13 +71,13 @@ static class ArcadePanels
             .With(o => o.AddComponent<HudPanelOpened>().Opened = () =>
             {
                 // Says why the run stopped.
-                bool dry = o.Engine.SceneServices.Find<GuiManager>() is { isFuelShort: true } && CrossScene.Of(o.Engine).once_Fail;
+                bool dry = o.Engine.SceneServices.Find<ArcadeFlow>() is { FuelShort: true } && CrossScene.Of(o.Engine).once_Fail;
                 if (o.Find("Card/Body/Header/Title")?.GetComponent<UiText>() is { } title) title.Text = dry ? "OUT OF FUEL!" : "CRASHED!";
             })
             .Add(SecondChance("KEEP GOING?", "Carry on your run from here,\nwith a full tank if it ran dry.",
-                video => video.Calls<GuiManager>(nameof(GuiManager.show_video_ad_restart)),
-                coins => coins.Calls<GuiManager>(nameof(GuiManager.Minus_500Coins)),
-                giveUp => giveUp.Calls<GuiManager>(nameof(GuiManager.call_Fail))));
+                video => video.Calls<ArcadeFlow>(nameof(ArcadeFlow.ContinueByVideo)),
+                coins => coins.Calls<ArcadeFlow>(nameof(ArcadeFlow.ContinueForCoins)),
+                giveUp => giveUp.Calls<ArcadeFlow>(nameof(ArcadeFlow.GiveUp))));
 
     /// <summary>A second chance: a video, 500 coins, or give up; each button gets its operation from the caller.</summary>
     internal static UiNode SecondChance(string title, string caption, Func<UiNode, UiNode> video, Func<UiNode, UiNode> coins, Func<UiNode, UiNode> giveUp) =>
@@ -98,9 +100,9 @@ static class ArcadePanels
                 ValueRow("Score", "Spots parked", "0"),
                 ValueRow("Best", "Best run", "0"),
                 ValueRow("Coins", "Your coins", "0"),
-                Button("DoubleCoins", "▶  DOUBLE YOUR COINS", Video, 640, 104, 44).Calls<GuiManager>(nameof(GuiManager.doubleyourcoin_Arcade)),
+                Button("DoubleCoins", "▶  DOUBLE YOUR COINS", Video, 640, 104, 44).Calls<ArcadeFlow>(nameof(ArcadeFlow.AskToDoubleCoins)),
                 new UiNode("Ways").Size(640, 96).Row(16).Add(
-                    Button("PlayAgain", "PLAY AGAIN", Go, 312, 96, 40).Calls<GuiManager>(nameof(GuiManager.Open_Arcade_Mode)),
-                    Button("Menu", "MENU", Leave, 312, 96, 40).Calls<GuiManager>(nameof(GuiManager.OnMainMenu)))),
+                    Button("PlayAgain", "PLAY AGAIN", Go, 312, 96, 40).Calls<ArcadeFlow>(nameof(ArcadeFlow.PlayAgain)),
+                    Button("Menu", "MENU", Leave, 312, 96, 40).Calls<LevelExits>(nameof(LevelExits.ToMenu)))),
                 AdCards.Column("ArcadeFailAds"));
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Curbside.Engine.UI;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Bonus;
+using Curbside.Game.Level.Flow;
 using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Hud.Panels;
@@ -26,13 +28,13 @@ static class BonusPanels
                 ValueRow("Gifts", "Gifts collected", "0"),
                 ValueRow("GiftCoins", "Coins from gifts", "0"),
                 ValueRow("Total", "Your coins", "0"),
-                Button("DoubleGifts", "▶  DOUBLE YOUR GIFTS", Video, 640, 104, 44).Calls<GuiManager>(nameof(GuiManager.doubleyourcoinBonus)),
+                Button("DoubleGifts", "▶  DOUBLE YOUR GIFTS", Video, 640, 104, 44).Calls<BonusFlow>(nameof(BonusFlow.AskToDoubleGifts)),
                 new UiNode("Ways").Size(640, 96).Row(16).Add(
-                    Button("PlayAgain", "▶  PLAY AGAIN", Stay, 312, 96, 36).Calls<GuiManager>(nameof(GuiManager.restartBonus)),
-                    Button("Menu", "MENU", Leave, 312, 96, 40).Calls<GuiManager>(nameof(GuiManager.OnMainMenu)))),
+                    Button("PlayAgain", "▶  PLAY AGAIN", Stay, 312, 96, 36).Calls<BonusFlow>(nameof(BonusFlow.AskToPlayAgain)),
+                    Button("Menu", "MENU", Leave, 312, 96, 40).Calls<LevelExits>(nameof(LevelExits.ToMenu)))),
             AdCards.Column("BonusAds"));
 
     /// <summary>In the pause panel's column, below its other buttons: a new bonus run for a video.</summary>
     public static UiNode PauseButton() =>
-        PausePanel.SkipButton("BonusRestart", "NEW BONUS RUN").Hidden().Calls<GuiManager>(nameof(GuiManager.restartBonus));
+        PausePanel.SkipButton("BonusRestart", "NEW BONUS RUN").Hidden().Calls<BonusFlow>(nameof(BonusFlow.AskToPlayAgain));
 }

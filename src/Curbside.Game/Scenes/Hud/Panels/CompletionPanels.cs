@@ -4,6 +4,8 @@ using Curbside.Engine.UI;
 using Curbside.Game.Content.Modes;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Completion;
+using Curbside.Game.Level.Flow;
 using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Hud.Panels;
@@ -19,8 +21,8 @@ static class CompletionPanels
             Card(new Vector2(820, 700), "GREAT PARKING!", Go, BesideBanner, 18,
                 Chest(),
                 Label("Caption", "A reward chest is waiting for you.\nOpen it in the garage!", 740, 100, 36, Muted),
-                Button("OpenChest", "OPEN CHEST", Accent, 500, 96, 46).Calls<GuiManager>(nameof(GuiManager.Collect_ChestBox)),
-                Button("Continue", "CONTINUE", Stay, 360, 72, 32).Calls<GameManager>(nameof(GameManager.close_before))));
+                Button("OpenChest", "OPEN CHEST", Accent, 500, 96, 46).Calls<LevelExits>(nameof(LevelExits.OpenChest)),
+                Button("Continue", "CONTINUE", Stay, 360, 72, 32).Calls<CompletionSequence>(nameof(CompletionSequence.CloseBeforeComplete))));
 
     /// <summary>A treasure chest drawn from boxes: a wooden body, a darker lid, gold bands and a lock.</summary>
     static UiNode Chest()
@@ -47,11 +49,11 @@ static class CompletionPanels
                     RewardRow("Bonus", "Hit bonus", "100", 36),
                     new UiNode("Rule").Size(580, 3).Image(CardEdge, raycast: false),
                     RewardRow("Total", "Coins earned", "500", 46, Accent)),
-                Button("DoubleCoins", "▶  DOUBLE COINS", Video, 640, 100, 46).Calls<GuiManager>(nameof(GuiManager.doubleyourcoin)),
+                Button("DoubleCoins", "▶  DOUBLE COINS", Video, 640, 100, 46).Calls<CoinDoubling>(nameof(CoinDoubling.Ask)),
                 new UiNode("Ways").Size(700, 90).Row(16).Add(
-                    Button("Menu", "MENU", Leave, 200, 90).Calls<GuiManager>(nameof(GuiManager.OnMainMenu_complete)),
-                    Button("Garage", "GARAGE", Stay, 210, 90).Calls<GuiManager>(nameof(GuiManager.OnGarage_complete)),
-                    Button("Next", "NEXT  →", Go, 240, 90, 44).Calls<GuiManager>(nameof(GuiManager.Next)))),
+                    Button("Menu", "MENU", Leave, 200, 90).Calls<LevelExits>(nameof(LevelExits.ToMenu)),
+                    Button("Garage", "GARAGE", Stay, 210, 90).Calls<LevelExits>(nameof(LevelExits.ToGarage)),
+                    Button("Next", "NEXT  →", Go, 240, 90, 44).Calls<LevelExits>(nameof(LevelExits.Next)))),
             AdCards.Column("WinAds"));
 
     /// <summary>Three stars in a shallow arc, the middle one larger; each earned star starts hidden over its empty socket.</summary>

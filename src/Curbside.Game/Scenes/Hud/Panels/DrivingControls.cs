@@ -7,6 +7,7 @@ using Curbside.Game.Content.Modes;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Lessons;
 using static Curbside.Game.Scenes.Hud.HudStyle;
 
@@ -23,7 +24,7 @@ static class DrivingControls
 
     public static UiNode Controls() =>
         new UiNode("Controls").Fill().Add(
-            ControlButton("Pause", "II", new Vector2(104, 104), 52).Anchor(Vector2.Zero, new Vector2(24, 24)).Calls<GuiManager>(nameof(GuiManager.Pause)),
+            ControlButton("Pause", "II", new Vector2(104, 104), 52).Anchor(Vector2.Zero, new Vector2(24, 24)).Calls<PauseFlow>(nameof(PauseFlow.Pause)),
             ControlButton("CameraView", "VIEW", new Vector2(116, 104), 34).Anchor(new Vector2(1, 0), new Vector2(-18, 124)).Calls<LevelHud>(nameof(LevelHud.NextCameraView)),
             Pedal("Gas", "GAS", Go).Centre(Spots.Gas.X, Spots.Gas.Y).Calls<LevelHud>(nameof(LevelHud.GasTapped)),
             Pedal("ReversePedal", "REV", Video).Centre(Spots.Gas.X, Spots.Gas.Y).Hidden().Calls<LevelHud>(nameof(LevelHud.GasTapped)),
@@ -76,7 +77,7 @@ static class DrivingControls
         for (int i = 0; i < 4; i++)
             face.Add(new UiNode("Tread" + i).Anchor(new Vector2(0.5f, 0), new Vector2(0, 30 + i * 34)).Size(s.X - 68, 12).Image(new Colour(1, 1, 1, 0.16f), raycast: false));
         face.Add(new UiNode("Strip").Anchor(new Vector2(0.5f, 1), new Vector2(0, -10)).Size(s.X - 28, 62).Image(colour, raycast: false)
-            .Add(new UiNode("Label").Fill(4).Text(label, 36, Text, bold: true)));
+            .Add(new UiNode("Label").Fill(4).Text(label, 36, Text, bold: true, autoSize: true)));
         return new UiNode(name).Size(s.X, s.Y).Button(ControlEdge).Add(face);
     }
 
@@ -117,7 +118,7 @@ static class DrivingControls
     {
         yield return new UiNode("FailDummy").Fill().Image(Colour.Clear).Hidden();
         yield return Button("SkipIntro", "SKIP  ▶", Accent, 240, 84, 40).Anchor(Vector2.One, new Vector2(-40, -48)).Hidden()
-            .Calls<GameManager>(nameof(GameManager.skip));
+            .Calls<IntroSkip>(nameof(IntroSkip.Skip));
     }
 
     /// <summary>The steering lesson's fingertip, just above the right arrow, below the lesson's steering callout.</summary>

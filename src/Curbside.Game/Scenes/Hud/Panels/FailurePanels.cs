@@ -1,6 +1,8 @@
 using System.Numerics;
 using Curbside.Engine.UI;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Failure;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Modes;
 using static Curbside.Game.Scenes.Hud.HudStyle;
 
@@ -19,18 +21,18 @@ static class FailurePanels
                 Label("Note", "One respawn per level", 740, 44, 28, Accent, bold: true),
                 Button("Respawn", "▶  RESPAWN", Video, 560, 110, 54).Calls<DailyMissionScript>(nameof(DailyMissionScript.watchAdfailRespawn)),
                 Button("RespawnMission", "▶  RESPAWN", Video, 560, 110, 54).Hidden().Calls<DailyMissionScript>(nameof(DailyMissionScript.watchAdfailRespawn)),
-                Button("NoThanks", "NO THANKS", Leave, 340, 80, 34).Calls<GameManager>(nameof(GameManager.respwan_functions_close))));
+                Button("NoThanks", "NO THANKS", Leave, 340, 80, 34).Calls<RespawnOffer>(nameof(RespawnOffer.Decline))));
 
     public static UiNode Fail() =>
         Screen("FailPanel")
-            // The skip caption's numbers are filled by the HUD controller as the panel opens.
-            .With(o => o.AddComponent<HudPanelOpened>().Opened = () => o.Engine.SceneServices.Find<GuiManager>()?.skip_Level_TextSet())
+            // The skip caption's numbers are filled by the skip note as the panel opens.
+            .With(o => o.AddComponent<HudPanelOpened>().Opened = () => o.Engine.SceneServices.Find<SkipNote>()?.Show())
             .Add(
                 Card(new Vector2(880, 840), "LEVEL FAILED", Danger, BesideBanner, 20,
                     Reason("LevelText", "LEVEL", "Two hits end the level. Take it slowly!"),
                     Reason("MissionText", "MISSION", "The mission ended. Try again!").Hidden(),
-                    Button("Restart", "RESTART", Go, 600, 104, 52).Calls<GuiManager>(nameof(GuiManager.FailRestart)),
-                    PausePanel.SkipButton("Skip", "SKIP TO LEVEL").Calls<GuiManager>(nameof(GuiManager.Skip_Function)),
+                    Button("Restart", "RESTART", Go, 600, 104, 52).Calls<LevelExits>(nameof(LevelExits.RestartAfterFailure)),
+                    PausePanel.SkipButton("Skip", "SKIP TO LEVEL").Calls<LevelExits>(nameof(LevelExits.SkipByVideo)),
                     PausePanel.SkipButton("SkipMission", "SKIP TO MISSION").Hidden().Calls<DailyMissionScript>(nameof(DailyMissionScript.nextdailycomplete)),
                     new UiNode("SkipNote").Size(600, 40).Row(8).Add(
                         Label("A", "Skip level", 150, 40, 26, Muted, TextAlignment.Right),
@@ -38,9 +40,9 @@ static class FailurePanels
                         Label("B", "and play level", 180, 40, 26, Muted),
                         Label("To", "", 44, 40, 26, alignment: TextAlignment.Left, bold: true)),
                     new UiNode("Ways").Size(600, 90).Row(16).Add(
-                        Button("Menu", "MENU", Leave, 292, 90).Calls<GuiManager>(nameof(GuiManager.OnMainMenu)),
-                        Button("MenuMission", "MENU", Leave, 292, 90).Hidden().Calls<GuiManager>(nameof(GuiManager.OnMainMenu)),
-                        Button("Garage", "GARAGE", Stay, 292, 90).Calls<GuiManager>(nameof(GuiManager.OnGarage_complete))),
+                        Button("Menu", "MENU", Leave, 292, 90).Calls<LevelExits>(nameof(LevelExits.ToMenu)),
+                        Button("MenuMission", "MENU", Leave, 292, 90).Hidden().Calls<LevelExits>(nameof(LevelExits.ToMenu)),
+                        Button("Garage", "GARAGE", Stay, 292, 90).Calls<LevelExits>(nameof(LevelExits.ToGarage))),
                     PausePanel.ShowMeButton()),
                 AdCards.Column("FailAds"));
 

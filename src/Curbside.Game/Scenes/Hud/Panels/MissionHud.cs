@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Modes;
 using static Curbside.Game.Scenes.Hud.HudStyle;
 
@@ -54,6 +55,6 @@ static class MissionHud
                 Button("SpecialOffer", "▶  +10 STARS & 500 COINS", Video, 640, 104, 42).Calls<DailyMissionScript>(nameof(DailyMissionScript.specialoffercomplete)),
                 new UiNode("Ways").Size(640, 96).Row(16).Add(
                     Button("NextMission", "▶  NEXT MISSION", Stay, 312, 96, 34).Calls<DailyMissionScript>(nameof(DailyMissionScript.nextdailycomplete)),
-                    Button("Menu", "MENU", Leave, 312, 96, 40).Calls<GuiManager>(nameof(GuiManager.OnMainMenu)))),
+                    Button("Menu", "MENU", Leave, 312, 96, 40).Calls<LevelExits>(nameof(LevelExits.ToMenu)))),
             AdCards.Column("MissionAds"));
 }

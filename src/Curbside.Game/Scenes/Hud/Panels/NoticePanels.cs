@@ -4,6 +4,8 @@ using Curbside.Engine.UI;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Completion;
+using Curbside.Game.Level.Flow;
 using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Hud.Panels;
@@ -17,13 +19,13 @@ static class NoticePanels
                 CoinIcon("Coin", 110),
                 Label("Caption", "You have coins to spend!\nVisit the garage to pick and paint your car.", 760, 110, 36, Muted),
                 // The way into the garage's walk-through; the other button dismisses it for good.
-                Button("OpenGarage", "SHOW ME", Go, 440, 96, 46).Calls<GuiManager>(nameof(GuiManager.Collect_ChestBox)),
-                Button("Continue", "LATER", Leave, 300, 80, 36).Calls<GameManager>(nameof(GameManager.Demo_Close))));
+                Button("OpenGarage", "SHOW ME", Go, 440, 96, 46).Calls<LevelExits>(nameof(LevelExits.OpenChest)),
+                Button("Continue", "LATER", Leave, 300, 80, 36).Calls<CompletionSequence>(nameof(CompletionSequence.CloseGarageTutorial))));
 
     public static IEnumerable<UiNode> Notices()
     {
         yield return Notice("NoInternetPanel", "NO INTERNET", "Videos need a connection.\nCheck your network and try again.")
-            .Calls<GuiManager>(nameof(GuiManager.false_not_net));
+            .Calls<PlayVideos>(nameof(PlayVideos.CloseNoNetwork));
         // The no-video notice closes itself; the request was already dropped when it opened.
         yield return Notice("NoVideoPanel", "NO VIDEO", "No video is ready right now.\nPlease try again in a moment.")
             .Calls<LevelHud>(nameof(LevelHud.CloseNoVideo));

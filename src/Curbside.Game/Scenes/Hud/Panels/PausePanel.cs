@@ -3,6 +3,8 @@ using Curbside.Engine.UI;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Aids;
+using Curbside.Game.Level.Controls;
+using Curbside.Game.Level.Flow;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 using static Curbside.Game.Scenes.Hud.HudStyle;
@@ -27,20 +29,20 @@ static class PausePanel
                         CoinIcon("Coin", 46),
                         Label("Value", "0", 130, 60, 40, alignment: TextAlignment.Left, bold: true).With(o => o.GetComponent<UiText>()!.AutoSize = true)),
                     new UiNode("Sound").Size(200, 70).With(o => o.AddComponent<HudSoundSwitch>()).Add(
-                        Button("SoundOn", "SOUND ON", Go, 200, 70, 30).Fill().Calls<GuiManager>(nameof(GuiManager.SoundOn)),
-                        Button("SoundOff", "SOUND OFF", Leave, 200, 70, 30).Fill().Hidden().Calls<GuiManager>(nameof(GuiManager.SoundOff)))),
-                Button("Resume", "RESUME", Go, 600, 104, 52).Calls<GuiManager>(nameof(GuiManager.Resume)),
+                        Button("SoundOn", "SOUND ON", Go, 200, 70, 30).Fill().Calls<SoundSwitch>(nameof(SoundSwitch.Mute)),
+                        Button("SoundOff", "SOUND OFF", Leave, 200, 70, 30).Fill().Hidden().Calls<SoundSwitch>(nameof(SoundSwitch.Unmute)))),
+                Button("Resume", "RESUME", Go, 600, 104, 52).Calls<PauseFlow>(nameof(PauseFlow.Resume)),
                 new UiNode("Ways").Size(600, 90).Row(16).Add(
-                    Button("Restart", "RESTART", Stay, 292, 90).Calls<GuiManager>(nameof(GuiManager.Restart)),
-                    Button("Menu", "MENU", Leave, 292, 90).Calls<GuiManager>(nameof(GuiManager.OnMainMenu))),
-                SkipButton("Skip", "SKIP TO LEVEL").Calls<GuiManager>(nameof(GuiManager.Skip_Function)),
+                    Button("Restart", "RESTART", Stay, 292, 90).Calls<LevelExits>(nameof(LevelExits.Restart)),
+                    Button("Menu", "MENU", Leave, 292, 90).Calls<LevelExits>(nameof(LevelExits.ToMenu))),
+                SkipButton("Skip", "SKIP TO LEVEL").Calls<LevelExits>(nameof(LevelExits.SkipByVideo)),
                 SkipButton("SkipMission", "SKIP TO MISSION").Hidden().Calls<DailyMissionScript>(nameof(DailyMissionScript.nextdailycomplete)),
                 new UiNode("ControlsWell").Size(Inner - 80, 170).Image(Well).Column(10, new Padding(0, 12, 0, 0)).Add(
                     Label("Caption", "STEERING", 300, 40, 28, Muted, bold: true),
                     new UiNode("Choices").Size(Inner - 120, 90).Row(0, main: LayoutAlign.SpaceBetween).Add(
-                        Chooser("Buttons", "ARROWS").Calls<GuiManager>(nameof(GuiManager.btnControl)),
-                        Chooser("Wheel", "WHEEL").Calls<GuiManager>(nameof(GuiManager.wheelControl)),
-                        Chooser("Tilt", "TILT").Calls<GuiManager>(nameof(GuiManager.tiltControl)).With(o => o.AddComponent<TiltChoice>()))),
+                        Chooser("Buttons", "ARROWS").Calls<ControlChoice>(nameof(ControlChoice.ChooseArrows)),
+                        Chooser("Wheel", "WHEEL").Calls<ControlChoice>(nameof(ControlChoice.ChooseWheel)),
+                        Chooser("Tilt", "TILT").Calls<ControlChoice>(nameof(ControlChoice.ChooseTilt)).With(o => o.AddComponent<TiltChoice>()))),
                 new UiNode("Volumes").Size(Inner - 80, 150).Image(Well).Column(2, new Padding(20, 4, 20, 4)).Add(
                     VolumeRow.Build(SoundLevels.Level.Master, "MASTER", Inner - 120, 46, 170, 26),
                     VolumeRow.Build(SoundLevels.Level.Music, "MUSIC", Inner - 120, 46, 170, 26),

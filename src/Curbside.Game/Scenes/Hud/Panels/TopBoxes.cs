@@ -3,6 +3,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Device;
 using Curbside.Game.Level;
+using Curbside.Game.Level.Flow;
 using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Hud.Panels;
@@ -16,7 +17,7 @@ static class TopBoxes
         yield return new UiNode("TopBar").Anchor(Vector2.Zero, new Vector2(180, 24)).Size(1200, 104).Row(18, main: LayoutAlign.Start)
             .Add(NumberBox("LivesBox", "HITS", "/ 2"),
                  NumberBox("LivesBoxArcade", "HITS").Hidden(),
-                 NumberBox("LevelBox", "LEVEL").Button(Control).Calls<GuiManager>(nameof(GuiManager.fps_Counter))
+                 NumberBox("LevelBox", "LEVEL").Button(Control).Calls<FrameCounterToggle>(nameof(FrameCounterToggle.Press))
                      .With(o => { var b = o.GetComponent<UiButton>()!; b.Tints = b.Tints with { Hovered = Colour.White, Pressed = Colour.White }; }),
                  LevelBanner());
 

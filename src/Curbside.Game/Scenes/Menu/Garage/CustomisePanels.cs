@@ -49,7 +49,7 @@ static partial class GaragePanels
         var bar = new UiNode(p.Bar).Size(1660, CardSize).Row(CardGap, default, LayoutAlign.Center);
         if (p.RemoveOperation is { } remove)
             bar.Add(new UiNode("None").Size(CardSize, CardSize).Button(Well).Calls<CustomiseModule>(remove)
-                .Add(new UiNode("Label").Fill(8).Text("NONE", 30, Muted, bold: true)));
+                .Add(new UiNode("Label").Fill(8).Text("NONE", 30, Muted, bold: true, autoSize: true)));
         for (int m = 0; m < p.Cards; m++) bar.Add(CardNode(p.Kind, m));
 
         var featured = new UiNode(p.Featured).Size(380, 76).Button(Video).Calls<CustomiseModule>(p.FeaturedOperation)
@@ -108,7 +108,7 @@ static partial class GaragePanels
     {
         string label = RouteLabel(kind, m);
         var route = new UiNode("Route").Anchor(new Vector2(0.5f, 1), new Vector2(0, -22)).Size(CardSize, 40);
-        if (!InCoins(kind, m)) return route.Text(label, 28, Accent, bold: true);
+        if (!InCoins(kind, m)) return route.Text(label, 28, Accent, bold: true, autoSize: true);
         return route.Row(6, default, LayoutAlign.Center).Add(CoinIcon("Coin", 28), Label("Price", label, 80, 40, 28, Accent, bold: true));
     }
 

@@ -81,19 +81,19 @@ static partial class GaragePanels
             Label("Name", Names[i], 388, 70, 58, Text, TextAlignment.Left, bold: true).With(o => o.GetComponent<UiText>()!.AutoSize = true),
             Label("Class", Classes[i], 388, 36, 28, Accent, TextAlignment.Left, bold: true),
             Gap("Gap", 8),
-            Stat("TopSpeed", "TOP SPEED", $"{s.TopSpeed:0} km/h", s.TopSpeed / 80f),
-            Stat("Acceleration", "ACCELERATION", $"{s.Acceleration:0.0}", s.Acceleration / 6f),
-            Stat("Handling", "HANDLING", $"{handling * 10:0.0}", handling),
-            Stat("Braking", "BRAKING", $"{s.BrakeDeceleration:0} m/s²", s.BrakeDeceleration / 9f),
-            Label("Weight", $"{s.Mass:0} kg  •  {s.Length:0.0} m long", 388, 40, 28, Muted, TextAlignment.Left))
+            Stat("TopSpeed", "TOP SPEED", "{0:0} km/h", s.TopSpeed, s.TopSpeed / 80f),
+            Stat("Acceleration", "ACCELERATION", "{0:0.0}", s.Acceleration, s.Acceleration / 6f),
+            Stat("Handling", "HANDLING", "{0:0.0}", handling * 10, handling),
+            Stat("Braking", "BRAKING", "{0:0} m/s²", s.BrakeDeceleration, s.BrakeDeceleration / 9f),
+            Label("Weight", "", 388, 40, 28, Muted, TextAlignment.Left).With(o => o.GetComponent<UiText>()!.SetFormat("{0:N0} kg  •  {1:0.0} m long", s.Mass, s.Length)))
             .Hidden(i != 0);
     }
 
-    static UiNode Stat(string name, string caption, string value, float share) =>
+    static UiNode Stat(string name, string caption, string valueFormat, float value, float share) =>
         new UiNode(name).Size(388, 86).Column(6, default, LayoutAlign.Start, LayoutAlign.Start).Add(
             new UiNode("Line").Size(388, 40).Row(0, default, LayoutAlign.Start).Add(
                 Label("Caption", caption, 240, 40, 28, Muted, TextAlignment.Left, bold: true),
-                Label("Value", value, 148, 40, 28, Text, TextAlignment.Right, bold: true)),
+                Label("Value", "", 148, 40, 28, Text, TextAlignment.Right, bold: true).Formatted(valueFormat, value)),
             new UiNode("Bar").Size(388, 18).Image(Well, raycast: false)
                 .Add(new UiNode("Fill").Fill(3).Image(Go, raycast: false).With(o =>
                 {

@@ -30,7 +30,8 @@ static class MyLevelsScreen
             Button("Back", "◀  BACK", Leave, 260, 96, 40).Anchor(Vector2.Zero, new Vector2(60, 170), Vector2.Zero).Calls<MyLevelsPanel>(nameof(MyLevelsPanel.Back)),
             rows,
             new UiNode("Empty").Anchor(Vector2.Zero, new Vector2(Left, 480), Vector2.Zero).Size(Width, 120)
-                .Text("No levels yet. NEW opens the editor; IMPORT reads a level someone shared.", 38, Muted, bold: true).Hidden(),
+                .Text("No levels yet. NEW opens the editor; IMPORT reads a level someone shared.", 38, Muted, bold: true, autoSize: true)
+                .With(o => o.GetComponent<UiText>()!.WrapColumns = 48).Hidden(),
             new UiNode("Pages").Anchor(Vector2.Zero, new Vector2(Left + Width - 250, 236), Vector2.Zero).Size(250, 80).Row(12).Add(
                 Button("PreviousPage", "◀", Leave, 80, 80, 40).Calls<MyLevelsPanel>(nameof(MyLevelsPanel.PreviousPage)),
                 Label("Page", "", 70, 80, 32, Muted, bold: true),

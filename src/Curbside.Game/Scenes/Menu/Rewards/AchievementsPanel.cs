@@ -64,8 +64,8 @@ static class AchievementsPanel
                     RewardBar.Describe("Bar", 280, 24, goal.Goal, Go),
                     Label("Value", "0 / " + goal.Goal, 280, 40, 32, bold: true)),
                 new UiNode("Extra").Anchor(new Vector2(1, 0.5f), new Vector2(-304, 0)).Size(180, 84).Image(Control, raycast: false)
-                    .Row(8).Add(CoinIcon("Coin", 40), Label("Amount", "+" + goal.Reward, 110, 60, 34, bold: true)),
-                Button("Claim", "CLAIM +" + goal.Reward, Go, 260, 96, 36).Anchor(new Vector2(1, 0.5f), slot).Hidden()
+                    .Row(8).Add(CoinIcon("Coin", 40), Label("Amount", "+" + goal.Reward, 110, 60, 34, bold: true).Formatted("+{0:N0}", goal.Reward)),
+                Button("Claim", "CLAIM +" + goal.Reward, Go, 260, 96, 36).Formatted("CLAIM +{0:N0}", goal.Reward).Anchor(new Vector2(1, 0.5f), slot).Hidden()
                     .CallsOwn<AchievementRow>(nameof(AchievementRow.claim)),
                 Button("Triple", "▶  3× +" + 3 * goal.Reward, Video, 260, 96, 34).Anchor(new Vector2(1, 0.5f), slot).Hidden()
                     .CallsOwn<AchievementRow>(nameof(AchievementRow.triple)),

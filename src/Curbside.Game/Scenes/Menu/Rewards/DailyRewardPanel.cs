@@ -47,7 +47,7 @@ static class DailyRewardPanel
         return new UiNode("Day" + d).Size(TileSize.X, TileSize.Y).With(o => o.AddComponent<DayCard>().Day = d).Add(
             new UiNode("Today").Fill().Image(Accent, raycast: false).Hidden(),
             new UiNode("Face").Fill(6).Image(Well, raycast: false).Column(6, new Padding(8, 14, 8, 0)).Add(
-                Label("Title", "DAY " + d, 170, 44, 36, Muted, bold: true),
+                Label("Title", "DAY " + d, 170, 44, 36, Muted, bold: true).Formatted("DAY {0}", d),
                 picture(),
                 Label("Reward", text, 176, 76, 30, bold: true).With(o => o.GetComponent<UiText>()!.AutoSize = true)),
             RewardArt.Taken(6, 80),
@@ -62,9 +62,11 @@ static class DailyRewardPanel
             return offer.Add(
                 Label("Message", "Watch a video for " + bonus + " more", 820, 100, 44, bold: true, alignment: TextAlignment.Right),
                 Button("Button", "▶  WATCH", Video, 340, 104, 44).Hidden().Calls<DailyReward>(nameof(DailyReward.watchadbtnclick)));
-        string message = d == DailyReward.CalendarDays ? "A whole week! Every gift is yours." : $"Claimed! Day {d + 1} opens tomorrow.";
+        var message = d == DailyReward.CalendarDays
+            ? Label("Message", "A whole week! Every gift is yours.", 820, 100, 44, bold: true, alignment: TextAlignment.Right)
+            : Label("Message", "", 820, 100, 44, bold: true, alignment: TextAlignment.Right).Formatted("Claimed! Day {0} opens tomorrow.", d + 1);
         return offer.Add(
-            Label("Message", message, 820, 100, 44, bold: true, alignment: TextAlignment.Right),
+            message,
             Button("Button", "GREAT", Go, 280, 104, 44).Hidden().Calls<DailyReward>(nameof(DailyReward.backRewardBtn)));
     }
 }

@@ -50,7 +50,7 @@ static class MissionBoardPanel
     static UiNode Mission(int m) =>
         new UiNode("Mission" + m).Size(TileSize.X, TileSize.Y).Add(
             new UiNode("Face").Fill().Image(Well, raycast: false).Column(10, new Padding(10, 18, 10, 0)).Add(
-                Label("Title", "MISSION " + m, 270, 50, 40, bold: true),
+                Label("Title", "MISSION " + m, 270, 50, 40, bold: true).Formatted("MISSION {0}", m),
                 new UiNode("Pin").Size(110, 110).Image(Accent, "ui.disc", raycast: false)
                     .Add(new UiNode("Number").Fill().Text(m.ToString(CultureInfo.InvariantCulture), 72, Ink, bold: true))),
             new UiNode("Lock").Fill().Image(RewardArt.Veil, raycast: false).Add(

@@ -78,5 +78,5 @@ public static class RewardPanels
             new UiNode("Caption").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -40)).Size(1200, 120)
                 .Text("DAILY MISSION", 96, Accent, bold: true),
             new UiNode("Loading").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 70)).Size(1200, 60)
-                .Text("Loading…", 44, Muted));
+                .Text("LOADING…", 44, Muted));
 }

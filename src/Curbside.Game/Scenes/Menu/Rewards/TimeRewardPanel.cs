@@ -39,7 +39,7 @@ static class TimeRewardPanel
         return Screen("TimeRewardPanel").Add(
             Card(new Vector2(1600, 780), "PLAY TIME REWARD", Stay, Vector2.Zero, 16,
                     Label("Hint", "Every 5 minutes of driving opens a prize. Can't wait? Take the next one for a video.", 1440, 44, 32, Muted),
-                    Label("Played", "0:00 PLAYED", 600, 56, 44, Accent, bold: true),
+                    Label("Played", "", 600, 56, 44, Accent, bold: true).With(o => o.GetComponent<UiText>()!.SetFormat("{0}:{1:00} PLAYED", 0, 0)),
                     track, segments, tiles)
                 .Add(RewardArt.CloseCorner().Calls<TimeReward>(nameof(TimeReward.closeTimeReward))));
     }
@@ -51,7 +51,7 @@ static class TimeRewardPanel
             new UiNode("Ready").Fill().Image(Go, raycast: false).Hidden(),
             new UiNode("Next").Fill().Image(Video, raycast: false).Hidden(),
             new UiNode("Face").Fill(6).Image(Well, raycast: false).Column(4, new Padding(8, 12, 8, 0)).Add(
-                Label("Minutes", 5 * k + " MIN", 190, 44, 38, Muted, bold: true),
+                Label("Minutes", "", 190, 44, 38, Muted, bold: true).Formatted("{0} MIN", 5 * k),
                 picture(),
                 Label("Reward", text, 196, 70, 28, bold: true).With(o => o.GetComponent<UiText>()!.AutoSize = true)),
             RewardArt.Taken(6, 80),

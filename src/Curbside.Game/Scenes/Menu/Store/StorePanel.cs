@@ -30,7 +30,7 @@ static class StorePanel
             Page("CoinsPage", false,
                 Offer("Coin_Offer_1", "1000", "COINS", nameof(VideoOffersModule.AskCoinOffer1), "adCoins1", 1),
                 Offer("Coin_Offer_2", "5000", "COINS", nameof(VideoOffersModule.AskCoinOffer2), "adCoins2", 2),
-                Offer("Coin_Offer_3", "×2", "YOUR COINS", nameof(VideoOffersModule.AskCoinOffer3), "adCoins3", 2),
+                Offer("Coin_Offer_3", "×2", "ALL YOUR COINS", nameof(VideoOffersModule.AskCoinOffer3), "adCoins3", 2),
                 Single("WatchVideo_getCoin", "250", "COINS", nameof(VideoOffersModule.AskSingleCoinVideo)),
                 Single("DoubleYourCoins", "×2", "DOUBLE NOW", nameof(VideoOffersModule.AskDoubleCoins))),
             Page("ItemsPage", true,
@@ -48,7 +48,7 @@ static class StorePanel
                 new UiNode("FreeCoins").Size(520, 470).Image(Tile).Column(16, new Padding(20, 30, 20, 20), LayoutAlign.Start).Add(
                     Label("Title", "DAILY GIFT", 480, 90, 64, Accent, bold: true),
                     CoinIcon("Coin", 110),
-                    Label("Amount", DailyGiftModule.Coins + " COINS", 460, 70, 44, Text, bold: true),
+                    Label("Amount", "", 460, 70, 44, Text, bold: true).Formatted("{0:N0} COINS", DailyGiftModule.Coins),
                     Button("Open_Claim", "OPEN", Go, 380, 100, 44).Calls<DailyGiftModule>(nameof(DailyGiftModule.Open)))),
             Page("StarsPage", true,
                 Offer("Star_Offer_1", "10", "STARS", nameof(VideoOffersModule.AskStarOffer1), "adStars1", 1, stars: true),
@@ -72,7 +72,7 @@ static class StorePanel
             Label("What", what, 290, 44, 32, Muted, bold: true),
             new UiNode("Progress").Size(290, 56).Row(4).Add(
                 Label(counter, "0", 60, 56, 40, Accent, TextAlignment.Right, bold: true),
-                Label("Of", "/" + videos + (videos == 1 ? " VIDEO" : " VIDEOS"), 200, 56, 30, Muted, TextAlignment.Left, bold: true)),
+                Label("Of", "", 200, 56, 30, Muted, TextAlignment.Left, bold: true).Formatted(videos == 1 ? "/{0} VIDEO" : "/{0} VIDEOS", videos)),
             Button(name, "▶ WATCH", Video, 270, 96, 40).Calls<VideoOffersModule>(operation));
 
     static UiNode Single(string name, string amount, string what, string operation) =>
@@ -80,7 +80,7 @@ static class StorePanel
             Icon(false, 96),
             Label("Amount", amount, 290, 90, 80, Text, bold: true),
             Label("What", what, 290, 44, 32, Muted, bold: true),
-            Label("Of", "1 VIDEO", 290, 56, 30, Muted, bold: true),
+            Label("Of", "", 290, 56, 30, Muted, bold: true).Formatted("{0} VIDEO", 1),
             Button(name, "▶ WATCH", Video, 270, 96, 40).Calls<VideoOffersModule>(operation));
 
     /// <summary>A converter offer: what it costs, what it gives.</summary>

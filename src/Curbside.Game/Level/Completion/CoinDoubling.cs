@@ -1,0 +1,29 @@
+using System.Globalization;
+using Curbside.Game.Ads;
+using Curbside.Game.Boot;
+using Curbside.Game.Device;
+using Curbside.Game.Level.Flow;
+using Curbside.Game.Profile;
+
+namespace Curbside.Game.Level.Completion;
+
+/// <summary>The completion panel's video that pays the level's reward twice more.</summary>
+public sealed class CoinDoubling : PlayModule<CoinDoubling>
+{
+    public const int DoubleCoinsExtra = 800;
+
+    public void Ask() => this.Need<PlayVideos>().Ask(VideoCondition.double_coin_GP);
+
+    /// <summary>With the 400 + "Bonus" paid at completion, the player ends with three times the level reward.</summary>
+    public void Pay()
+    {
+        try
+        {
+            var profile = Engine.Profile;
+            int extra = 2 * profile.GetInt("Bonus") + DoubleCoinsExtra;
+            new Wallet(profile).AddCoins(extra);
+            if (this.Need<LevelCompletion>().TotalText is { } text) text.Text = extra.ToString(CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+}
