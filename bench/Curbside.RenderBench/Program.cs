@@ -15,7 +15,7 @@ namespace Curbside.RenderBench;
 /// Whole frames in a 1280×720 window, as the game draws them and as bare Raylib-cs draws the same frame, in
 /// alternating blocks of one run, uncapped so the figures are the headroom. By default: the busiest level
 /// (the one with the most triangles in view), held within 1.25 × the bare pass, and the sandbox
-/// with 2000 extra props, held at 60 fps. "--level N" or "--props N" measures just that scene; "--graphics low|medium|high" the preset; "--startup"
+/// with 2000 extra props, held at 60 fps. "--level N" or "--props N" measures just that scene; "--graphics low|medium|high|auto" the preset (auto: the one the game's picker settles on, on the busiest level); "--startup"
 /// times the game's start-up beside a bare window's instead; "--json PATH" moves the results table
 /// (artifacts/bench/render.json, startup.json). Run it under Xvfb for Mesa's software renderer.
 /// </summary>
@@ -50,12 +50,15 @@ public static class Program
         bool arcade = args.Remove("--arcade"), bonus = args.Remove("--bonus");
         int? mission = Option(args, "--mission");
         bool garage = args.Remove("--garage");
-        // "--graphics low|medium|high": the preset both passes draw at (Low by default).
+        // "--graphics low|medium|high|auto": the preset both passes draw at (Low by default); auto lets the
+        // game's own picker choose it on the busiest level first.
         int g = args.IndexOf("--graphics");
         var preset = GraphicsPreset.Low;
+        bool auto = false;
         if (g >= 0)
         {
-            preset = (g + 1 < args.Count ? GraphicsEffects.Parse(args[g + 1]) : null) ?? throw new ArgumentException("--graphics needs low, medium or high");
+            auto = g + 1 < args.Count && args[g + 1] == "auto";
+            if (!auto) preset = (g + 1 < args.Count ? GraphicsEffects.Parse(args[g + 1]) : null) ?? throw new ArgumentException("--graphics needs low, medium, high or auto");
             args.RemoveRange(g, 2);
         }
 
@@ -70,6 +73,11 @@ public static class Program
         var results = new List<BenchResult>();
         using (var drawer = new FrameDrawer(new MemoryLog()) { Preset = preset })
         {
+            if (auto)
+            {
+                drawer.Preset = AutoPick(drawer, level ?? Busiest(drawer).Level);
+                Console.WriteLine($"auto picks {drawer.Preset}");
+            }
             if (arcade || bonus || mission is not null)
             {
                 var mode = arcade ? GameFrame.Mode(drawer, "arcade", LevelScene.StartArcade)
@@ -146,7 +154,11 @@ public static class Program
     /// The level that draws the most: the most triangles in view after its intro (then the most models in view),
     /// a count that comes out the same every run, where a timing picks by noise.
     /// </summary>
-    static (int Level, int TrianglesInView) Busiest(FrameDrawer drawer)
+    static (int Level, int TrianglesInView) Busiest(FrameDrawer drawer) => busiestFound ??= FindBusiest(drawer);
+
+    static (int, int)? busiestFound;
+
+    static (int Level, int TrianglesInView) FindBusiest(FrameDrawer drawer)
     {
         int busiest = 1, most = -1, mostModels = -1;
         foreach (var layout in LevelCatalogue.Load().Levels)
@@ -164,6 +176,26 @@ public static class Program
             if (triangles > most || (triangles == most && models > mostModels)) (busiest, most, mostModels) = (layout.Level, triangles, models);
         }
         return (busiest, most);
+    }
+
+    /// <summary>
+    /// The preset the game's Auto settles on for <paramref name="level"/>: its picker fed each frame's period as
+    /// the window's 60 fps cap would give it (a frame done early waits out the rest of its 16.7 ms).
+    /// </summary>
+    static GraphicsPreset AutoPick(FrameDrawer drawer, int level)
+    {
+        var game = GameFrame.Level(drawer, level);
+        var picker = new AutoQualityPicker();
+        var clock = new Stopwatch();
+        for (int i = 0; i < 2000 && !picker.Settled; i++)
+        {
+            drawer.Preset = picker.Preset;
+            clock.Restart();
+            game.Frame();
+            double seconds = clock.Elapsed.TotalSeconds;
+            picker.Observe(Math.Max(seconds, 1.0 / 60), drawer.DrewScene);
+        }
+        return picker.Preset;
     }
 
     static int? Option(List<string> args, string name)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Desktop.Rendering;
+using Curbside.Desktop.Rendering.Geometry;
 using Curbside.Desktop.Rendering.Quality;
 using Curbside.Desktop.Ui;
 using Curbside.Desktop.Window;
@@ -14,13 +15,13 @@ namespace Curbside.RenderBench;
 /// models the game found in view (culled alike) with each merged batch drawn as the one mesh the game draws,
 /// every part with its own texture, colour and gloss through the same lit shader at the same preset's filtering
 /// (opaque first, then the transparent ones without depth writes), the same contact shadows as one mesh, and
-/// the same UI as plain rectangles, pictures and text. No engine, no scene walk, no sorting, no state caching:
+/// the same UI as pictures, text and plain panels with the game's smooth corners, each widget a layer of its own. No engine, no scene walk, no sorting, no state caching:
 /// the figure the game's frame is held against.
 /// </summary>
 sealed class RawPass : IDisposable
 {
     readonly record struct Draw(Mesh Mesh, Matrix4x4 Transform, Color Color, Texture2D Texture, float Gloss, SurfaceLook Look);
-    readonly record struct Panel(Rectangle Area, Color Color, Texture2D? Texture);
+    readonly record struct Panel(Rectangle Area, Color Color, Texture2D? Texture, float Corner);
     readonly record struct Label(string Text, Vector2 At, float Size, Color Color, bool Bold);
 
     readonly List<Draw> opaque = [];
@@ -33,7 +34,7 @@ sealed class RawPass : IDisposable
     Lighting lighting;
     readonly GpuTextureCache textures;
     readonly FontSet fonts;
-    readonly Texture2D white, shadowTexture;
+    readonly Texture2D white, shadowTexture, panelCorners;
     Material material;
     Mesh shadows;
     bool hasShadows;
@@ -51,6 +52,7 @@ sealed class RawPass : IDisposable
         this.fonts = fonts;
         white = textures.Get("white")!.Value;
         shadowTexture = textures.Get("shadow")!.Value;
+        panelCorners = textures.Get("ui.panel")!.Value;
         material = Raylib.LoadMaterialDefault();
         shader = plain;
         material.Shader = shader.Shader;
@@ -113,7 +115,11 @@ sealed class RawPass : IDisposable
             switch (g)
             {
                 case UiImage image:
-                    panels.Add(new Panel(rect, colour, image.Picture is { } pic ? textures.Get(pic) : null));
+                    // Plain panels and buttons with the same smooth corners the game gives them, each on its own layer.
+                    float w = rect.Width / s, h = rect.Height / s;
+                    bool rounded = image.Picture is null && w < Letterbox.CanvasWidth * 0.95f && h < Letterbox.CanvasHeight * 0.95f && MathF.Min(w, h) >= 24;
+                    float corner = rounded ? MathF.Min(18f, MathF.Min(w, h) * 0.25f) * s : 0;
+                    panels.Add(new Panel(rect, colour, image.Picture is { } pic ? textures.Get(pic) : null, corner));
                     break;
                 case UiText text when text.Text.Length > 0:
                     labels.Add(new Label(RichText.Strip(text.Text), rect.Position, text.FontSize * s, colour, text.Bold));
@@ -165,6 +171,7 @@ sealed class RawPass : IDisposable
         foreach (var p in panels)
         {
             if (p.Texture is { } t) Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), p.Area, Vector2.Zero, 0, p.Color);
+            else if (p.Corner > 0) NineSlice.Draw(panelCorners, TextureArt.PanelCorner, p.Area, p.Corner, p.Color);
             else Raylib.DrawRectangleRec(p.Area, p.Color);
         }
         foreach (var l in labels)

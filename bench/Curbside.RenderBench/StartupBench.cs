@@ -5,16 +5,17 @@ using Raylib_cs;
 namespace Curbside.RenderBench;
 
 /// <summary>
-/// Start-up to the first presented frame, from launching the process to its note that the frame is on
-/// screen: the game (a fresh profile, then quit after that frame) beside a bare Raylib-cs window doing the
-/// same (open, draw one frame, close), run in turns so a busy machine slows both alike.
+/// Start-up to the first presented frame, from the process's start to its note that the frame is on screen
+/// ("First frame shown N ms after launch", timed by each process from its own start): the game (a fresh
+/// profile, then quit after that frame) beside a bare Raylib-cs window doing the same (open, draw one frame,
+/// close, the same note), run in turns so a busy machine slows both alike.
 /// </summary>
 static class StartupBench
 {
     const int Runs = 7;
     // What each side writes to standard error once its first frame is on screen.
     const string FirstFrameMark = "First frame shown";
-    const double Budget = 2;
+    const double Budget = 1.5;
 
     /// <summary>The anchor: what a bare window costs to open and show one frame.</summary>
     public static int BareWindow()
@@ -24,7 +25,8 @@ static class StartupBench
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Raylib.EndDrawing();
-        Console.Error.WriteLine(FirstFrameMark);
+        // Worded and timed as the game's own note.
+        Console.Error.WriteLine($"{FirstFrameMark} {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after launch.");
         Raylib.CloseWindow();
         return 0;
     }
@@ -59,6 +61,15 @@ static class StartupBench
         }
     }
 
+    /// <summary>The milliseconds of a "First frame shown N ms after launch" line, or null for any other line.</summary>
+    static double? AfterLaunch(string line)
+    {
+        int at = line.IndexOf(FirstFrameMark, StringComparison.Ordinal);
+        if (at < 0) return null;
+        var words = line[(at + FirstFrameMark.Length)..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return words.Length > 0 && double.TryParse(words[0], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double ms) ? ms : null;
+    }
+
     static double Time(string dll, string[] args, string folder)
     {
         var start = new ProcessStartInfo("dotnet")
@@ -70,7 +81,6 @@ static class StartupBench
         };
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
-        var clock = Stopwatch.StartNew();
         double shown = double.NaN;
         var errors = new System.Text.StringBuilder();
         using var p = new Process { StartInfo = start };
@@ -79,7 +89,7 @@ static class StartupBench
             if (e.Data is null) return;
             lock (errors)
             {
-                if (double.IsNaN(shown) && e.Data.Contains(FirstFrameMark)) shown = clock.Elapsed.TotalMilliseconds;
+                if (double.IsNaN(shown) && AfterLaunch(e.Data) is { } ms) shown = ms;
                 errors.AppendLine(e.Data);
             }
         };

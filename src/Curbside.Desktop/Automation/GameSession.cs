@@ -86,6 +86,8 @@ public sealed class GameSession : IDisposable
             }
         }
 
+        // The settings files are read while the profile opens: neither needs the other.
+        var reading = Task.Run(() => GameRuntime.ReadSettings());
         // debug.log joins the console once the game's data folder is known.
         log = new TeeLog(log);
         string profilePath = ProfilePaths.Resolve(options.ProfilePath);
@@ -111,7 +113,7 @@ public sealed class GameSession : IDisposable
                 Interactive = !options.Headless,
                 Offline = options.Offline,
                 Seed = seed,
-            });
+            }, reading.GetAwaiter().GetResult());
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {

@@ -44,12 +44,13 @@ public sealed class FrameDrawer : IDisposable
     public void Draw(GameEngine engine, Letterbox area)
     {
         var rect = new Rectangle(area.X, area.Y, area.Width, area.Height);
+        var effects = GraphicsEffects.For(Preset);
+        Collector.StandInDistance = effects.StandInDistance;
         View = Collector.Collect(engine, List);
         Renderer.Lighting = Collector.Lighting;
         Renderer.SkyTop = Collector.SkyTop;
         Renderer.SkyHorizon = Collector.SkyHorizon;
         if (engine.Rendering.ActiveCamera is { } cam) Renderer.Clip = (cam.Near, cam.Far);
-        var effects = GraphicsEffects.For(Preset);
         Renderer.Effects = effects;
         Textures.Filter = Preset == GraphicsPreset.Low ? TextureFilter.Bilinear : TextureFilter.Trilinear;
         if (List.Count > 0) Renderer.Prepare(List, View, rect.Width / rect.Height);
@@ -61,7 +62,12 @@ public sealed class FrameDrawer : IDisposable
         else Renderer.Draw(List, View, rect);
         Inset.Draw(Renderer, List, engine.Rendering.Inset, area);
         Ui.Draw(engine, area);
+        // A step down (Auto having timed a richer preset) frees that preset's textures and programs: give them back.
+        if (Preset < drawn) NativeHeap.Trim();
+        drawn = Preset;
     }
+
+    GraphicsPreset drawn;
 
     public void Dispose()
     {

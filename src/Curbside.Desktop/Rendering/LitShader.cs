@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Curbside.Desktop.Rendering;
 
 /// <summary>
-/// Per-pixel lighting in linear light: a warm sun with Blinn specular, sky-to-ground hemisphere ambient and distance fog
+/// Lighting in linear light (a pixel on glossy surfaces, a vertex on matte ones, where it comes out the same): a warm sun with Blinn specular, sky-to-ground hemisphere ambient and distance fog
 /// into the horizon colour. Surfaces flagged "world uv" take texture coordinates from their world
 /// position, so a scaled ground or wall keeps its texture at one size.
 /// </summary>
@@ -27,7 +27,9 @@ public sealed class LitShader : IDisposable
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform float perVertex;
-        out vec3 fragLight;
+        #ifdef SUN_SHADOWS
+        out vec3 fragSun;
+        #endif
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -47,9 +49,20 @@ public sealed class LitShader : IDisposable
             }
             fragTexCoord = uv * uvTiling + uvOffset;
             fragColor = vertexColor;
-            // Matte surfaces of flat faces under a sun and a sky: lit once a vertex, exactly as once a pixel.
+            // Matte surfaces of flat faces under a sun and a sky: lit once a vertex, exactly as once a pixel, the light
+            // carried in the vertex colour (in linear light) so a pixel interpolates no more than the old look's did.
+            // With sun shadows the sun's share rides apart, so the shadow map (a pixel's lookup) can take it away.
             if (perVertex > 0.5)
-                fragLight = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) + max(dot(n, lightDir), 0.0) * sunColor;
+            {
+                vec3 tint = vertexColor.rgb * vertexColor.rgb;
+                vec3 sun = tint * max(dot(n, lightDir), 0.0) * sunColor;
+                fragColor.rgb = tint * mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+                #ifdef SUN_SHADOWS
+                fragSun = sun;
+                #else
+                fragColor.rgb += sun;
+                #endif
+            }
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -60,7 +73,9 @@ public sealed class LitShader : IDisposable
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
-        in vec3 fragLight;
+        #ifdef SUN_SHADOWS
+        in vec3 fragSun;
+        #endif
         uniform float perVertex;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
@@ -83,7 +98,7 @@ public sealed class LitShader : IDisposable
         out vec4 finalColor;
 
         #ifdef SUN_SHADOWS
-        float Depth(vec2 uv) { vec4 d = texture(shadowMap, uv); return d.r + d.g / 255.0; }
+        float Depth(vec2 uv) { return texture(shadowMap, uv).r; }
 
         // 0 in full sun, 1 in the sun's shadow; a border of the map counts as sunlit.
         float SunShadow(vec3 world, vec3 n)
@@ -103,7 +118,8 @@ public sealed class LitShader : IDisposable
         #endif
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 surface = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 albedo = surface * fragColor;
             vec3 toEye = viewPos - fragPosition;
             float dist = length(toEye);
             vec3 lit;
@@ -116,7 +132,12 @@ public sealed class LitShader : IDisposable
             }
             else if (perVertex > 0.5)
             {
-                lit = albedo.rgb * albedo.rgb * fragLight * exposure;
+                // The vertex colour already holds its square times the light.
+                vec3 light = fragColor.rgb;
+                #ifdef SUN_SHADOWS
+                if (fragSun.r + fragSun.g + fragSun.b > 0.0) light += fragSun * (1.0 - 0.85 * SunShadow(fragPosition, fragNormal));
+                #endif
+                lit = surface.rgb * surface.rgb * light * exposure;
                 vec3 over = max(lit - 0.7, 0.0);
                 lit = sqrt(min(lit, 0.7) + 0.3 * over / (over + 0.3)) + emission;
             }
@@ -161,7 +182,8 @@ public sealed class LitShader : IDisposable
         HasSunShadows = sunShadows;
         // The #define goes after the #version line, which must come first.
         string fragment = sunShadows ? Fragment.Replace("#version 330\n", "#version 330\n#define SUN_SHADOWS\n") : Fragment;
-        Shader = Raylib.LoadShaderFromMemory(Vertex, fragment);
+        string vertex = sunShadows ? Vertex.Replace("#version 330\n", "#version 330\n#define SUN_SHADOWS\n") : Vertex;
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         unsafe { Shader.Locs[(int)ShaderLocationIndex.VectorView] = viewPos; }
         lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
@@ -192,7 +214,6 @@ public sealed class LitShader : IDisposable
     /// <summary>Sun shadows off (taps 0), or read from a map with one or four taps a pixel.</summary>
     public void SetSunShadows(int taps, in Matrix4x4 lightViewProjection, int mapSize)
     {
-        sunShadowsOn = taps > 0;
         Raylib.SetShaderValue(Shader, sunShadows, (float)taps, ShaderUniformDataType.Float);
         if (taps == 0) return;
         Raylib.SetShaderValueMatrix(Shader, lightVP, lightViewProjection);
@@ -226,7 +247,6 @@ public sealed class LitShader : IDisposable
 
     // Last values sent: neighbouring draws mostly share them, and software GL pays for every change.
     float lastGloss = float.NaN, lastWorldUv = float.NaN, lastUnlit = float.NaN, lastPerVertex = float.NaN;
-    bool sunShadowsOn;
     Vector2 lastOffset = new(float.NaN), lastTiling = new(float.NaN);
     Vector3 lastEmission = new(float.NaN);
 
@@ -235,8 +255,8 @@ public sealed class LitShader : IDisposable
         Set(gloss, glossiness, ref lastGloss);
         Set(worldUv, look.WorldUv, ref lastWorldUv);
         Set(unlit, flat ? 1f : 0f, ref lastUnlit);
-        // Sun shadows are looked up a pixel, so surfaces stay lit a pixel while the map is on.
-        Set(perVertex, glossiness <= 0f && !flat && !sunShadowsOn ? 1f : 0f, ref lastPerVertex);
+        // Matte surfaces are lit a vertex at every preset; only the sun-shadow lookup is a pixel's.
+        Set(perVertex, glossiness <= 0f && !flat ? 1f : 0f, ref lastPerVertex);
         if (look.Offset != lastOffset)
         {
             lastOffset = look.Offset;

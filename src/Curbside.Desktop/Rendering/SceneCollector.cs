@@ -26,6 +26,13 @@ public sealed class SceneCollector : IDisposable
     readonly StaticBatches batches;
     static readonly CameraView NoCamera = new(new Vector3(0, 6, -12), Vector3.Zero, WorldAxes.Up, 55);
 
+    /// <summary>Patches of still props wholly farther than this (metres) are drawn as their stand-ins.</summary>
+    public float StandInDistance
+    {
+        get => batches.FarDistance;
+        set => batches.FarDistance = value;
+    }
+
     public Lighting Lighting { get; private set; } = Lighting.Default;
     public Color SkyTop { get; private set; }
     public Color SkyHorizon { get; private set; }

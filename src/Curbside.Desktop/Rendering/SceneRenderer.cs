@@ -169,11 +169,17 @@ public sealed class SceneRenderer : IDisposable
         }
         Lit.SetSunShadows(0, Matrix4x4.Identity, 1);
         material.Maps[(int)LitShader.ShadowMapSlot].Texture = white;
-        // A preset without the map (Auto having stepped down) gives its memory back.
+        // A preset without the map (Auto having stepped down) gives its memory back, and the program that read it:
+        // software GL keeps every compiled program's machine code.
         if (size == 0 && sunShadows is not null)
         {
             sunShadows.Dispose();
             sunShadows = null;
+        }
+        if (size == 0 && shadowLit is not null)
+        {
+            shadowLit.Dispose();
+            shadowLit = null;
         }
         return null;
     }
@@ -227,6 +233,11 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         // With clouds, a program works the sky out a pixel; without, rows of vertex colours by height above the
         // horizon do it for the price of the plain gradient.
+        if (!Effects.SkyDetail && cloudySky is not null)
+        {
+            cloudySky.Dispose();
+            cloudySky = null;
+        }
         var shader = Effects.SkyDetail ? cloudySky ??= new SkyShader(clouds: true) : null;
         bool shaded = shader is { IsValid: true };
         if (shaded)

@@ -62,8 +62,8 @@ public sealed class SceneTarget : IDisposable
         bool smaller = effects.MaxSceneHeight > 0 && screenArea.Height > effects.MaxSceneHeight;
         if (!effects.EdgeSmoothing && !smaller)
         {
-            // Not needed at this preset or size: its memory goes back.
-            if (size.W > 0 && effects.MaxSceneHeight == 0)
+            // Not needed at this preset or size: its memory goes back (Auto stepping down from High, a smaller window).
+            if (size.W > 0)
             {
                 Raylib.UnloadRenderTexture(target);
                 size = default;

@@ -23,8 +23,12 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
     // Patches small enough to cull well (a crowded lot leaves far fewer triangles in view than with 24 m
     // patches) and to rebuild quickly when one prop leaves, large enough to keep the draws few.
     const float PatchSize = 16f;
-    // Patches wholly farther than this are drawn with stand-ins: at that range a prop is a few pixels tall.
-    const float FarDistance = 45f;
+
+    // A far patch keeps only its stand-ins in memory, its whole mesh built when it comes near and freed once it is
+    // this much farther again (so a car driving along the edge does not build and free it over and over).
+    const float KeepNear = 12f;
+    // Whole meshes built a frame for patches coming near; meanwhile they show their stand-ins.
+    const int NearBuildsPerFrame = 6;
 
     sealed class Track(StaticBatches owner)
     {
@@ -50,6 +54,9 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
         public GpuModel? Model;
         public GpuModel? FarModel;
         public bool Dirty;
+        public Vector3 Min, Max;
+
+        public float Gap(Vector3 eye) => Vector3.Distance((Min + Max) / 2, eye) - Vector3.Distance(Min, Max) / 2;
     }
 
     readonly Dictionary<MeshRenderer, Track> tracks = [];
@@ -59,6 +66,16 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
     readonly List<MeshRenderer> stale = [];
     readonly Dictionary<(GpuModel, int), MeshData> standIns = [];
     long frame;
+    Vector3 eye;
+    // Candidates are merged patch by patch, so each batch is built once rather than once for every slice of the
+    // queue that touches it: a crowded lot's thousands of props otherwise rebuilt every patch several times over,
+    // and the memory that churned stayed with the process.
+    bool unsorted;
+    long[] candidateKeys = [];
+    (MeshRenderer, GpuModel)[] sortScratch = [];
+
+    /// <summary>Patches wholly farther than this (metres) are drawn with stand-ins: at that range a prop is a few pixels tall.</summary>
+    public float FarDistance { get; set; } = 45f;
 
     public int BatchCount => all.Count;
     public int MergedCount => tracks.Values.Count(t => t.Batches is not null);
@@ -67,6 +84,7 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
     public void BeginFrame()
     {
         frame++;
+        if (unsorted) SortCandidates();
         int merges = Math.Min(candidates.Count, MergesPerFrame);
         for (int i = 0; i < merges; i++)
         {
@@ -119,6 +137,31 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
         if (t.Queued || transparent || model.Data is null || r.Materials.Count == 0 || frame - t.StillSince < StillFrames) return;
         t.Queued = true;
         candidates.Add((r, model));
+        unsorted = true;
+    }
+
+    void SortCandidates()
+    {
+        unsorted = false;
+        int n = candidates.Count;
+        if (candidateKeys.Length < n)
+        {
+            candidateKeys = new long[n * 2];
+            sortScratch = new (MeshRenderer, GpuModel)[n * 2];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var w = candidates[i].Renderer.Transform.LocalToWorld;
+            candidateKeys[i] = (long)(int)MathF.Floor(w.M41 / PatchSize) << 32 | (uint)(int)MathF.Floor(w.M43 / PatchSize);
+            sortScratch[i] = candidates[i];
+        }
+        Array.Sort(candidateKeys, sortScratch, 0, n);
+        candidates.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            candidates.Add(sortScratch[i]);
+            sortScratch[i] = default;
+        }
     }
 
     /// <summary>
@@ -140,6 +183,7 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
                 }
             stale.Clear();
         }
+        this.eye = eye;
         RebuildDirty();
         // Renderers long gone (their scene unloaded) are forgotten.
         if (tracks.Count > 256 && frame % 600 == 0)
@@ -153,11 +197,25 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
             stale.Clear();
         }
 
+        int nearBuilds = 0;
         foreach (var b in all)
         {
-            if (b.Model is null) continue;
-            bool far = b.FarModel is not null && Vector3.Distance(b.Model.Centre, eye) - b.Model.Radius > FarDistance;
-            var item = list.Add(far ? b.FarModel! : b.Model, Matrix4x4.Identity, 1);
+            if (b.Members.Count == 0) continue;
+            float gap = b.Gap(eye);
+            bool far = b.FarModel is not null && gap > FarDistance;
+            if (!far && b.Model is null && nearBuilds < NearBuildsPerFrame)
+            {
+                BuildNear(b);
+                nearBuilds++;
+            }
+            else if (b.FarModel is not null && b.Model is not null && gap > FarDistance + KeepNear)
+            {
+                b.Model.Dispose();
+                b.Model = null;
+            }
+            var model = !far && b.Model is not null ? b.Model : b.FarModel ?? b.Model;
+            if (model is null) continue;
+            var item = list.Add(model, Matrix4x4.Identity, 1);
             item.CastsShadow = false;
             item.Shadows = b.Shadows;
             item.Members = b.Parts;
@@ -245,7 +303,32 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
         }
     }
 
+    /// <summary>The batch's parts, shadows, bounds and stand-ins; its whole mesh too when it is near or has no stand-ins.</summary>
     void Build(Batch b)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var (r, model, world, slot) in b.Members)
+        {
+            var (lo, hi) = model.Data!.Slots[slot].Bounds();
+            for (int i = 0; i < 8; i++)
+            {
+                var p = Vector3.Transform(new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z), world);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+            b.Parts.Add((model.Parts[slot]!.Value, world));
+        }
+        (b.Min, b.Max) = (min, max);
+        // Each prop's one contact shadow goes with its first part.
+        foreach (var (r, model, world, slot) in b.Members)
+            if (r.CastsShadows && model.ShadowHalfSize != Vector2.Zero && FirstPart(model) == slot)
+                b.Shadows.Add(new ShadowCaster(world, model.ShadowHalfSize, model.Bottom));
+        b.FarModel = BuildFar(b, min, max);
+        if (b.FarModel is null || b.Gap(eye) <= FarDistance) BuildNear(b);
+    }
+
+    void BuildNear(Batch b)
     {
         int vertices = 0;
         foreach (var m in b.Members) vertices += m.Model.Data!.Slots[m.Slot].Positions.Count;
@@ -254,8 +337,6 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
         var n = mesh.NormalsAs<Vector3>();
         var uv = mesh.TexCoordsAs<Vector2>();
         var c = mesh.ColorsAs<Color>();
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
         int o = 0;
         foreach (var (r, model, world, slot) in b.Members)
         {
@@ -265,25 +346,16 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
             var normals = Matrix4x4.Transpose(inverse);
             for (int i = 0; i < d.Positions.Count; i++, o++)
             {
-                var p = Vector3.Transform(d.Positions[i], world);
-                v[o] = p;
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
+                v[o] = Vector3.Transform(d.Positions[i], world);
                 var nn = Vector3.TransformNormal(d.Normals[i], normals);
                 n[o] = nn.LengthSquared() > 1e-12f ? Vector3.Normalize(nn) : nn;
                 uv[o] = d.Uvs[i];
                 var col = d.Colors[i];
                 c[o] = new Color(col.R, col.G, col.B, col.A);
             }
-            b.Parts.Add((model.Parts[slot]!.Value, world));
         }
-        // Each prop's one contact shadow goes with its first part.
-        foreach (var (r, model, world, slot) in b.Members)
-            if (r.CastsShadows && model.ShadowHalfSize != Vector2.Zero && FirstPart(model) == slot)
-                b.Shadows.Add(new ShadowCaster(world, model.ShadowHalfSize, model.Bottom));
         GpuModel.UploadStatic(ref mesh);
-        b.Model = GpuModel.Merged(mesh, b.Key.Gloss, vertices / 3, min, max);
-        b.FarModel = BuildFar(b, min, max);
+        b.Model = GpuModel.Merged(mesh, b.Key.Gloss, vertices / 3, b.Min, b.Max);
     }
 
     /// <summary>The batch with each member's stand-in; null when they would save little.</summary>
@@ -305,6 +377,8 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
         foreach (var (_, model, world, slot) in b.Members)
         {
             var d = StandInOf(model, slot);
+            // A slot kept whole keeps its texture; a stand-in takes the texture's middle.
+            bool whole = ReferenceEquals(d, model.Data!.Slots[slot]);
             Matrix4x4.Invert(world, out var inverse);
             var normals = Matrix4x4.Transpose(inverse);
             for (int i = 0; i < d.Positions.Count; i++, o++)
@@ -312,7 +386,7 @@ public sealed class StaticBatches(LampLooks lamps) : IDisposable
                 v[o] = Vector3.Transform(d.Positions[i], world);
                 var nn = Vector3.TransformNormal(d.Normals[i], normals);
                 n[o] = nn.LengthSquared() > 1e-12f ? Vector3.Normalize(nn) : nn;
-                uv[o] = new Vector2(0.5f, 0.5f);
+                uv[o] = whole ? d.Uvs[i] : new Vector2(0.5f, 0.5f);
                 var col = d.Colors[i];
                 c[o] = new Color(col.R, col.G, col.B, col.A);
             }

@@ -6,8 +6,9 @@ namespace Curbside.Desktop.Rendering;
 
 /// <summary>
 /// A real sun shadow for the player's car and what stands near it: the opaque models within a box round the
-/// view's target drawn from the sun into a depth texture (depth packed into colour, which every GL can render
-/// to), which the lit shader then reads. Only on the richer presets: it costs a pass and a lookup a pixel.
+/// view's target drawn from the sun into a depth texture alone (no colour beside it, so the map takes half the
+/// memory and the pass writes nothing but depth), which the lit shader then reads. Only on the richer presets: it
+/// costs a pass and a lookup a pixel.
 /// </summary>
 public sealed class SunShadowMap : IDisposable
 {
@@ -22,16 +23,10 @@ public sealed class SunShadowMap : IDisposable
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
+    // Depth is all the pass keeps, and GL writes it without being asked.
     const string DepthFragment = """
         #version 330
-        out vec4 finalColor;
-        void main()
-        {
-            // Depth in two channels of eight bits: a few millimetres over the sun's range.
-            float z = gl_FragCoord.z;
-            float hi = floor(z * 255.0) / 255.0;
-            finalColor = vec4(hi, (z - hi) * 255.0, 0.0, 1.0);
-        }
+        void main() { }
         """;
 
     readonly Shader depth;
@@ -46,7 +41,9 @@ public sealed class SunShadowMap : IDisposable
     }
 
     public int Size { get; private set; }
-    public Texture2D Texture => target.Texture;
+
+    /// <summary>The map itself, its one channel the depth seen from the sun.</summary>
+    public Texture2D Texture => target.Depth;
 
     /// <summary>World to the map's clip space, as drawn last.</summary>
     public Matrix4x4 LightViewProjection { get; private set; }
@@ -58,9 +55,8 @@ public sealed class SunShadowMap : IDisposable
     {
         if (size != Size)
         {
-            if (Size > 0) Raylib.UnloadRenderTexture(target);
-            target = Raylib.LoadRenderTexture(size, size);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+            Unload();
+            target = DepthOnly(size);
             Size = size;
         }
         var sun = Vector3.Normalize(towardsSun);
@@ -93,9 +89,31 @@ public sealed class SunShadowMap : IDisposable
         Rlgl.SetClipPlanes(0.01, 1000);
     }
 
+    /// <summary>A framebuffer with a depth texture and no colour; BeginTextureMode reads its size from the colour's fields.</summary>
+    static RenderTexture2D DepthOnly(int size)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        uint texture = Rlgl.LoadTextureDepth(size, size, false);
+        Rlgl.EnableFramebuffer(fbo);
+        Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        // Depth texture format: raylib's number for one channel of 24 bits, as its own shadow example gives it.
+        var map = new Texture2D { Id = texture, Width = size, Height = size, Mipmaps = 1, Format = (PixelFormat)19 };
+        return new RenderTexture2D { Id = fbo, Texture = map with { Id = 0 }, Depth = map };
+    }
+
+    void Unload()
+    {
+        if (Size == 0) return;
+        // The framebuffer goes with its depth texture.
+        Rlgl.UnloadFramebuffer(target.Id);
+        Size = 0;
+    }
+
     public void Dispose()
     {
-        if (Size > 0) Raylib.UnloadRenderTexture(target);
+        Unload();
         Raylib.UnloadShader(depth);
     }
 }

@@ -13,17 +13,20 @@ public static class NineSlice
     /// A face with an edge round it, as one layer but at the corners: the edge's rounded corners and its four
     /// straight bands, then the face inside. Software GL pays per blended pixel, and the HUD is mostly such pairs.
     /// </summary>
-    public static void DrawFramed(Texture2D texture, float border, Rectangle outer, Rectangle inner, float radius, Color edge, Color face)
+    /// <param name="ring">Corners for the edge with the face's corner left clear (see-through pairs): then nothing
+    /// is drawn twice, and <paramref name="face"/> is the colour of the face over the edge.</param>
+    public static void DrawFramed(Texture2D texture, float border, Rectangle outer, Rectangle inner, float radius, Color edge, Color face, Texture2D? ring = null)
     {
         float inset = inner.X - outer.X;
         float corner = MathF.Min(radius + inset, MathF.Min(outer.Width, outer.Height) / 2);
+        var edgeCorners = ring ?? texture;
         float tw = texture.Width, th = texture.Height;
         float right = outer.X + outer.Width - corner, bottom = outer.Y + outer.Height - corner;
         // The edge's corners.
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, border, border), new Rectangle(outer.X, outer.Y, corner, corner), Vector2.Zero, 0, edge);
-        Raylib.DrawTexturePro(texture, new Rectangle(tw - border, 0, border, border), new Rectangle(right, outer.Y, corner, corner), Vector2.Zero, 0, edge);
-        Raylib.DrawTexturePro(texture, new Rectangle(0, th - border, border, border), new Rectangle(outer.X, bottom, corner, corner), Vector2.Zero, 0, edge);
-        Raylib.DrawTexturePro(texture, new Rectangle(tw - border, th - border, border, border), new Rectangle(right, bottom, corner, corner), Vector2.Zero, 0, edge);
+        Raylib.DrawTexturePro(edgeCorners, new Rectangle(0, 0, border, border), new Rectangle(outer.X, outer.Y, corner, corner), Vector2.Zero, 0, edge);
+        Raylib.DrawTexturePro(edgeCorners, new Rectangle(tw - border, 0, border, border), new Rectangle(right, outer.Y, corner, corner), Vector2.Zero, 0, edge);
+        Raylib.DrawTexturePro(edgeCorners, new Rectangle(0, th - border, border, border), new Rectangle(outer.X, bottom, corner, corner), Vector2.Zero, 0, edge);
+        Raylib.DrawTexturePro(edgeCorners, new Rectangle(tw - border, th - border, border, border), new Rectangle(right, bottom, corner, corner), Vector2.Zero, 0, edge);
         // Its straight bands between them.
         float span = outer.Width - 2 * corner, tall = outer.Height - 2 * corner;
         if (span > 0)

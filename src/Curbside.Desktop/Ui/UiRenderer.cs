@@ -74,7 +74,7 @@ public sealed class UiRenderer : IDisposable
         if (ui.KeyFocus is not { } b || ui.SelectedByPointer || b.Owner.GetComponent<UiRect>() is not { } rect) return;
         Begin();
         var r = rect.CanvasRect;
-        const float Out = 8f;
+        const float Out = UiSpacing.Tight;
         var frame = new Rectangle(r.X - Out, r.Y - Out, r.Width + 2 * Out, r.Height + 2 * Out);
         Raylib.DrawRectangleRoundedLinesEx(frame, 0.18f, 8, 6f, new Color(255, 214, 0, 255));
         End();
@@ -101,6 +101,8 @@ public sealed class UiRenderer : IDisposable
             // Smooth corners on both. Opaque pairs as one layer but at the corners; see-through ones as two
             // layers, since a corner drawn twice would show darker through them.
             if (edgeColour.A == 255 && faceColour.A == 255) NineSlice.DrawFramed(panel, TextureArt.PanelCorner, outer, inner, radius, edgeColour, faceColour);
+            else if (Ring(outer, inner, radius, inset) is { } ring)
+                NineSlice.DrawFramed(panel, TextureArt.PanelCorner, outer, inner, radius, edgeColour, Layers.Over(faceColour, edgeColour), ring);
             else
             {
                 if (edgeColour.A > 0) NineSlice.Draw(panel, TextureArt.PanelCorner, outer, radius + inset, edgeColour);
@@ -113,6 +115,23 @@ public sealed class UiRenderer : IDisposable
         Raylib.DrawRectangleRounded(inner, roundness, 6, Layers.Over(faceColour, edgeColour));
         return true;
     }
+
+    /// <summary>
+    /// The edge's corners with the face's corner left clear, when the face's corner is concentric with the edge's
+    /// (neither is cut short by a narrow panel) and the two radii are near a sixteenth step; else null.
+    /// </summary>
+    Texture2D? Ring(Rectangle outer, Rectangle inner, float radius, float inset)
+    {
+        float corner = radius + inset;
+        if (corner > MathF.Min(outer.Width, outer.Height) / 2 || radius > MathF.Min(inner.Width, inner.Height) / 2) return null;
+        float sixteenths = radius / corner * 16;
+        int step = (int)MathF.Round(sixteenths);
+        // Off the step by more than a fortieth of the corner: the seam would show, so two layers instead.
+        if (step is <= 0 or >= 16 || MathF.Abs(sixteenths - step) * corner / 16 > corner / 40) return null;
+        return textures.Get(RingIds[step]);
+    }
+
+    static readonly string[] RingIds = [.. Enumerable.Range(0, 16).Select(i => TextureArt.PanelRingPrefix + i.ToString(System.Globalization.CultureInfo.InvariantCulture))];
 
     /// <summary>An untextured, unfilled, upright image drawn as a rounded panel: its rectangle and colour.</summary>
     bool PlainPanel(UiImage image, out Rectangle rect, out Color colour)

@@ -31,7 +31,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
 
     FrameDrawer drawer = null!;
     GraphicsQuality quality = null!;
-    AudioOutput audio = null!;
+    AudioOutput? audio;
     AdOverlay? ads;
     readonly BuiltInCaptureFolder builtInCapture = new();
     readonly FramePacing pacing = new();
@@ -44,7 +44,11 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         // Scripted, pictured or sized-by-hand runs leave the remembered window alone.
         bool automated = options.ScriptPath is not null || options.ScreenshotPath is not null || options.WindowSize is not null;
         if (!automated) settingsFolder = Path.GetDirectoryName(Path.GetFullPath(ProfilePaths.Resolve(options.ProfilePath)));
+        // Read while the window opens; it is asked for only once the window is there to fit.
+        if (settingsFolder is { } folder) remembering = Task.Run(() => WindowSettings.Load(folder));
     }
+
+    readonly Task<WindowSettings?>? remembering;
 
     public bool CanScreenshot => true;
 
@@ -65,7 +69,13 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         // window has to open on this thread, and each takes a good part of the start-up.
         var clock = new WindowClock();
         var said = new StringWriter();
-        var opening = Task.Run(() => (GameSession.Open(options, clock, log, new TeeWriter(errors, said), out int code, new SystemBrowser(log)), code));
+        var opening = Task.Run(() =>
+        {
+            var session = GameSession.Open(options, clock, log, new TeeWriter(errors, said), out int code, new SystemBrowser(log));
+            // The first scene is built here too, so the first frame has only to start it.
+            session?.Engine.PrepareFirstScene();
+            return (session, code);
+        });
         var host = new DesktopHost(options, log);
         try
         {
@@ -125,6 +135,9 @@ public sealed class DesktopHost : IScriptHost, IDisposable
 
         drawer = new FrameDrawer(log);
         quality = new GraphicsQuality(options.Graphics);
+        // The sound device can take a while to open and nothing on the first frame needs it: it opens once that
+        // frame is on screen. A recording must not miss a frame, nor start the game when its file cannot be written.
+        if (options.AudioOutPath is null) return true;
         try { audio = new AudioOutput(log, options.AudioOutPath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -138,7 +151,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     {
         windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (settingsFolder is null) return;
-        var remembered = WindowSettings.Load(settingsFolder);
+        var remembered = remembering?.GetAwaiter().GetResult();
         int monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
         var (w, h) = WindowSize.For(mw, mh, remembered);
@@ -193,7 +206,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
             engine.RunFrame();
             // F12 read from the game's input, so a script's "press F12" takes the same picture as the key.
             if (engine.Input.WasPressed(Curbside.Engine.Input.Key.F12)) playerScreenshot = true;
-            audio.Update(engine);
+            audio?.Update(engine);
             DrawFrame(engine, area, loop);
             loop.AfterFrame();
         }
@@ -223,6 +236,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         {
             shownFirstFrame = true;
             log.Info($"First frame shown {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after launch.");
+            audio ??= new AudioOutput(log);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Curbside.Desktop.Window;
 
@@ -10,7 +11,6 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
 {
     public const string FileName = "window.json";
 
-    static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     /// <summary>The settings in <paramref name="folder"/>, or null when there are none or they cannot be read.</summary>
     public static WindowSettings? Load(string folder)
@@ -19,7 +19,7 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
         {
             string path = Path.Combine(folder, FileName);
             if (!File.Exists(path)) return null;
-            var s = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(path), Json);
+            var s = JsonSerializer.Deserialize(File.ReadAllText(path), WindowSettingsJson.Default.WindowSettings);
             return s is { Width: > 0, Height: > 0 } ? s : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
@@ -33,7 +33,7 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
     {
         try
         {
-            Engine.Platform.ReplacedFile.WriteAllText(Path.Combine(folder, FileName), JsonSerializer.Serialize(this, Json));
+            Engine.Platform.ReplacedFile.WriteAllText(Path.Combine(folder, FileName), JsonSerializer.Serialize(this, WindowSettingsJson.Default.WindowSettings));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -42,6 +42,10 @@ public sealed record WindowSettings(int Width, int Height, bool Fullscreen)
         }
     }
 }
+
+[JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
+[JsonSerializable(typeof(WindowSettings))]
+internal sealed partial class WindowSettingsJson : JsonSerializerContext;
 
 /// <summary>Which size the window opens at on a monitor.</summary>
 public static class WindowSize

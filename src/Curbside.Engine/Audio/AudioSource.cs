@@ -39,8 +39,9 @@ public sealed class AudioSource : Core.Component
     {
         StopMain();
         if (Clip is null || !IsActiveAndEnabled) return;
-        main = new AudioVoice(Engine.Audio.NextVoiceId(), Engine.Audio, this, Clip, 1f, Loop, oneShot: false);
+        main = NewVoice(Clip, 1f, Loop, oneShot: false);
         voices.Add(main);
+        FrameStepIdle = false;
         PlayCount++;
     }
 
@@ -49,20 +50,33 @@ public sealed class AudioSource : Core.Component
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (!IsActiveAndEnabled) return;
-        voices.Add(new AudioVoice(Engine.Audio.NextVoiceId(), Engine.Audio, this, clip, Math.Max(0f, volumeScale), loop: false, oneShot: true));
+        voices.Add(NewVoice(clip, Math.Max(0f, volumeScale), loop: false, oneShot: true));
+        FrameStepIdle = false;
     }
 
     /// <summary>Stops the main clip and every one-shot.</summary>
+    // Voices that have ended, kept for the next ones.
+    readonly Stack<AudioVoice> spare = new();
+
+    AudioVoice NewVoice(AudioClip clip, float volume, bool loop, bool oneShot)
+    {
+        long id = Engine.Audio.NextVoiceId();
+        return spare.TryPop(out var v) ? v.Reuse(id, clip, volume, loop, oneShot) : new AudioVoice(id, Engine.Audio, this, clip, volume, loop, oneShot);
+    }
+
     public void Stop()
     {
+        foreach (var v in voices) spare.Push(v);
         voices.Clear();
         main = null;
+        FrameStepIdle = true;
     }
 
     void StopMain()
     {
-        if (main is not null) voices.Remove(main);
+        if (main is not null && voices.Remove(main)) spare.Push(main);
         main = null;
+        FrameStepIdle = voices.Count == 0;
     }
 
     protected internal override void OnEnabled() => Engine.Audio.Add(this);
@@ -80,7 +94,12 @@ public sealed class AudioSource : Core.Component
 
     protected internal override void OnFrame()
     {
-        if (voices.Count == 0 || Engine.Audio.Paused) return;
+        if (voices.Count == 0)
+        {
+            FrameStepIdle = true;
+            return;
+        }
+        if (Engine.Audio.Paused) return;
         // Sound runs on real time: the game's time scale slows the world, not the music.
         float dt = Time.UnscaledDeltaTime * Math.Max(0f, Pitch);
         for (int i = voices.Count - 1; i >= 0; i--)
@@ -95,10 +114,13 @@ public sealed class AudioSource : Core.Component
                 {
                     voices.RemoveAt(i);
                     if (v == main) main = null;
+                    spare.Push(v);
                     continue;
                 }
             }
             v.Position = p;
         }
+        // Silent sources are passed over by the frame step until something plays.
+        FrameStepIdle = voices.Count == 0;
     }
 }

@@ -19,14 +19,14 @@ public sealed class AudioVoice
         IsOneShot = oneShot;
     }
 
-    public long Id { get; }
+    public long Id { get; private set; }
     public AudioSource Source { get; }
-    public AudioClip Clip { get; }
+    public AudioClip Clip { get; private set; }
 
     /// <summary>The voice's own volume; see <see cref="EffectiveVolume"/>.</summary>
-    public float Volume { get; }
-    public bool Loop { get; }
-    public bool IsOneShot { get; }
+    public float Volume { get; private set; }
+    public bool Loop { get; private set; }
+    public bool IsOneShot { get; private set; }
 
     /// <summary>Seconds into the clip.</summary>
     public float Position { get; internal set; }
@@ -35,4 +35,19 @@ public sealed class AudioVoice
     public float EffectiveVolume => Source.Mute ? 0f : Volume * Source.Volume * mix.Gain(Source.Bus);
 
     public float Pitch => Source.Pitch;
+
+    /// <summary>
+    /// The same record as a new voice of its source, with a new id: a beep every moment then costs no allocation.
+    /// The mix knows voices by id, so it hears a new one.
+    /// </summary>
+    internal AudioVoice Reuse(long id, AudioClip clip, float volume, bool loop, bool oneShot)
+    {
+        Id = id;
+        Clip = clip;
+        Volume = volume;
+        Loop = loop;
+        IsOneShot = oneShot;
+        Position = 0f;
+        return this;
+    }
 }

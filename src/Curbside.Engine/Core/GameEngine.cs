@@ -141,6 +141,16 @@ public sealed class GameEngine
         FrameEnded?.Invoke();
     }
 
+    /// <summary>
+    /// Builds the scene asked for before the first frame now, so the first frame only starts it: a host with time
+    /// to spare beside opening its window calls this, on the thread the engine runs on until then.
+    /// </summary>
+    public void PrepareFirstScene()
+    {
+        if (Time.FrameCount != 0) throw new InvalidOperationException("The first scene is prepared before the first frame, not after it.");
+        try { Scenes.AdvanceLoads(0); } catch (Exception e) { ReportError(null, "scene load", e); }
+    }
+
     /// <summary>Focus changes from the window: the profile commits on focus loss and components hear of it.</summary>
     public void NotifyFocus(bool focused)
     {

@@ -97,20 +97,54 @@ public sealed class Lifecycle
     {
         if (active)
         {
-            Walk(root, c => { if (!c.IsDestroyed) AddPending(c); });
+            PendUnder(root);
         }
         else
         {
-            Walk(root, c =>
-            {
-                if (c.IsEnabledNoticed && !c.IsDestroyed)
-                {
-                    c.IsEnabledNoticed = false;
-                    Run(c, nameof(Component.OnDisabled), static x => x.OnDisabled());
-                }
-            });
+            DisableUnder(root);
             engine.Scheduler.StopRoutinesOfInactive();
         }
+    }
+
+    // A panel shown or hidden in play walks its tree: nothing here may allocate once the scratch lists exist.
+    void PendUnder(SceneObject o)
+    {
+        // Queuing runs no game code, so the lists cannot change under the walk.
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (!components[i].IsDestroyed) AddPending(components[i]);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) PendUnder(children[i]);
+    }
+
+    void DisableUnder(SceneObject o)
+    {
+        // The disable notices are game code that may add or remove components and children: walk copies, as
+        // taken when each object is reached.
+        var components = RentScratch<Component>(componentScratch);
+        components.AddRange(o.Components);
+        foreach (var c in components)
+            if (c.IsEnabledNoticed && !c.IsDestroyed)
+            {
+                c.IsEnabledNoticed = false;
+                Run(c, nameof(Component.OnDisabled), static x => x.OnDisabled());
+            }
+        ReturnScratch(componentScratch, components);
+        var children = RentScratch<SceneObject>(childScratch);
+        children.AddRange(o.Children);
+        foreach (var ch in children) DisableUnder(ch);
+        ReturnScratch(childScratch, children);
+    }
+
+    readonly Stack<List<Component>> componentScratch = new();
+    readonly Stack<List<SceneObject>> childScratch = new();
+
+    static List<T> RentScratch<T>(Stack<List<T>> pool) => pool.TryPop(out var list) ? list : [];
+
+    static void ReturnScratch<T>(Stack<List<T>> pool, List<T> list)
+    {
+        list.Clear();
+        pool.Push(list);
     }
 
     internal void Destroy(SceneObject root)
@@ -196,12 +230,6 @@ public sealed class Lifecycle
         fixedSteppers.RemoveAll(static c => c.IsDestroyed);
         pending.RemoveAll(static c => c.IsDestroyed);
         pendingSet.RemoveWhere(static c => c.IsDestroyed);
-    }
-
-    static void Walk(SceneObject o, Action<Component> act)
-    {
-        foreach (var c in o.Components.ToArray()) act(c);
-        foreach (var ch in o.Children.ToArray()) Walk(ch, act);
     }
 
     [Flags]

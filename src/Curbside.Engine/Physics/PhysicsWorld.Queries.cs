@@ -70,6 +70,35 @@ public sealed partial class PhysicsWorld
         return fraction;
     }
 
+    /// <summary>
+    /// True when a solid shape's bounds may reach into the ground-plane rectangle from <paramref name="min"/> to
+    /// <paramref name="max"/> (x and z): one cheap look before many rays cast inside it. Shapes for which
+    /// <paramref name="ignore"/> returns true do not count. False means no ray inside the rectangle can hit anything.
+    /// </summary>
+    public bool AnySolidNear(Vector3 min, Vector3 max, Func<Collider, bool>? ignore = null)
+    {
+        Refresh(force: false);
+        var a = PlaneMath.ToPhysics(min);
+        var b = PlaneMath.ToPhysics(max);
+        var box = new AABB(new AVector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new AVector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+        rayFilter = ignore;
+        nearFound = false;
+        world.QueryAABB(nearQuery, ref box);
+        rayFilter = null;
+        return nearFound;
+    }
+
+    readonly QueryReportFixtureDelegate nearQuery;
+    bool nearFound;
+
+    bool NearQueryCallback(Fixture f)
+    {
+        if (f.Tag is not Collider c || c.IsTrigger || c.Fixture != f) return true;
+        if (rayFilter is not null && rayFilter(c)) return true;
+        nearFound = true;
+        return false;
+    }
+
     /// <summary>Shapes that contain a ground-plane point, in creation order; triggers only when asked.</summary>
     public int OverlapPoint(Vector3 point, List<Collider> results, bool includeTriggers = false)
     {

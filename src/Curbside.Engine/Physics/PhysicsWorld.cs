@@ -47,6 +47,7 @@ public sealed partial class PhysicsWorld
         ground = world.CreateBody(AVector2.Zero, 0f, BodyType.Static);
         pointQuery = PointQueryCallback;
         boxQuery = BoxQueryCallback;
+        nearQuery = NearQueryCallback;
         triggerQuery = TriggerQueryCallback;
         rayCallback = RayCallback;
     }

@@ -25,6 +25,9 @@ public sealed record RuntimeOptions
     public AdSettings? Settings { get; init; }
 }
 
+/// <summary>The settings files as read: the ads, the store links, and the links' fields that fell back to the shipped values.</summary>
+public sealed record ShippedSettings(AdSettings? Ads, StoreLinks Links, IReadOnlyList<string> LinkWarnings);
+
 /// <summary>
 /// What a running game adds to the engine: the house-ad network set up from the settings file and pumped
 /// every frame, the event log and the debug log beside the profile, and the kept object that carries the
@@ -47,12 +50,23 @@ public sealed class GameRuntime : IDisposable
     }
 
     /// <summary>Reads the settings (a bad settings file throws <see cref="InvalidDataException"/> naming it).</summary>
-    public static GameRuntime Create(RuntimeOptions options)
+    public static GameRuntime Create(RuntimeOptions options) => Create(options, ReadSettings(options.Settings));
+
+    /// <summary>A runtime on settings already read (<see cref="ReadSettings"/>, which can run beside other work).</summary>
+    public static GameRuntime Create(RuntimeOptions options, ShippedSettings settings)
     {
         ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(settings);
+        return new GameRuntime(options, settings.Ads) { Links = settings.Links, settingsWarnings = settings.LinkWarnings };
+    }
+
+    /// <summary>Reads the settings files beside the program; touches nothing else, so it may run on any thread.</summary>
+    /// <param name="ads">Advertising settings given by the caller; null reads the file.</param>
+    public static ShippedSettings ReadSettings(AdSettings? ads = null)
+    {
         var linkWarnings = new List<string>();
         var links = StoreLinks.LoadDefault(linkWarnings);
-        return new GameRuntime(options, options.Settings ?? AdSettings.LoadDefault()) { Links = links, settingsWarnings = linkWarnings };
+        return new ShippedSettings(ads ?? AdSettings.LoadDefault(), links, linkWarnings);
     }
 
     /// <summary>The ad layer's record of the consent answer, in the data folder.</summary>

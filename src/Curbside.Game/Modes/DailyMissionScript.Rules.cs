@@ -73,7 +73,7 @@ public partial class DailyMissionScript
         currentTime--;
         min = currentTime / 60;
         sec = currentTime % 60;
-        if (timers is not null) timers.Text = $"{min:00}:{sec:00}";
+        if (timers is not null) timers.Text = Device.NumberTexts.MinutesSeconds(currentTime);
         yield return Wait.Seconds(1f);
         Engine.Profile.SetInt("DailyTimer12", currentTime);
         DailyMission_Cou = StartRoutine(CountdownStep());

@@ -17,9 +17,10 @@ public class GraphicsQualityTests
     }
 
     [Theory]
-    [InlineData(new[] { Holds }, GraphicsPreset.High)]
-    [InlineData(new[] { Slow, Holds }, GraphicsPreset.Medium)]
-    [InlineData(new[] { Slow, Slow, Slow, Slow }, GraphicsPreset.Low)]
+    [InlineData(new[] { Holds, Holds }, GraphicsPreset.High)]
+    [InlineData(new[] { Holds, Slow }, GraphicsPreset.Medium)]
+    [InlineData(new[] { Slow }, GraphicsPreset.Low)]
+    [InlineData(new[] { Slow, Holds, Holds }, GraphicsPreset.Low)]
     public void Auto_settles_on_the_richest_preset_that_holds_60_fps(double[] rounds, GraphicsPreset picked)
     {
         var picker = Run(rounds);
@@ -29,9 +30,36 @@ public class GraphicsQualityTests
     }
 
     [Fact]
-    public void Once_settled_auto_never_changes_again()
+    public void High_stays_only_where_three_frames_in_four_hold_60_fps()
     {
         var picker = Run(Holds);
+        Assert.Equal(GraphicsPreset.High, picker.Preset);
+        // A median that holds, with a third of the frames slow.
+        for (int i = 0; !picker.Settled && i < 1000; i++) picker.Observe(i % 3 == 0 ? Slow : Holds, drewScene: true);
+
+        Assert.True(picker.Settled);
+        Assert.Equal(GraphicsPreset.Medium, picker.Preset);
+    }
+
+    [Fact]
+    public void High_is_never_drawn_on_a_machine_that_cannot_hold_medium()
+    {
+        var picker = new AutoQualityPicker();
+        var drawn = new HashSet<GraphicsPreset>();
+        for (int i = 0; i < 1000; i++)
+        {
+            drawn.Add(picker.Preset);
+            picker.Observe(Slow, drewScene: true);
+        }
+
+        Assert.DoesNotContain(GraphicsPreset.High, drawn);
+        Assert.Equal(GraphicsPreset.Low, picker.Preset);
+    }
+
+    [Fact]
+    public void Once_settled_auto_never_changes_again()
+    {
+        var picker = Run(Holds, Holds);
         for (int i = 0; i < 1000; i++) picker.Observe(0.1, drewScene: true);
 
         Assert.Equal(GraphicsPreset.High, picker.Preset);
@@ -44,7 +72,7 @@ public class GraphicsQualityTests
         for (int i = 0; i < 1000; i++) picker.Observe(0.1, drewScene: false);
 
         Assert.False(picker.Settled);
-        Assert.Equal(GraphicsPreset.High, picker.Preset);
+        Assert.Equal(GraphicsPreset.Medium, picker.Preset);
     }
 
     [Fact]

@@ -39,22 +39,76 @@ public class LookGeometryTests
     }
 
     [Theory]
-    [InlineData("cone")]
-    [InlineData("barrel")]
-    [InlineData("barrier")]
-    public void A_stand_in_is_twelve_triangles_within_its_prop_and_as_tall(string kind)
+    [InlineData("cone", 12)]
+    [InlineData("barrel", 36)]
+    [InlineData("barrier", 36)]
+    [InlineData("tree", 36)]
+    [InlineData("lamp", 36)]
+    public void A_stand_in_is_a_few_boxes_within_its_prop_and_as_tall(string kind, int mostTriangles)
     {
         var prop = MeshCatalog.Build(new MeshId(kind))!;
         foreach (var slot in prop.Slots.Where(s => s.Positions.Count > 0))
         {
             var stand = StandIn.Of(slot);
-            Assert.Equal(12, stand.TriangleCount);
+            Assert.InRange(stand.TriangleCount, 12, mostTriangles);
             var (min, max) = slot.Bounds();
             var (smin, smax) = stand.Bounds();
             Assert.Equal(min.Y, smin.Y, 3);
             Assert.Equal(max.Y, smax.Y, 3);
             Assert.True(smin.X >= min.X - 1e-3f && smax.X <= max.X + 1e-3f && smin.Z >= min.Z - 1e-3f && smax.Z <= max.Z + 1e-3f);
         }
+    }
+
+    [Theory]
+    [InlineData(13)]
+    [InlineData(8)]
+    public void A_frame_corner_leaves_clear_exactly_the_face_corner_it_frames(int sixteenths)
+    {
+        var ring = TextureArt.Build(TextureArt.PanelRingPrefix + sixteenths)!;
+        var panel = TextureArt.Build("ui.panel")!;
+        int r = TextureArt.PanelCorner;
+        float hole = r * sixteenths / 16f;
+        // Along the top-left corner's diagonal from the circles' centre outwards.
+        for (float d = 0; d < r * 1.4f; d += 0.5f)
+        {
+            int x = (int)(r - d / MathF.Sqrt(2)), y = x;
+            float along = new Vector2(r - (x + 0.5f), r - (y + 0.5f)).Length();
+            byte a = ring.Get(x, y).A;
+            if (along < hole - 1) Assert.Equal(0, a);
+            else if (along > hole + 1 && along < r - 1) Assert.Equal(255, a);
+            else if (along > r + 1) Assert.Equal(panel.Get(x, y).A, a);
+        }
+        // The straight middle of an edge belongs to the bands and the face, not the corners.
+        Assert.Equal(255, panel.Get(r + 4, r + 4).A);
+        Assert.Equal(0, ring.Get(r + 4, r + 4).A);
+    }
+
+    [Fact]
+    public void A_slot_no_stand_in_would_shrink_stands_for_itself()
+    {
+        var wall = MeshCatalog.Build(new MeshId("wall"))!.Slots[0];
+
+        Assert.Same(wall, StandIn.Of(wall));
+    }
+
+    [Fact]
+    public void A_lamp_post_stand_in_keeps_its_pole_thin_under_its_head()
+    {
+        var lamp = MeshCatalog.Build(new MeshId("lamp"))!;
+        var stand = StandIn.Of(lamp.Slots[0]);
+        var (_, max) = stand.Bounds();
+        // Where the stand-in's faces cut the height halfway up: no wider than the pole with its base.
+        float halfway = max.Y / 2;
+        var cut = new List<float>();
+        for (int t = 0; t < stand.Positions.Count; t += 3)
+            for (int e = 0; e < 3; e++)
+            {
+                var a = stand.Positions[t + e];
+                var b = stand.Positions[t + (e + 1) % 3];
+                if ((a.Y - halfway) * (b.Y - halfway) < 0) cut.Add((a + (b - a) * ((halfway - a.Y) / (b.Y - a.Y))).Z);
+            }
+        Assert.True(cut.Max() - cut.Min() < 0.4f, $"{cut.Max() - cut.Min()} m wide halfway up");
+        Assert.True(max.Y > 4.9f);
     }
 
     [Fact]

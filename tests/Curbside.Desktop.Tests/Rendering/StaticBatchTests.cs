@@ -89,6 +89,23 @@ public sealed class StaticBatchTests : IDisposable
         Assert.Equal(near, Triangles);
     }
 
+    [Theory]
+    [InlineData(30f, true)]
+    [InlineData(45f, false)]
+    public void Patches_between_thirty_and_forty_five_metres_off_show_stand_ins_only_at_the_nearer_distance(float distance, bool standIns)
+    {
+        TestWindow.Run(() =>
+        {
+            collector.StandInDistance = distance;
+            Frames(120);
+            int near = Triangles;
+            // Every patch's nearest point some 34 to 39 m from the camera.
+            engine.Scenes.Current.Find("Camera")!.Transform.Position = new Vector3(10, 0, -38);
+            Frames(2);
+            Assert.Equal(standIns, Triangles < near / 2);
+        });
+    }
+
     public static TheoryData<string> Changes => ["move", "move its parent", "recolour", "swap material", "hide", "deactivate", "destroy", "see-through"];
 
     [Theory]

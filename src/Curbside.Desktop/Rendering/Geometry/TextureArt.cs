@@ -41,6 +41,10 @@ public static class TextureArt
 {
     public static Pixels? Build(string id)
     {
+        if (id.StartsWith(PanelRingPrefix, StringComparison.Ordinal)
+            && int.TryParse(id.AsSpan(PanelRingPrefix.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int sixteenths)
+            && sixteenths is > 0 and < 16)
+            return RoundedCorners(sixteenths / 16f);
         switch (id)
         {
             case "white": { var p = new Pixels(4, 4); p.Fill(Rgba.White); return p; }
@@ -221,7 +225,9 @@ public static class TextureArt
     /// A white rounded square for nine-slice panels: corners of <see cref="PanelCorner"/> pixels with a
     /// feathered, evenly covered edge, so a panel's corners are smooth at every size.
     /// </summary>
-    static Pixels RoundedCorners()
+    /// <param name="hole">For a frame's corners: the radius, as a share of the corner's, of the rounded hole its
+    /// face fills, centred on the same point; 0 for a plain rounded square.</param>
+    static Pixels RoundedCorners(float hole = 0)
     {
         const int S = PanelCorner * 2 + 8;
         var p = new Pixels(S, S);
@@ -232,10 +238,17 @@ public static class TextureArt
                 float cx = Math.Clamp(x + 0.5f, PanelCorner, S - PanelCorner), cy = Math.Clamp(y + 0.5f, PanelCorner, S - PanelCorner);
                 float d = new System.Numerics.Vector2(x + 0.5f - cx, y + 0.5f - cy).Length();
                 float a = Math.Clamp(PanelCorner - d + 0.5f, 0, 1);
-                p.Set(x, y, new Rgba(255, 255, 255, (byte)(a * 255)));
+                if (hole > 0) a -= Math.Clamp(PanelCorner * hole - d + 0.5f, 0, 1);
+                p.Set(x, y, new Rgba(255, 255, 255, (byte)(Math.Max(a, 0) * 255)));
             }
         return p;
     }
+
+    /// <summary>
+    /// "ui.panel.ring.N": the corners of a frame round a face whose corner radius is N sixteenths of the frame's,
+    /// the face's rounded corner left clear, so a see-through frame and its face are drawn as one layer.
+    /// </summary>
+    public const string PanelRingPrefix = "ui.panel.ring.";
 
     /// <summary>Corner radius in pixels of the "ui.panel" texture.</summary>
     public const int PanelCorner = 40;

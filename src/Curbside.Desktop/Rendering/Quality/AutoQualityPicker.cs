@@ -1,9 +1,11 @@
 namespace Curbside.Desktop.Rendering.Quality;
 
 /// <summary>
-/// Picks at start the richest preset that holds 60 fps: it begins at High and, once the 3D view has been drawn
-/// a little while, times a second of frames; a median slower than 60 fps steps one preset down and times again,
-/// until one holds or Low is reached. Then it settles and never changes again in the run.
+/// Picks at start the richest preset that holds 60 fps. It times a second of frames at Medium once the 3D view
+/// has been drawn a little while: a median slower than 60 fps settles on Low, one that holds tries High, which
+/// stays if three frames in four hold too and otherwise gives way to Medium again. Then it settles and never changes again in the
+/// run. High is only ever tried on a machine that held Medium, so a slow machine never pays for High's larger
+/// shadow map and scene texture, not even for the second it is timed.
 /// </summary>
 public sealed class AutoQualityPicker
 {
@@ -16,7 +18,8 @@ public sealed class AutoQualityPicker
     readonly double[] times = new double[TimedFrames];
     int skipped, timed;
 
-    public GraphicsPreset Preset { get; private set; } = GraphicsPreset.High;
+    /// <summary>The preset to draw now: the one being timed, then the one picked.</summary>
+    public GraphicsPreset Preset { get; private set; } = GraphicsPreset.Medium;
     public bool Settled { get; private set; }
 
     /// <summary>Notes one frame's period; <paramref name="drewScene"/> is false for frames of panels alone, which say nothing about the 3D cost.</summary>
@@ -31,15 +34,18 @@ public sealed class AutoQualityPicker
         times[timed++] = frameSeconds;
         if (timed < TimedFrames) return;
         Array.Sort(times);
-        double median = times[TimedFrames / 2];
+        // High must hold three frames in four, not just half: it is the pick a busier moment would drag below 60.
+        int judged = Preset == GraphicsPreset.High ? TimedFrames * 3 / 4 : TimedFrames / 2;
+        bool holds = times[judged] <= HoldsSeconds;
         timed = 0;
-        if (median <= HoldsSeconds || Preset == GraphicsPreset.Low)
+        if (Preset == GraphicsPreset.Medium && holds)
         {
-            Settled = true;
+            Preset = GraphicsPreset.High;
+            // The new preset's first frames pay for its changes.
+            skipped = SettleFrames / 2;
             return;
         }
-        Preset--;
-        // The new preset's first frames pay for its changes.
-        skipped = SettleFrames / 2;
+        if (!holds) Preset--;
+        Settled = true;
     }
 }

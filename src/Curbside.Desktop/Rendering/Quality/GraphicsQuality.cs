@@ -15,7 +15,7 @@ public sealed class GraphicsQuality(string? forRun)
     string choice = forRun ?? "auto";
     int frames;
 
-    public GraphicsPreset Preset { get; private set; } = GraphicsEffects.Parse(forRun) ?? GraphicsPreset.High;
+    public GraphicsPreset Preset { get; private set; } = GraphicsEffects.Parse(forRun) ?? GraphicsPreset.Medium;
 
     /// <summary>What the player chose: "auto", "low", "medium" or "high".</summary>
     public string Choice => choice;

@@ -32,9 +32,12 @@ internal sealed class GhostRows : IGhostStore
     public void Load(string key, byte[] data) => rows[key] = data;
 
     /// <summary>Each pending key with its blob, or null for a removal.</summary>
+    private readonly List<KeyValuePair<string, byte[]?>> changes = [];
+
+    /// <summary>The rows not yet committed (null: deleted); the same list each time, so read it before asking again.</summary>
     public List<KeyValuePair<string, byte[]?>> PendingChanges()
     {
-        var changes = new List<KeyValuePair<string, byte[]?>>(pending.Count);
+        changes.Clear();
         foreach (var key in pending) changes.Add(new(key, rows.GetValueOrDefault(key)));
         return changes;
     }

@@ -47,11 +47,12 @@ public sealed class MemoryProfileStore : ProfileStoreBase
             committed[key] = value;
         }
 
-        foreach (var (key, data) in GhostRows.PendingChanges())
-        {
-            if (data is null) committedGhosts.Remove(key);
-            else committedGhosts[key] = data;
-        }
+        if (GhostRows.PendingCount > 0)
+            foreach (var (key, data) in GhostRows.PendingChanges())
+            {
+                if (data is null) committedGhosts.Remove(key);
+                else committedGhosts[key] = data;
+            }
 
         Values.ClearPending();
         GhostRows.ClearPending();

@@ -47,9 +47,13 @@ internal sealed class ProfileValues
     /// <summary>Puts a value read from storage; it is not pending.</summary>
     public void Load(string key, ProfileValue value) => values[key] = value;
 
+    // One list for every commit: a key written each second then costs its commit nothing.
+    private readonly List<KeyValuePair<string, ProfileValue>> changes = [];
+
+    /// <summary>The keys not yet committed with their values; the same list each time, so read it before asking again.</summary>
     public List<KeyValuePair<string, ProfileValue>> PendingChanges()
     {
-        var changes = new List<KeyValuePair<string, ProfileValue>>(pending.Count);
+        changes.Clear();
         foreach (var key in pending)
         {
             changes.Add(new(key, values[key]));

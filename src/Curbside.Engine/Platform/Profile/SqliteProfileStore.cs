@@ -112,7 +112,7 @@ public sealed class SqliteProfileStore : ProfileStoreBase
         Write(Values.PendingChanges(), GhostRows.PendingCount > 0 ? GhostRows.PendingChanges() : null);
 
     /// <summary>Upserts <paramref name="values"/> and writes <paramref name="ghosts"/> in one transaction.</summary>
-    private void Write(IEnumerable<KeyValuePair<string, ProfileValue>> values, IEnumerable<KeyValuePair<string, byte[]?>>? ghosts)
+    private void Write(List<KeyValuePair<string, ProfileValue>> values, IEnumerable<KeyValuePair<string, byte[]?>>? ghosts)
     {
         using var transaction = connection.BeginTransaction();
         upsert.Transaction = transaction;
@@ -161,7 +161,7 @@ public sealed class SqliteProfileStore : ProfileStoreBase
 
         connection = ProfileDatabase.Connect(Path);
         PrepareUpsert(open: true);
-        Write(Values.All(), GhostRows.All().Select(g => new KeyValuePair<string, byte[]?>(g.Key, g.Value)));
+        Write([.. Values.All()], GhostRows.All().Select(g => new KeyValuePair<string, byte[]?>(g.Key, g.Value)));
         NoteFileState();
         try { profileLock.LockIdentity(); }
         catch (ProfileStoreException) { } // the game already holds the path; the new file only lacks its second lock

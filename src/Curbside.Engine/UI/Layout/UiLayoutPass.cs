@@ -12,7 +12,8 @@ public static class UiLayoutPass
     /// <summary>Flows every container at or below <paramref name="root"/>, active or not.</summary>
     public static void Apply(SceneObject root)
     {
-        if (root.GetComponent<UiRect>() is { } rect && root.GetComponent<UiLayout>() is { Enabled: true } layout)
+        // Most objects are no container: ask for the layout first, and the rectangle only of those that are.
+        if (root.GetComponent<UiLayout>() is { Enabled: true } layout && root.GetComponent<UiRect>() is { } rect)
         {
             var fitted = Measure(root);
             var size = rect.Size;

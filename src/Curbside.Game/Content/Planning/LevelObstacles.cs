@@ -82,11 +82,13 @@ public sealed class LevelObstacles
         Bay = OrientedBox.FromDegrees(spot.Position, spot.Yaw, spot.Size);
         var car = settings.Vehicle;
         near = new NearbyGrid(layout.Ground.Size, boxes, discs, new Vector2(car.Width, car.Length).Length() / 2);
+        reaches = [.. tracks.Select(t => new TrackReach(t, settings.TimeSlack))];
         fenced = layout.Ground.Fenced;
         fenceReach = layout.Ground.Size / 2 - new Vector2(settings.Clearance);
     }
 
     readonly NearbyGrid near;
+    readonly TrackReach[] reaches;
     readonly bool fenced;
     readonly Vector2 fenceReach;
 
@@ -159,11 +161,13 @@ public sealed class LevelObstacles
         if (tracks.Count == 0) return false;
         const int samples = 7;
         float carRadius = car.BoundingRadius;
-        foreach (var track in tracks)
+        for (int i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             var (centre, _) = track.PoseAt(MathF.Max(0f, time));
             float reach = carRadius + track.Radius + track.MaxSpeed * slack;
             if (Vector2.DistanceSquared(centre, car.Centre) > reach * reach) continue;
+            if (!reaches[i].MayTouch(car.Centre, carRadius, time)) continue;
             for (int s = 0; s < samples; s++)
             {
                 float t = time - slack + 2 * slack * s / (samples - 1);
@@ -194,6 +198,14 @@ public sealed class LevelObstacles
             result![g] = time;
         }
         return result;
+    }
+
+    /// <summary>True when no gate is left to fire: every trigger time is set (or the level has no gates).</summary>
+    public static bool AllFired(float[]? triggerTimes)
+    {
+        if (triggerTimes is null) return true;
+        foreach (float t in triggerTimes) if (float.IsPositiveInfinity(t)) return false;
+        return true;
     }
 
     public float[]? NewTriggerTimes()

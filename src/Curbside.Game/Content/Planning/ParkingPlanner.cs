@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Curbside.Game.Content.Planning;
 
@@ -10,8 +11,11 @@ namespace Curbside.Game.Content.Planning;
 /// </summary>
 public static class ParkingPlanner
 {
-    public static PlanResult Plan(LevelLayout layout, PlannerSettings? settings = null) =>
-        new Search(layout, settings ?? new PlannerSettings()).Run();
+    public static PlanResult Plan(LevelLayout layout, PlannerSettings? settings = null, PlannerWorkspace? workspace = null) =>
+        new Search(layout, settings ?? new PlannerSettings(), workspace ?? new PlannerWorkspace()).Run();
+
+    // A value, not an object: a search holds tens of thousands and makes them by the million.
+    internal readonly record struct Node(Pose Pose, Vector2 Centre, Piece In, int Parent, float G, float Time, float[]? Gates);
 
     /// <summary>A pose of the rear axle: position and heading in radians (yaw convention).</summary>
     internal readonly record struct Pose(Vector2 P, float Theta)
@@ -54,23 +58,26 @@ public static class ParkingPlanner
         readonly Heuristic heuristic;
         readonly Pose goal;
         readonly float[] curvatures;
-        readonly List<Node> nodes = [];
+        readonly List<Node> nodes;
+        readonly PriorityQueue<int, float> open;
+        readonly Dictionary<long, float> bestG;
 
-        public Search(LevelLayout layout, PlannerSettings settings)
+        public Search(LevelLayout layout, PlannerSettings settings, PlannerWorkspace workspace)
         {
+            workspace.Clear();
+            nodes = workspace.Nodes;
+            open = workspace.Open;
+            bestG = workspace.Best;
             this.layout = layout;
             set = settings;
             car = settings.Vehicle;
             world = new LevelObstacles(layout, settings);
             float gYaw = layout.Spot.Yaw * MathF.PI / 180f;
             goal = RearOf(layout.Spot.Position, Wrap(gYaw));
-            heuristic = new Heuristic(world, layout, settings);
+            heuristic = new Heuristic(world, layout, settings, workspace);
             float k = car.MaxCurvature;
             curvatures = [-k, -k / 2, 0, k / 2, k];
         }
-
-        // A value, not an object: a search holds tens of thousands and makes them by the million.
-        readonly record struct Node(Pose Pose, Vector2 Centre, Piece In, int Parent, float G, float Time, float[]? Gates);
 
         Pose RearOf(Vector2 centre, float theta) =>
             new(centre - new Vector2(MathF.Sin(theta), MathF.Cos(theta)) * car.RearAxleOffset, theta);
@@ -90,9 +97,9 @@ public static class ParkingPlanner
             if (world.HitsFixed(startBox)) return new PlanResult(null, 0, "the start pose touches an obstacle");
             if (world.HitsMovingWhileParked(startBox, 0, t0)) return new PlanResult(null, 0, "a moving prop reaches the car before it can move");
 
-            var open = new PriorityQueue<int, float>();
-            var closed = new HashSet<long>();
-            var bestG = new Dictionary<long, float>();
+            // The cheapest arrival at each key; an expanded key is closed, marked by a cost below any other.
+            const float Closed = float.NegativeInfinity;
+            bool Discarded(long key, float g) => bestG.TryGetValue(key, out float old) && old <= g;
             nodes.Add(new Node(start, startBox.Centre, new Piece(0, 0), -1, 0, t0, world.NewTriggerTimes()));
             open.Enqueue(0, set.HeuristicWeight * heuristic.At(startBox.Centre));
             int expansions = 0;
@@ -103,8 +110,9 @@ public static class ParkingPlanner
             while (open.TryDequeue(out int index, out _))
             {
                 var node = nodes[index];
-                long key = Key(node);
-                if (!closed.Add(key)) continue;
+                ref float best = ref CollectionsMarshal.GetValueRefOrAddDefault(bestG, Key(node), out bool seen);
+                if (seen && best == Closed) continue;
+                best = Closed;
                 if (++expansions > set.MaxExpansions) return new PlanResult(null, expansions, "the search gave up") { Closest = closest };
                 if ((expansions & 255) == 0 && set.Cancel.IsCancellationRequested) return new PlanResult(null, expansions, "cancelled");
                 float h = heuristic.At(node.Centre);
@@ -114,16 +122,21 @@ public static class ParkingPlanner
                 if (Vector2.Distance(node.Pose.P, goal.P) < set.ShotRange && TryShot(node, out var shot))
                     return new PlanResult(Build(index, shot), expansions, "");
 
+                bool settled = LevelObstacles.AllFired(node.Gates);
                 foreach (int gear in (ReadOnlySpan<int>)[1, -1])
                 {
                     foreach (float k in curvatures)
                     {
                         var piece = new Piece(k, gear * set.StepLength);
-                        if (!Drive(node.Pose, node.In, piece, node.Time, node.Gates, out var end, out var centre, out float time, out var gates)) continue;
                         float g = node.G + Cost(node.In, piece);
+                        // Where the piece ends is known before it is checked: a child that would be thrown away
+                        // anyway costs no collision checks. Only where no gate can still fire on the way, since a
+                        // gate that fires changes the key.
+                        long ck = 0;
+                        if (settled && Discarded(ck = KeyAt(EndOf(node.Pose, piece), node.Gates), g)) continue;
+                        if (!Drive(node.Pose, node.In, piece, node.Time, node.Gates, out var end, out var centre, out float time, out var gates)) continue;
                         var child = new Node(end, centre, piece, index, g, time, gates);
-                        long ck = Key(child);
-                        if (closed.Contains(ck) || (bestG.TryGetValue(ck, out float old) && old <= g)) continue;
+                        if (!settled && Discarded(ck = Key(child), g)) continue;
                         bestG[ck] = g;
                         nodes.Add(child);
                         open.Enqueue(nodes.Count - 1, g + set.HeuristicWeight * heuristic.At(centre));
@@ -143,18 +156,27 @@ public static class ParkingPlanner
             return c;
         }
 
-        long Key(in Node n)
+        long Key(in Node n) => KeyAt(n.Pose, n.Gates);
+
+        long KeyAt(in Pose pose, float[]? gates)
         {
             var g = layout.Ground.Size;
-            var c = n.Centre;
+            var c = BoxOf(pose).Centre;
             long ix = (long)MathF.Floor((c.X + g.X / 2) / set.CellSize);
             long iz = (long)MathF.Floor((c.Y + g.Y / 2) / set.CellSize);
-            float turn = (n.Pose.Theta + 2 * MathF.PI) % (2 * MathF.PI);
+            float turn = (pose.Theta + 2 * MathF.PI) % (2 * MathF.PI);
             long ih = (long)(turn / (2 * MathF.PI) * set.HeadingBins) % set.HeadingBins;
             long mask = 0;
-            if (n.Gates is { } gates)
+            if (gates is not null)
                 for (int i = 0; i < gates.Length; i++) if (!float.IsPositiveInfinity(gates[i])) mask |= 1L << i;
             return (((mask * 4096 + ix) * 4096 + iz) * 512) + ih;
+        }
+
+        /// <summary>Where <see cref="Drive"/> ends <paramref name="piece"/>, to the last bit.</summary>
+        Pose EndOf(in Pose from, Piece piece)
+        {
+            int n = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(piece.S) / set.CheckSpacing));
+            return from.Advance(piece.K, piece.S * n / n, MathF.Sin(from.Theta), MathF.Cos(from.Theta));
         }
 
         /// <summary>Drives one piece after <paramref name="before"/>, checking it all the way.</summary>
@@ -212,7 +234,7 @@ public static class ParkingPlanner
         /// <summary>An arc of the car's circle (any radius it can drive) that ends tangent to the bay's axis, then the line in.</summary>
         bool TryShot(Node node, out List<Piece> pieces)
         {
-            pieces = [];
+            pieces = null!;
             var p = node.Pose;
             var gf = goal.Forward;
             var gm = new Vector2(MathF.Cos(goal.Theta), -MathF.Sin(goal.Theta));
@@ -220,10 +242,13 @@ public static class ParkingPlanner
             float lat = Vector2.Dot(p.P - goal.P, gm);
             int preferred = layout.Spot.Reverse ? -1 : 1;
 
-            var candidates = new List<List<Piece>>(4);
+            // At most one connection exists: an arc (and the line after it), or the line alone when already square.
+            // Tried near the bay from almost every node, so it allocates only the pieces it hands back.
+            Piece first = default, second = default;
+            int count = 0;
             if (MathF.Abs(delta) < 1e-3f)
             {
-                if (MathF.Abs(lat) < 0.03f) candidates.Add([new Piece(0, Vector2.Dot(goal.P - p.P, gf))]);
+                if (MathF.Abs(lat) < 0.03f) (first, count) = (new Piece(0, Vector2.Dot(goal.P - p.P, gf)), 1);
             }
             else
             {
@@ -242,30 +267,27 @@ public static class ParkingPlanner
                     if (MathF.Sign(s) != arcGear) s = (a - 2 * MathF.PI * MathF.Sign(a)) / k;
                     if (MathF.Abs(k * s) <= 1.5f * MathF.PI)
                     {
-                        var list = new List<Piece> { new(k, s) };
-                        if (MathF.Abs(straight) > 0.02f) list.Add(new Piece(0, straight));
-                        candidates.Add(list);
+                        (first, count) = (new Piece(k, s), 1);
+                        if (MathF.Abs(straight) > 0.02f) (second, count) = (new Piece(0, straight), 2);
                     }
                 }
             }
 
-            foreach (var list in candidates.OrderBy(c => c[^1].Gear == preferred ? 0 : 1))
+            if (count == 0) return false;
+            var pose = p;
+            var before = node.In;
+            float time = node.Time;
+            var gates = node.Gates;
+            for (int i = 0; i < count; i++)
             {
-                var pose = p;
-                var before = node.In;
-                float time = node.Time;
-                var gates = node.Gates;
-                bool ok = true;
-                foreach (var piece in list)
-                {
-                    if (!Drive(pose, before, piece, time, gates, out pose, out time, out gates)) { ok = false; break; }
-                    before = piece;
-                }
-                if (ok && before.K == 0 && MathF.Abs(before.S) >= set.FinalStraight && IsParked(pose, before.Gear, time))
-                {
-                    pieces = list;
-                    return true;
-                }
+                var piece = i == 0 ? first : second;
+                if (!Drive(pose, before, piece, time, gates, out pose, out time, out gates)) return false;
+                before = piece;
+            }
+            if (before.K == 0 && MathF.Abs(before.S) >= set.FinalStraight && IsParked(pose, before.Gear, time))
+            {
+                pieces = count == 1 ? [first] : [first, second];
+                return true;
             }
             return false;
         }
@@ -323,23 +345,28 @@ public static class ParkingPlanner
         readonly float cell;
         readonly Vector2 half, goal;
 
-        public Heuristic(LevelObstacles world, LevelLayout layout, PlannerSettings set)
+        public Heuristic(LevelObstacles world, LevelLayout layout, PlannerSettings set, PlannerWorkspace workspace)
         {
             cell = set.CellSize;
             half = layout.Ground.Size / 2;
             nx = (int)MathF.Ceiling(layout.Ground.Size.X / cell);
             nz = (int)MathF.Ceiling(layout.Ground.Size.Y / cell);
             goal = layout.Spot.Position;
-            cost = new float[nx * nz];
-            Array.Fill(cost, float.PositiveInfinity);
+            // The workspace's tables, grown to the largest lot planned so far; only the first nx × nz cells count.
+            int cells = nx * nz;
+            if (workspace.Costs.Length < cells) (workspace.Costs, workspace.Blocked) = (new float[cells], new bool[cells]);
+            cost = workspace.Costs;
+            Array.Fill(cost, float.PositiveInfinity, 0, cells);
 
             // A cell is open when a disc a little narrower than the car fits there.
             float radius = set.Vehicle.Width / 2 * 0.8f;
-            var blocked = new bool[nx * nz];
+            var blocked = workspace.Blocked;
+            Array.Clear(blocked, 0, cells);
             world.RasteriseFixed(blocked, nx, nz, cell, -half, radius);
 
             var (gx, gz) = CellOf(goal);
-            var queue = new PriorityQueue<int, float>();
+            var queue = workspace.Cells;
+            queue.Clear();
             int g = gz * nx + gx;
             cost[g] = 0;
             queue.Enqueue(g, 0);

@@ -60,6 +60,9 @@ public sealed class RecordedTrack : PropTrack
 
     public override float MaxSpeed => maxSpeed;
 
+    /// <summary>Frames recorded; the last one holds after them.</summary>
+    public int Frames => positions.Length;
+
     public override (Vector2 Position, float Yaw) PoseAt(float time)
     {
         int f = Frame(time);

@@ -99,6 +99,15 @@ public sealed class ParkingSensors : Component
         var side = t.Right with { Y = 0 };
         var centre = t.Position;
         float halfLength = spec.Length / 2, halfWidth = spec.Width / 2;
+        // Every ray stays within the car's bounds grown by the range: with nothing there, none can hit.
+        float reach = MathF.Abs(forward.X) * halfLength + MathF.Abs(side.X) * halfWidth + Range;
+        float reachZ = MathF.Abs(forward.Z) * halfLength + MathF.Abs(side.Z) * halfWidth + Range;
+        var bounds = new Vector3(reach, 0f, reachZ);
+        if (!Engine.Physics.AnySolidNear(centre - bounds, centre + bounds, isOwn ??= IsOwn))
+        {
+            FrontLeft = FrontRight = RearLeft = RearRight = float.PositiveInfinity;
+            return;
+        }
         FrontLeft = Corner(centre + forward * halfLength - side * halfWidth, forward, -side);
         FrontRight = Corner(centre + forward * halfLength + side * halfWidth, forward, side);
         RearLeft = Corner(centre - forward * halfLength - side * halfWidth, -forward, -side);

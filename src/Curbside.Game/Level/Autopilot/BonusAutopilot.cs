@@ -12,7 +12,7 @@ namespace Curbside.Game.Level.Autopilot;
 
 /// <summary>
 /// Drives the bonus yard by itself: to the nearest gift still out, planning each drive from where the car
-/// stands, until the clock runs out. A gift no drive reaches is left for the next.
+/// stands (on another thread, the car waiting on its brake meanwhile), until the clock runs out. A gift no drive reaches is left for the next.
 /// </summary>
 public sealed class BonusAutopilot : Component
 {
@@ -34,8 +34,8 @@ public sealed class BonusAutopilot : Component
             var pilot = Owner.GetComponent<Autopilot>();
             if (heading is { ActiveSelf: true })
             {
-                // Still on its way, unless that drive ended or never began without taking the gift.
-                if (pilot?.Follower is { Done: false } || body.Velocity.LengthSquared() > 0.01f) return;
+                // Still on its way (or waiting for its plan), unless that drive ended or never began without taking the gift.
+                if (pilot is { Planning: true } || pilot?.Follower is { Done: false } || body.Velocity.LengthSquared() > 0.01f) return;
                 passedOver.Add(heading);
             }
             if (Nearest(body.PlanePosition) is not { } gift) return;
@@ -43,7 +43,8 @@ public sealed class BonusAutopilot : Component
             Legs++;
             var from = new StartPose { Position = body.PlanePosition, Yaw = PlaneMath.DeltaAngle(body.Yaw, 0f) };
             var at = new Vector2(gift.Transform.Position.X, gift.Transform.Position.Z);
-            Autopilot.Attach(Owner, Layout.Leg(from, ThroughGift(at, from.Position), Legs));
+            // Planned on another thread while the car waits: a search in the frame would hold it up.
+            Autopilot.AttachAhead(Owner, Layout.Leg(from, ThroughGift(at, from.Position), Legs));
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

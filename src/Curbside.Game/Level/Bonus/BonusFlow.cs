@@ -114,7 +114,7 @@ public sealed class BonusFlow : PlayModule<BonusFlow>
             if (i > 0)
             {
                 i--;
-                if (TimerText is not null) TimerText.Text = $"{i / 60:00}:{i % 60:00}";
+                if (TimerText is not null) TimerText.Text = NumberTexts.MinutesSeconds(i);
                 yield return Wait.Seconds(1f);
                 Engine.Profile.SetInt("BounsTimer12", i);
             }

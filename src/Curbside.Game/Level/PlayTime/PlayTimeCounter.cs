@@ -25,15 +25,17 @@ public sealed class PlayTimeCounter : PlayModule<PlayTimeCounter>
     }
 
     /// <summary>Counts on from where the count stands.</summary>
-    public void Start() => running = StartRoutine(Link());
+    public void Start() => running = StartRoutine(Count());
 
-    // Each link counts one second and starts the next, so the handle always names the running link.
-    IEnumerator Link()
+    // One routine counts every second, as a chain of one-second links did, without making a new link (and its
+    // handle) each second.
+    IEnumerator Count()
     {
-        if (Seconds >= MaxGamePlayedTime) yield break;
-        Seconds++;
-        yield return Wait.Seconds(1f);
-        running = StartRoutine(Link());
+        while (Seconds < MaxGamePlayedTime)
+        {
+            Seconds++;
+            yield return Wait.Seconds(1f);
+        }
     }
 
     /// <summary>Stops the count and saves it.</summary>

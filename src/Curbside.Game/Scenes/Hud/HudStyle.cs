@@ -57,9 +57,9 @@ static class HudStyle
                 tween.Duration = 0.28f;
                 tween.Ease = Ease.OutBack;
             })
-            .Add(new UiNode("Body").Fill(4).Image(CardFill)
+            .Add(new UiNode("Body").Fill(UiSpacing.Hair).Image(CardFill)
                 .Column(spacing, new Padding(0, HeaderHeight + 18, 0, 18), LayoutAlign.Center)
-                .Add(new UiNode("Header").Anchor(new Vector2(0.5f, 0)).Size(size.X - 8, HeaderHeight).Image(header)
+                .Add(new UiNode("Header").Anchor(new Vector2(0.5f, 0)).Size(size.X - 2 * UiSpacing.Hair, HeaderHeight).Image(header)
                     .Add(new UiNode("Title").Fill(12).Text(title, 60, header == Accent ? Ink : Text, bold: true, autoSize: true)))
                 .Add(content));
 
@@ -84,7 +84,7 @@ static class HudStyle
     /// <summary>A translucent control tile, as the driving widgets sit over the road.</summary>
     public static UiNode ControlButton(string name, string label, Vector2 size, float fontSize = 44, string? picture = null) =>
         new UiNode(name).Size(size.X, size.Y).Button(ControlEdge, picture)
-            .Add(new UiNode("Face").Fill(4).Image(Control, picture, raycast: false)
+            .Add(new UiNode("Face").Fill(UiSpacing.Hair).Image(Control, picture, raycast: false)
                 .Add(new UiNode("Label").Fill(6).Text(label, fontSize, Text, bold: true, autoSize: true)));
 
     /// <summary>A picture piece that takes no presses.</summary>
@@ -93,7 +93,7 @@ static class HudStyle
 
     /// <summary>A line of a summary: a caption on the left, its value in the accent colour on the right.</summary>
     public static UiNode ValueRow(string name, string caption, string value) =>
-        new UiNode(name).Size(640, 70).Image(Well).Row(10, new Padding(24, 0, 24, 0), LayoutAlign.Start).Add(
+        new UiNode(name).Size(640, 70).Image(Well).Row(10, new Padding(UiSpacing.Group, 0, UiSpacing.Group, 0), LayoutAlign.Start).Add(
             Label("Caption", caption, 380, 60, 36, Muted, TextAlignment.Left),
             Label("Value", value, 200, 60, 44, Accent, TextAlignment.Right, bold: true).Flex());
 
