@@ -15,12 +15,16 @@ run() { # profile, log, script lines (| separated), then game options
     >"$log" 2>&1 || echo "$log failed: $(tail -3 "$log")"
 }
 
+# A click lands on the top layer only: the level-start boards, and the daily hint after them, are gone through
+# before the menu's buttons.
+boards="$(printf '|click Menu/MainonBoarding_Object/GamePlay_Board/PlayStep%d/Next' 0 1 2 3)|frames 2|click Menu/dailyrewardtutorial/close_dailyrewardtutorial"
+
 take() { # code, scale
   local code=$1 scale=$2 name="$1-$2" grow=""
   # From 100 % the UI SCALE button steps 10 % a press.
   [ "$scale" = 150 ] && grow="|click Menu/TopBar/setting|click Menu/settingPanel/Tab3|frames 2$(printf '|click Menu/settingPanel/UiScale|frames 2%.0s' 1 2 3 4 5)|click Menu/settingPanel/settingOff"
   run "$work/$name/profile.db" "$work/$name-menu.log" \
-    "frames 20|consent decline|frames 5|click Menu/DailyRewardPanel/Card/Close$grow|seconds 1.5|screenshot $out/$name-menu.png|click Menu/TopBar/setting|click Menu/settingPanel/Tab1|seconds 1|screenshot $out/$name-settings.png|click Menu/settingPanel/settingOff|seconds 0.5|click Menu/mainPanel/Menu/open_Garage|seconds 1.5|screenshot $out/$name-garage.png" \
+    "frames 20|consent decline|frames 5|click Menu/DailyRewardPanel/Card/Close$boards$grow|seconds 1.5|screenshot $out/$name-menu.png|click Menu/TopBar/setting|click Menu/settingPanel/Tab1|seconds 1|screenshot $out/$name-settings.png|click Menu/settingPanel/settingOff|seconds 0.5|click Menu/mainPanel/Menu/open_Garage|seconds 1.5|screenshot $out/$name-garage.png" \
     --skip-splash --language "$code"
   run "$work/$name/profile.db" "$work/$name-hud.log" "frames 30|click HUD/SkipIntro|seconds 2|screenshot $out/$name-hud.png" \
     --skip-splash --language "$code" --level 5

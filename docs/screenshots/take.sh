@@ -19,21 +19,24 @@ shot() { # name, script lines (| separated), then game options
     >"$work/$name.log" 2>&1 || echo "$name failed: $(tail -3 "$work/$name.log")"
 }
 
-close="frames 20|click Menu/DailyRewardPanel/Card/Close"
+# A click lands on the top layer only: the consent form, the day's gift and, before the menu's buttons, the
+# level-start boards are answered first.
+close="frames 20|consent decline|frames 5|click Menu/DailyRewardPanel/Card/Close"
+boards=$(printf '|click Menu/MainonBoarding_Object/GamePlay_Board/PlayStep%d/Next' 0 1 2 3)
 want() { [ ${#names[@]} -eq 0 ] || [[ " ${names[*]} " == *" $1 "* ]]; }
 names=("$@")
 want splash && shot splash "frames 60|consent decline|frames 120" &
 want menu && shot menu "$close|seconds 1.5" --skip-splash &
-want modes && shot modes "$close|click Menu/mainPanel/Menu/Play|seconds 1.5" --skip-splash &
+want modes && shot modes "$close$boards|click Menu/mainPanel/Menu/Play|seconds 1.5" --skip-splash &
 for car in 0 1 2 3 4; do
   next=""; for ((i = 0; i < car; i++)); do next+="|click Menu/carPanel/nextCar|seconds 0.3"; done
-  want garage-$car && shot garage-$car "$close|click Menu/mainPanel/Menu/open_Garage$next|seconds 1.5" --skip-splash &
+  want garage-$car && shot garage-$car "$close$boards|click Menu/mainPanel/Menu/open_Garage$next|seconds 1.5" --skip-splash &
 done
 wait
 for spot in park:5 town:41 harbour:61 roof-night:150; do
-  want ${spot%%:*} && shot ${spot%%:*} "frames 30|click HUD/SkipIntro|seconds 2" --skip-splash --level ${spot##*:} &
+  want ${spot%%:*} && shot ${spot%%:*} "frames 3|consent decline|frames 27|click HUD/SkipIntro|seconds 2" --skip-splash --level ${spot##*:} &
 done
-want hud && shot hud "frames 30|click HUD/SkipIntro|seconds 6" --skip-splash --autopilot --level 16 &
+want hud && shot hud "frames 3|consent decline|frames 27|click HUD/SkipIntro|seconds 6" --skip-splash --autopilot --level 16 &
 want complete && shot complete "ad close|seconds 40" --skip-splash --autopilot --offline --level 1 &
 want arcade && shot arcade "frames 30|seconds 5" --skip-splash --arcade &
 wait

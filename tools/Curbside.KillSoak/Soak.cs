@@ -133,18 +133,30 @@ public static class Soak
 
     /// <summary>
     /// Writes each "pick" as a click on a button now on screen: a copy of the profile is played up to that step
-    /// and asked for its buttons, so the soak's profile is not touched. A pick with nothing to match is left out.
+    /// and asked for its buttons, so the soak's profile is not touched. A pick with nothing to match is left out, and
+    /// so are the boards' clicks when no board is up.
     /// </summary>
     static List<string> Resolve(PlaceScript plan, SoakOptions options, List<string> args, string folder, string profile, Tally tally, Random random, out string? failure)
     {
         failure = null;
         var lines = new List<string>();
+        // What the pick just before saw: the boards lie under the day's gift, so closing it changes nothing of them.
+        List<string>? justProbed = null;
         foreach (var line in plan.Lines)
         {
-            if (!line.StartsWith("pick ", StringComparison.Ordinal)) { lines.Add(line); continue; }
+            if (line == PlaceScript.PastTheBoards)
+            {
+                var (shown, trouble) = justProbed is { } seen ? (seen, null) : Probe(options, args, folder, profile, lines);
+                if (trouble is not null) { failure = trouble; return lines; }
+                if (shown.Any(b => b.StartsWith("Menu/MainonBoarding_Object/GamePlay_Board/PlayStep0/", StringComparison.Ordinal))) lines.AddRange(PlaceScript.BoardClicks);
+                justProbed = null;
+                continue;
+            }
+            if (!line.StartsWith("pick ", StringComparison.Ordinal)) { lines.Add(line); justProbed = null; continue; }
             var pattern = new Regex(line[5..], RegexOptions.CultureInvariant);
             var (buttons, problem) = Probe(options, args, folder, profile, lines);
             if (problem is not null) { failure = problem; return lines; }
+            justProbed = buttons;
             var matches = buttons.Where(b => pattern.IsMatch(b)).ToList();
             if (matches.Count == 0) { tally.PicksMissed++; continue; }
             tally.Picks++;

@@ -19,11 +19,11 @@ public sealed class AdOverlay
     readonly double interstitialCloseSeconds;
     readonly AdPainter painter;
 
-    public AdOverlay(IAdPresentation ads, FontSet fonts, double interstitialCloseSeconds)
+    public AdOverlay(IAdPresentation ads, FontSet fonts, double interstitialCloseSeconds, Curbside.Engine.UI.Languages.UiLanguage? language = null)
     {
         this.ads = ads;
         this.interstitialCloseSeconds = interstitialCloseSeconds;
-        painter = new AdPainter(fonts);
+        painter = new AdPainter(fonts, language);
     }
 
     public void Draw(Letterbox area)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Desktop.Ui;
 using Curbside.Engine.Ads;
 using Curbside.Engine.Ads.Overlay;
+using Curbside.Engine.UI.Languages;
 using Raylib_cs;
 using Colour = Curbside.Engine.Rendering.Colour;
 using Rect = Curbside.Engine.UI.Rect;
@@ -9,8 +10,20 @@ using Rect = Curbside.Engine.UI.Rect;
 namespace Curbside.Desktop.Ads;
 
 /// <summary>Draws house ads in canvas units (the caller sets the 2D camera): the frame, the "Ad" badge, the words and the art.</summary>
-sealed class AdPainter(FontSet fonts)
+sealed class AdPainter(FontSet fonts, UiLanguage? language = null)
 {
+    // The form's and the badge's words in the game's language, looked up once per language: drawn every frame.
+    readonly Dictionary<string, string> translated = new(StringComparer.Ordinal);
+    int translatedFor = -1;
+
+    string T(string english)
+    {
+        if (language is null || language.IsSource) return english;
+        if (language.Version != translatedFor) { translated.Clear(); translatedFor = language.Version; }
+        if (!translated.TryGetValue(english, out var shown)) translated[english] = shown = language.Translate(english);
+        return shown;
+    }
+
     static readonly Color BadgeFill = new(255, 204, 0, 255);
     static readonly Color BadgeInk = new(20, 20, 20, 255);
     static readonly Color BarFill = new(10, 12, 18, 235);
@@ -57,7 +70,7 @@ sealed class AdPainter(FontSet fonts)
         Pill(l.Action, c.Action, c.Accent, 46);
 
         Raylib.DrawRectangleRec(Rl(l.TopBar), BarFill);
-        DrawBadge(l.Badge, l.BadgeText, 38);
+        DrawBadge(l.Badge, T(l.BadgeText), 38);
         // The full-screen badge keeps its place in the bar; the caption beside it says the ad was picked for the player.
         Text(Personalised ? PersonalisedCaption(l.CaptionText) : l.CaptionText, new Vector2(l.Caption.X, l.Caption.Y + 10), 34, new Colour(0.9f, 0.92f, 0.95f), maxWidth: l.Caption.Width);
         if (l.StatusText.Length > 0)
@@ -95,16 +108,14 @@ sealed class AdPainter(FontSet fonts)
     /// <summary>The answer to the consent form allows personalised ads; the badge says so.</summary>
     public bool Personalised { get; set; }
 
-    const string PersonalisedMark = " · for you";
-
     // Constant strings: the badge is drawn every frame.
-    string BadgeText(bool test) => (test, Personalised) switch
+    string BadgeText(bool test) => T((test, Personalised) switch
     {
-        (true, true) => "Test Ad" + PersonalisedMark,
-        (true, false) => "Test Ad",
-        (false, true) => "Ad" + PersonalisedMark,
-        _ => "Ad",
-    };
+        (true, true) => AdBadges.TestPersonalised,
+        (true, false) => AdBadges.Test,
+        (false, true) => AdBadges.Personalised,
+        _ => AdBadges.Plain,
+    });
 
     // The personalised caption, made once per caption rather than once per frame.
     string? captionFor, personalisedCaption;
@@ -137,13 +148,13 @@ sealed class AdPainter(FontSet fonts)
         Raylib.DrawRectangleRounded(Rl(card), 0.06f, 10, new Color(246, 248, 251, 255));
         Raylib.DrawRectangleRounded(Rl(card with { Height = 110 }), 0.3f, 10, new Color(41, 128, 205, 255));
         Raylib.DrawRectangleRec(Rl(new Rect(card.X, card.Y + 60, card.Width, 50)), new Color(41, 128, 205, 255));
-        Text(ConsentFormLayout.Title, new Vector2(card.X + 60, card.Y + 26), 56, new Colour(1, 1, 1), bold: true);
-        Wrapped(ConsentFormLayout.Body, new Rect(card.X + 60, card.Y + 150, card.Width - 120, 220), 38, new Colour(0.12f, 0.15f, 0.2f));
-        Text(ConsentFormLayout.Footer, new Vector2(card.X + 60, card.Y + 380), 28, new Colour(0.4f, 0.45f, 0.52f));
+        Text(T(ConsentFormLayout.Title), new Vector2(card.X + 60, card.Y + 26), 56, new Colour(1, 1, 1), bold: true);
+        Wrapped(T(ConsentFormLayout.Body), new Rect(card.X + 60, card.Y + 150, card.Width - 120, 220), 38, new Colour(0.12f, 0.15f, 0.2f));
+        Text(T(ConsentFormLayout.Footer), new Vector2(card.X + 60, card.Y + 380), 28, new Colour(0.4f, 0.45f, 0.52f));
         bool OverIt(Rect r) => mouse is { } m && r.Contains(m);
-        Pill(ConsentFormLayout.Decline, ConsentFormLayout.DeclineText,
+        Pill(ConsentFormLayout.Decline, T(ConsentFormLayout.DeclineText),
             OverIt(ConsentFormLayout.Decline) ? new Colour(0.78f, 0.82f, 0.88f) : new Colour(0.86f, 0.89f, 0.93f), 40);
-        Pill(ConsentFormLayout.Agree, ConsentFormLayout.AgreeText,
+        Pill(ConsentFormLayout.Agree, T(ConsentFormLayout.AgreeText),
             OverIt(ConsentFormLayout.Agree) ? new Colour(0.2f, 0.74f, 0.44f) : new Colour(0.15f, 0.68f, 0.38f), 44, ink: new Color(255, 255, 255, 255));
     }
 

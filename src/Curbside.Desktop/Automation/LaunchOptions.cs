@@ -94,6 +94,7 @@ public sealed record LaunchOptions
           position PATH | clock +Nh|+Nm|YYYY-MM-DDTHH:MM:SS | quit
           The mouse, on the 1920x1080 canvas whatever the window's size: pointer X Y | mouse down|up |
           tap X Y | tap PATH | drag X1 Y1 X2 Y2 S | wheel N; texts lists every text on screen, in its language, with its path
+          click reaches the top layer only: a button under a prompt, a board or an ad fails the script
         Files the game writes (DIR is the profile's folder, by default $XDG_DATA_HOME/curbside,
         else ~/.local/share/curbside):
           DIR/profile.db                 the progress and settings (with -wal and -shm beside it while open)

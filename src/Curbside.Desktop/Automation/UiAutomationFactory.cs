@@ -8,7 +8,7 @@ public static class UiAutomationFactory
 {
     public static IUiAutomation Create() => new EngineUiAutomation();
 
-    /// <summary>Clicks through the engine's own automation entry, the same path a player's press takes.</summary>
+    /// <summary>Clicks through the engine's own automation entry, the same path a player's press takes, on the top layer only.</summary>
     sealed class EngineUiAutomation : IUiAutomation
     {
         public IEnumerable<string> ActiveButtonPaths(Scene scene)
@@ -21,7 +21,7 @@ public static class UiAutomationFactory
             reason = null;
             try
             {
-                scene.Engine.Ui.Click(scene, path);
+                scene.Engine.Ui.ClickOnTop(scene, path);
                 return true;
             }
             catch (InvalidOperationException e)

@@ -181,7 +181,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
             ui: UiAutomationFactory.Create());
         var input = new DesktopInput(engine.Input, loop.IsScriptHeld, () => loop.ScriptPointer);
         engine.PollingInput += input.Poll;
-        ads = new AdOverlay(session.Ads, drawer.Ui.Fonts, session.AdOptions.InterstitialCloseSeconds);
+        ads = new AdOverlay(session.Ads, drawer.Ui.Fonts, session.AdOptions.InterstitialCloseSeconds, engine.Language);
         void FilterAdInput() => session.AdInput.Filter(engine.Input);
         engine.PollingInput += FilterAdInput;
 

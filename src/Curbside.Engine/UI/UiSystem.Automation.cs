@@ -28,6 +28,35 @@ public sealed partial class UiSystem
         Click(button);
     }
 
+    /// <summary>
+    /// Clicks the button at a scene path as a script does: only on the top layer, as a player's press lands. A
+    /// button under a higher layer (a prompt, a notice, a board, a full-screen ad) is refused, naming the cover.
+    /// </summary>
+    public void ClickOnTop(Scene scene, string path)
+    {
+        var o = Resolve(scene, path) ?? throw new InvalidOperationException($"No object '{path}' in scene '{scene.Name}'.");
+        var button = o.GetComponent<UiButton>() ?? throw new InvalidOperationException($"'{path}' has no button.");
+        if ((WhyNotClickable(button) ?? WhyCovered(button)) is { } reason) throw new InvalidOperationException(reason);
+        Click(button);
+    }
+
+    /// <summary>Whether a full-screen ad or the consent form is up: they lie over every layer of every scene.</summary>
+    public bool AdOnTop => Engine.Services.Ads?.Presentation is { } ads && (ads.FullScreen is not null || ads.ConsentFormShown);
+
+    /// <summary>Null when <paramref name="button"/> lies on the top layer; otherwise what covers it, naming both.</summary>
+    public string? WhyCovered(UiButton button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        string path = button.Owner.Path;
+        if (Engine.Services.Ads?.Presentation is { } ads)
+        {
+            if (ads.ConsentFormShown) return $"Button '{path}' is covered by the consent form.";
+            if (ads.FullScreen is not null) return $"Button '{path}' is covered by the full-screen ad.";
+        }
+        if (InputRoot?.Invoke() is { } top && !IsReachable(button.Owner)) return $"Button '{path}' is covered by the layer '{top.Path}'.";
+        return null;
+    }
+
     /// <summary>The object at a scene path: exactly, or by names below its root object (<see cref="UiPath"/>).</summary>
     public static SceneObject? Resolve(Scene scene, string path)
     {

@@ -29,16 +29,35 @@ public sealed class UiText : UiGraphic
         set
         {
             value ??= "";
-            if (value == text && format is null) return;
+            if (value == text && format is null && phrase is null) return;
             text = value;
             format = null;
+            phrase = null;
             args = null;
             Changed();
         }
     }
 
     /// <summary>The catalogue key of this text: its format, or the English text itself.</summary>
-    public string Key => format ?? text;
+    public string Key => phrase?.Format ?? format ?? text;
+
+    /// <summary>Every catalogue key the text needs: its own and those of the phrases among its values.</summary>
+    public IEnumerable<string> Keys => phrase?.Keys() ?? [Key];
+
+    UiPhrase? phrase;
+
+    /// <summary>Shows a phrase, translated as a whole with the phrases among its values; the same again costs nothing.</summary>
+    public void SetPhrase(UiPhrase value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        if (value.Args.Count == 0) { Text = value.Format; return; }
+        if (value.Equals(phrase)) return;
+        format = null;
+        args = null;
+        phrase = value;
+        text = value.ToString();
+        Changed();
+    }
 
     /// <summary>When false the text is shown as set in every language (a name the player typed, a file name).</summary>
     public bool Translate
@@ -89,6 +108,7 @@ public sealed class UiText : UiGraphic
         ArgumentNullException.ThrowIfNull(newFormat);
         format = newFormat;
         args = values;
+        phrase = null;
         text = string.Format(UiLanguage.SourceCulture, newFormat, values);
         Changed();
     }
@@ -120,6 +140,7 @@ public sealed class UiText : UiGraphic
     {
         string s;
         if (!translate || language is null) s = text;
+        else if (phrase is not null) s = phrase.In(language);
         else if (format is null && Grouped(text, language) is { } number) s = number;
         else if (language.IsSource) s = text;
         else if (format is not null) s = language.Format(format, args);

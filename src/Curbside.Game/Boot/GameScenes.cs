@@ -183,7 +183,7 @@ public static class GameScenes
             {
                 engine.Log.Error("The editor cannot open " + e.Message);
                 // The log alone would leave the player looking at an empty level with no word of why.
-                string said = $"Could not open {e.Message.TrimEnd('.')}. This is a new level.";
+                var said = new Curbside.Engine.UI.Languages.UiPhrase("Could not open {0}. This is a new level.", e.Message.TrimEnd('.'));
                 void Tell(Scene scene)
                 {
                     engine.Scenes.SceneLoaded -= Tell;

@@ -1,3 +1,4 @@
+using Curbside.Engine.UI.Languages;
 using Curbside.Game.Content;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Level.Props;
@@ -19,7 +20,11 @@ public enum ImportOutcome
     Refused,
 }
 
-public sealed record ImportResult(ImportOutcome Outcome, string Message, CustomLevelEntry? Entry = null);
+public sealed record ImportResult(ImportOutcome Outcome, UiPhrase Said, CustomLevelEntry? Entry = null)
+{
+    /// <summary>What the import says, in English.</summary>
+    public string Message => Said.ToString();
+}
 
 /// <summary>
 /// The player's own and imported levels, one file each under the save folder's levels/ (published, playable) and
@@ -110,16 +115,16 @@ public sealed class CustomLevelLibrary
 
         var taken = FindByName(layout.Name);
         if (taken is not null && !replace)
-            return new ImportResult(ImportOutcome.NameTaken, $"A level called \"{layout.Name}\" is already in the list. Replace it?", taken);
+            return new ImportResult(ImportOutcome.NameTaken, new UiPhrase("A level called \"{0}\" is already in the list. Replace it?", layout.Name), taken);
 
         var proof = prove(layout);
         if (!proof.ProvedForDefault)
         {
-            string why = proof.Vehicles.Count > 0 ? proof.Vehicles[0].Failure?.Reason ?? "no drive found" : "it was not proved";
-            return new ImportResult(ImportOutcome.Refused, $"{System.IO.Path.GetFileName(path)} cannot be parked: {why}");
+            UiPhrase why = proof.Vehicles.Count > 0 ? proof.Vehicles[0].Failure?.Said ?? "no drive found" : "it was not proved";
+            return new ImportResult(ImportOutcome.Refused, new UiPhrase("{0} cannot be parked: {1}", System.IO.Path.GetFileName(path), why));
         }
         var entry = Publish(layout, proof, taken?.Slug);
-        return new ImportResult(taken is null ? ImportOutcome.Added : ImportOutcome.Replaced, $"\"{layout.Name}\" is in your levels.", entry);
+        return new ImportResult(taken is null ? ImportOutcome.Added : ImportOutcome.Replaced, new UiPhrase("\"{0}\" is in your levels.", layout.Name), entry);
     }
 
     /// <summary>A slug for a new level that no file of the library uses yet.</summary>

@@ -1,3 +1,4 @@
+using Curbside.Engine.UI.Languages;
 namespace Curbside.Game.Editor;
 
 public enum EditorItemKind
@@ -19,8 +20,11 @@ public readonly record struct EditorItem(EditorItemKind Kind, int Index = 0)
 }
 
 /// <summary>What an editing step did: done, or refused with the reason the player is shown.</summary>
-public readonly record struct EditResult(bool Done, string Message)
+public readonly record struct EditResult(bool Done, UiPhrase Said)
 {
-    public static EditResult Ok(string what) => new(true, what);
-    public static EditResult No(string why) => new(false, why);
+    /// <summary>What the step says, in English.</summary>
+    public string Message => Said.ToString();
+
+    public static EditResult Ok(UiPhrase what) => new(true, what);
+    public static EditResult No(UiPhrase why) => new(false, why);
 }

@@ -1,3 +1,4 @@
+using Curbside.Engine.UI.Languages;
 using Curbside.Game.Content;
 
 namespace Curbside.Game.Editor;
@@ -20,18 +21,21 @@ public static class EditorLimits
     public static bool Near(int count, int limit) => count >= (int)MathF.Ceiling(limit * NearShare);
 
     /// <summary>The lines the editor shows about the limits now: empty while the level is far from all of them.</summary>
-    public static IReadOnlyList<string> Warnings(LevelLayout layout)
+    public static IReadOnlyList<string> Warnings(LevelLayout layout) => [.. Said(layout).Select(p => p.ToString())];
+
+    /// <summary>The same lines as the screen shows them, in any language.</summary>
+    public static List<UiPhrase> Said(LevelLayout layout)
     {
-        var lines = new List<string>();
-        if (Near(layout.Props.Count, MaxProps)) lines.Add($"{layout.Props.Count} of {MaxProps} props");
+        var lines = new List<UiPhrase>();
+        if (Near(layout.Props.Count, MaxProps)) lines.Add(new UiPhrase("{0} of {1} props", layout.Props.Count, MaxProps));
         for (int i = 0; i < layout.Props.Count; i++)
         {
             int points = PropGeometry.PathOf(layout.Props[i]).Count;
-            if (points > 0 && Near(points, MaxPathPoints)) lines.Add($"prop {i + 1}: {points} of {MaxPathPoints} path points");
+            if (points > 0 && Near(points, MaxPathPoints)) lines.Add(new UiPhrase("prop {0}: {1} of {2} path points", i + 1, points, MaxPathPoints));
         }
-        if (layout.Name.Length >= MaxNameLength - 8) lines.Add($"name: {layout.Name.Length} of {MaxNameLength} letters");
+        if (layout.Name.Length >= MaxNameLength - 8) lines.Add(new UiPhrase("name: {0} of {1} letters", layout.Name.Length, MaxNameLength));
         var g = layout.Ground.Size;
-        if (g.X >= MaxGround * NearShare || g.Y >= MaxGround * NearShare) lines.Add(FormattableString.Invariant($"ground: {g.X:0} x {g.Y:0} m of at most {MaxGround:0} m"));
+        if (g.X >= MaxGround * NearShare || g.Y >= MaxGround * NearShare) lines.Add(new UiPhrase("ground: {0:0} x {1:0} m of at most {2:0} m", g.X, g.Y, MaxGround));
         return lines;
     }
 }

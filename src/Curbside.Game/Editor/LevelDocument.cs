@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Engine.UI.Languages;
 using Curbside.Game.Content;
 using Curbside.Game.Level.Props;
 using Curbside.Game.Profile;
@@ -123,11 +124,12 @@ public sealed class LevelDocument
     public EditResult Place(PaletteItem item, Vector2 at, float yaw = 0f, bool free = false)
     {
         if (Layout.Props.Count >= EditorLimits.MaxProps)
-            return EditResult.No($"A level holds at most {EditorLimits.MaxProps} props.");
+            return EditResult.No(new UiPhrase("A level holds at most {0} props.", EditorLimits.MaxProps));
         if (!free) { at = EditorSnap.Point(at); yaw = EditorSnap.Angle(yaw); }
         var prop = PropPalette.Make(item, at, PropGeometry.Yaw(yaw), serial++);
         var props = Layout.Props.Append(prop).ToArray();
-        return Commit($"place {PropPalette.Title(item).ToLowerInvariant()}", Layout with { Props = props }, [EditorItem.Prop(props.Length - 1)]);
+        return Commit($"place {PropPalette.Title(item).ToLowerInvariant()}", Layout with { Props = props }, [EditorItem.Prop(props.Length - 1)],
+            new UiPhrase("place {0}", (UiPhrase)PropPalette.Title(item)));
     }
 
     /// <summary>Moves the selection by <paramref name="delta"/>; snapped, its first item lands on the grid.</summary>
@@ -190,7 +192,7 @@ public sealed class LevelDocument
         var picked = Ordered().Where(i => i.IsProp).ToList();
         if (picked.Count == 0) return EditResult.No(selection.Count == 0 ? "Nothing is selected." : "The start and the bay are one each.");
         if (Layout.Props.Count + picked.Count > EditorLimits.MaxProps)
-            return EditResult.No($"A level holds at most {EditorLimits.MaxProps} props: {EditorLimits.MaxProps - Layout.Props.Count} more fit.");
+            return EditResult.No(new UiPhrase("A level holds at most {0} props: {1} more fit.", EditorLimits.MaxProps, EditorLimits.MaxProps - Layout.Props.Count));
         var by = offset ?? new Vector2(2f, 0f);
         var props = Layout.Props.ToList();
         var copies = new List<EditorItem>();
@@ -208,14 +210,15 @@ public sealed class LevelDocument
         var gone = selection.Where(i => i.IsProp).Select(i => i.Index).ToHashSet();
         if (gone.Count == 0) return EditResult.No(selection.Count == 0 ? "Nothing is selected." : "A level needs its start and its bay.");
         var props = Layout.Props.Where((_, i) => !gone.Contains(i)).ToArray();
-        return Commit(gone.Count == 1 ? "delete" : $"delete {gone.Count}", Layout with { Props = props }, []);
+        return Commit(gone.Count == 1 ? "delete" : $"delete {gone.Count}", Layout with { Props = props }, [],
+            gone.Count == 1 ? "delete" : new UiPhrase("delete {0}", gone.Count));
     }
 
     public EditResult SetName(string name)
     {
         name = name.Trim();
         if (name.Length == 0) return EditResult.No("A level needs a name.");
-        if (name.Length > EditorLimits.MaxNameLength) return EditResult.No($"A name has at most {EditorLimits.MaxNameLength} letters.");
+        if (name.Length > EditorLimits.MaxNameLength) return EditResult.No(new UiPhrase("A name has at most {0} letters.", EditorLimits.MaxNameLength));
         return name == Layout.Name ? EditResult.No("") : Commit("rename", Layout with { Name = name }, selection);
     }
 
@@ -229,14 +232,14 @@ public sealed class LevelDocument
 
     public EditResult SetGroundMaterial(int material)
     {
-        if (material is < 0 or >= LevelValidator.GroundMaterials) return EditResult.No($"Grounds run from 0 to {LevelValidator.GroundMaterials - 1}.");
+        if (material is < 0 or >= LevelValidator.GroundMaterials) return EditResult.No(new UiPhrase("Grounds run from 0 to {0}.", LevelValidator.GroundMaterials - 1));
         return material == Layout.Ground.Material ? EditResult.No("") : Commit("ground", Layout with { Ground = Layout.Ground with { Material = material } }, selection);
     }
 
     public EditResult SetGroundSize(Vector2 size)
     {
         if (size.X < EditorLimits.MinGround || size.Y < EditorLimits.MinGround || size.X > EditorLimits.MaxGround || size.Y > EditorLimits.MaxGround)
-            return EditResult.No(FormattableString.Invariant($"The ground is from {EditorLimits.MinGround:0} to {EditorLimits.MaxGround:0} m each way."));
+            return EditResult.No(new UiPhrase("The ground is from {0:0} to {1:0} m each way.", EditorLimits.MinGround, EditorLimits.MaxGround));
         return Commit("ground size", WithIntro(Layout with { Ground = Layout.Ground with { Size = size } }), selection);
     }
 
@@ -249,7 +252,7 @@ public sealed class LevelDocument
     {
         if (SingleProp() is not { } i || PropGeometry.PathOf(Layout.Props[i]).Count == 0) return EditResult.No("Select one mover to give it a path.");
         var points = PropGeometry.PathOf(Layout.Props[i]);
-        if (points.Count >= EditorLimits.MaxPathPoints) return EditResult.No($"A path holds at most {EditorLimits.MaxPathPoints} points.");
+        if (points.Count >= EditorLimits.MaxPathPoints) return EditResult.No(new UiPhrase("A path holds at most {0} points.", EditorLimits.MaxPathPoints));
         if (!free) at = EditorSnap.Point(at);
         return ReplaceProp(i, PropGeometry.WithPath(Layout.Props[i], [.. points, at]), "add path point");
     }
@@ -368,7 +371,7 @@ public sealed class LevelDocument
     /// Takes a step: the new layout must pass the level file's own checks, so the editor never holds a level that
     /// cannot be saved; a refused step says the check's reason.
     /// </summary>
-    EditResult Commit(string what, LevelLayout next, IEnumerable<EditorItem> select)
+    EditResult Commit(string what, LevelLayout next, IEnumerable<EditorItem> select, UiPhrase? said = null)
     {
         if (CheckProblem(next) is { } problem) return EditResult.No(problem);
         if (!gestureOpen || !gestureTaken)
@@ -382,7 +385,7 @@ public sealed class LevelDocument
         selection = [.. select.Where(i => !i.IsProp || i.Index < next.Props.Count)];
         Version++;
         Changed?.Invoke();
-        return EditResult.Ok(what);
+        return EditResult.Ok(said ?? what);
     }
 
     /// <summary>Why a layout would be refused by the level loader, in the player's words, or null.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbside.Engine.UI.Languages;
 using Curbside.Game.Content;
 using Curbside.Game.Content.Planning;
 
@@ -74,7 +75,7 @@ public sealed class LevelProof : IDisposable
                         Running = false,
                         Done = vehicles.Count,
                         Vehicles = [.. Enumerable.Range(0, vehicles.Count).Select(v =>
-                        new VehicleProof(v, names[v], null, new ProofFailure("The proof stopped: " + e.Message, null)))]
+                        new VehicleProof(v, names[v], null, new ProofFailure(new UiPhrase("The proof stopped: {0}", e.Message), null)))]
                     };
         }
     }
@@ -119,14 +120,17 @@ public sealed class LevelProof : IDisposable
     }
 
     /// <summary>A one-line summary for the editor's proof panel.</summary>
-    public static string Summary(ProofState s)
+    public static string Summary(ProofState s) => Said(s).ToString();
+
+    /// <summary>The summary as the screen shows it, in any language; the vehicles' names stay as they are.</summary>
+    public static UiPhrase Said(ProofState s)
     {
         if (s.Total == 0) return "Not proved yet.";
-        if (s.Running) return $"Proving… {s.Done} of {s.Total} vehicles";
+        if (s.Running) return new UiPhrase("Proving… {0} of {1} vehicles", s.Done, s.Total);
         var proved = s.Vehicles.Where(v => v.Proved).Select(v => v.Name).ToList();
         if (proved.Count == s.Total) return "Proved for all five vehicles.";
-        if (proved.Count == 0) return "Not solvable: " + (s.Vehicles[0].Failure?.Reason ?? "no drive found.");
-        return "Proved for " + string.Join(", ", proved) + "; not for " + string.Join(", ", s.Vehicles.Where(v => !v.Proved).Select(v => v.Name)) + ".";
+        if (proved.Count == 0) return new UiPhrase("Not solvable: {0}", s.Vehicles[0].Failure?.Said ?? "no drive found.");
+        return new UiPhrase("Proved for {0}; not for {1}.", string.Join(", ", proved), string.Join(", ", s.Vehicles.Where(v => !v.Proved).Select(v => v.Name)));
     }
 
     public void Dispose()

@@ -1,11 +1,16 @@
 using System.Numerics;
+using Curbside.Engine.UI.Languages;
 using Curbside.Game.Content;
 using Curbside.Game.Content.Planning;
 
 namespace Curbside.Game.Editor;
 
 /// <summary>Why a level cannot be parked, in the player's words, and where to look.</summary>
-public sealed record ProofFailure(string Reason, Vector2? Where);
+public sealed record ProofFailure(UiPhrase Said, Vector2? Where)
+{
+    /// <summary>The reason in English.</summary>
+    public string Reason => Said.ToString();
+}
 
 /// <summary>
 /// Checks that say plainly why a level fails before (or instead of) a long search: a bay too small for the car,
@@ -19,8 +24,7 @@ public static class ProofDiagnosis
         var spot = layout.Spot;
         float inset = 2 * settings.ParkInset;
         if (spot.Size.X < car.Width + inset || spot.Size.Y < car.Length + inset)
-            return new(FormattableString.Invariant(
-                $"The bay ({spot.Size.X:0.0} x {spot.Size.Y:0.0} m) is too small for this car ({car.Width:0.0} x {car.Length:0.0} m)."), spot.Position);
+            return new(new UiPhrase("The bay ({0:0.0} x {1:0.0} m) is too small for this car ({2:0.0} x {3:0.0} m).", spot.Size.X, spot.Size.Y, car.Width, car.Length), spot.Position);
 
         var world = new LevelObstacles(layout, settings);
         float yaw = spot.Yaw * MathF.PI / 180f;
@@ -30,11 +34,11 @@ public static class ProofDiagnosis
         foreach (float t in (ReadOnlySpan<float>)[0f, -1f, 1f, -0.5f, 0.5f])
             if (!world.HitsFixed(new OrientedBox(spot.Position + along * (t * room), yaw, car.Width, car.Length))) { fits = true; break; }
         if (!fits)
-            return new($"The bay is blocked: {Blocker(layout, spot.Position, yaw, spot.Size) ?? "something"} stands in it or too close to it.", spot.Position);
+            return new(new UiPhrase("The bay is blocked: {0} stands in it or too close to it.", Blocker(layout, spot.Position, yaw, spot.Size) ?? "something"), spot.Position);
 
         var start = layout.Start;
         if (world.HitsFixed(new OrientedBox(start.Position, start.Yaw * MathF.PI / 180f, car.Width, car.Length)))
-            return new($"The car starts inside or against {Blocker(layout, start.Position, start.Yaw * MathF.PI / 180f, new(car.Width, car.Length)) ?? "a prop"}.", start.Position);
+            return new(new UiPhrase("The car starts inside or against {0}.", Blocker(layout, start.Position, start.Yaw * MathF.PI / 180f, new(car.Width, car.Length)) ?? "a prop"), start.Position);
 
         if (WalledIn(world, layout, car) is { } wall)
             return new("The bay is walled in: there is no way through for this car. The marked place is as near as the car can get.", wall);
@@ -48,8 +52,7 @@ public static class ProofDiagnosis
             {
                 if (layout.Props[i] is not WayPointMoverProp mover) continue;
                 if (world.WayPointArrivals[w++] < quickest)
-                    return new(FormattableString.Invariant(
-                        $"The moving car reaches the end of its path after {world.WayPointArrivals[w - 1]:0.0} s, before any drive can park (at least {quickest:0.0} s)."),
+                    return new(new UiPhrase("The moving car reaches the end of its path after {0:0.0} s, before any drive can park (at least {1:0.0} s).", world.WayPointArrivals[w - 1], quickest),
                         mover.Points[^1]);
             }
         }
@@ -109,7 +112,7 @@ public static class ProofDiagnosis
         _ => new("No drive reaches the bay without a hit: the way is walled in or too tight. The marked place is as near as the search came.", result.Closest),
     };
 
-    static string? Blocker(LevelLayout layout, Vector2 centre, float yawRadians, Vector2 size)
+    static UiPhrase? Blocker(LevelLayout layout, Vector2 centre, float yawRadians, Vector2 size)
     {
         float yawDegrees = yawRadians * 180f / MathF.PI;
         foreach (var prop in layout.Props)

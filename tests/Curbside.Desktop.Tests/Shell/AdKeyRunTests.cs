@@ -1,6 +1,10 @@
 namespace Curbside.Desktop.Tests.Shell;
 
-/// <summary>The keys that close a full-screen ad close only the ad: what it covered is still there, untouched.</summary>
+/// <summary>
+/// The keys that close a full-screen ad close only the ad: what it covered is still there, untouched. The parked
+/// level is played headless, where the script's keys meet the same ad filter as in the window, in a second
+/// rather than the half minute the drive takes at real pace; the pause panel's ad is closed in the window.
+/// </summary>
 public sealed class AdKeyRunTests(Display display) : IClassFixture<Display>, IDisposable
 {
     readonly GameProcess game = new(display);
@@ -20,7 +24,7 @@ public sealed class AdKeyRunTests(Display display) : IClassFixture<Display>, IDi
             "buttons",
             "quit");
 
-        var run = game.Run("--level", "1", "--autopilot", "--script", script, "--profile", profile, "--seed", "2");
+        var run = game.Run("--headless", "--level", "1", "--autopilot", "--script", script, "--profile", profile, "--seed", "2");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("button HUD/CompletePanel/Card/Body/Ways/Next", run.Output);

@@ -40,7 +40,7 @@ public sealed class AidRunTests(Display display) : IClassFixture<Display>, IDisp
         string profile = game.PathOf("showme/profile.db");
         string script = game.Script("showme.txt",
             "seconds 2", "click HUD/SkipIntro", "seconds 1",
-            "click HUD/Controls/Pause", "seconds 1", "ad close",
+            "ad close", "click HUD/Controls/Pause", "seconds 1", // the pause panel's interstitial closes as it shows
             "click HUD/PausePanel/ShowMe", "seconds 6", "click HUD/SkipIntro",
             "seconds 45",
             "click HUD/ShowMeDone/TryIt",   // fails the script unless the demo drive reached its end card

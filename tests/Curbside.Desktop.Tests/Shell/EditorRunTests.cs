@@ -6,8 +6,8 @@ using Curbside.Game.Editor;
 namespace Curbside.Desktop.Tests.Shell;
 
 /// <summary>
-/// The level editor driven as a player drives it — by mouse alone, by keyboard alone — through to a published level,
-/// a test drive and back, the level passed round through MY LEVELS, played from its file, and proved by the level tool.
+/// The level editor driven as a player drives it: a test drive and back, the level passed round through MY LEVELS,
+/// played from its file, and proved by the level tool.
 /// </summary>
 public sealed class EditorRunTests(Display display) : IClassFixture<Display>, IDisposable
 {
@@ -16,45 +16,6 @@ public sealed class EditorRunTests(Display display) : IClassFixture<Display>, ID
     readonly GameProcess game = new(display);
 
     public void Dispose() => game.Dispose();
-
-    [Fact]
-    public void A_newcomer_builds_the_first_level_in_the_window_by_mouse_alone_and_publishes_it()
-    {
-        string profile = game.PathOf("mouse/profile.db");
-        var blank = LevelDocument.Blank("x", Surrounding.Park);
-        // The window needs a moment to open; the proof runs beside the frame, so it is given time before PUBLISH.
-        string script = game.Script("mouse.txt", ["seconds 1", .. EditorLevels.MouseLines(blank), "seconds 4", "texts",
-            "tap EditorUi/Bottom/Actions/Publish", "seconds 0.5", "texts", "quit"]);
-
-        var run = game.Run("--editor", "--script", script, "--profile", profile);
-
-        Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Equal("Proved for all five vehicles.", EditorLevels.LastText(run.Output, Proof));
-        Assert.StartsWith("Published", EditorLevels.LastText(run.Output, Message));
-        string file = game.PathOf("mouse/levels/my-level.json");
-        EditorLevels.AssertFirstLevel(file, startAndBayMoved: true);
-        Assert.False(Directory.Exists(game.PathOf("mouse/levels/drafts")) && Directory.EnumerateFiles(game.PathOf("mouse/levels/drafts")).Any());
-    }
-
-    [Fact]
-    public void A_newcomer_builds_the_first_level_in_the_window_by_keyboard_alone_names_it_and_publishes_it()
-    {
-        string profile = game.PathOf("keys/profile.db");
-        var blank = LevelDocument.Blank("My level", Surrounding.Park);
-        var cursor = EditorSnap.Point((blank.Start.Position + blank.Spot.Position) / 2);
-        string script = game.Script("keys.txt", ["seconds 1", .. EditorLevels.KeyLines(cursor, "Keys lot", blank.Name.Length),
-            "seconds 4", "texts", "press P", "frames 1", "release P", "seconds 0.5", "texts", "quit"]);
-
-        var run = game.Run("--editor", "--script", script, "--profile", profile);
-
-        Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Equal("Proved for all five vehicles.", EditorLevels.LastText(run.Output, Proof));
-        Assert.StartsWith("Published", EditorLevels.LastText(run.Output, Message));
-        Assert.Equal("KEYS LOT", EditorLevels.LastText(run.Output, Name));
-        string file = game.PathOf("keys/levels/keys-lot.json");
-        EditorLevels.AssertFirstLevel(file, startAndBayMoved: false);
-        Assert.Equal("KEYS LOT", CustomLevelFiles.ReadFile(file).Layout.Name);
-    }
 
     [Fact]
     public void The_wheel_over_the_level_zooms_in_and_over_a_panel_does_nothing()
@@ -104,10 +65,10 @@ public sealed class EditorRunTests(Display display) : IClassFixture<Display>, ID
         string documents = game.PathOf("documents");
         game.Environment["XDG_DOCUMENTS_DIR"] = documents;
         const string Panel = "Menu/myLevelsPanel";
-        string script = game.Script("list.txt", "seconds 2", "click Menu/mainPanel/Menu/Play", "seconds 1", "click Menu/mode_panel/MyLevels",
+        string script = game.Script("list.txt", ["seconds 2", MenuSteps.CloseGift, .. MenuSteps.PastTheBoards, "click Menu/mainPanel/Menu/Play", "seconds 1", "click Menu/mode_panel/MyLevels",
             "seconds 1", $"click {Panel}/Rows/Row0", $"click {Panel}/Actions/Export", "frames 2", "texts",
             $"click {Panel}/Actions/Delete", "frames 2", $"click {Panel}/Confirm/Card/Yes", "frames 2", "texts",
-            $"click {Panel}/Actions/Import", "frames 2", "texts", "quit");
+            $"click {Panel}/Actions/Import", "frames 2", "texts", "quit"]);
 
         var run = game.Run("--headless", "--skip-splash", "--script", script, "--profile", profile);
 

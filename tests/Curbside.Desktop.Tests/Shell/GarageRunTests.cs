@@ -14,8 +14,10 @@ public sealed class GarageRunTests(Display display) : IClassFixture<Display>, ID
         // Level 1 by autopilot, then its garage button; stars from a store video; purple paint and gold rims.
         string garage = game.Script("garage.txt",
             "seconds 60",
+            "click RateUs/rateUsPanel/No", // the rating prompt over the completion panel: not now
             "click HUD/CompletePanel/Card/Body/Ways/Garage",
             "seconds 6",
+            "click Menu/DailyRewardPanel/Card/Close", // the day's gift opens over the garage
             "click Menu/carPanel/GarageBar/OPEN_store",
             "click Menu/storePanel/Tabs/Click_Stars",
             "ad earn",
@@ -67,7 +69,7 @@ public sealed class GarageRunTests(Display display) : IClassFixture<Display>, ID
     public void The_garage_draws_the_car_on_its_turntable_behind_the_panels()
     {
         string shot = game.PathOf("garage.png");
-        string script = game.Script("garage.txt", "frames 3", "consent decline", "frames 17", "click Menu/DailyRewardPanel/Card/Close", "click Menu/mainPanel/Menu/open_Garage", "seconds 1.2", "screenshot " + shot, "quit");
+        string script = game.Script("garage.txt", ["frames 3", "consent decline", "frames 17", MenuSteps.CloseGift, .. MenuSteps.PastTheBoards, "click Menu/mainPanel/Menu/open_Garage", "seconds 1.2", "screenshot " + shot, "quit"]);
         var run = game.Run("--skip-splash", "--script", script, "--profile", game.PathOf("garage/profile.db"), "--seed", "1");
         Assert.True(run.ExitCode == 0, run.ToString());
 

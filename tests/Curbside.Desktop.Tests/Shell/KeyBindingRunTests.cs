@@ -15,17 +15,20 @@ public sealed class KeyBindingRunTests(Display display) : IClassFixture<Display>
     {
         string profile = game.PathOf("rebind/profile.db");
         string rebind = game.Script("rebind.txt",
+        [
             "seconds 2",
-            "click Menu/DailyRewardPanel/Card/Close",
+            MenuSteps.CloseGift,
             "seconds 0.5",
-            // The daily reward's hint waits for the level-start boards, which are up on a first run.
+            // The level-start boards are up on a first run; the daily hint after them waits under the settings.
+            .. MenuSteps.PastTheBoards,
             "click Menu/TopBar/setting",
             "click Menu/settingPanel/Tab4",
             "click Menu/settingPanel/Page4/Rows/GasRow/Key0",
             "frames 3",
             "press I", "frames 3", "release I",
             "frames 3",
-            "quit");
+            "quit",
+        ]);
         var first = game.Run("--headless", "--skip-splash", "--offline", "--script", rebind, "--profile", profile);
         Assert.True(first.ExitCode == 0, first.ToString());
         Assert.Equal("I,Up|PadRT,PadA,PadUp", ProfileFile.Read(profile).GetValueOrDefault("Bind.Gas"));

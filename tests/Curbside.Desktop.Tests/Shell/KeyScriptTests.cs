@@ -54,6 +54,7 @@ public sealed class KeyScriptTests(Display display) : IClassFixture<Display>, ID
         string script = game.Script("double.txt",
             "ad close",          // the interstitial after the completion
             "seconds 30",        // the autopilot parks, the bar fills, the completion panel opens
+            "click RateUs/rateUsPanel/No", // the rating prompt over the panel: not now
             "ad earn",
             "click HUD/CompletePanel/Card/Body/DoubleCoins",
             "seconds 1",

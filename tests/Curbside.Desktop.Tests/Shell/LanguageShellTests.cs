@@ -9,10 +9,12 @@ public sealed class LanguageShellTests(Display display) : IClassFixture<Display>
 
     string Profile => game.PathOf("p/profile.db");
 
-    RunResult Texts(string? locale, params string[] args)
+    /// <summary>The menu's and the settings' texts; past the day's gift, and on the profile's first run past the boards.</summary>
+    RunResult Texts(string? locale, string[] args, bool firstRun = true)
     {
         if (locale is not null) game.Environment["LANG"] = locale;
-        string script = game.Script("texts.txt", "frames 30", "click Menu/TopBar/setting", "frames 30", "texts", "quit");
+        string[] boards = firstRun ? MenuSteps.PastTheBoards : [];
+        string script = game.Script("texts.txt", ["frames 30", MenuSteps.CloseGift, .. boards, "click Menu/TopBar/setting", "frames 30", "texts", "quit"]);
         var run = game.Run(["--headless", "--skip-splash", "--script", script, "--profile", Profile, .. args]);
         Assert.True(run.ExitCode == 0, run.ToString());
         return run;
@@ -25,7 +27,7 @@ public sealed class LanguageShellTests(Display display) : IClassFixture<Display>
     [InlineData("pt-BR", "| JOGAR", "| CONFIGURAÇÕES")]
     public void A_run_with_a_language_lists_its_texts_in_that_language(string code, string play, string settings)
     {
-        var run = Texts("en_US.UTF-8", "--language", code);
+        var run = Texts("en_US.UTF-8", ["--language", code]);
 
         Assert.Contains(play, run.Output);
         Assert.Contains(settings, run.Output);
@@ -37,8 +39,8 @@ public sealed class LanguageShellTests(Display display) : IClassFixture<Display>
     [Fact]
     public void Without_a_choice_the_system_s_locale_picks_the_language_and_an_unspoken_one_is_english()
     {
-        Assert.Contains("| EINSTELLUNGEN", Texts("de_DE.UTF-8").Output);
-        Assert.Contains("| SETTINGS", Texts("ja_JP.UTF-8").Output);
+        Assert.Contains("| EINSTELLUNGEN", Texts("de_DE.UTF-8", []).Output);
+        Assert.Contains("| SETTINGS", Texts("ja_JP.UTF-8", [], firstRun: false).Output);
     }
 
     [Fact]

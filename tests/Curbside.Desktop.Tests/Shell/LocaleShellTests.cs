@@ -28,13 +28,15 @@ public sealed class LocaleShellTests(Display display) : IClassFixture<Display>, 
         Assert.Equal(0, game.Run("--headless", "--frames", "5", "--profile", Profile).ExitCode);
         SetBonusEntry(Entered.ToString("G", CultureInfo.GetCultureInfo(writer)));
         game.Environment["LANG"] = reader;
-        string modes = game.Script("modes.txt", "frames 30", "click Menu/mainPanel/Play", "frames 30", "quit");
+        // The gift is closed, not taken, so it is up on every run; the boards only until they are gone through.
+        string modes = game.Script("modes.txt", ["frames 30", MenuSteps.CloseGift, .. MenuSteps.PastTheBoards, "click Menu/mainPanel/Play", "frames 30", "quit"]);
+        string again = game.Script("again.txt", ["frames 30", MenuSteps.CloseGift, "click Menu/mainPanel/Play", "frames 30", "quit"]);
 
         // Two hours on the wait still runs; four hours on it is over.
         var early = game.Run("--headless", "--skip-splash", "--script", modes, "--clock", "2027-01-05T22:01:00", "--profile", Profile);
         Assert.True(early.ExitCode == 0, early.ToString());
         Assert.Equal("0", ProfileFile.Read(Profile)["BonusReady"]);
-        var late = game.Run("--headless", "--skip-splash", "--script", modes, "--clock", "2027-01-06T00:02:00", "--profile", Profile);
+        var late = game.Run("--headless", "--skip-splash", "--script", again, "--clock", "2027-01-06T00:02:00", "--profile", Profile);
         Assert.True(late.ExitCode == 0, late.ToString());
         Assert.Equal("1", ProfileFile.Read(Profile)["BonusReady"]);
 
@@ -57,11 +59,13 @@ public sealed class LocaleShellTests(Display display) : IClassFixture<Display>, 
             command.Parameters.AddWithValue("$code", new DateTime(2099, 1, 1, 0, 0, 0, DateTimeKind.Local).ToBinary().ToString(CultureInfo.InvariantCulture));
             command.ExecuteNonQuery();
         }
-        string modes = game.Script("modes.txt", "frames 30", "click Menu/mainPanel/Play", "frames 30", "quit");
+        // The gift is closed, not taken, so it is up on every run; the boards only until they are gone through.
+        string modes = game.Script("modes.txt", ["frames 30", MenuSteps.CloseGift, .. MenuSteps.PastTheBoards, "click Menu/mainPanel/Play", "frames 30", "quit"]);
+        string again = game.Script("again.txt", ["frames 30", MenuSteps.CloseGift, "click Menu/mainPanel/Play", "frames 30", "quit"]);
 
         for (int run = 0; run < 2; run++)
         {
-            var played = game.Run("--headless", "--skip-splash", "--script", modes, "--clock", "2027-01-05T22:01:00", "--profile", Profile);
+            var played = game.Run("--headless", "--skip-splash", "--script", run == 0 ? modes : again, "--clock", "2027-01-05T22:01:00", "--profile", Profile);
             Assert.True(played.ExitCode == 0, played.ToString());
             var log = File.ReadAllText(game.PathOf("p/debug.log"));
             Assert.DoesNotContain("   at ", log);

@@ -16,9 +16,11 @@ public sealed class MenuKeyRunTests(Display display) : IClassFixture<Display>, I
         string[] Esc = ["buttons", "clock +0m", "press Esc", "frames 2", "release Esc", "frames 3", "buttons", Mark];
         string script = game.Script("esc.txt",
         [
-            "frames 30",                          // the first day's gift is up over the menu
+            "frames 30",                          // the first day's gift is up over the menu, the level-start boards under it
             .. Esc,
+            .. MenuSteps.PastTheBoards,
             "click Menu/mainPanel/Menu/OPEN_store", "frames 3", .. Esc,
+            MenuSteps.CloseHint,                  // the daily hint that follows the boards, once the main panel is back on top
             "click Menu/TopBar/setting", "frames 3", .. Esc,
             "click Menu/mainPanel/RewardButtons/OpenAchievements", "frames 3", .. Esc,
             "click Menu/mainPanel/Menu/showRatePanel", "frames 3", .. Esc,

@@ -14,12 +14,17 @@ public sealed class MenuRunTests(Display display) : IClassFixture<Display>, IDis
     {
         string profile = game.PathOf("run/profile.db");
         string script = game.Script("menu.txt",
+        [
+            "ad close",     // the ad the splash ends on closes as it shows
             "seconds 10.5", // the splash
+            MenuSteps.CloseGift, // the first day's gift opens over the menu, the level-start boards under it
+            .. MenuSteps.PastTheBoards,
             "click Menu/mainPanel/Play",
             "click Menu/mode_panel/Mode1_btn",
             "click Menu/levelPanel/Slot1/Open",
             "click Menu/carPanel/selectGarageFinal",
             "seconds 60", // the loading screen, the intro, the drive and the completion delay
+            "click RateUs/rateUsPanel/No", // the rating prompt over the completion panel: not now
             "click HUD/CompletePanel/Next",
             "seconds 8",
             "click HUD/SkipIntro",
@@ -30,7 +35,8 @@ public sealed class MenuRunTests(Display display) : IClassFixture<Display>, IDis
             "click Menu/mainPanel/Play",
             "click Menu/mode_panel/Mode1_btn",
             "buttons",
-            "quit");
+            "quit",
+        ]);
 
         var run = game.Run("--headless", "--autopilot", "--script", script, "--profile", profile, "--seed", "3");
 

@@ -46,8 +46,10 @@ public sealed class ModeRunTests(Display display) : IClassFixture<Display>, IDis
         Assert.Contains("CompleteMissionLevel1", events);
     }
 
-    // From the menu as a player goes: the daily reward closed, PLAY, then the mode panel's card.
-    static readonly string[] ToModePanel = ["seconds 3", "click Menu/DailyRewardPanel/Card/Close", "seconds 0.5", "click Menu/mainPanel/Menu/Play", "seconds 1"];
+    // From the menu as a player goes: the daily reward closed, the level-start boards gone through on the first
+    // visit, PLAY, then the mode panel's card.
+    static readonly string[] ToModePanel = ["seconds 3", MenuSteps.CloseGift, "seconds 0.5", .. MenuSteps.PastTheBoards, "click Menu/mainPanel/Menu/Play", "seconds 1"];
+    static readonly string[] ToModePanelAgain = ["seconds 3", MenuSteps.CloseGift, "seconds 0.5", "click Menu/mainPanel/Menu/Play", "seconds 1"];
 
     [Fact]
     public void The_menus_arcade_card_starts_a_run_the_autopilot_parks_three_spots_of()
@@ -78,8 +80,8 @@ public sealed class ModeRunTests(Display display) : IClassFixture<Display>, IDis
     public void Mission_1_from_the_menus_board_is_driven_to_completion_and_the_board_moves_on()
     {
         string profile = game.PathOf("menu-mission/profile.db");
-        string script = game.Script("menu-mission.txt", "seconds 3", "click Menu/DailyRewardPanel/Card/Close", "seconds 0.5",
-            "click Menu/mainPanel/RewardButtons/OpenMissions", "seconds 1", "click Menu/MissionBoard/Card/Body/Actions/Ready", "seconds 150", "quit");
+        string script = game.Script("menu-mission.txt", ["seconds 3", MenuSteps.CloseGift, "seconds 0.5", .. MenuSteps.PastTheBoards,
+            "click Menu/mainPanel/RewardButtons/OpenMissions", "seconds 1", "click Menu/MissionBoard/Card/Body/Actions/Ready", "seconds 150", "quit"]);
 
         var run = game.Run("--autopilot", "--headless", "--skip-splash", "--script", script, "--profile", profile, "--seed", "3");
 
@@ -102,7 +104,7 @@ public sealed class ModeRunTests(Display display) : IClassFixture<Display>, IDis
 
     (Dictionary<string, string> Values, List<string> Events) FromMenu(string name, string profile, string[] args, params string[] then)
     {
-        var run = game.Run([.. args, "--headless", "--skip-splash", "--script", game.Script(name + ".txt", [.. ToModePanel, .. then, "quit"]), "--profile", profile, "--seed", "3"]);
+        var run = game.Run([.. args, "--headless", "--skip-splash", "--script", game.Script(name + ".txt", [.. ToModePanelAgain, .. then, "quit"]), "--profile", profile, "--seed", "3"]);
         Assert.True(run.ExitCode == 0, run.ToString());
         return (ProfileFile.Read(profile), EventLog.Read(profile));
     }

@@ -14,7 +14,7 @@ public sealed class ProfileRecoveryShellTests(Display display) : IClassFixture<D
     string Profile => game.PathOf("p/profile.db");
 
     static readonly string[] PickLevelOne =
-        ["click Menu/mainPanel/Play", "click Menu/mode_panel/Mode1_btn", "click Menu/levelPanel/Slot1/Open", "click Menu/carPanel/selectGarageFinal"];
+        [MenuSteps.CloseGift, .. MenuSteps.PastTheBoards, "click Menu/mainPanel/Play", "click Menu/mode_panel/Mode1_btn", "click Menu/levelPanel/Slot1/Open", "click Menu/carPanel/selectGarageFinal"];
 
     [Fact]
     public void A_profile_that_was_read_only_saves_again_once_it_is_writable_side_files_and_all()
@@ -166,7 +166,8 @@ public sealed class ProfileRecoveryShellTests(Display display) : IClassFixture<D
     public void A_profile_written_over_while_a_level_plays_is_set_aside_and_the_progress_written_back()
     {
         Assert.Equal(0, game.Run("--headless", "--frames", "5", "--profile", Profile).ExitCode);
-        string script = game.Script("level.txt", ["frames 30", .. PickLevelOne, "seconds 6", "quit"]);
+        // The window asks for consent first.
+        string script = game.Script("level.txt", ["frames 3", "consent decline", "frames 27", .. PickLevelOne, "seconds 6", "quit"]);
         using var running = game.Start("--skip-splash", "--script", script, "--profile", Profile);
         string log = game.PathOf("p/debug.log");
         WaitForLog(game.PathOf("p/events.jsonl"), "LevelStart");

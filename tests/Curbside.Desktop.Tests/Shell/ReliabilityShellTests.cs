@@ -35,9 +35,8 @@ public sealed class ReliabilityShellTests(Display display) : IClassFixture<Displ
             // The first game holds the profile once its lock is beside it (its ads wait for the consent form).
             var log = game.PathOf("p/debug.log");
             var held = Profile + ".lock";
-            var until = DateTime.UtcNow.AddSeconds(30);
-            while (DateTime.UtcNow < until && !File.Exists(held)) Thread.Sleep(100);
-            Assert.True(File.Exists(held), "the first game did not start");
+            Directory.CreateDirectory(Path.GetDirectoryName(held)!); // watched before the game makes it
+            FileSignal.WaitUntil(held, () => File.Exists(held), TimeSpan.FromSeconds(30), "the first game did not start");
 
             string shot = game.PathOf("in-use.png");
             var windowed = game.Run("--frames", "20", "--screenshot", shot, "--profile", Profile);
@@ -60,9 +59,9 @@ public sealed class ReliabilityShellTests(Display display) : IClassFixture<Displ
         foreach (var line in File.ReadAllLines(game.PathOf("p/events.jsonl"))) JsonDocument.Parse(line).Dispose();
     }
 
-    /// <summary>PLAY, mode 1, level 1, and drive it from the garage.</summary>
+    /// <summary>Past the day's gift and the boards, PLAY, mode 1, level 1, and drive it from the garage.</summary>
     static readonly string[] PickLevelOne =
-        ["click Menu/mainPanel/Play", "click Menu/mode_panel/Mode1_btn", "click Menu/levelPanel/Slot1/Open", "click Menu/carPanel/selectGarageFinal"];
+        [MenuSteps.CloseGift, .. MenuSteps.PastTheBoards, "click Menu/mainPanel/Play", "click Menu/mode_panel/Mode1_btn", "click Menu/levelPanel/Slot1/Open", "click Menu/carPanel/selectGarageFinal"];
 
     [Fact]
     public void A_profile_file_that_cannot_be_written_is_said_once_play_goes_on_and_the_game_exits_cleanly()
@@ -215,8 +214,9 @@ public sealed class ReliabilityShellTests(Display display) : IClassFixture<Displ
         game.Environment["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH");
 
         // The pause panel's cards link to the store pages; ask the game which one it shows.
-        string[] toPause = ["seconds 2", "click HUD/SkipIntro", "seconds 1", "click HUD/Controls/Pause", "seconds 1"];
-        var listed = game.Run("--level", "3", "--script", game.Script("list.txt", [.. toPause, "buttons", "quit"]), "--profile", Profile);
+        // The pause panel's interstitial closes as it shows; the first run's window asks for consent first.
+        string[] toPause = ["seconds 2", "click HUD/SkipIntro", "seconds 1", "ad close", "click HUD/Controls/Pause", "seconds 1"];
+        var listed = game.Run("--level", "3", "--script", game.Script("list.txt", ["frames 3", "consent decline", .. toPause, "buttons", "quit"]), "--profile", Profile);
         string card = listed.Output.Split('\n').Select(l => l.Trim()).First(l => l.StartsWith("button ", StringComparison.Ordinal) && l.Contains("Ads/", StringComparison.Ordinal) && l.EndsWith("/Open", StringComparison.Ordinal))["button ".Length..];
 
         var run = game.Run("--level", "3", "--script", game.Script("open.txt", [.. toPause, "click " + card, "seconds 1", "quit"]), "--profile", Profile);

@@ -49,8 +49,8 @@ public sealed class RewardRunTests(Display display) : IClassFixture<Display>, ID
     [Fact]
     public void The_mission_board_starts_mission_1_and_a_day_later_offers_mission_2_only_after_its_wait()
     {
-        var start = Day("2026-12-24T21:15:00", "frames 30", "click Menu/DailyRewardPanel/Day1/Claim", "click Menu/RewardButtons/OpenMissions",
-            "click Menu/MissionBoard/Ready", "seconds 4");
+        var start = Day("2026-12-24T21:15:00", ["frames 30", "click Menu/DailyRewardPanel/Day1/Claim", .. MenuSteps.PastTheBoards, "click Menu/RewardButtons/OpenMissions",
+            "click Menu/MissionBoard/Ready", "seconds 4"]);
         Assert.True(start.ExitCode == 0, start.ToString());
         var profile = ProfileFile.Read(game.PathOf("profile.db"));
         Assert.Equal("1", profile["MissionLoaded"]);

@@ -83,13 +83,14 @@ public sealed class ShellTests(Display display) : IClassFixture<Display>, IDispo
     [Fact]
     public void A_click_on_a_missing_button_fails_the_windowed_run_at_its_line()
     {
-        string script = game.Script("click.txt", "frames 5", "click HUD/CameraButton", "click HUD/NoSuchButton", "frames 5");
+        // The window asks for consent first: a click lands on the top layer only.
+        string script = game.Script("click.txt", "frames 5", "consent decline", "click HUD/CameraButton", "click HUD/NoSuchButton", "frames 5");
 
         var run = game.Run("--sandbox", "--script", script, "--profile", game.PathOf("profile"));
 
         Assert.True(run.ExitCode != 0, run.ToString());
-        Assert.Matches(@"click\.txt:3: .*NoSuchButton", run.Errors);
-        Assert.DoesNotContain("click.txt:2", run.Errors);
+        Assert.Matches(@"click\.txt:4: .*NoSuchButton", run.Errors);
+        Assert.DoesNotContain("click.txt:3", run.Errors);
     }
 
     static float Parse(string s) => float.Parse(s, CultureInfo.InvariantCulture);

@@ -96,11 +96,12 @@ public sealed class LevelProofTests
     {
         var levels = LevelCatalogue.Load().Levels.Where(l => l.Level % 23 == 1).ToList();
         var catalogue = CatalogueProof.Run(levels);
-        foreach (var layout in levels)
+        // Each level's editor proof is one thread's work; the levels side by side, as the catalogue's are.
+        var editor = levels.AsParallel().Select(l => (l.Level, Proof: LevelProof.ProveNow(l))).ToList();
+        foreach (var (level, proof) in editor)
         {
-            var editor = LevelProof.ProveNow(layout);
-            var shipped = catalogue.Where(e => e.Layout.Level == layout.Level).OrderBy(e => e.Vehicle).Select(e => e.Proved);
-            Assert.Equal(shipped, editor.Vehicles.Select(v => v.Proved));
+            var shipped = catalogue.Where(e => e.Layout.Level == level).OrderBy(e => e.Vehicle).Select(e => e.Proved);
+            Assert.Equal(shipped, proof.Vehicles.Select(v => v.Proved));
         }
     }
 }

@@ -37,7 +37,7 @@ public class CatalogueTests
             var want = Marks(key);
             var got = Marks(value);
             if (!want.SequenceEqual(got)) problems.Add($"'{key}' → '{value}'");
-            try { _ = string.Format(System.Globalization.CultureInfo.InvariantCulture, value, 1, 2, 3); }
+            try { _ = string.Format(System.Globalization.CultureInfo.InvariantCulture, value, [.. Enumerable.Range(1, 10).Cast<object?>()]); }
             catch (FormatException) { problems.Add($"'{value}' is no format"); }
         }
         Assert.True(problems.Count == 0, code + ":\n" + string.Join("\n", problems));
@@ -93,8 +93,8 @@ public class CatalogueTests
         var texts = roots.SelectMany(r => r.GetComponentsInChildren<UiText>(includeInactive: true))
             .Concat(m.Scene.FindComponents<UiText>(includeInactive: true));
 
-        var missing = texts.Where(t => t.Translate && !ScreenTexts.Untranslatable(t.Key) && !English.ContainsKey(t.Key) && !ScreenTexts.EditorLines.Contains(t.Owner.Path))
-            .Select(t => (t.Owner.Path, t.Key)).Distinct().ToList();
+        var missing = texts.Where(t => t.Translate).SelectMany(t => t.Keys.Select(k => (t.Owner.Path, Key: k)))
+            .Where(x => !ScreenTexts.Untranslatable(x.Key) && !English.ContainsKey(x.Key)).Distinct().ToList();
 
         Dump(missing.Select(x => x.Key));
         Assert.True(missing.Count == 0, $"{state}: texts with no catalogue entry:\n" + string.Join("\n", missing.Select(x => $"{x.Path}: \"{x.Key}\"")));

@@ -24,13 +24,6 @@ static class ScreenTexts
         "NoInternetPanel", "NoVideoPanel", "SkipIntro", "LevelBanner", "ParkingBar", "LoadingPanel",
     ];
 
-    /// <summary>
-    /// The editor's own lines, built from many values (the level's name, size, cursor, the proof's reasons): they
-    /// stay English for now.
-    /// </summary>
-    internal static readonly HashSet<string> EditorLines =
-        ["EditorUi/Top/Name", "EditorUi/Top/Status", "EditorUi/Bottom/Proof", "EditorUi/Bottom/Message"];
-
     /// <summary>Menu panels the scale checks leave out, opened the same way.</summary>
     static readonly Dictionary<string, (Action<MenuHost> Open, string[] Roots)> MorePanels = new()
     {

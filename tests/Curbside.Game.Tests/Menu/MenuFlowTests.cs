@@ -147,7 +147,7 @@ public class MenuFlowTests
     public void Keys_move_the_selection_between_buttons_press_the_selected_one_and_go_back()
     {
         // Today's gift is taken, so the calendar does not open over the main panel.
-        using var m = new MenuHost(Curbside.Game.Tests.Rewards.RewardsHost.GiftTaken);
+        using var m = new MenuHost(p => { Curbside.Game.Tests.Rewards.RewardsHost.GiftTaken(p); MenuHost.OnboardingSeen(p); });
         var input = m.Host.Engine.Input;
         void Tap(Key key)
         {

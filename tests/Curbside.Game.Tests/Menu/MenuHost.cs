@@ -51,6 +51,16 @@ sealed class MenuHost : IDisposable
         if (startLevel is null && !splash) Host.RunSeconds(0.1);
     }
 
+    /// <summary>
+    /// A player past the level-start boards and the daily hint after them: until then they lie over the main panel
+    /// and take its keys and presses.
+    /// </summary>
+    public static void OnboardingSeen(IProfileStore p)
+    {
+        p.SetInt("GamePlay_Tutorial", 1);
+        p.SetInt("notfirsttime", 1);
+    }
+
     public string SceneName => Host.Scene.Name;
 
     public Main Menu => Host.Engine.SceneServices.Find<Main>() ?? throw new InvalidOperationException("No menu in " + SceneName);

@@ -52,7 +52,7 @@ public sealed class MenuLayerTests
     [InlineData(Key.PadStart)]
     public void Going_back_on_the_first_days_gift_closes_the_gift_and_asks_nothing_more(Key back)
     {
-        using var m = new MenuHost();
+        using var m = new MenuHost(MenuHost.OnboardingSeen);
         Assert.True(m.Shown("DailyRewardPanel"));
 
         Tap(m, back);
@@ -140,6 +140,7 @@ public sealed class MenuLayerTests
         using var m = new MenuHost(p =>
         {
             RewardsHost.GiftTaken(p);
+            MenuHost.OnboardingSeen(p);
             for (int level = 1; level <= played; level++) p.SetInt("LevelPlayed" + level, 1);
         });
         Tap(m, Key.Enter); // shows the focus on PLAY
@@ -170,6 +171,7 @@ public sealed class MenuLayerTests
         using var m = new MenuHost(p =>
         {
             RewardsHost.GiftTaken(p);
+            MenuHost.OnboardingSeen(p);
             p.SetInt("LevelPlayedMode1", 3);
             for (int level = 1; level <= 3; level++) p.SetInt("LevelPlayed" + level, 1);
         });

@@ -66,9 +66,13 @@ public class MenuScaleTests
 
     public static TheoryData<string> PanelNames => new(Panels.Keys);
 
-    static MenuHost At(int percent)
+    static MenuHost At(int percent, bool boardsSeen = false)
     {
-        var m = new MenuHost(profile => profile.SetInt(AidSettings.UiScaleKey, percent));
+        var m = new MenuHost(profile =>
+        {
+            profile.SetInt(AidSettings.UiScaleKey, percent);
+            if (boardsSeen) MenuHost.OnboardingSeen(profile);
+        });
         Settle(m);
         return m;
     }
@@ -226,7 +230,7 @@ public class MenuScaleTests
     [Fact]
     public void A_press_where_the_scaled_settings_button_is_drawn_opens_the_settings()
     {
-        using var m = At(150);
+        using var m = At(150, boardsSeen: true);
         var drawn = m.Widget("TopBar/setting").GetComponent<UiRect>()!.CanvasRect;
         Assert.Equal(92 * 1.5f, drawn.Width, 1f);
         // Where the button sits unscaled there is nothing of it now.

@@ -148,7 +148,7 @@ public static class AdOverlayLayout
             Screen = Screen,
             TopBar = new Rect(0, 0, CanvasWidth, BarHeight),
             Badge = badge,
-            BadgeText = view.IsTest ? "Test Ad" : "Ad",
+            BadgeText = view.IsTest ? AdBadges.Test : AdBadges.Plain,
             Caption = new Rect(badge.Right + 24, badge.Y, status.X - badge.Right - 48, badge.Height),
             CaptionText = caption,
             Status = status,

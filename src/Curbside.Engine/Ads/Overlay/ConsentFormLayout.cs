@@ -19,6 +19,9 @@ public static class ConsentFormLayout
     public const string DeclineText = "No, thanks";
     public const string Footer = "Your answer is kept on this computer. Enter agrees, Esc declines.";
 
+    /// <summary>Every text the form shows, in English.</summary>
+    public static readonly IReadOnlyList<string> Texts = [Title, Body, AgreeText, DeclineText, Footer];
+
     /// <summary>The answer a press at <paramref name="point"/> gives: true agrees, false declines, null is neither.</summary>
     public static bool? AnswerAt(System.Numerics.Vector2 point) =>
         Agree.Contains(point) ? true : Decline.Contains(point) ? false : null;

@@ -27,8 +27,8 @@ public interface IPanelNotices
 /// those the panels that open by themselves (prompts, notices, reward panels, boards), each described once with
 /// <see cref="Describe"/> and on screen while its object is active; the ads over everything. Input — keys, pad,
 /// the scripts' presses and the pointer — goes to the top layer only (<see cref="TopLayer"/>): the keys through
-/// <see cref="UiNavigation"/> or the scene's own key reader, the pointer through the UI's input root. A script's
-/// click names its button and reaches it wherever it lies.
+/// <see cref="UiNavigation"/> or the scene's own key reader, the pointer through the UI's input root, a script's
+/// click through <see cref="UiSystem.ClickOnTop"/>, which refuses a button under a higher layer.
 /// Whether play is covered is asked here (<see cref="PlayCovered"/>), and rules about what shows while something is
 /// covered are added once (<see cref="WhileCovered"/>, <see cref="WhilePlayCovered"/>) and hold however it got covered.
 /// </summary>
@@ -116,7 +116,7 @@ public sealed class PanelStack : Component
     public bool IsOpen(SceneObject panel) => Find(panel) is { } l ? IsOpen(l) : Contains(panel);
 
     /// <summary>Whether a full-screen ad or the consent form is up: they lie over every layer of every scene.</summary>
-    public bool AdOnTop => Engine.Services.Ads?.Presentation is { } ads && (ads.FullScreen is not null || ads.ConsentFormShown);
+    public bool AdOnTop => Engine.Ui.AdOnTop;
 
     /// <summary>
     /// The layer on top now: the highest-ranked open described panel, the latest opened of its rank; the entered

@@ -30,10 +30,59 @@ public class OnboardingGuide : Component
         Engine.SceneServices.Withdraw(this);
     }
 
+    /// <summary>
+    /// The boards and the daily hint sit over the entered panels and under the reward panels and notices that open
+    /// by themselves: a gift that opens at start-up is dealt with first, then the board under it.
+    /// </summary>
+    public const int BubbleRank = 3;
+
     protected override void OnStarted()
     {
         try { hintOwed = Engine.Profile.GetInt("notfirsttime") != 1; }
         catch (Exception e) { DebugLog.Log(Engine, e); }
+        if (Owner.GetComponent<PanelStack>() is { } stack) DescribeBubbles(stack);
+    }
+
+    /// <summary>
+    /// The bubbles are layers of the menu's stack like every panel: while one is up the keys, the pointer and the
+    /// focus frame reach it alone, the focus on its button. Esc on a board does nothing beneath it; on the hint it
+    /// closes the hint.
+    /// </summary>
+    void DescribeBubbles(PanelStack stack)
+    {
+        if (Boards is { } boards) stack.Describe(boards).Above(BubbleRank).Focus(ShownBoardButton);
+        if (DailyRewardHint is { } hint) stack.Describe(hint).Above(BubbleRank).Back(CloseDailyRewardHint);
+    }
+
+    UiButton? ShownBoardButton()
+    {
+        foreach (var step in GarageSteps.Concat(PlaySteps))
+            if (step.ActiveInHierarchy && UiPath.Find(step, "Next", out _)?.GetComponent<UiButton>() is { } next) return next;
+        return null;
+    }
+
+    /// <summary>One bubble at a time: every board step and the hint go before <paramref name="step"/> of <paramref name="board"/> shows.</summary>
+    void ShowBubble(SceneObject? board, IReadOnlyList<SceneObject> steps, int step)
+    {
+        if (DailyRewardHint is { ActiveSelf: true } hint)
+        {
+            // The hint comes back once the boards are done.
+            hint.SetActive(false);
+            hintOwed = true;
+        }
+        HideBoards();
+        Boards?.SetActive(true);
+        board?.SetActive(true);
+        if (step >= 0 && step < steps.Count) steps[step].SetActive(true);
+    }
+
+    void HideBoards()
+    {
+        Boards?.SetActive(false);
+        GarageBoard?.SetActive(false);
+        PlayBoard?.SetActive(false);
+        foreach (var s in GarageSteps) s.SetActive(false);
+        foreach (var s in PlaySteps) s.SetActive(false);
     }
 
     // One bubble at a time: the daily reward's hint waits while a board of the onboarding is up, and comes
@@ -44,7 +93,8 @@ public class OnboardingGuide : Component
     {
         try
         {
-            if (!hintOwed || Boards is { ActiveInHierarchy: true } || playBoardsWaiting) return;
+            // The hint belongs to the main panel too: it waits while another panel covers it.
+            if (!hintOwed || mainCovered || Boards is { ActiveInHierarchy: true } || playBoardsWaiting) return;
             hintOwed = false;
             DailyRewardHint?.SetActive(true);
         }
@@ -56,9 +106,7 @@ public class OnboardingGuide : Component
         try
         {
             var profile = Engine.Profile;
-            Boards?.SetActive(false);
-            GarageBoard?.SetActive(false);
-            foreach (var s in GarageSteps) s.SetActive(false);
+            HideBoards();
             if (step == LastGarageStep && CrossScene.Of(Engine).demo_check && profile.GetInt("Tutorial12") != 1)
             {
                 if (profile.GetInt("Garage_Tutorial") != 1)
@@ -77,9 +125,7 @@ public class OnboardingGuide : Component
             if (profile.GetInt("Garage_Tutorial") == 4)
             {
                 Scroll(false);
-                Boards?.SetActive(true);
-                GarageBoard?.SetActive(true);
-                if (step >= 0 && step < GarageSteps.Count) GarageSteps[step].SetActive(true);
+                ShowBubble(GarageBoard, GarageSteps, step);
             }
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -90,25 +136,22 @@ public class OnboardingGuide : Component
         try
         {
             var profile = Engine.Profile;
-            Boards?.SetActive(false);
-            PlayBoard?.SetActive(false);
-            foreach (var s in PlaySteps) s.SetActive(false);
+            HideBoards();
             if (step == LastGamePlayStep) profile.SetInt("GamePlay_Tutorial", 1);
             if (profile.GetInt("GamePlay_Tutorial") == 1) return;
-            Boards?.SetActive(true);
-            PlayBoard?.SetActive(true);
-            if (step >= 0 && step < PlaySteps.Count) PlaySteps[step].SetActive(true);
+            ShowBubble(PlayBoard, PlaySteps, step);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
     public void CloseDailyRewardHint() => DailyRewardHint?.SetActive(false);
 
-    bool playBoardsWaiting, hintWaiting;
+    bool playBoardsWaiting, hintWaiting, mainCovered;
 
     /// <summary>The level-start boards and the daily hint belong to the main panel: they step aside while another panel covers it.</summary>
     public void MainPanelShown(bool shown)
     {
+        mainCovered = !shown;
         if (!shown)
         {
             playBoardsWaiting = PlayBoard is { ActiveSelf: true } && Boards is { ActiveSelf: true };
@@ -127,9 +170,7 @@ public class OnboardingGuide : Component
     {
         try
         {
-            Boards?.SetActive(false);
-            GarageBoard?.SetActive(false);
-            foreach (var s in GarageSteps) s.SetActive(false);
+            HideBoards();
             Scroll(true);
             Engine.Profile.SetInt("Garage_Tutorial", 5);
         }

@@ -2,6 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Engine.UI.Languages;
 using Curbside.Game.Device;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
@@ -33,13 +34,13 @@ public sealed class MenuKeyBindings : Component
     long waitFrom;
     long heldUntil = -1;
     double waitEnds;
-    string note = IdleNote;
+    UiPhrase note = IdleNote;
 
     /// <summary>The action and slot waiting for a key, or null.</summary>
     public (DriveAction Action, int Slot)? Waiting => waiting;
 
     /// <summary>The line under the rows: what the page is waiting for, or what the last change did.</summary>
-    public string Note => note;
+    public string Note => note.ToString();
 
     /// <summary>True while a key is awaited, and through the frame the wait ended, so the key that ended it does nothing else.</summary>
     public bool HoldsKeys => waiting is not null || Time.FrameCount <= heldUntil;
@@ -71,10 +72,10 @@ public sealed class MenuKeyBindings : Component
             waitFrom = Time.FrameCount + 1;
             waitEnds = Time.RealTime + CaptureSeconds;
             note = slot == PadSlot
-                ? $"Press a pad button for {Name(action)}…  (Select or Esc cancels)"
+                ? new UiPhrase("Press a pad button for {0}…  (Select or Esc cancels)", Name(action))
                 : EscBinds(action, slot)
-                    ? $"Press a key for {Name(action)}…  (Backspace cancels)"
-                    : $"Press a key for {Name(action)}…  (Esc cancels)";
+                    ? new UiPhrase("Press a key for {0}…  (Backspace cancels)", Name(action))
+                    : new UiPhrase("Press a key for {0}…  (Esc cancels)", Name(action));
             Show();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -100,7 +101,7 @@ public sealed class MenuKeyBindings : Component
                 if (!input.WasPressed(k) || KeyNames.IsPad(k) != pad) continue;
                 if (k is Key.Enter or Key.F11 or Key.F12)
                 {
-                    note = $"{KeyNames.Label(k)} is kept for the menus and the window; pick another key.";
+                    note = new UiPhrase("{0} is kept for the menus and the window; pick another key.", KeyNames.Label(k));
                     Show();
                     return;
                 }
@@ -119,11 +120,11 @@ public sealed class MenuKeyBindings : Component
         bindings = slot == PadSlot ? bindings.WithPad(action, key) : bindings.WithKey(action, slot, key);
         ControlSettings.Save(Engine.Profile, bindings);
         End(before is { } other && other != action
-            ? $"{KeyNames.Label(key)} moved from {Name(other)} to {Name(action)}."
-            : $"{Name(action)} is now {KeyNames.Label(key)}.");
+            ? new UiPhrase("{0} moved from {1} to {2}.", KeyNames.Label(key), Name(other), Name(action))
+            : new UiPhrase("{0} is now {1}.", Name(action), KeyNames.Label(key)));
     }
 
-    void End(string said)
+    void End(UiPhrase said)
     {
         waiting = null;
         heldUntil = Time.FrameCount;
@@ -164,7 +165,8 @@ public sealed class MenuKeyBindings : Component
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    static string Name(DriveAction action) => ControlSettings.Describe(action).ToUpperInvariant();
+    // The action as its row is labelled, translated with the line around it.
+    static UiPhrase Name(DriveAction action) => ControlSettings.Describe(action).ToUpperInvariant();
 
     void Show()
     {
@@ -179,7 +181,11 @@ public sealed class MenuKeyBindings : Component
         var profile = Engine.Profile;
         SetText("Steering/Sensitivity/Value", ControlSettings.PercentText(ControlSettings.SensitivityPercent(profile)));
         SetText("Steering/Centring/Value", ControlSettings.PercentText(ControlSettings.CentringPercent(profile)));
-        SetText("Note", note, waiting is not null ? Accent : Muted);
+        if (Owner.Find("Note")?.GetComponent<UiText>() is { } line)
+        {
+            line.SetPhrase(note);
+            line.Colour = waiting is not null ? Accent : Muted;
+        }
     }
 
     static void Paint(SceneObject button, string label, bool waiting)

@@ -31,7 +31,7 @@ static class EditorPanels
             .Add(
                 new UiNode("Name").Anchor(new Vector2(0, 0.5f), new Vector2(24, -14), new Vector2(0, 0.5f)).Size(900, 50)
                     .Text("", 40, HudStyle.Text, TextAlignment.Left, bold: true, autoSize: true),
-                new UiNode("Status").Anchor(new Vector2(0, 0.5f), new Vector2(24, 26), new Vector2(0, 0.5f)).Size(1000, 34)
+                new UiNode("Status").Anchor(new Vector2(0, 0.5f), new Vector2(24, 26), new Vector2(0, 0.5f)).Size(760, 34)
                     .Text("", 26, HudStyle.Muted, TextAlignment.Left, autoSize: true),
                 Small("Ground", "GROUND", HudStyle.Leave, nameof(LevelEditor.NextGroundSize), 160).Anchor(new Vector2(1, 0.5f), new Vector2(-424, 0), new Vector2(1, 0.5f)),
                 Small("Rename", "RENAME", HudStyle.Stay, nameof(LevelEditor.Rename)).Anchor(new Vector2(1, 0.5f), new Vector2(-220, 0), new Vector2(1, 0.5f)),

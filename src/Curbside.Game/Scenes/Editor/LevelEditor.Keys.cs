@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbside.Engine.Input;
+using Curbside.Engine.UI.Languages;
 using Curbside.Game.Content;
 using Curbside.Game.Editor;
 using Curbside.Game.Level.Aids;
@@ -138,7 +139,7 @@ public sealed partial class LevelEditor
             && Document.Layout.Props[one.Index] is Content.TimedGateProp gate)
         {
             var r = Document.SetGateTiming(gate.Period + period, gate.OpenFor + openFor);
-            Say(r.Done ? FormattableString.Invariant($"Boom gate: opens every {gate.Period + period:0.#} s, up for {gate.OpenFor + openFor:0.#} s.") : r.Message);
+            Say(r.Done ? new UiPhrase("Boom gate: opens every {0:0.#} s, up for {1:0.#} s.", gate.Period + period, gate.OpenFor + openFor) : r.Said);
         }
         else Say("Select one boom gate to change its timing.");
     }
@@ -149,7 +150,7 @@ public sealed partial class LevelEditor
         {
             Document.Select(Document.ItemsIn(b.A, b.B), add: Free);
             box = null;
-            Say($"{Document.Selection.Count} selected.");
+            Say(new UiPhrase("{0} selected.", Document.Selection.Count));
         }
         else
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Input;
 using Curbside.Engine.UI;
+using Curbside.Engine.UI.Languages;
 using Curbside.Game.Editor;
 using Curbside.Game.Level.Props;
 
@@ -62,7 +63,7 @@ public sealed partial class LevelEditor
             if (Vector2.Distance(b.A, b.B) > 0.5f) Document.Select(Document.ItemsIn(b.A, b.B), add: Free);
             box = null;
             marksDirty = true;
-            Say($"{Document.Selection.Count} selected.");
+            Say(new UiPhrase("{0} selected.", Document.Selection.Count));
         }
     }
 
@@ -112,7 +113,7 @@ public sealed partial class LevelEditor
             case EditorTool.Select:
                 if (Document.ItemAt(at) is { } hit) Document.Select([hit], add: additive);
                 else if (!additive) Document.ClearSelection();
-                Say(Document.Selection.Count == 0 ? "Nothing selected." : $"{Document.Selection.Count} selected: drag it, or Ctrl+arrows (MOVE, 5) carry it; Q and E turn it.");
+                Say(Document.Selection.Count == 0 ? "Nothing selected." : new UiPhrase("{0} selected: drag it, or Ctrl+arrows (MOVE, 5) carry it; Q and E turn it.", Document.Selection.Count));
                 break;
         }
         marksDirty = true;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Engine.UI.Languages;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Editor;
 using Curbside.Game.Level.Props;
@@ -44,7 +45,8 @@ public sealed partial class LevelEditor
     Vector2 shownCursor;
     EditorTool shownTool;
     PaletteItem shownItem;
-    string? shownMessage, shownTyping;
+    UiPhrase? shownMessage;
+    string? shownTyping;
     EditorViewKind shownView;
 
     bool ScreenChanged()
@@ -62,13 +64,15 @@ public sealed partial class LevelEditor
     {
         if (Ui is null || !ScreenChanged()) return;
         var l = Document.Layout;
-        Text("Top/Name", Typing is { } t ? $"NAME: {t}_" : l.Name + (Unsaved ? "  •" : ""));
-        var warnings = EditorLimits.Warnings(l);
-        string where = FormattableString.Invariant($"{Surroundings.Title(Document.Surrounding)} · {l.Ground.Size.X:0} x {l.Ground.Size.Y:0} m · {l.Props.Count} props · cursor {Cursor.X:0.0}, {Cursor.Y:0.0} · {ToolTitle()}");
-        Text("Top/Status", warnings.Count > 0 ? "LIMITS: " + string.Join(" · ", warnings) : where);
+        // The level's name is the player's own: only the frame around it is translated.
+        Text("Top/Name", Typing is { } t ? new UiPhrase("NAME: {0}_", t) : new UiPhrase(Unsaved ? "{0}  •" : "{0}", l.Name));
+        var warnings = EditorLimits.Said(l);
+        var where = new UiPhrase("{0} · {1:0} x {2:0} m · {3} props · cursor {4:0.0}, {5:0.0} · {6}",
+            (UiPhrase)Surroundings.Title(Document.Surrounding), l.Ground.Size.X, l.Ground.Size.Y, l.Props.Count, Cursor.X, Cursor.Y, ToolTitle());
+        Text("Top/Status", warnings.Count > 0 ? new UiPhrase("LIMITS: {0}", UiPhrase.Join(" · ", warnings)) : where);
         Text("Top/Surrounding/Label", Surroundings.Title(Document.Surrounding));
         var proof = Proof.State;
-        Text("Bottom/Proof", proof.Version == Document.Version ? LevelProof.Summary(proof) : "Proving…");
+        Text("Bottom/Proof", proof.Version == Document.Version ? LevelProof.Said(proof) : "Proving…");
         Text("Bottom/Message", Message);
         Text("Bottom/Actions/Vehicle", EditorPreview.VehicleName(Vehicle).ToUpperInvariant());
         Text("Tools/View/Label", View.Kind == EditorViewKind.TopDown ? "3D VIEW" : "TOP VIEW");
@@ -84,18 +88,18 @@ public sealed partial class LevelEditor
             publish.Interactable = proof.Version == Document.Version && proof.ProvedForDefault;
     }
 
-    string ToolTitle() => Tool switch
+    UiPhrase ToolTitle() => Tool switch
     {
-        EditorTool.Place => "placing " + PropPalette.Title(Item).ToLowerInvariant(),
+        EditorTool.Place => new UiPhrase("placing {0}", (UiPhrase)PropPalette.Title(Item)),
         EditorTool.Path => "adding path points",
         EditorTool.Pan => "panning",
         EditorTool.Move => "moving the selection",
         _ => "selecting",
     };
 
-    void Text(string path, string text)
+    void Text(string path, UiPhrase text)
     {
-        if (Ui?.Find(path)?.GetComponent<UiText>() is { } t && t.Text != text) t.Text = text;
+        if (Ui?.Find(path)?.GetComponent<UiText>() is { } t) t.SetPhrase(text);
     }
 
     void Tint(string path, bool on)

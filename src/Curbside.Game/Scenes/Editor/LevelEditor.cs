@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Engine.UI.Languages;
 using Curbside.Game.Content;
 using Curbside.Game.Editor;
 using Curbside.Game.Level.Aids;
@@ -39,7 +40,7 @@ public sealed partial class LevelEditor : Component
     public PaletteItem Item { get; private set; } = PaletteItem.ParkedCar;
     public Vector2 Cursor { get; private set; }
     public int Vehicle { get; private set; }
-    public string Message { get; private set; } = "";
+    public UiPhrase Message { get; private set; } = UiPhrase.Empty;
 
     /// <summary>The version last saved or published; the document is unsaved while it differs.</summary>
     public int SavedVersion { get; private set; }
@@ -181,15 +182,15 @@ public sealed partial class LevelEditor : Component
     {
         Item = item;
         SetTool(EditorTool.Place);
-        Say($"Placing: {PropPalette.Title(item).ToLowerInvariant()}. Click the ground, or move the cursor and press Enter.");
+        Say(new UiPhrase("Placing: {0}. Click the ground, or move the cursor and press Enter.", (UiPhrase)PropPalette.Title(item)));
     }
 
     public void RotateLeft() => Report(Document.RotateSelection(-EditorSnap.Degrees * 3, Free));
     public void RotateRight() => Report(Document.RotateSelection(EditorSnap.Degrees * 3, Free));
     public void Duplicate() => Report(Document.DuplicateSelection());
     public void Delete() => Report(Document.DeleteSelection());
-    public void Undo() => Say(Document.Undo() ? $"Undone." : "Nothing to undo.");
-    public void Redo() => Say(Document.Redo() ? $"Redone." : "Nothing to redo.");
+    public void Undo() => Say(Document.Undo() ? "Undone." : "Nothing to undo.");
+    public void Redo() => Say(Document.Redo() ? "Redone." : "Nothing to redo.");
     public void ToggleReverseBay() => Report(Document.ToggleReverseBay());
     public void NextSurrounding() => Report(Document.SetSurrounding(Surroundings.All[((int)Document.Surrounding + 1) % Surroundings.All.Count]));
 
@@ -202,7 +203,7 @@ public sealed partial class LevelEditor : Component
         int at = Array.FindIndex(GroundSizes, g => g.X * g.Y > now.X * now.Y + 1);
         var next = GroundSizes[at < 0 ? 0 : at];
         var r = Document.SetGroundSize(next);
-        Report(r.Done ? EditResult.Ok(FormattableString.Invariant($"ground {next.X:0} x {next.Y:0} m")) : r);
+        Report(r.Done ? EditResult.Ok(new UiPhrase("ground {0:0} x {1:0} m", next.X, next.Y)) : r);
         if (r.Done && View.Kind == EditorViewKind.TopDown) View.Frame(next);
     }
 
@@ -229,7 +230,7 @@ public sealed partial class LevelEditor : Component
         var entry = Library.SaveDraft(Document.Layout, Slug);
         Slug = entry.Slug;
         MarkSaved();
-        Say($"Saved as a draft: {entry.Slug}.json.");
+        Say(new UiPhrase("Saved as a draft: {0}.json.", entry.Slug));
     }
 
     public void Publish()
@@ -238,14 +239,14 @@ public sealed partial class LevelEditor : Component
         if (proof.Version != Document.Version || proof.Running) { Say("Wait for the proof to finish first."); return; }
         if (!proof.ProvedForDefault)
         {
-            Say("Not published: the level must be proved for the " + EditorPreview.VehicleName(0) + " first. " + (proof.For(0)?.Failure?.Reason ?? ""));
+            Say(new UiPhrase("Not published: the level must be proved for the {0} first. {1}", EditorPreview.VehicleName(0), proof.For(0)?.Failure?.Said ?? UiPhrase.Empty));
             return;
         }
         if (Library is null) { Say("There is nowhere to publish in this run."); return; }
         var entry = Library.Publish(Document.Layout, proof, Slug);
         Slug = entry.Slug;
         MarkSaved();
-        Say($"Published: \"{entry.Name}\" is playable from MY LEVELS.");
+        Say(new UiPhrase("Published: \"{0}\" is playable from MY LEVELS.", entry.Name));
     }
 
     public void TestDrive() => StartDrive(showMe: false);
@@ -299,13 +300,13 @@ public sealed partial class LevelEditor : Component
 
     void Report(EditResult r)
     {
-        if (r.Message.Length > 0) Say(r.Done ? Capital(r.Message) + "." : r.Message);
+        if (r.Said.Format.Length > 0) Say(r.Done ? new UiPhrase(Capital(r.Said.Format) + ".", [.. r.Said.Args]) : r.Said);
     }
 
-    void Say(string message) => Message = message;
+    void Say(UiPhrase message) => Message = message;
 
     /// <summary>Puts a line on the editor's message strip.</summary>
-    public void Tell(string message) => Say(message);
+    public void Tell(UiPhrase message) => Say(message);
 
     static string Capital(string s) => s.Length == 0 ? s : char.ToUpperInvariant(s[0]) + s[1..];
 }

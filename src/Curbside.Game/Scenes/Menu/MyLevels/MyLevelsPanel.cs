@@ -3,6 +3,7 @@ using Curbside.Engine.Core;
 using Curbside.Engine.Input;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
+using Curbside.Engine.UI.Languages;
 using Curbside.Game.Content;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Editor;
@@ -79,7 +80,7 @@ public sealed class MyLevelsPanel : Component
         int i = page * MyLevelsScreen.RowsPerPage + row;
         if (i >= entries.Count) return;
         chosen = i;
-        Say(entries[i].Published ? $"\"{entries[i].Name}\": PLAY to drive it, EDIT to change it." : $"\"{entries[i].Name}\" is a draft: EDIT it, prove it and publish it to play it.");
+        Say(new UiPhrase(entries[i].Published ? "\"{0}\": PLAY to drive it, EDIT to change it." : "\"{0}\" is a draft: EDIT it, prove it and publish it to play it.", entries[i].Name));
         Refresh(keepChoice: true);
     }
 
@@ -105,12 +106,12 @@ public sealed class MyLevelsPanel : Component
     public void Delete()
     {
         if (Chosen is not { } e) { Say("Choose a level first."); return; }
-        Ask($"Delete \"{e.Name}\"? It cannot be brought back.", () =>
+        Ask(new UiPhrase("Delete \"{0}\"? It cannot be brought back.", e.Name), () =>
         {
             Library?.Delete(e.Slug);
             Engine.Profile.SetInt(CustomPlay.StarsKey(e.Slug), 0);
             Engine.Profile.SetInt(CustomPlay.TimeKey(e.Slug), 0);
-            Say($"\"{e.Name}\" is deleted.");
+            Say(new UiPhrase("\"{0}\" is deleted.", e.Name));
             chosen = -1;
             Refresh(keepChoice: false);
         });
@@ -124,11 +125,11 @@ public sealed class MyLevelsPanel : Component
         try
         {
             CustomLevelLibrary.Export(e.Layout, Engine.Profile.Ghosts.Read(CustomPlay.GhostKey(e.Slug)), path);
-            Say($"Exported to {path}");
+            Say(new UiPhrase("Exported to {0}", path));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Say($"Could not write {path}: {ex.Message}");
+            Say(new UiPhrase("Could not write {0}: {1}", path, ex.Message));
         }
     }
 
@@ -139,7 +140,7 @@ public sealed class MyLevelsPanel : Component
         var waiting = LevelExchange.Waiting(folder).Where(f => Library is not { } l || !entries.Any(e => Same(e.Path, f))).ToList();
         if (waiting.Count == 0)
         {
-            Say($"Put a level file in {folder} (or drop it on the window), then IMPORT.");
+            Say(new UiPhrase("Put a level file in {0} (or drop it on the window), then IMPORT.", folder));
             return;
         }
         ImportFile(waiting[0]);
@@ -166,24 +167,24 @@ public sealed class MyLevelsPanel : Component
         var result = library.Import(file, LevelProof.ProveNow);
         if (result.Outcome == ImportOutcome.NameTaken)
         {
-            Ask(result.Message, () =>
+            Ask(result.Said, () =>
             {
                 var replaced = library.Import(file, LevelProof.ProveNow, replace: true);
-                Say(replaced.Message);
+                Say(replaced.Said);
                 Refresh(keepChoice: false);
             });
             return;
         }
-        Say(result.Message);
+        Say(result.Said);
         Refresh(keepChoice: false);
     }
 
     static bool Same(string a, string b) => string.Equals(Path.GetFullPath(a), Path.GetFullPath(b), StringComparison.Ordinal);
 
-    void Ask(string question, Action yes)
+    void Ask(UiPhrase question, Action yes)
     {
         onYes = yes;
-        if (Panel.Find("Confirm/Card/Question")?.GetComponent<UiText>() is { } q) q.Text = question;
+        if (Panel.Find("Confirm/Card/Question")?.GetComponent<UiText>() is { } q) q.SetPhrase(question);
         if (Panel.Find("Confirm") is { } confirm)
         {
             if (Stack is { } stack) stack.Show(confirm); else confirm.SetActive(true);
@@ -199,10 +200,10 @@ public sealed class MyLevelsPanel : Component
         }
     }
 
-    void Say(string text)
+    void Say(UiPhrase text)
     {
-        message = text;
-        if (Panel.Find("Message")?.GetComponent<UiText>() is { } t) t.Text = text;
+        message = text.ToString();
+        if (Panel.Find("Message")?.GetComponent<UiText>() is { } t) t.SetPhrase(text);
     }
 
     void Refresh(bool keepChoice)
@@ -218,12 +219,12 @@ public sealed class MyLevelsPanel : Component
             row.SetActive(i < entries.Count);
             if (i >= entries.Count) continue;
             var e = entries[i];
-            SetText(row, "Name", e.Name);
+            SetText(row, "Name", new UiPhrase("{0}", e.Name));
             int stars = Engine.Profile.GetInt(CustomPlay.StarsKey(e.Slug));
             SetText(row, "Stars", new string('★', stars) + new string('☆', 3 - Math.Clamp(stars, 0, 3)));
             int centis = Engine.Profile.GetInt(CustomPlay.TimeKey(e.Slug));
-            SetText(row, "Time", centis > 0 ? FormattableString.Invariant($"BEST {centis / 100f:0.00} s") : "NOT DRIVEN YET");
-            SetText(row, "State", (e.Published ? "PUBLISHED · " : "DRAFT · ") + Surroundings.Title(Surroundings.Of(e.Layout.Level)) + $" · {e.Layout.Props.Count} PROPS");
+            SetText(row, "Time", centis > 0 ? new UiPhrase("BEST {0:0.00} s", centis / 100f) : "NOT DRIVEN YET");
+            SetText(row, "State", new UiPhrase(e.Published ? "PUBLISHED · {0} · {1} PROPS" : "DRAFT · {0} · {1} PROPS", (UiPhrase)Surroundings.Title(Surroundings.Of(e.Layout.Level)), e.Layout.Props.Count));
             if (row.GetComponent<UiImage>() is { } back) back.Colour = i == chosen ? Colour.FromBytes(66, 88, 124) : Hud.HudStyle.Well;
             Thumbnail(row.Find("Thumb")!, e.Layout);
         }
@@ -232,9 +233,9 @@ public sealed class MyLevelsPanel : Component
         if (Panel.Find("Pages/Page")?.GetComponent<UiText>() is { } label) label.Text = $"{page + 1}/{pages}";
     }
 
-    static void SetText(SceneObject row, string path, string text)
+    static void SetText(SceneObject row, string path, UiPhrase text)
     {
-        if (row.Find(path)?.GetComponent<UiText>() is { } t) t.Text = text;
+        if (row.Find(path)?.GetComponent<UiText>() is { } t) t.SetPhrase(text);
     }
 
     /// <summary>The level from above: its ground, props (the largest, as boxes), the bay in yellow and the start in blue.</summary>
