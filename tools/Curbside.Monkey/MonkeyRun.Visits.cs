@@ -91,6 +91,9 @@ public sealed partial class MonkeyRun
             if (ledger.Unexplained(visitSeconds) is { } unexplained) return unexplained + Damage();
         }
         UnshownAtQuit += ledger.Abandon();
+        // Quit as the window's close does: a level won in the seconds before its payout is paid now. Disposing
+        // alone is a kill, which drops the held completion by design.
+        Engine.Quit();
         var keep = Kept(Saved);
         if (Engine.Services.LocalClock is { } local) localNow = local.Now;
         session.Dispose();

@@ -151,7 +151,11 @@ public sealed partial class MonkeyRun : IDisposable
     {
         ledger.Abandon();
         errors.Clear();
-        if (open) session.Dispose();
+        if (open)
+        {
+            Engine.Quit();
+            session.Dispose();
+        }
         open = false;
         Restore();
         string? why = null;

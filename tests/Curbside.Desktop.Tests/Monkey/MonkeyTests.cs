@@ -1,4 +1,5 @@
 using Curbside.Engine.Core;
+using Curbside.Game.Level.Completion;
 using Curbside.Monkey;
 
 namespace Curbside.Desktop.Tests.Monkey;
@@ -20,6 +21,33 @@ public class MonkeyTests
         Assert.True(run.Restarts >= 8, $"{run.Restarts} restarts");
         Assert.True(run.Visits.Count >= 8, string.Join(", ", run.Visits.Keys));
         Assert.True(run.ClockMoves > 0);
+    }
+
+    /// <summary>Fills the level's bar on the first frame: the level is won, and paid four seconds on.</summary>
+    sealed class WinsAtOnce : Component
+    {
+        bool won;
+        protected override void OnFrame()
+        {
+            if (won) return;
+            won = true;
+            Owner.Scene.FindComponent<LevelCompletion>()!.Win();
+        }
+    }
+
+    [Fact]
+    public void A_level_won_moments_before_the_game_is_quit_keeps_its_progress_and_its_payout()
+    {
+        // Visits of one to three events: the game is quit before the payout's four seconds are up.
+        using var run = new MonkeyRun(new MonkeyOptions { Events = 4, Seed = 3, Start = "level:5", EventsPerVisit = 2 });
+        run.Engine.Scenes.Current.CreateObject("Winner").AddComponent<WinsAtOnce>();
+
+        var failure = run.Run();
+
+        Assert.True(failure is null, failure?.ToString());
+        Assert.True(run.Restarts >= 1, $"{run.Restarts} restarts");
+        Assert.Equal(1, run.Engine.Profile.GetInt("LevelPlayed5"));
+        Assert.True(run.Engine.Profile.GetInt("Coins") >= LevelCompletion.BaseReward, $"{run.Engine.Profile.GetInt("Coins")} coins");
     }
 
     sealed class Throws : Component
