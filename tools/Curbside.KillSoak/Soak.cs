@@ -140,23 +140,20 @@ public static class Soak
     {
         failure = null;
         var lines = new List<string>();
-        // What the pick just before saw: the boards lie under the day's gift, so closing it changes nothing of them.
-        List<string>? justProbed = null;
         foreach (var line in plan.Lines)
         {
             if (line == PlaceScript.PastTheBoards)
             {
-                var (shown, trouble) = justProbed is { } seen ? (seen, null) : Probe(options, args, folder, profile, lines);
+                // Asked after the day's gift has closed: the boards wait while it is up.
+                var (shown, trouble) = Probe(options, args, folder, profile, lines);
                 if (trouble is not null) { failure = trouble; return lines; }
                 if (shown.Any(b => b.StartsWith("Menu/MainonBoarding_Object/GamePlay_Board/PlayStep0/", StringComparison.Ordinal))) lines.AddRange(PlaceScript.BoardClicks);
-                justProbed = null;
                 continue;
             }
-            if (!line.StartsWith("pick ", StringComparison.Ordinal)) { lines.Add(line); justProbed = null; continue; }
+            if (!line.StartsWith("pick ", StringComparison.Ordinal)) { lines.Add(line); continue; }
             var pattern = new Regex(line[5..], RegexOptions.CultureInvariant);
             var (buttons, problem) = Probe(options, args, folder, profile, lines);
             if (problem is not null) { failure = problem; return lines; }
-            justProbed = buttons;
             var matches = buttons.Where(b => pattern.IsMatch(b)).ToList();
             if (matches.Count == 0) { tally.PicksMissed++; continue; }
             tally.Picks++;

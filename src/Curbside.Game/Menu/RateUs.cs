@@ -37,6 +37,8 @@ public sealed class RateUs : Component
         var canvas = scene.CreateCanvas("RateUs", sortOrder: SortOrder).Owner;
         var operations = canvas.AddComponent<UiOperations>();
         Panel().Build(canvas, operations);
+        // It opens as a level completes, with the banners of the completion panel up.
+        Scenes.SafeAreas.SafeAreaRules.Apply(canvas, Scenes.SafeAreas.BannerSlot.All, []);
         var prompt = canvas.AddComponent<RateUs>();
         UiRefs.Resolve(prompt, canvas);
         operations.Bind();

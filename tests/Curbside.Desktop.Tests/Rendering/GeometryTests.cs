@@ -95,6 +95,8 @@ public class GeometryTests
     [InlineData("decal9")]
     [InlineData("flag0")]
     [InlineData("flag9")]
+    [InlineData("rim0")]
+    [InlineData("rim9")]
     public void Every_texture_id_is_drawn_in_code(string id)
     {
         var pixels = TextureArt.Build(id);
@@ -107,6 +109,7 @@ public class GeometryTests
     public void Unknown_and_out_of_range_texture_ids_give_nothing()
     {
         Assert.Null(TextureArt.Build("decal10"));
+        Assert.Null(TextureArt.Build("rim10"));
         Assert.Null(TextureArt.Build("moon"));
     }
 

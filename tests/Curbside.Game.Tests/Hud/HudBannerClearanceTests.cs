@@ -20,11 +20,12 @@ public class HudBannerClearanceTests
     [InlineData("LoadingPanel")]
     public void The_large_banner_leaves_every_text_and_button_of_the_panel_in_view(string panel)
     {
-        using var s = new HudScene(keepCover: true);
+        Curbside.Game.Ads.AdsManager ads = null!;
+        using var s = new HudScene(keepCover: true, extra: (scene, _) => ads = scene.CreateObject("Advertising").AddComponent(new Curbside.Game.Ads.AdsManager { settings = Curbside.Game.Tests.Ads.AdsFixture.Settings }));
         var root = s.Find(panel);
         root.SetActive(true);
-        s.Host.RunFrames(1);
-        foreach (var mover in root.GetComponentsInChildren<Curbside.Game.Scenes.Hud.HudBesideBanner>()) mover.Place(bannerUp: true);
+        ads.largeBannerShown = true;
+        s.Host.RunFrames(2);
 
         Assert.Empty(Covered(root, LargeBottomRight));
     }

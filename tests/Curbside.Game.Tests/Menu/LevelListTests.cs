@@ -36,6 +36,19 @@ public class LevelListTests
         Assert.False(m.Shown("mode_panel"));
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(10, 4)]
+    public void The_next_level_is_tinted_the_games_own_green_and_done_ones_another_colour(int progress, int nextSlot)
+    {
+        using var m = new MenuHost(p => p.SetInt("LevelPlayedMode1", progress));
+        m.OpenMode(1);
+
+        var tints = Enumerable.Range(1, 7).Select(s => m.Widget($"levelPanel/Slot{s}/Open").GetComponent<UiImage>()!.Colour).ToList();
+        Assert.Equal(Curbside.Game.Scenes.Hud.HudStyle.Go, tints[nextSlot - 1]);
+        Assert.Single(tints, Curbside.Game.Scenes.Hud.HudStyle.Go);
+    }
+
     [Fact]
     public void Mode_two_shows_its_own_numbers_while_the_buttons_carry_the_level_and_the_third_slot_loads_level_43()
     {

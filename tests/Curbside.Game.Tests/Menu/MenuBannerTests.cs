@@ -36,10 +36,11 @@ public class MenuBannerTests
 
     public static TheoryData<int, string> Balances()
     {
-        // At 100 %; a larger UI scale grows the bars under the banner, which does not scale with them (not yet kept clear).
+        // Every UI scale: the bars grow, the banner does not, so a larger scale pushes the balances towards it.
         var rows = new TheoryData<int, string>();
         foreach (var box in new[] { "carPanel/GarageBar/Stars", "carPanel/GarageBar/Coins", "TopBar/StarsBox", "TopBar/CoinsBox" })
-            rows.Add(AidSettings.UiScaleMin, box);
+            for (int scale = AidSettings.UiScaleMin; scale <= AidSettings.UiScaleMax; scale += AidSettings.UiScaleStep)
+                rows.Add(scale, box);
         return rows;
     }
 
@@ -49,6 +50,7 @@ public class MenuBannerTests
     {
         using var m = new MenuHost(p => p.SetInt(AidSettings.UiScaleKey, scale));
         if (box.StartsWith("carPanel", StringComparison.Ordinal)) m.ClickMenu("mainPanel/open_Garage");
+        m.Host.Engine.SceneServices.Find<AdsManager>()!.smallBannerShownTop = true;
         m.Host.RunSeconds(1.5);
         var banner = Curbside.Engine.Ads.Overlay.AdOverlayLayout.Banner(Curbside.Engine.Ads.AdPosition.Top, Curbside.Engine.Ads.AdSize.Banner);
         var r = m.Widget(box).GetComponent<Curbside.Engine.UI.UiRect>()!.CanvasRect;

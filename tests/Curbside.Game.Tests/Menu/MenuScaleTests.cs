@@ -289,11 +289,11 @@ public class MenuScaleTests
             var card = m.Widget("settingPanel/Card").GetComponent<UiRect>()!.CanvasRect;
             Assert.True(OnScreen(card), $"the card at {card} leaves the screen at {expected} %");
         }
-        // The card slid to keep the button under the pointer; opened again it is back at its place.
+        // The card slid to keep the button under the pointer; opened again it is back at its place, centred.
         m.ClickMenu("settingPanel/settingOff");
         m.Host.RunFrames(2);
         m.ClickMenu("TopBar/setting");
         m.Host.RunSeconds(0.5);
-        Assert.Equal(new Engine.UI.Rect(280, 125, 1000, 830), m.Widget("settingPanel/Card").GetComponent<UiRect>()!.CanvasRect);
+        Assert.Equal(new Engine.UI.Rect(460, 125, 1000, 830), m.Widget("settingPanel/Card").GetComponent<UiRect>()!.CanvasRect);
     }
 }

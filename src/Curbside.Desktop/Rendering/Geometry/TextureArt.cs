@@ -33,7 +33,7 @@ public sealed class Pixels(int width, int height)
 /// Textures drawn in code. Ids: "white", "ui.ring", "ui.disc", "asphalt", "concrete", "grass", "paving", "shadow",
 /// "marking.spot" (a parking bay), "marking.line", "arrow", "facade" and "facade.night" (a storey of two windows,
 /// to be tiled), "water", "light.pool" (a soft round glow), "wall.panels" (upright cladding) and "door.roller" (a roller door's slats), "marking.dash" (half a dash, to be tiled), "decal0" to
-/// "decal9", "flag0" to "flag9", and the lesson hints' "hint.hand" (a fingertip), "hint.ring" (a glow round a
+/// "decal9", "flag0" to "flag9", "rim0" to "rim9" (each rim seen face on, <see cref="RimThumbnail"/>), and the lesson hints' "hint.hand" (a fingertip), "hint.ring" (a glow round a
 /// control), "hint.panel" (a callout's rounded frame) and "hint.arrow" (an arrowhead). Hint art is white on clear,
 /// so the widget's colour tints it. The colour-blind look's textures are in <see cref="AccessArt"/>.
 /// </summary>
@@ -75,6 +75,7 @@ public static class TextureArt
         if (ModeArt.Build(id) is { } mode) return mode;
         if (Numbered(id, "decal") is { } d) return Decal(d);
         if (Numbered(id, "flag") is { } f) return Flag(f);
+        if (Numbered(id, "rim") is { } r) return RimThumbnail.Build(r);
         return null;
     }
 

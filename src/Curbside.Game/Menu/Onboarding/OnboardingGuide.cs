@@ -41,6 +41,25 @@ public class OnboardingGuide : Component
         try { hintOwed = Engine.Profile.GetInt("notfirsttime") != 1; }
         catch (Exception e) { DebugLog.Log(Engine, e); }
         if (Owner.GetComponent<PanelStack>() is { } stack) DescribeBubbles(stack);
+        WatchRewardPanels();
+    }
+
+    /// <summary>The boards step aside the moment a reward panel opens or closes, not a frame later, so a press in between finds them where they show.</summary>
+    void WatchRewardPanels()
+    {
+        rewardPanels ??= [.. RewardPanels.Select(name => UiPath.Find(Owner, name, out _))];
+        foreach (var panel in rewardPanels)
+            if (panel is not null && panel.GetComponent<RewardPanelWatch>() is null) panel.AddComponent(new RewardPanelWatch { Guide = this });
+    }
+
+    /// <summary>Tells the guide when its reward panel opens or closes.</summary>
+    sealed class RewardPanelWatch : Component
+    {
+        public OnboardingGuide? Guide;
+
+        protected override void OnEnabled() => Guide?.StepAsideForRewards();
+
+        protected override void OnDisabled() => Guide?.StepAsideForRewards();
     }
 
     /// <summary>
@@ -89,12 +108,20 @@ public class OnboardingGuide : Component
     // once the player is through with it.
     bool hintOwed;
 
+    /// <summary>The reward panels that open over the main panel, the day's gift at start among them.</summary>
+    static readonly string[] RewardPanels = ["DailyRewardPanel", "TimeRewardPanel", "MissionBoard", "AchievementsPanel"];
+
+    SceneObject?[]? rewardPanels;
+    SceneObject? mainPanel;
+    bool asideForReward;
+
     protected override void OnFrame()
     {
         try
         {
+            StepAsideForRewards();
             // The hint belongs to the main panel too: it waits while another panel covers it.
-            if (!hintOwed || mainCovered || Boards is { ActiveInHierarchy: true } || playBoardsWaiting) return;
+            if (!hintOwed || mainCovered || Boards is { ActiveInHierarchy: true } || playBoardsWaiting || asideForReward) return;
             hintOwed = false;
             DailyRewardHint?.SetActive(true);
         }
@@ -142,6 +169,30 @@ public class OnboardingGuide : Component
             ShowBubble(PlayBoard, PlaySteps, step);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+    /// <summary>
+    /// One bubble at a time: the level-start boards wait while a reward panel (the day's gift as the menu opens)
+    /// is up over the main panel, and come back when it closes.
+    /// </summary>
+    void StepAsideForRewards()
+    {
+        if (rewardPanels is null) return;
+        mainPanel ??= UiPath.Find(Owner, "mainPanel", out _);
+        bool rewardUp = false;
+        foreach (var panel in rewardPanels) rewardUp |= panel is { ActiveSelf: true };
+        if (rewardUp && !asideForReward && PlayBoard is { ActiveSelf: true } && Boards is { ActiveSelf: true })
+        {
+            Boards.SetActive(false);
+            asideForReward = true;
+        }
+        else if (!rewardUp && asideForReward)
+        {
+            asideForReward = false;
+            // Gone from the main panel meanwhile: the boards wait for it as they do for any full panel.
+            if (mainCovered || mainPanel is { ActiveSelf: false }) playBoardsWaiting = true;
+            else Boards?.SetActive(true);
+        }
     }
 
     public void CloseDailyRewardHint() => DailyRewardHint?.SetActive(false);

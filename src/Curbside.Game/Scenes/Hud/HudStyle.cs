@@ -33,12 +33,6 @@ static class HudStyle
     /// <summary>Height of a card's coloured header strip.</summary>
     public const float HeaderHeight = 104;
 
-    /// <summary>
-    /// How far left of centre the panels that open with the large bottom-right banner sit, so the banner never
-    /// covers a button, with the ad cards in the column to their left.
-    /// </summary>
-    public static readonly Vector2 BesideBanner = new(-90, 0);
-
     /// <summary>A full-screen panel root: a dim layer that swallows presses meant for the HUD below; starts hidden.</summary>
     public static UiNode Screen(string name) => new UiNode(name).Fill().Image(Dim).Hidden();
 

@@ -116,6 +116,7 @@ public sealed class LevelHud : Component
         foreach (var node in Overlays().Concat(mode.Panels)) node.Build(canvas, operations);
         // Widgets placed by a point of the screen grow from their own corner when the HUD is scaled up.
         UiEdgePins.Apply(canvas);
+        SafeAreas.SafeAreaRules.Apply(canvas, HudSafeAreas.CardsShare, HudSafeAreas.Rules);
 
         var hud = canvas.AddComponent<LevelHud>();
         hud.Operations = operations;

@@ -15,4 +15,7 @@ static class MenuFit
 
     /// <summary>A bar across the screen: it stretches to the screen's width and shrinks whole when its items need more.</summary>
     public static UiNode SpansScreen(this UiNode node) => node.KeptWhole(default(Padding)).With(o => o.AddComponent<ScreenWideBar>());
+
+    /// <summary>A top bar across the screen whose flexible gap keeps its items either side of the small top banner.</summary>
+    public static UiNode SpansScreenAroundBanner(this UiNode node) => node.KeptWhole(default(Padding)).With(o => o.AddComponent<SafeAreas.BannerGapBar>());
 }

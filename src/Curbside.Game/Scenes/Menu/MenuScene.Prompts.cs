@@ -12,12 +12,10 @@ using static Curbside.Game.Scenes.Hud.HudStyle;
 
 namespace Curbside.Game.Scenes.Menu;
 
-// The settings panel with its tabs, the quit prompt and the rating prompt. They sit left of centre, clear
-// of the large banner that opens with them.
+// The settings panel with its tabs, the quit prompt and the rating prompt. The large banner opens with them:
+// their cards keep to what it leaves of the screen (see SafeAreas).
 public static partial class MenuScene
 {
-    /// <summary>Where the prompts sit: far enough left that the large banner opening with them covers none of their buttons.</summary>
-    static readonly Vector2 PromptShift = new(-180, 0);
     static readonly Colour StarFace = Colour.FromBytes(255, 204, 0);
 
     static UiNode SettingsPanel()
@@ -74,7 +72,7 @@ public static partial class MenuScene
             AidRow("ColourBlindLook", "COLOUR-BLIND LOOK", "Shapes and stripes as well as colours", nameof(MenuAidSwitches.ToggleColourBlindLook)),
             AidRow("UiScale", "UI SCALE", "Bigger buttons and words everywhere", nameof(MenuAidSwitches.NextUiScale)));
         return Screen("settingPanel").Add(
-            Card(new Vector2(1000, 830), "SETTINGS", Stay, PromptShift, 20, tabs, page0, page1, page2, page3, KeysPage())
+            Card(new Vector2(1000, 830), "SETTINGS", Stay, Vector2.Zero, 20, tabs, page0, page1, page2, page3, KeysPage())
                 .Add(CornerClose<SettingsModule>("settingOff", nameof(SettingsModule.Close))));
     }
 
@@ -110,7 +108,7 @@ public static partial class MenuScene
 
     static UiNode QuitPanel() =>
         Screen("quitPanel").Add(
-            Card(new Vector2(980, 600), "LEAVING ALREADY?", Leave, PromptShift, 30,
+            Card(new Vector2(980, 600), "LEAVING ALREADY?", Leave, Vector2.Zero, 30,
                 Label("Caption", "Watch one short video and the next car\nin the garage is yours to keep.", 920, 130, 40),
                 Button("watchadquitbtnclick", "▶  FREE CAR", Video, 600, 110, 48).Calls<QuitModule>(nameof(QuitModule.WatchForCar)),
                 new UiNode("Row").Size(920, 100).Row(40).Add(
@@ -138,7 +136,7 @@ public static partial class MenuScene
                     new UiNode("Smile").Fill().Text(i < 2 ? "☹" : "☺", 96, StarFace).Hidden()));
         }
         return Screen("ratePanel").Add(
-            Card(new Vector2(980, 780), "ENJOYING CURBSIDE?", Accent, PromptShift, 18,
+            Card(new Vector2(980, 780), "ENJOYING CURBSIDE?", Accent, Vector2.Zero, 18,
                 Label("Caption", "Tell us how we are doing.", 900, 60, 40, Muted),
                 stars,
                 faces,

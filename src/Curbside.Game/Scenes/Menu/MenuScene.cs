@@ -128,6 +128,7 @@ public static partial class MenuScene
             if (UiRefs.Requests(c.GetType()).Count > 0) UiRefs.Resolve(c, c.Owner);
         operations.Bind();
 
+        SafeAreas.SafeAreaRules.Apply(canvas, CardsShare, SafeAreaTable);
         canvas.AddComponent<MenuUiScale>();
         main.UsePanels(canvas.AddComponent<PanelStack>());
         main.UseKeys(canvas.AddComponent<UiNavigation>());
@@ -163,7 +164,7 @@ public static partial class MenuScene
 
     static UiNode TopBar() =>
         new UiNode("TopBar").Anchor(new Vector2(0.5f, 0)).Size(1920, 130).Image(Bar)
-            .Row(22, new Padding(60, 0, 40, 4), LayoutAlign.Start).SpansScreen()
+            .Row(22, new Padding(60, 0, 40, 4), LayoutAlign.Start).SpansScreenAroundBanner()
             .Add(BarRule(),
                  new UiNode("Badge").Size(86, 86).Image(Stay, "ui.disc").Add(new UiNode("P").Fill().Text("P", 62, Text, bold: true)),
                  new UiNode("Name").Size(420, 120).Column(0, main: LayoutAlign.Center).Add(
@@ -196,8 +197,8 @@ public static partial class MenuScene
     }
 
     /// <summary>A balance box: its icon and the value, rolled up by the controller.</summary>
-    // 224 wide: the two balances, the cog and their gaps come to 624, so at 100 % they start right of the small
-    // top banner (640 to 1280) instead of running under it.
+    // 224 wide: the two balances, the cog and their gaps come to 624, so at 100 % the bar keeps them right of
+    // the small top banner (640 to 1280) without shrinking.
     static UiNode Balance(string name, UiNode icon) =>
         new UiNode(name).Size(224, 80).Image(Control).Row(12, new Padding(14, 0, 14, 0), LayoutAlign.Start)
             .Add(icon, Label("Value", "0", 134, 66, 42, alignment: TextAlignment.Left, bold: true).With(o => o.GetComponent<UiText>()!.AutoSize = true));

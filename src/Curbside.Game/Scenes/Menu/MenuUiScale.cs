@@ -31,7 +31,7 @@ public sealed class MenuUiScale : Component
     float shown = float.NaN;
     SceneObject? settings;
     UiRect? settingsCard, scaleButton;
-    Vector2 cardHome;
+    SafeAreas.SafeArea? settingsArea;
     readonly List<(UiRect Rect, Vector2 Home, Vector2 Rise)> risers = [];
     readonly List<(UiRect Rect, Vector2 Home)> arrows = [];
     UiRect? slots, board, playBoard, mainMenu, specs, customise;
@@ -70,7 +70,7 @@ public sealed class MenuUiScale : Component
             settings = UiPath.Find(Owner, "settingPanel", out _);
             settingsCard = Rect("settingPanel/Card");
             scaleButton = Rect("settingPanel/Page3/UiScale");
-            if (settingsCard is not null) cardHome = settingsCard.AnchoredPosition;
+            settingsArea = settings?.GetComponent<SafeAreas.SafeArea>();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
         Follow();
@@ -95,8 +95,7 @@ public sealed class MenuUiScale : Component
             canvas ??= Owner.GetComponent<Canvas>();
             if (canvas is null) return;
             float scale = AidSettings.UiScalePercent(Engine.Profile) / 100f;
-            // The settings card sits at home whenever it opens; only a change made on it moves it.
-            if (settingsCard is not null && settings is { ActiveInHierarchy: false }) settingsCard.AnchoredPosition = cardHome;
+            KeepBackOnBar(canvas.LayoutSize.X);
             if (scale == shown && canvas.Scale == scale) return;
             Vector2? pressedAt = scaleButton is { Owner.ActiveInHierarchy: true } ? scaleButton.CanvasRect.Center : null;
             canvas.Scale = scale;
@@ -136,17 +135,23 @@ public sealed class MenuUiScale : Component
     }
 
     /// <summary>
-    /// The garage's BACK sits over the gap its top bar keeps for it, so it shrinks with the bar; the arrows that
-    /// change the car move out to the side cards' edges, off the car, and down clear of the hint board.
+    /// The garage's BACK sits over the gap its top bar keeps for it, so it shrinks with the bar, which widens (and
+    /// so shrinks) whenever the small top banner comes up as well as with the scale.
+    /// </summary>
+    void KeepBackOnBar(float width)
+    {
+        if (garageBar is null || garageBack is null) return;
+        float fit = width / MathF.Max(width, garageBar.Size.X);
+        var at = garageBackHome * fit;
+        if (garageBack.AnchoredPosition != at) garageBack.AnchoredPosition = at;
+        if (garageBack.Scale.X != fit) garageBack.Scale = new Vector2(fit, fit);
+    }
+
+    /// <summary>
+    /// The arrows that change the car move out to the side cards' edges, off the car, and down clear of the hint board.
     /// </summary>
     void PlaceGarage(float scale, float t, float width)
     {
-        if (garageBar is not null && garageBack is not null)
-        {
-            float fit = width / MathF.Max(width, UiLayoutPass.ContentSize(garageBar.Owner).X);
-            garageBack.AnchoredPosition = garageBackHome * fit;
-            garageBack.Scale = new Vector2(fit, fit);
-        }
         if (previousCar is not null && specs is not null)
             previousCar.AnchoredPosition = scale > 1f ? new Vector2(specs.CanvasRect.Right / scale + UiRect.FitMargin, previousHome.Y + CarArrowDrop * t) : previousHome;
         if (nextCar is not null && customise is not null)
@@ -167,18 +172,21 @@ public sealed class MenuUiScale : Component
     }
 
     /// <summary>
-    /// Slides the settings card, as far as it stays on the screen, so the UI SCALE button just pressed is drawn
-    /// where it was and a second press at the same place goes to it again.
+    /// Slides the settings card, as far as it stays in what the banners leave of the screen, so the UI SCALE
+    /// button just pressed is drawn where it was and a second press at the same place goes to it again.
     /// </summary>
     void KeepUnder(Vector2 at, float scale)
     {
-        if (settingsCard is null || scaleButton is null) return;
+        if (settingsCard is null || scaleButton is null || settingsArea is null) return;
+        // Where the card goes at the new scale, before it slides.
+        settingsArea.Place();
         var by = at - scaleButton.CanvasRect.Center;
         var card = settingsCard.CanvasRect;
-        float margin = UiRect.FitMargin * scale;
-        by.X = Math.Clamp(by.X, MathF.Min(0, margin - card.X), MathF.Max(0, Canvas.ReferenceSize.X - margin - card.Right));
-        by.Y = Math.Clamp(by.Y, MathF.Min(0, margin - card.Y), MathF.Max(0, Canvas.ReferenceSize.Y - margin - card.Bottom));
-        settingsCard.AnchoredPosition += by / scale;
+        var room = settingsArea.Items[0].Region;
+        by.X = Math.Clamp(by.X, MathF.Min(0, room.X - card.X), MathF.Max(0, room.Right - card.Right));
+        by.Y = Math.Clamp(by.Y, MathF.Min(0, room.Y - card.Y), MathF.Max(0, room.Bottom - card.Bottom));
+        settingsArea.Nudge += by / scale;
+        settingsArea.Place();
     }
 
     /// <summary>The room of a row that must stay clear of what holds the screen's sides, once the screen is scaled.</summary>

@@ -203,6 +203,25 @@ public sealed class CustomiseTests
     }
 
     [Fact]
+    public void Each_rim_card_shows_its_own_rim_and_a_locked_cards_veil_leaves_its_name_clear()
+    {
+        using var g = new GarageMenu();
+        g.OpenGarage();
+        g.Click("carPanel/customizationPnael/openRimPanel");
+        g.Ads.Host.RunSeconds(0.5);
+        var pictures = new List<string?>();
+        for (int m = 0; m < Curbside.Game.Scenes.VehicleModel.RimStyles; m++)
+        {
+            pictures.Add(g.Find($"rimSets/rimBar/Rim{m}/Face").GetComponent<Curbside.Engine.UI.UiImage>()!.Picture);
+            var veil = g.Find($"rimSets/rimBar/Rim{m}/Marks/Lock").GetComponent<Curbside.Engine.UI.UiRect>()!.CanvasRect;
+            var name = g.Find($"rimSets/rimBar/Rim{m}/Face/Name").GetComponent<Curbside.Engine.UI.UiRect>()!.CanvasRect;
+            Assert.True(veil.Y >= name.Bottom - 0.01f, $"rim {m}'s lock veil {veil} dims its name {name}");
+        }
+        // The renderer draws "rim" + style from the rim's mesh.
+        Assert.Equal(Enumerable.Range(0, Curbside.Game.Scenes.VehicleModel.RimStyles).Select(m => "rim" + m), pictures);
+    }
+
+    [Fact]
     public void The_decal_panel_opens_while_the_flag_bar_is_up_and_the_flag_panel_not_while_the_decal_bar_is()
     {
         using var g = new GarageMenu();

@@ -13,8 +13,12 @@ public sealed class OnboardingTests
     public void A_fresh_profile_sees_the_level_start_boards_until_the_fourth_step_and_never_again()
     {
         using var g = new GarageMenu();
+        // One bubble at a time: the boards wait for the day's gift that opens with the menu.
+        Assert.True(g.Shown("DailyRewardPanel"));
+        Assert.False(g.Shown("MainonBoarding_Object"));
+        CloseGift(g);
         Assert.True(g.Shown("MainonBoarding_Object/GamePlay_Board/PlayStep0"));
-        // One bubble at a time: the daily reward's hint waits for the boards.
+        // And the daily reward's hint waits for the boards.
         Assert.False(g.Shown("dailyrewardtutorial"));
         for (int s = 0; s < OnboardingGuide.LastGamePlayStep; s++) g.Click("MainonBoarding_Object/GamePlay_Board/PlayStep" + s + "/Next");
         Assert.Equal(1, g.Profile.GetInt("GamePlay_Tutorial"));
@@ -25,10 +29,34 @@ public sealed class OnboardingTests
         Assert.False(g.Shown("MainonBoarding_Object"));
     }
 
+    static void CloseGift(GarageMenu g)
+    {
+        if (g.Shown("DailyRewardPanel")) g.Click("DailyRewardPanel/Card/Close");
+        g.Ads.Host.RunFrames(2);
+    }
+
+    [Theory]
+    [InlineData("OpenDailyReward", "DailyRewardPanel")]
+    [InlineData("OpenMissions", "MissionBoard")]
+    public void The_level_start_boards_wait_while_a_reward_panel_is_over_the_main_panel(string entry, string panel)
+    {
+        using var g = new GarageMenu();
+        CloseGift(g);
+        Assert.True(g.Shown("MainonBoarding_Object/GamePlay_Board/PlayStep0"));
+        g.Click("mainPanel/RewardButtons/" + entry);
+        g.Ads.Host.RunFrames(2);
+        Assert.True(g.Shown(panel));
+        Assert.False(g.Shown("MainonBoarding_Object") || g.Shown("dailyrewardtutorial"), "two bubbles at once");
+        g.Click(panel + "/Card/Close");
+        g.Ads.Host.RunFrames(2);
+        Assert.True(g.Shown("MainonBoarding_Object/GamePlay_Board/PlayStep0"));
+    }
+
     [Fact]
     public void The_level_start_boards_step_aside_while_the_garage_covers_the_main_panel()
     {
         using var g = new GarageMenu();
+        CloseGift(g);
         g.OpenGarage();
         Assert.False(g.Shown("MainonBoarding_Object") || g.Shown("dailyrewardtutorial"));
         g.Click("carPanel/back_Level_Selection");

@@ -33,12 +33,8 @@ static class AdCards
         var lower = new UiNode("Lower").Size(CardSize.X, CardSize.Y);
         for (int i = 0; i < Rotation.Length; i++) (i % 2 == 0 ? upper : lower).Add(Card(Rotation[i]));
         return new UiNode(name).Anchor(new Vector2(0, 0.5f), new Vector2(36, 0)).Size(CardSize.X, 2 * CardSize.Y + 20).Column(20)
-            .With(o =>
-            {
-                // On a scaled-up HUD the column stays on the screen and out of the card's way.
-                o.GetComponent<UiRect>()!.KeepInside = true;
-                o.AddComponent<HudBesideCard>();
-            })
+            // The panel's safe area places the column beside its card, both clear of the banners.
+            .With(o => o.GetComponent<UiRect>()!.KeepInside = true)
             .Add(upper, lower);
     }
 

@@ -96,7 +96,7 @@ static class ArcadePanels
                 if (o.Find("Card/Body/Score/Value")?.GetComponent<UiText>() is { } score) score.Text = rules.countText.ToString(CultureInfo.InvariantCulture);
                 if (o.Find("Card/Body/Best/Value")?.GetComponent<UiText>() is { } best) best.Text = rules.Engine.Profile.GetInt("ArcadeScore").ToString(CultureInfo.InvariantCulture);
             })
-            .Add(Card(new Vector2(880, 780), "RUN OVER", Danger, BesideBanner, 20,
+            .Add(Card(new Vector2(880, 780), "RUN OVER", Danger, Vector2.Zero, 20,
                 ValueRow("Score", "Spots parked", "0"),
                 ValueRow("Best", "Best run", "0"),
                 ValueRow("Coins", "Your coins", "0"),

@@ -28,7 +28,7 @@ static class FailurePanels
             // The skip caption's numbers are filled by the skip note as the panel opens.
             .With(o => o.AddComponent<HudPanelOpened>().Opened = () => o.Engine.SceneServices.Find<SkipNote>()?.Show())
             .Add(
-                Card(new Vector2(880, 840), "LEVEL FAILED", Danger, BesideBanner, 20,
+                Card(new Vector2(880, 840), "LEVEL FAILED", Danger, Vector2.Zero, 20,
                     Reason("LevelText", "LEVEL", "Two hits end the level. Take it slowly!"),
                     Reason("MissionText", "MISSION", "The mission ended. Try again!").Hidden(),
                     Button("Restart", "RESTART", Go, 600, 104, 52).Calls<LevelExits>(nameof(LevelExits.RestartAfterFailure)),

@@ -68,9 +68,8 @@ static class NoticePanels
             new UiNode("Titles").Anchor(new Vector2(0.5f, 0), new Vector2(0, 245)).Size(1200, 240).Column(0).Add(
                 Label("Title", "CURBSIDE", 1200, 170, 150, Accent, bold: true).With(o => o.GetComponent<UiText>()!.RaycastTarget = true),
                 Label("Subtitle", "PARKING", 600, 60, 44, bold: true)),
-            // Left of the large bottom-right banner while it is up with the cover, so it never hides the tip.
-            new UiNode("Progress").Anchor(new Vector2(0, 1), new Vector2(360, -75)).Size(1200, 220).Column(30)
-                .With(o => o.AddComponent<HudBesideBanner>()).Add(
+            // Kept beside the large bottom-right banner while it is up with the cover (see SafeAreas), so it never hides the tip.
+            new UiNode("Progress").Anchor(new Vector2(0, 1), new Vector2(360, -75)).Size(1200, 220).Column(30).Add(
                 new UiNode("Track").Size(720, 30).Image(Well)
                     .Add(new UiNode("Fill").Fill(5).Image(Accent).With(o =>
                     {

@@ -82,10 +82,9 @@ static partial class GaragePanels
         UiNode face = kind switch
         {
             CardKind.Paint => new UiNode("Face").Fill(10).Image(VehiclePaint.Colours[m], raycast: false),
-            // The name on a dark strip across the top of the card, shrunk to fit, so "Y-SPOKE" and "TURBINE" stay
-            // inside it and read white on dark rather than grey on the grey ring.
-            CardKind.Rim => new UiNode("Face").Fill(10).Image(Ink, "ui.disc", raycast: false).Add(
-                new UiNode("Ring").Fill(18).Image(Colour.FromBytes(186, 190, 198), "ui.ring", raycast: false),
+            // The rim's own picture, drawn from its mesh ("rim" + m). The name on a dark strip across the top of the
+            // card, shrunk to fit, so "Y-SPOKE" and "TURBINE" stay inside it and read white on dark.
+            CardKind.Rim => new UiNode("Face").Fill(10).Image(Colour.White, RimPicture(m), raycast: false).Add(
                 new UiNode("Name").Anchor(new Vector2(0.5f, 0), new Vector2(0, -8), new Vector2(0.5f, 0)).Size(CardSize - 8, 30)
                     .Image(Colour.FromBytes(12, 16, 26, 230), raycast: false)
                     .Add(new UiNode("Text").Fill(2).Text(RimNames[m], 22, Text, bold: true, autoSize: true).With(o => o.GetComponent<UiText>()!.MinFontSize = 12))),
@@ -98,10 +97,21 @@ static partial class GaragePanels
             .CallsOwn<CustomiseCard>(nameof(CustomiseCard.Tapped))
             .Add(new UiNode("Glow").Fill(-6).Image(Accent, raycast: false).Hidden(), face, new UiNode("Marks").Fill().Add(
                 new UiNode("Lock").Fill().Image(new Colour(0.02f, 0.03f, 0.06f, 0.55f), raycast: false)
+                    .With(o => { if (kind == CardKind.Rim) BelowName(o.GetComponent<UiRect>()!); })
                     .Add(Route(kind, m)),
                 new UiNode("Tick").Anchor(new Vector2(1, 0), new Vector2(-22, 22)).Size(44, 44).Image(Go, "ui.disc", raycast: false).Hidden()
                     .Add(new UiNode("Mark").Fill().Text("✓", 32, Text, bold: true))));
     }
+
+    /// <summary>A locked rim's veil starts under the name strip, so the name reads at full strength on every card.</summary>
+    static void BelowName(UiRect veil)
+    {
+        veil.AnchoredPosition = new Vector2(0, RimNameHeight / 2);
+        veil.Size = new Vector2(0, -RimNameHeight);
+    }
+
+    /// <summary>How far down a rim card its name strip reaches.</summary>
+    const float RimNameHeight = 32;
 
     /// <summary>The price on a locked card; a price in coins carries the coin beside it.</summary>
     static UiNode Route(CardKind kind, int m)
@@ -123,4 +133,7 @@ static partial class GaragePanels
     };
 
     internal static string ColourName(int m) => ColourNames[m];
+
+    /// <summary>The picture of rim style <paramref name="m"/>, drawn by the renderer from the rim's mesh.</summary>
+    internal static string RimPicture(int m) => "rim" + m;
 }

@@ -41,13 +41,14 @@ static partial class GaragePanels
                     Label("garagebptotaltext", "", 220, 50, 30, Muted)));
 
     /// <summary>A screen's top bar: back button, title, both balances and the way to the store.</summary>
-    // The right-hand block (two wallets and the store button) is 618 wide, so it starts right of the small top
-    // banner, which takes the middle third of the bar's top (640 to 1280): the balances are never under it.
+    // The small top banner takes the middle third of the bar's top (640 to 1280): the title on the left and the
+    // wallets on the right are each short of a third, so at 100 % neither side has to shrink to stay clear of it.
     internal static UiNode TopBar(string name, string title, string? backName, Type? backTarget, string? backOperation, bool withStore = true) =>
         new UiNode(name).Anchor(new Vector2(0.5f, 0)).Size(1920, 130).Image(Bar)
-            .Row(14, new Padding(30, 0, 30, 4), LayoutAlign.Start).SpansScreen().Add(
+            .Row(14, new Padding(30, 0, 30, 4), LayoutAlign.Start).SpansScreenAroundBanner().Add(
                 backName is null ? Gap("BackSpace", 230) : Button(backName, "← BACK", Leave, 230, 90, 38).Calls(backTarget!, backOperation!),
-                Label("Title", title, 420, 100, 70, Accent, TextAlignment.Left, bold: true),
+                // As wide as the widest title needs, so the bar's left side ends short of the small top banner.
+                Label("Title", title, 330, 100, 70, Accent, TextAlignment.Left, bold: true).With(o => o.GetComponent<UiText>()!.AutoSize = true),
                 new UiNode("Space").Size(0, 10).Flex(),
                 Wallet("Stars", new UiNode("Icon").Size(56, 56).Text("★", 54, Coin)),
                 Wallet("Coins", CoinIcon("Icon", 50)),

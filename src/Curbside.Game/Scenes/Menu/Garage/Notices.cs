@@ -21,9 +21,9 @@ static partial class GaragePanels
         yield return Dialog("ackpanstars", "NOT ENOUGH STARS", "Earn stars in the levels, then convert.", Danger,
             Button("close_ackpanstars", "OK", Leave, 300, 100, 44).Calls<ConverterModule>(nameof(ConverterModule.CloseShortStarsNote)));
         yield return Dialog("Not_enough_Coins_star", "NOT ENOUGH", "", Danger,
-            Button("Get_500_Coins", "▶ GET 500 COINS", Video, 440, 100, 40).Calls<BalancesModule>(nameof(BalancesModule.AskShortCoinsVideo)),
-            Button("Get_10_Star", "▶ GET 10 STARS", Video, 440, 100, 40).Calls<BalancesModule>(nameof(BalancesModule.AskShortStarsVideo)),
-            Button("close_disclaimor", "CLOSE", Leave, 240, 100, 40).Calls<BalancesModule>(nameof(BalancesModule.CloseShortNotice)));
+            Button("Get_500_Coins", "▶ GET 500 COINS", Video, 390, 100, 38).Calls<BalancesModule>(nameof(BalancesModule.AskShortCoinsVideo)),
+            Button("Get_10_Star", "▶ GET 10 STARS", Video, 390, 100, 38).Calls<BalancesModule>(nameof(BalancesModule.AskShortStarsVideo)),
+            Button("close_disclaimor", "CLOSE", Leave, 220, 100, 38).Calls<BalancesModule>(nameof(BalancesModule.CloseShortNotice)));
         yield return Dialog("claim_Panel", "DAILY GIFT", "A gift of " + DailyGiftModule.Coins + " coins is waiting for you.", Go,
             Button("ClaimCoins", "CLAIM", Go, 320, 100, 44).Calls<DailyGiftModule>(nameof(DailyGiftModule.Claim)));
         yield return CoinBurst();
@@ -48,7 +48,8 @@ static partial class GaragePanels
         Screen(name).Add(
             Card(new Vector2(1100, 520), title, header, Vector2.Zero, 24,
                 Label("Message", Wrap(message, 46), 960, 140, 40),
-                new UiNode("Buttons").Size(1000, 110).Row(24).Add(buttons)));
+                // Wide enough for the three buttons of the not-enough card, so none sticks out of it.
+                new UiNode("Buttons").Size(1060, 110).Row(24).Add(buttons)));
 
     /// <summary>Two coins that fly up to the counter when the gift is claimed.</summary>
     static UiNode CoinBurst() =>
