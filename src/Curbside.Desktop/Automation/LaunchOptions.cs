@@ -1,6 +1,7 @@
 using System.Globalization;
 using Curbside.Game.Level.Autopilot;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Settings;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 using Platform = Curbside.Engine.Platform;
@@ -169,7 +170,7 @@ public sealed record LaunchOptions
                     break;
                 case "--graphics":
                     if (!TakeText(args, ref i, out var quality, out error)) return null;
-                    if (Curbside.Game.Menu.GraphicsChoice.Normalise(quality) is not { } known)
+                    if (Curbside.Game.Menu.Settings.GraphicsChoice.Normalise(quality) is not { } known)
                     {
                         error = $"--graphics needs low, medium, high or auto, not '{quality}'";
                         return null;

@@ -16,6 +16,21 @@ public sealed class SceneServices
         return service;
     }
 
+    /// <summary>Offers <paramref name="service"/> as the <paramref name="type"/> of the game (a base class providing its subclasses).</summary>
+    public void Provide(Type type, object service)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        ArgumentNullException.ThrowIfNull(service);
+        if (!type.IsInstanceOfType(service)) throw new ArgumentException($"{service.GetType().Name} is no {type.Name}.", nameof(service));
+        services[type] = service;
+    }
+
+    /// <summary>Withdraws <paramref name="service"/> as the <paramref name="type"/> if it is still the one offered.</summary>
+    public void Withdraw(Type type, object service)
+    {
+        if (services.TryGetValue(type, out var current) && ReferenceEquals(current, service)) services.Remove(type);
+    }
+
     /// <summary>Offers <paramref name="service"/> only while no live <typeparamref name="T"/> is offered; true when it is now the one.</summary>
     public bool ProvideFirst<T>(T service) where T : class
     {

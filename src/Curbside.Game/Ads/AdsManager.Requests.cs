@@ -6,9 +6,17 @@ using Curbside.Game.Level.Bonus;
 using Curbside.Game.Level.Completion;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Balances;
+using Curbside.Game.Menu.Customise;
+using Curbside.Game.Menu.Garage;
+using Curbside.Game.Menu.Levels;
+using Curbside.Game.Menu.Modes;
+using Curbside.Game.Menu.Store;
+using Curbside.Game.Menu.Videos;
 using Curbside.Game.Modes;
 using Curbside.Game.Profile;
 using Curbside.Game.Rewards;
+using Curbside.Game.Scenes.Menu.Garage;
 
 namespace Curbside.Game.Ads;
 
@@ -16,7 +24,7 @@ namespace Curbside.Game.Ads;
 // viewer earns the reward, GetReward (0.2 real seconds later) pays the request pending at that moment.
 public partial class AdsManager
 {
-    bool MenuPresent => this.Service<Main>() is not null;
+    bool MenuPresent => this.Service<VideoRequestsModule>() is not null;
 
     /// <summary>Shows a rewarded video for the pending request, else the held rewarded interstitial, else the no-video warning.</summary>
     public void ShowRewardedVideoAd()
@@ -41,7 +49,7 @@ public partial class AdsManager
     {
         try
         {
-            if (MenuPresent) this.Service<Main>()!.showAdWarning();
+            if (MenuPresent) this.Service<VideoRequestsModule>()!.ShowNoVideo();
             else this.Service<PlayVideos>()?.ShowNoVideo();
         }
         catch (Exception) { }
@@ -85,17 +93,17 @@ public partial class AdsManager
             case VideoCondition.double_coin_Bonus: Live(this.Service<BonusFlow>()).DoubleGifts(); break;
             case VideoCondition.bonus_Restart: Live(this.Service<LevelExits>()).Restart(); break;
             case VideoCondition.Skip_b: Live(this.Service<LevelExits>()).SkipLevel(); break;
-            case VideoCondition.watch_video_bool: Live(this.Service<Main>()).rewardCoins(250); break;
-            case VideoCondition.colorAd: Live(this.Service<Main>()).rewardColorAd(); break;
-            case VideoCondition.rimAd: Live(this.Service<Main>()).rewardRimAd(); break;
-            case VideoCondition.decalAd: Live(this.Service<Main>()).rewardDecalAd(); break;
-            case VideoCondition.flagAd: Live(this.Service<Main>()).rewardFlagAd(); break;
-            case VideoCondition.iscoinads: Live(this.Service<Main>()).givingAdCoinsReward(); break;
-            case VideoCondition.isStarAd: Live(this.Service<Main>()).givingAdStarReward(); break;
-            case VideoCondition.isUnlockModeAds: Live(this.Service<Main>()).unlockingModesByAds(); break;
-            case VideoCondition.isUnlockCarAds: Live(this.Service<Main>()).unlockingCarsByAds(); break;
-            case VideoCondition.isDoublecoin: Live(this.Service<Main>()).rewardCoins_double(); break;
-            case VideoCondition.bonus_ad_bool: Live(this.Service<Main>()).rewardBonusLevel(); break;
+            case VideoCondition.watch_video_bool: Live(this.Service<VideoOffersModule>()).PaySingleCoinVideo(); break;
+            case VideoCondition.colorAd: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Paint); break;
+            case VideoCondition.rimAd: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Rim); break;
+            case VideoCondition.decalAd: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Decal); break;
+            case VideoCondition.flagAd: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Flag); break;
+            case VideoCondition.iscoinads: Live(this.Service<VideoOffersModule>()).PayCoinVideo(); break;
+            case VideoCondition.isStarAd: Live(this.Service<VideoOffersModule>()).PayStarVideo(); break;
+            case VideoCondition.isUnlockModeAds: Live(this.Service<ModeLocksModule>()).PayVideo(); break;
+            case VideoCondition.isUnlockCarAds: Live(this.Service<VehicleSalesModule>()).PayVideo(); break;
+            case VideoCondition.isDoublecoin: Live(this.Service<VideoOffersModule>()).PayDoubleCoins(); break;
+            case VideoCondition.bonus_ad_bool: Live(this.Service<BonusOfferModule>()).PayVideo(); break;
             case VideoCondition.chestBoxAd: break; // no feature asks with it
             case VideoCondition.dailyrewarAd: Live(this.Service<DailyReward>()).giveSecondDayreward(); break;
             case VideoCondition.tripleyourCoin: Live(this.Service<Achievements>()).tripleYourReward(); break;
@@ -122,16 +130,16 @@ public partial class AdsManager
                 profile.SetInt("Car4Rim9", 1);
                 break;
             case VideoCondition.double_coin_GP_A: Live(this.Service<ArcadeFlow>()).DoubleCoins(); break;
-            case VideoCondition.Get_500_Coins: Live(this.Service<Main>()).Get_Coins(); break;
-            case VideoCondition.Get_10_Stars: Live(this.Service<Main>()).Get_Stars(); break;
+            case VideoCondition.Get_500_Coins: Live(this.Service<BalancesModule>()).PayShortCoinsVideo(); break;
+            case VideoCondition.Get_10_Stars: Live(this.Service<BalancesModule>()).PayShortStarsVideo(); break;
             case VideoCondition.skip_Level:
-                Live(this.Service<Main>()).levelPanel!.GetComponent<LevelListPage>()!.Skip_Levels();
+                Live(this.Service<LevelListModule>()).Page.SkipLevel();
                 break;
-            case VideoCondition.random_color: Live(this.Service<Main>()).unlock_random_color(); break;
-            case VideoCondition.random_decal: Live(this.Service<Main>()).unlock_random_Decal(); break;
-            case VideoCondition.random_flag: Live(this.Service<Main>()).unlock_random_flag(); break;
-            case VideoCondition.random_rim: Live(this.Service<Main>()).unlock_random_Rim(); break;
-            case VideoCondition.watchVideosToRemoveAds: Live(this.Service<Main>()).OnWatchVideosToRemoveAds(); break;
+            case VideoCondition.random_color: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Paint); break;
+            case VideoCondition.random_decal: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Decal); break;
+            case VideoCondition.random_flag: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Flag); break;
+            case VideoCondition.random_rim: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Rim); break;
+            case VideoCondition.watchVideosToRemoveAds: Live(this.Service<RemoveAdsModule>()).PayVideo(); break;
             default: break; // none, and anything outside the table, pays nothing
         }
     }

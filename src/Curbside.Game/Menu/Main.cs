@@ -1,157 +1,90 @@
-using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
-using Curbside.Game.Ads;
 using Curbside.Game.Boot;
-using Curbside.Game.Device;
-using Curbside.Game.Rewards;
+using Curbside.Game.Menu.Quit;
+using Curbside.Game.Menu.Settings;
 
 namespace Curbside.Game.Menu;
 
 /// <summary>
-/// The menu controller: the single owner of every menu panel. Its scene references come from the menu's panel
-/// description (named widgets) and from the menu room (cameras, turntable, vehicle models); it never builds
-/// panels itself. The features live in the partial files beside this one.
+/// The menu's coordinator: it owns the panel stack with the main panel at its base and the loading screen over
+/// everything, connects the feature modules beside it once the panels exist, and hands the keys to the stack.
+/// Each feature — garage, customising, store, balances, modes, level list, settings, quit, rating and the rest —
+/// is its own <see cref="MenuModule"/> in its folder.
 /// </summary>
-public partial class Main : Component, IMenuBalances
+public sealed class Main : Component
 {
-    /// <summary>The reward panels' payouts show at once in the top bar.</summary>
-    public void ShowBalances()
-    {
-        try
-        {
-            // At once: a roll-up still running from the start-up would otherwise end on the old balance.
-            coins.RollUp(Engine.Profile.GetInt("Coins"), 0f);
-            startext.RollUp(Engine.Profile.GetInt("TotalStars"), 0f);
-            ShowGarageCounters();
-        }
-        catch (Exception e) { DebugLog.Log(Engine, e); }
-    }
+    /// <summary>Notices over the panels, the reward panels' own notice and covers above them.</summary>
+    internal const int NoticeRank = 10, CoverRank = 100;
 
-
-
-    /// <summary>The featured decal and flag.</summary>
-
-
-    [UiRef("mainPanel")] public SceneObject mainPanel = null!;
-    [UiRef("mode_panel")] public SceneObject mode_panel = null!;
-    [UiRef("carPanel")] public SceneObject carPanel = null!;
-    [UiRef("MissionBoard")] public SceneObject dailyMissionPanel = null!;
-    [UiRef("storePanel")] public SceneObject storePanel = null!;
-    [UiRef("settingPanel")] public SceneObject settingPanel = null!;
-    [UiRef("quitPanel")] public SceneObject quitPanel = null!;
-    [UiRef("ratePanel")] public SceneObject ratePanel = null!;
-    [UiRef("chestPanel")] public SceneObject chestPanel = null!;
-    [UiRef("loading")] public SceneObject loading = null!;
-    [UiRef("noNetPanel")] public SceneObject noNetPanel = null!;
-
-    [UiRef("TopBar/setting")] public SceneObject settingBtn = null!;
-    [UiRef("TopBar/setting")] public SceneObject settingbtn = null!;
-    [UiRef("TopBar/CoinsBox/Value")] public UiText coins = null!;
-    [UiRef("TopBar/StarsBox/Value")] public UiText startext = null!;
-
-    [UiRef("mainPanel/practicehand")] public SceneObject practicehand = null!;
-    [UiRef("mainPanel/Glow_chestbtn")] public SceneObject Glow_chestbtn = null!;
-    [UiRef("chestPanel/blurpannelchest2")] public SceneObject blurpannelchest2 = null!;
-    [UiRef("chestPanel/blurpannelchest3")] public SceneObject blurpannelchest3 = null!;
-    [UiRef("MissionBoard/Scroller")] public UiScrollbar dailymissioin_Scroller = null!;
-
-    /// <summary>The menu camera and the level-selection camera (set by the menu room).</summary>
-    public SceneObject? MAIN_Cam, Level_sel_Cam;
-
-    /// <summary>"CameraAnim" and "CameraAnimBack" (the garage view and back) on the camera rig.</summary>
-    public Animation? cameraAnim;
-
-    /// <summary>"GarageFloorRotate" and "GarageFloorReset" on the turntable.</summary>
-    public Animation? garageAnim;
-
-    /// <summary>The vehicle models on the turntable, by vehicle index.</summary>
-    public List<SceneObject> cars = [];
-
-    /// <summary>The vehicle shown in the garage.</summary>
-    public int carIndex;
+    [UiRef("mainPanel")] public SceneObject MainPanel = null!;
+    [UiRef("loading")] public SceneObject Loading = null!;
+    [UiRef("TopBar/setting")] public SceneObject SettingsButton = null!;
 
     /// <summary>The panels of the menu, one on another; the settings button follows the main panel's cover.</summary>
-    public PanelStack panels = null!;
-
-    /// <summary>The held load of the gameplay scene.</summary>
-    public SceneLoad? sync;
-
-    /// <summary>Copy of "LevelPlayed" taken at start-up.</summary>
-    public int played_lvl;
-
-    /// <summary>The garage was opened by picking a level; the store was opened over the main panel.</summary>
-    public bool isFromLevel, mainOpened;
+    public PanelStack Panels = null!;
 
     protected override void OnCreated() => Engine.SceneServices.Provide(this);
 
-    protected override void OnDestroyed()
-    {
-        Engine.SceneServices.Withdraw(this);
-        if (Engine.CloseHandler == AskBeforeClosing) Engine.CloseHandler = null;
-    }
+    protected override void OnDestroyed() => Engine.SceneServices.Withdraw(this);
 
     /// <summary>
-    /// Made by the menu builder once the panels exist: the stack starts on the main panel, and one rule keeps the
-    /// settings button off while anything covers the main panel.
+    /// Made by the menu builder once the panels exist: the stack starts on the main panel (Esc asks to quit, the
+    /// focus starts on PLAY), every module describes its own panels, and the loading screen covers them all.
     /// </summary>
     public void UsePanels(PanelStack stack)
     {
-        panels = stack;
-        panels.Reset(mainPanel);
-        DescribePanels();
-        panels.WhileCovered(mainPanel, covered => SetSettingsButton(!covered));
-        Engine.CloseHandler = AskBeforeClosing;
+        Panels = stack;
+        Panels.Reset(MainPanel);
+        Panels.Describe(MainPanel).Back(() => this.Need<QuitModule>().Open())
+            .Focus(() => UiPath.Find(MainPanel, "Menu/Play", out _)?.GetComponent<UiButton>()).ReachesWholeCanvas();
+        Panels.WhileCovered(MainPanel, covered => SetSettingsButton(!covered));
+        foreach (var module in Owner.GetComponents<MenuModule>()) module.Connect(this);
+        Panels.Describe(Loading).Above(CoverRank).TakesNoKeys();
     }
 
     void SetSettingsButton(bool on)
     {
-        if (settingBtn.GetComponent<UiButton>() is { } b) b.Interactable = on;
+        if (SettingsButton.GetComponent<UiButton>() is { } b) b.Interactable = on;
+    }
+
+    /// <summary>Hands the keys to <paramref name="navigation"/>: they work the top layer of the menu's stack, and wait while the KEYS page waits for a key.</summary>
+    public void UseKeys(UiNavigation navigation)
+    {
+        var settings = this.Need<SettingsModule>();
+        navigation.Layers = Panels;
+        navigation.Paused = settings.HoldsKeys;
     }
 
     /// <summary>A panel over the main one (full screen or a prompt), through the stack so the cover rules hold.</summary>
-    void Open(SceneObject panel, PanelCover cover = PanelCover.Replace) => panels.Enter(panel, cover);
+    public void Open(SceneObject panel, PanelCover cover = PanelCover.Replace) => Panels.Enter(panel, cover);
 
     /// <summary>Closes <paramref name="panel"/> and whatever sits on it; the main panel never closes this way.</summary>
-    void Close(SceneObject panel)
+    public void Close(SceneObject panel)
     {
-        if (panel == mainPanel) return;
-        if (!panels.Contains(panel))
+        if (panel == MainPanel) return;
+        if (!Panels.Contains(panel))
         {
             panel.SetActive(false);
             return;
         }
-        while (panels.Top is { } top && top != mainPanel)
+        while (Panels.Top is { } top && top != MainPanel)
         {
-            panels.Leave();
+            Panels.Leave();
             if (top == panel) break;
         }
     }
 
-    /// <summary>Puts a prompt, notice or cover on screen through the stack, so what is on top changes at once.</summary>
-    void ShowLayer(SceneObject? layer)
-    {
-        if (layer is null) return;
-        if (panels is null) layer.SetActive(true);
-        else panels.Show(layer);
-    }
+    /// <summary>A board of its own controller (missions, achievements) over the main panel: in view below, but covered,
+    /// so the settings button is off while it is up.</summary>
+    public void OpenBoard(SceneObject board) => Open(board, PanelCover.Overlay);
 
-    /// <summary>Takes a prompt, notice or cover off the screen through the stack.</summary>
-    void HideLayer(SceneObject? layer)
-    {
-        if (layer is null) return;
-        if (panels is null) layer.SetActive(false);
-        else panels.Hide(layer);
-    }
+    public void CloseBoard(SceneObject board) => Close(board);
 
     /// <summary>Back to the main panel with nothing over it.</summary>
-    void ShowMain()
+    public void ShowMain()
     {
-        while (panels.Top != mainPanel && panels.Leave()) { }
-        mainPanel.SetActive(true);
+        while (Panels.Top != MainPanel && Panels.Leave()) { }
+        MainPanel.SetActive(true);
     }
-
-    AdsManager? Ads => this.Service<AdsManager>() is { IsDestroyed: false } a ? a : null;
-
-    bool HasInternet => Engine.Services.Reachability.IsReachable;
 }

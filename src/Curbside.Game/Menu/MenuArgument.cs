@@ -1,5 +1,8 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
+using Curbside.Game.Menu.Modes;
+using Curbside.Game.Menu.Rating;
+using Curbside.Game.Menu.Settings;
 
 namespace Curbside.Game.Menu;
 
@@ -11,12 +14,10 @@ public sealed class MenuArgument : Component
 {
     public int Value;
 
-    Main? Menu => this.Service<Main>();
-
-    public void openModeUnlockPanel() => Menu?.openModeUnlockPanel(Value);
-    public void unlockModeByCoins() => Menu?.unlockModeByCoins(Value);
-    public void unlockModesByAds() => Menu?.unlockModesByAds(Value);
-    public void starClicked() => Menu?.starClicked(Value);
-    public void rateusstarsbtnclick() => Menu?.rateusstarsbtnclick(Value);
-    public void Open_SettingsPanels() => Menu?.Open_SettingsPanels(Value);
+    public void OpenModeUnlock() => this.Service<ModeLocksModule>()?.OpenNotice(Value);
+    public void UnlockModeByCoins() => this.Service<ModeLocksModule>()?.UnlockByCoins(Value);
+    public void UnlockModeByVideos() => this.Service<ModeLocksModule>()?.AskVideo(Value);
+    public void PickStar() => this.Service<RatingModule>()?.PickStar(Value);
+    public void PickFace() => this.Service<RatingModule>()?.PickFace(Value);
+    public void OpenSettingsTab() => this.Service<SettingsModule>()?.OpenTab(Value);
 }

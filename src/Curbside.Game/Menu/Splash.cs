@@ -16,11 +16,11 @@ public sealed class Splash : Component
     public const float AdsAt = 1f;
     public const float MenuAt = 10f;
 
-    /// <summary>Brings up the advertising layer; inactive until <see cref="show_add"/>.</summary>
-    public SceneObject? ads;
+    /// <summary>Brings up the advertising layer; inactive until <see cref="StartAds"/>.</summary>
+    public SceneObject? Advertising;
 
-    /// <summary>The consent object; inactive until <see cref="show_GDPR"/>.</summary>
-    public SceneObject? gdpr;
+    /// <summary>The consent object; inactive until <see cref="ShowConsent"/>.</summary>
+    public SceneObject? Consent;
 
 
     protected override void OnStarted()
@@ -29,9 +29,9 @@ public sealed class Splash : Component
         {
             Time.TimeScale = 1f;
             Begin(Engine);
-            Schedule(nameof(show_GDPR), ConsentAt);
-            Schedule(nameof(show_add), AdsAt);
-            Schedule(nameof(load_Scene), MenuAt);
+            Schedule(nameof(ShowConsent), ConsentAt);
+            Schedule(nameof(StartAds), AdsAt);
+            Schedule(nameof(LoadMenu), MenuAt);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
@@ -55,19 +55,19 @@ public sealed class Splash : Component
         new Wallet(profile).StartStarsAt(100);
     }
 
-    public void show_GDPR()
+    public void ShowConsent()
     {
-        try { gdpr?.SetActive(true); }
+        try { Consent?.SetActive(true); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void show_add()
+    public void StartAds()
     {
-        try { ads?.SetActive(true); }
+        try { Advertising?.SetActive(true); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void load_Scene()
+    public void LoadMenu()
     {
         try { Engine.Scenes.Load(SceneSlots.Menu); }
         catch (Exception e) { DebugLog.Log(Engine, e); }

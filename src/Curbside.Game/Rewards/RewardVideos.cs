@@ -2,7 +2,7 @@ using Curbside.Engine.Core;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
 using Curbside.Game.Device;
-using Curbside.Game.Menu;
+using Curbside.Game.Menu.Videos;
 
 namespace Curbside.Game.Rewards;
 
@@ -14,7 +14,7 @@ static class RewardVideos
     public static bool Ask(Component from, VideoCondition request, Action? asked = null)
     {
         var asking = RewardedVideo.Ask(from, request, asked: asked);
-        if (asking == VideoAsk.NoAdManager) from.Service<Main>()?.showAdWarning();
+        if (asking == VideoAsk.NoAdManager) from.Service<VideoRequestsModule>()?.ShowNoVideo();
         return asking != VideoAsk.Offline;
     }
 

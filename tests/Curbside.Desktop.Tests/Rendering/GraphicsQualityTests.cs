@@ -99,7 +99,7 @@ public class GraphicsQualityTests
     {
         var profile = new MemoryProfileStore();
         profile.SetString("Graphics", stored);
-        Assert.Equal(read, Curbside.Game.Menu.GraphicsChoice.Read(profile));
+        Assert.Equal(read, Curbside.Game.Menu.Settings.GraphicsChoice.Read(profile));
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class GraphicsQualityTests
     {
         var seen = new List<string>();
         string c = "auto";
-        for (int i = 0; i < 4; i++) seen.Add(c = Curbside.Game.Menu.GraphicsChoice.Next(c));
+        for (int i = 0; i < 4; i++) seen.Add(c = Curbside.Game.Menu.Settings.GraphicsChoice.Next(c));
         Assert.Equal(["low", "medium", "high", "auto"], seen);
     }
 }

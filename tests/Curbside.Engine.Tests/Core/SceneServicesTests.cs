@@ -6,6 +6,31 @@ public sealed class SceneServicesTests
 {
     sealed class Controller : Component;
 
+    class Feature : Component;
+
+    sealed class GarageFeature : Feature;
+
+    [Fact]
+    public void A_service_offered_by_its_runtime_type_is_found_by_that_type_and_withdrawn_only_by_itself()
+    {
+        var f = new EngineFixture();
+        var services = f.Engine.SceneServices;
+        var garage = f.Add<GarageFeature>("garage");
+        var other = f.Add<GarageFeature>("other");
+        // As a base class offers each of its kinds: by the type only known when it runs.
+        Type kind = garage.GetType();
+        services.Provide(kind, garage);
+        Assert.Same(garage, services.Find<GarageFeature>());
+        Assert.Null(services.Find<Feature>());
+
+        services.Withdraw(kind, other);
+        Assert.Same(garage, services.Find<GarageFeature>());
+        services.Withdraw(kind, garage);
+        Assert.Null(services.Find<GarageFeature>());
+        Type unrelated = f.Add<Controller>("controller").GetType();
+        Assert.Throws<ArgumentException>(() => services.Provide(unrelated, garage));
+    }
+
     [Fact]
     public void A_provided_service_is_found_until_it_is_withdrawn_or_destroyed()
     {

@@ -4,6 +4,7 @@ using Curbside.Game.Ads;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Videos;
 
 namespace Curbside.Game.Tests.Ads;
 
@@ -16,9 +17,9 @@ public sealed class RewardedVideoTests
         {
             if (menu)
             {
-                var main = s.CreateObject("Menu").AddComponent<Main>();
-                main.adWarning = s.CreateObject("AdWarning");
-                main.adWarning.SetActive(false);
+                var videos = s.CreateObject("Menu").AddComponent<VideoRequestsModule>();
+                videos.NoVideoNotice = s.CreateObject("AdWarning");
+                videos.NoVideoNotice.SetActive(false);
             }
             build?.Invoke(s);
         });
@@ -201,9 +202,9 @@ public sealed class RewardedVideoTests
         {
             if (menu)
             {
-                var main = s.CreateObject("Menu").AddComponent<Main>();
-                main.adWarning = s.CreateObject("AdWarning");
-                main.adWarning.SetActive(false);
+                var requests = s.CreateObject("Menu").AddComponent<VideoRequestsModule>();
+                requests.NoVideoNotice = s.CreateObject("AdWarning");
+                requests.NoVideoNotice.SetActive(false);
             }
             else
             {
@@ -217,7 +218,7 @@ public sealed class RewardedVideoTests
         f.Frames();
         Ask(f, VideoCondition.quitcar);
         Assert.Equal(left, f.Ads.videoCondition);
-        Assert.True(menu ? f.Engine.SceneServices.Find<Main>()!.adWarning!.ActiveSelf : videos!.NoVideoPanel!.ActiveSelf);
+        Assert.True(menu ? f.Engine.SceneServices.Find<VideoRequestsModule>()!.NoVideoNotice.ActiveSelf : videos!.NoVideoPanel!.ActiveSelf);
         Assert.Equal(0, f.Net.ShownCount(AdFormat.Rewarded) + f.Net.ShownCount(AdFormat.RewardedInterstitial));
         Assert.Equal(2, f.Net.LoadLog.Count(l => l.Format == AdFormat.RewardedInterstitial));
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Game.Boot;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Settings;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Tests.Scenes;
 

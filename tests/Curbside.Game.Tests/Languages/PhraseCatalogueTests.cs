@@ -7,6 +7,7 @@ using Curbside.Engine.UI.Languages;
 using Curbside.Game.Editor;
 using Curbside.Game.Languages;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Settings;
 using Curbside.Game.Scenes.Editor;
 using Curbside.Game.Tests.Menu;
 using Curbside.Vehicles;

@@ -2,6 +2,7 @@ using Curbside.Game.Boot;
 using Curbside.Game.Level;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Modes;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 
@@ -59,11 +60,11 @@ public class ProgressTests
     {
         var host = new Curbside.Engine.Hosting.HeadlessHost(e =>
         {
-            e.Scenes.Register(1, "Main", scene => scene.CreateObject("Menu").AddComponent<Main>());
+            e.Scenes.Register(1, "Main", scene => scene.CreateObject("Menu").AddComponent<ModesModule>());
             e.Scenes.Load(1);
         });
         host.RunFrames(1);
-        host.FindComponent<Main>()!.Get_Mode(mode, level);
+        host.FindComponent<ModesModule>()!.SelectMode(mode, level);
         Assert.Equal(mode, CrossScene.Of(host.Engine).Mode_N);
         Assert.Equal(LevelModes.IsMode(mode) ? level : 0, host.Profile.GetInt("LevelPlayedMode" + mode));
     }

@@ -1,6 +1,7 @@
 using Curbside.Engine.Input;
 using Curbside.Engine.UI;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Settings;
 using Curbside.Game.Profile;
 using Curbside.Vehicles;
 

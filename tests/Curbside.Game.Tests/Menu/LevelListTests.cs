@@ -1,6 +1,7 @@
 using System.Globalization;
 using Curbside.Engine.UI;
 using Curbside.Game.Ads;
+using Curbside.Game.Menu.Levels;
 using static Curbside.Game.Tests.Menu.SlotFace;
 
 namespace Curbside.Game.Tests.Menu;
@@ -98,7 +99,7 @@ public class LevelListTests
         using var m = new MenuHost(p => p.SetInt("LevelPlayedMode1", 10));
         m.OpenMode(1);
         Assert.Equal(Video, m.Face(5)); // level 12
-        m.List.Skip_Levels();
+        m.List.SkipLevel();
 
         var p = m.Host.Profile;
         Assert.Equal((1, 11, 11), (p.GetInt("LevelPlayed10"), p.GetInt("LevelLoaded"), p.GetInt("LevelPlayedMode1")));
@@ -114,7 +115,7 @@ public class LevelListTests
     {
         using var m = new MenuHost(p => { p.SetInt("LevelPlayed60", 1); p.SetInt("LevelPlayedMode3", progress); });
         m.OpenMode(3);
-        m.List.Skip_Levels();
+        m.List.SkipLevel();
 
         var p = m.Host.Profile;
         Assert.Equal((after, after, 1), (p.GetInt("LevelPlayedMode3"), p.GetInt("LevelLoaded"), p.GetInt("FirstValueMode3")));

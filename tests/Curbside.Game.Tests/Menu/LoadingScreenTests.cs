@@ -1,4 +1,6 @@
 using Curbside.Engine.Ads;
+using Curbside.Game.Menu.Loading;
+using Curbside.Game.Rewards;
 
 namespace Curbside.Game.Tests.Menu;
 
@@ -52,7 +54,7 @@ public class LoadingScreenTests
     {
         using var m = WithAdsLoaded();
         if (settingsOpen) m.ClickMenu("TopBar/setting");
-        m.Menu.intersitial_show_Withoutbaner();
+        m.Module<InterstitialsModule>().ShowWithBannerSwap();
         m.Host.RunSeconds(0.3);
         Assert.Equal(1, m.Net.ShownCount(AdFormat.Interstitial));
         m.Net.CloseAd();
@@ -71,8 +73,9 @@ public class LoadingScreenTests
     public void The_daily_mission_board_scrolls_to_the_days_mission(int day, float value)
     {
         using var m = new MenuHost();
-        m.Menu.dailymissioin_Scroller.Value = 0.25f;
-        m.Menu.DailyMission_Scroller_Setting(day);
-        Assert.Equal(value, m.Menu.dailymissioin_Scroller.Value, 5);
+        var board = m.Host.Scene.FindComponent<DailyMissionBoard>(includeInactive: true)!;
+        board.dailymissioin_Scroller!.Value = 0.25f;
+        board.DailyMission_Scroller_Setting(day);
+        Assert.Equal(value, board.dailymissioin_Scroller.Value, 5);
     }
 }

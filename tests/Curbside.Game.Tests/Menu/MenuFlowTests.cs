@@ -3,6 +3,7 @@ using Curbside.Engine.Input;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Level;
+using Curbside.Game.Menu.Room;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 using Curbside.Game.Scenes.Menu;
@@ -105,7 +106,7 @@ public class MenuFlowTests
 
         m.ClickMenu("chestPanel/closeChestPanel");
         Assert.True(m.Shown("mainPanel"));
-        Assert.True(m.Menu.MAIN_Cam!.ActiveSelf);
+        Assert.True(m.Module<CameraRigModule>().MenuCamera!.ActiveSelf);
         Assert.True(m.Widget("TopBar/setting").GetComponent<UiButton>()!.Interactable);
     }
 

@@ -6,6 +6,7 @@ using Curbside.Engine.Platform;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Levels;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Level;
@@ -64,7 +65,10 @@ sealed class MenuHost : IDisposable
 
     public Main Menu => Host.Engine.SceneServices.Find<Main>() ?? throw new InvalidOperationException("No menu in " + SceneName);
 
-    public LevelListPage List => Menu.levelPanel!.GetComponent<LevelListPage>()!;
+    /// <summary>The menu's <typeparamref name="T"/> feature.</summary>
+    public T Module<T>() where T : class => Host.Engine.SceneServices.Find<T>() ?? throw new InvalidOperationException("No " + typeof(T).Name + " in " + SceneName);
+
+    public LevelListPage List => Module<LevelListModule>().Page;
 
     public void ClickMenu(string path) => Host.Engine.Ui.Click(Host.Scene, MenuScene.CanvasName + "/" + path);
 
@@ -84,24 +88,24 @@ sealed class MenuHost : IDisposable
     }
 
     /// <summary>The level number slot <paramref name="slot"/> (1 to 7) carries on its open button.</summary>
-    public string SlotLevel(int slot) => List.level_object.Text_Level[slot - 1].Text;
+    public string SlotLevel(int slot) => List.Slots.Numbers[slot - 1].Text;
 
     /// <summary>The number the player reads on the slot: the level itself in mode 1, within the mode otherwise.</summary>
     public string SlotShown(int slot)
     {
-        var o = List.level_object;
-        return o.Text_Level[slot - 1].Owner.ActiveSelf ? o.Text_Level[slot - 1].Text : o.Text_Level_Show[slot - 1].Text;
+        var o = List.Slots;
+        return o.Numbers[slot - 1].Owner.ActiveSelf ? o.Numbers[slot - 1].Text : o.ShownNumbers[slot - 1].Text;
     }
 
     public SlotFace Face(int slot)
     {
-        var o = List.level_object;
+        var o = List.Slots;
         int i = slot - 1;
-        if (o.Text_Level[i].Text == LevelListPage.ComingSoon) return SlotFace.ComingSoon;
-        if (o.Button_Levels[i].ActiveSelf)
-            return o.Level_Stars[i].ActiveSelf ? SlotFace.Done : SlotFace.Next;
-        var video = o.Video_lock_btn[i].GetComponent<UiButton>()!;
-        return o.Video_Levels[i].ActiveSelf && video.Interactable ? SlotFace.Video : SlotFace.Locked;
+        if (o.Numbers[i].Text == LevelListPage.ComingSoon) return SlotFace.ComingSoon;
+        if (o.OpenButtons[i].ActiveSelf)
+            return o.Stars[i].ActiveSelf ? SlotFace.Done : SlotFace.Next;
+        var video = o.SkipButtons[i].GetComponent<UiButton>()!;
+        return o.VideoBadges[i].ActiveSelf && video.Interactable ? SlotFace.Video : SlotFace.Locked;
     }
 
     /// <summary>Skips the intro and puts the car in the test lot's bay, then waits for the completion panel.</summary>

@@ -1,5 +1,6 @@
 using Curbside.Engine.Input;
 using Curbside.Engine.UI;
+using Curbside.Game.Menu.Store;
 using Curbside.Game.Tests.Rewards;
 
 namespace Curbside.Game.Tests.Menu;
@@ -82,7 +83,7 @@ public sealed class MenuLayerTests
     {
         using var m = new MenuHost(RewardsHost.GiftTaken);
         m.ClickMenu("mainPanel/Menu/OPEN_store");
-        m.Menu.panels.Show(m.Widget("AchievementsPanel")); // as an award met by a purchase brings it up
+        m.Menu.Panels.Show(m.Widget("AchievementsPanel")); // as an award met by a purchase brings it up
 
         Tap(m, Key.Escape);
 
@@ -102,12 +103,12 @@ public sealed class MenuLayerTests
         var menu = m.Menu;
         var panel = notice switch
         {
-            "ackpancoins" => menu.ackpancoins!,
-            "ackpanstars" => menu.ackpanstars!,
-            "claim_Panel" => menu.claim_Panel!,
+            "ackpancoins" => m.Module<ConverterModule>().ShortCoinsNote,
+            "ackpanstars" => m.Module<ConverterModule>().ShortStarsNote,
+            "claim_Panel" => m.Module<DailyGiftModule>().Panel,
             _ => m.Widget(notice),
         };
-        menu.panels.Show(panel);
+        menu.Panels.Show(panel);
         Assert.True(panel.ActiveInHierarchy, notice);
 
         Tap(m, Key.Escape);
@@ -201,12 +202,12 @@ public sealed class MenuLayerTests
         Assert.NotNull(ui.KeyFocus);
         Assert.True(LevelPanelsWithin(ui.KeyFocus!.Owner, m.Widget("storePanel")));
 
-        m.Menu.panels.Show(m.Widget("noNetPanel"));
+        m.Menu.Panels.Show(m.Widget("noNetPanel"));
         m.Host.RunFrames(1);
         Assert.True(ui.KeyFocus is null || LevelPanelsWithin(ui.KeyFocus.Owner, m.Widget("noNetPanel")), $"the frame is on {ui.KeyFocus?.Owner.Path}");
 
-        m.Menu.panels.Hide(m.Widget("noNetPanel"));
-        m.Menu.panels.Show(m.Widget("loading"));
+        m.Menu.Panels.Hide(m.Widget("noNetPanel"));
+        m.Menu.Panels.Show(m.Widget("loading"));
         m.Host.RunFrames(1);
         Assert.Null(ui.KeyFocus);
     }

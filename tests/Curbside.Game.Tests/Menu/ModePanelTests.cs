@@ -1,6 +1,7 @@
 using Curbside.Engine.UI;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
+using Curbside.Game.Menu.Modes;
 using Curbside.Game.Scenes.Menu;
 
 namespace Curbside.Game.Tests.Menu;
@@ -51,24 +52,24 @@ public class ModePanelTests
     public void Lock_four_needs_two_videos_and_only_lock_two_counts_towards_the_wizard()
     {
         using var m = new MenuHost();
-        var menu = m.Menu;
+        var locks = m.Module<ModeLocksModule>();
         m.ClickMenu("mainPanel/Play");
         m.ClickMenu("mode_panel/arcadeModeLock");
         Assert.Equal("2", m.Text("mode_panel/arcadeModeLock/Videos"));
 
-        menu.modetype = 4;
-        menu.unlockingModesByAds();
+        locks.PendingLock = 4;
+        locks.PayVideo();
         Assert.Equal("1", m.Text("mode_panel/arcadeModeLock/Videos"));
         Assert.True(m.Shown("Mode_Unlock_Panel"), "the notice stays open with one video to go");
         Assert.True(m.Shown("mode_panel/arcadeModeLock"));
-        menu.unlockingModesByAds();
+        locks.PayVideo();
         Assert.False(m.Shown("mode_panel/arcadeModeLock"));
         Assert.False(m.Shown("Mode_Unlock_Panel"));
 
         var p = m.Host.Profile;
         Assert.Equal((2, 1, 0), (p.GetInt("AdcountMode4"), p.GetInt("LevelPlayed165"), p.GetInt("wizard")));
-        menu.modetype = 2;
-        menu.unlockingModesByAds();
+        locks.PendingLock = 2;
+        locks.PayVideo();
         Assert.Equal((1, 1, 60), (p.GetInt("wizard"), p.GetInt("LevelPlayed60"), p.GetInt("LevelPlayedMode3")));
     }
 
@@ -87,7 +88,7 @@ public class ModePanelTests
         m.ClickMenu("noNetPanel/closeNoNet");
         m.Host.RunSeconds(3.1); // the video button's guard
         m.ClickMenu("Mode_Unlock_Panel/Video1");
-        Assert.Equal((VideoCondition.isUnlockModeAds, 1), (m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition, m.Menu.modetype));
+        Assert.Equal((VideoCondition.isUnlockModeAds, 1), (m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition, m.Module<ModeLocksModule>().PendingLock));
     }
 
     [Theory]
@@ -159,7 +160,7 @@ public class ModePanelTests
         m.ClickMenu("mode_panel/openBonusAdPanel");
         m.ClickMenu("BonusAdPanel/WatchVideo_UnlockBonusMode");
         Assert.Equal(VideoCondition.bonus_ad_bool, m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
-        m.Menu.rewardBonusLevel();
+        m.Module<BonusOfferModule>().PayVideo();
         Assert.Equal(1, m.Host.Profile.GetInt("BonusReady"));
         Assert.False(m.Shown("BonusAdPanel"));
     }

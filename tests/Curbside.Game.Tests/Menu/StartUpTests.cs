@@ -3,6 +3,7 @@ using Curbside.Engine.Ads;
 using Curbside.Game.Ads;
 using Curbside.Game.Boot;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Garage;
 using Curbside.Game.Profile;
 using Curbside.Game.Rewards;
 using Curbside.Game.Scenes.Level;
@@ -50,12 +51,12 @@ public class StartUpTests
         using var m = new MenuHost(splash: true);
         var splash = m.Host.FindComponent<Splash>()!;
         m.Host.RunSeconds(0.45);
-        Assert.False(splash.gdpr!.ActiveSelf);
+        Assert.False(splash.Consent!.ActiveSelf);
         m.Host.RunSeconds(0.1);
-        Assert.True(splash.gdpr.ActiveSelf);
-        Assert.False(splash.ads!.ActiveSelf);
+        Assert.True(splash.Consent.ActiveSelf);
+        Assert.False(splash.Advertising!.ActiveSelf);
         m.Host.RunSeconds(0.5);
-        Assert.True(splash.ads.ActiveSelf);
+        Assert.True(splash.Advertising.ActiveSelf);
         Assert.NotNull(m.Host.Engine.SceneServices.Find<AdsManager>());
         m.Host.RunSeconds(8.8);
         Assert.Equal("Splash", m.SceneName);
@@ -108,7 +109,7 @@ public class StartUpTests
         Assert.Equal((0, -1, 0), (p.GetInt("Arcade_Mode"), p.GetInt("TryPlayer"), p.GetInt("CONTROLS")));
         Assert.True(p.HasKey("CONTROLS"));
         Assert.Equal(LevelModes.TotalLevels, CrossScene.Of(m.Host.Engine).totalLevel);
-        Assert.Equal([false, false, false, true, false], m.Menu.cars.Select(c => c.ActiveSelf));
+        Assert.Equal([false, false, false, true, false], m.Module<GarageModule>().Vehicles.Select(c => c.ActiveSelf));
     }
 
     [Theory]

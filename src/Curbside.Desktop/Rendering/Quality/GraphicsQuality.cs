@@ -1,5 +1,6 @@
 using Curbside.Engine.Platform;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Settings;
 
 namespace Curbside.Desktop.Rendering.Quality;
 

@@ -7,6 +7,7 @@ using Curbside.Game.Level;
 using Curbside.Game.Level.Flow;
 using Curbside.Game.Level.Props;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Settings;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Scenes.Level;

@@ -3,6 +3,8 @@ using Curbside.Engine.Animations;
 using Curbside.Engine.Core;
 using Curbside.Engine.Rendering;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Garage;
+using Curbside.Game.Menu.Room;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Level;
 
@@ -31,6 +33,8 @@ static class MenuRoom
     public static void Build(Scene scene, Main main)
     {
         var profile = scene.Engine.Profile;
+        var views = scene.Engine.SceneServices.Require<CameraRigModule>(main);
+        var garage = scene.Engine.SceneServices.Require<GarageModule>(main);
         Light(scene);
         var looks = new LevelLooks();
         var room = scene.CreateObject("GarageRoom");
@@ -46,12 +50,12 @@ static class MenuRoom
             var car = cars.CreateChild("Car" + i);
             PlayerVehicles.BuildLook(car, looks, i, profile, controller: null);
             car.SetActive(false);
-            main.cars.Add(car);
+            garage.Vehicles.Add(car);
         }
-        main.garageAnim = floor.AddComponent(new Animation());
-        main.garageAnim.AddClip(new AnimationClip("GarageFloorRotate", TurnSeconds, AnimationWrap.Loop)
+        views.Floor = floor.AddComponent(new Animation());
+        views.Floor.AddClip(new AnimationClip("GarageFloorRotate", TurnSeconds, AnimationWrap.Loop)
             .EulerAngles("", (0f, new Vector3(0, 30, 0)), (TurnSeconds / 2, new Vector3(0, 210, 0)), (TurnSeconds, new Vector3(0, 390, 0))));
-        main.garageAnim.AddClip(new AnimationClip("GarageFloorReset", 0.5f)
+        views.Floor.AddClip(new AnimationClip("GarageFloorReset", 0.5f)
             .EulerAngles("", (0f, new Vector3(0, 30, 0)), (0.5f, new Vector3(0, 30, 0))));
         floor.Transform.LocalEulerAngles = new Vector3(0, 30, 0);
 
@@ -59,16 +63,16 @@ static class MenuRoom
         var cam = rig.CreateChild("MAIN_Cam");
         Place(cam, MenuView);
         cam.AddComponent(new Camera { FieldOfView = 42f, Near = 0.1f, Far = 200f });
-        main.MAIN_Cam = cam;
-        main.cameraAnim = rig.AddComponent(new Animation());
-        main.cameraAnim.AddClip(Flight("CameraAnim", MenuView, GarageView));
-        main.cameraAnim.AddClip(Flight("CameraAnimBack", GarageView, MenuView));
+        views.MenuCamera = cam;
+        views.Flights = rig.AddComponent(new Animation());
+        views.Flights.AddClip(Flight("CameraAnim", MenuView, GarageView));
+        views.Flights.AddClip(Flight("CameraAnimBack", GarageView, MenuView));
 
         var levelCam = scene.CreateObject("Level_sel_Cam");
         Place(levelCam, LevelView);
         levelCam.AddComponent(new Camera { FieldOfView = 42f, Near = 0.1f, Far = 200f, Depth = 1 });
         levelCam.SetActive(false);
-        main.Level_sel_Cam = levelCam;
+        views.LevelCamera = levelCam;
     }
 
     /// <summary>A camera move between two views, eased at both ends.</summary>

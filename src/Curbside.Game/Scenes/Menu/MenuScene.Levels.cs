@@ -4,6 +4,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Levels;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 using static Curbside.Game.Scenes.Hud.HudStyle;
@@ -23,12 +24,12 @@ public static partial class MenuScene
     {
         var slots = new UiNode("Slots").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 40)).Size(7 * SlotSize.X + 6 * SlotGap, SlotSize.Y).Row(SlotGap).KeptWhole();
         for (int s = 1; s <= LevelListPage.SlotCount; s++) slots.Add(LevelSlot(s));
-        return FullPanel("levelPanel", "MODE 1", nameof(Main.backFromLevelPanel)).Add(
+        return FullPanel("levelPanel", "MODE 1", "backFromLevelPanel", typeof(LevelListModule), nameof(LevelListModule.Back)).Add(
             slots,
             Button("Prev", "◀", Leave, 110, 200, 70).Anchor(new Vector2(0, 0.5f), new Vector2(70, 40), new Vector2(0, 0.5f))
-                .Calls<LevelListPage>(nameof(LevelListPage.Prev)),
+                .Calls<LevelListPage>(nameof(LevelListPage.PreviousPage)),
             Button("Next", "▶", Leave, 110, 200, 70).Anchor(new Vector2(1, 0.5f), new Vector2(-70, 40), new Vector2(1, 0.5f))
-                .Calls<LevelListPage>(nameof(LevelListPage.Next)),
+                .Calls<LevelListPage>(nameof(LevelListPage.NextPage)),
             Label("Legend", "Green: next to play   ·   ▶ SKIP: watch a video to skip ahead", 1400, 50, 32, Muted)
                 .Anchor(new Vector2(0.5f, 1), new Vector2(0, -70)).KeptWhole());
     }
@@ -45,7 +46,7 @@ public static partial class MenuScene
                 // The slot's own tint says what it is; the disabled grey would only muddy it.
                 b.Tints = b.Tints with { Disabled = Colour.White };
             })
-            .Calls<LevelListPage>(nameof(LevelListPage.Get_Level_Num))
+            .Calls<LevelListPage>(nameof(LevelListPage.PickPressedLevel))
             .Add(SlotNumber("Text_Level", -30, 120, 86, Colour.Black), SlotNumber("Shown", -30, 120, 86, Text).Hidden());
         var locked = new UiNode("Locked").Fill().Image(LockedFace).Add(
             SlotNumber("Text_Level_Lock", -88, 80, 60, Muted),
@@ -57,7 +58,7 @@ public static partial class MenuScene
             new UiNode("VideoBadge").Anchor(new Vector2(0.5f, 0), new Vector2(0, -16)).Size(150, 40).Image(Video, raycast: false).Hidden()
                 .Add(new UiNode("Text").Fill(2).Text("VIDEO", 28, Text, bold: true)),
             Button("skip_Level_Ads", "▶ SKIP", Video, SlotSize.X - 30, 70, 34).Anchor(new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(0.5f, 1))
-                .Calls<LevelListPage>(nameof(LevelListPage.skip_Level_Ads)));
+                .Calls<LevelListPage>(nameof(LevelListPage.AskSkipVideo)));
         return new UiNode("Slot" + s).Size(SlotSize.X, SlotSize.Y).Add(open, stars.With(o => o.SetActive(false)), locked);
     }
 
@@ -79,13 +80,13 @@ public static partial class MenuScene
         return grid;
     }
 
-    static void OldGridInto(Main main, SceneObject canvas)
+    static void OldGridInto(LevelListModule levels, SceneObject canvas)
     {
         var grid = canvas.Require("Levels");
         foreach (var entry in grid.Children)
         {
-            main.Levels.Add(entry);
-            if (entry.Find("Lock") is { } cover) main.locks.Add(cover);
+            levels.OldGridButtons.Add(entry);
+            if (entry.Find("Lock") is { } cover) levels.OldGridLocks.Add(cover);
         }
     }
 }

@@ -4,6 +4,7 @@ using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Modes;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Menu.MyLevels;
@@ -17,6 +18,9 @@ public static partial class MenuScene
     static readonly Colour LockVeil = Colour.FromBytes(22, 29, 42);
     static readonly Colour[] ModeColours = [Go, Stay, Colour.FromBytes(142, 68, 173), Danger];
 
+    static readonly string[] OpenModeOperations =
+        [nameof(ModesModule.OpenMode1), nameof(ModesModule.OpenMode2), nameof(ModesModule.OpenMode3), nameof(ModesModule.OpenMode4)];
+
     static UiNode ModePanel()
     {
         var modes = new UiNode("Modes").Size(1720, 400).Row(30);
@@ -25,18 +29,18 @@ public static partial class MenuScene
         {
             int first = LevelModes.Base(m) + 1, last = LevelModes.Limit(m);
             var card = ModeCard("Mode" + m + "_btn", "MODE " + m, $"{last - first + 1} LEVELS", ModeColours[m - 1], 400, 400, ModePictures[m - 1], m, last - first + 1)
-                .Calls<Main>("Mode" + m + "_btn");
+                .Calls<ModesModule>(OpenModeOperations[m - 1]);
             if (m > 1) card.Add(Lock(lockNames[m - 1], m - 1, "MODE " + m, mode: m));
             modes.Add(card);
         }
         var specials = new UiNode("Specials").Size(1720, 200).Row(30).Add(
-            ModeCard("Select_Arcade_Mode", "ARCADE", "FUEL · PICKUPS · SCORE", Accent, 830, 200).Calls<Main>(nameof(Main.Select_Arcade_Mode))
+            ModeCard("Select_Arcade_Mode", "ARCADE", "FUEL · PICKUPS · SCORE", Accent, 830, 200).Calls<ModesModule>(nameof(ModesModule.StartArcade))
                 .Add(Lock("arcadeModeLock", 4, "ARCADE", wide: true)),
-            ModeCard("Select_Bonus_Level", "BONUS LEVEL", "EVERY THREE HOURS", Video, 560, 200).Calls<Main>(nameof(Main.Select_Bonus_Level))
+            ModeCard("Select_Bonus_Level", "BONUS LEVEL", "EVERY THREE HOURS", Video, 560, 200).Calls<ModesModule>(nameof(ModesModule.StartBonusLevel))
                 // Ready over the caption, or a veil with the time left to wait.
                 .Add(BonusButtonBadge.Node()),
-            Button("openBonusAdPanel", "▶ NOW", Video, 240, 200, 44).Calls<Main>(nameof(Main.openBonusAdPanel)));
-        return FullPanel("mode_panel", "SELECT MODE", nameof(Main.BacK_Mode)).Add(
+            Button("openBonusAdPanel", "▶ NOW", Video, 240, 200, 44).Calls<BonusOfferModule>(nameof(BonusOfferModule.Open)));
+        return FullPanel("mode_panel", "SELECT MODE", "BacK_Mode", typeof(ModesModule), nameof(ModesModule.Back)).Add(
             // The player's own levels, beside the four modes.
             Button("MyLevels", "MY LEVELS", Stay, 320, 88, 40).Anchor(new Vector2(1, 0), new Vector2(-60, 170), new Vector2(1, 0))
                 .Calls<MyLevels.MyLevelsPanel>(nameof(MyLevels.MyLevelsPanel.Open)),
@@ -63,7 +67,7 @@ public static partial class MenuScene
     static UiNode Lock(string name, int lockNumber, string title, bool wide = false, int mode = 0)
     {
         var cover = new UiNode(name).Fill().Button(LockVeil).With(o => o.AddComponent<MenuArgument>().Value = lockNumber)
-            .CallsOwn<MenuArgument>(nameof(MenuArgument.openModeUnlockPanel));
+            .CallsOwn<MenuArgument>(nameof(MenuArgument.OpenModeUnlock));
         // A wide card lays its lock out in a line; a square one stacks it. In a line the pieces add up to 818 of
         // the arcade card's 830, so "TO WATCH" ends inside it.
         cover = wide ? cover.Row(24, new Padding(20, 0, 20, 0)) : cover.Column(6, new Padding(10, 16, 10, 12), LayoutAlign.Center);
@@ -93,15 +97,15 @@ public static partial class MenuScene
             int n = k;
             choices.Add(
                 Button("Video" + k, "▶ WATCH VIDEO", Video, 420, 110, 38).With(o => o.AddComponent<MenuArgument>().Value = n)
-                    .CallsOwn<MenuArgument>(nameof(MenuArgument.unlockModesByAds)).Hidden(),
+                    .CallsOwn<MenuArgument>(nameof(MenuArgument.UnlockModeByVideos)).Hidden(),
                 Button("Coins" + k, "PAY " + PriceOf(k), Go, 420, 110, 38).Formatted("PAY {0:N0}", PriceOf(k)).With(o => o.AddComponent<MenuArgument>().Value = n)
-                    .CallsOwn<MenuArgument>(nameof(MenuArgument.unlockModeByCoins)).Hidden());
+                    .CallsOwn<MenuArgument>(nameof(MenuArgument.UnlockModeByCoins)).Hidden());
         }
         return Screen("Mode_Unlock_Panel").Add(
             Card(new Vector2(1000, 560), "LOCKED", Leave, Vector2.Zero, 30,
                 Label("Mode_Unlock_txt", "", 900, 150, 42),
                 choices,
-                Button("closeModeUnlockPanel", "NOT NOW", Leave, 320, 84, 36).Calls<Main>(nameof(Main.closeModeUnlockPanel))));
+                Button("closeModeUnlockPanel", "NOT NOW", Leave, 320, 84, 36).Calls<ModeLocksModule>(nameof(ModeLocksModule.CloseNotice))));
     }
 
     static UiNode BonusNotice() =>
@@ -109,6 +113,6 @@ public static partial class MenuScene
             Card(new Vector2(900, 520), "BONUS LEVEL", Video, Vector2.Zero, 30,
                 Label("Caption", "Watch a short video and the bonus level\nis ready to play right now.", 820, 130, 40),
                 new UiNode("Row").Size(820, 110).Row(30).Add(
-                    Button("WatchVideo_UnlockBonusMode", "▶ WATCH", Video, 360, 110, 44).Calls<Main>(nameof(Main.WatchVideo_UnlockBonusMode)),
-                    Button("closeBonusAdPanel", "LATER", Leave, 300, 110, 40).Calls<Main>(nameof(Main.closeBonusAdPanel)))));
+                    Button("WatchVideo_UnlockBonusMode", "▶ WATCH", Video, 360, 110, 44).Calls<BonusOfferModule>(nameof(BonusOfferModule.AskVideo)),
+                    Button("closeBonusAdPanel", "LATER", Leave, 300, 110, 40).Calls<BonusOfferModule>(nameof(BonusOfferModule.Close)))));
 }

@@ -3,6 +3,9 @@ using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Device;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Quit;
+using Curbside.Game.Menu.Rating;
+using Curbside.Game.Menu.Settings;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 using static Curbside.Game.Scenes.Hud.HudStyle;
@@ -19,13 +22,13 @@ public static partial class MenuScene
     {
         var tabs = new UiNode("Tabs").Size(920, 90).Row(12).Add(Tab(0, "GAME"), Tab(1, "ABOUT"), Tab(2, "AIDS"), Tab(3, "ACCESS"), Tab(4, "KEYS"));
         var controls = new UiNode("Controls").Size(920, 112).Row(24).Add(
-            Choice(nameof(Main.btnControl), "BUTTONS"), Choice(nameof(Main.wheelControl), "WHEEL"), Choice(nameof(Main.tiltControl), "TILT").With(o => o.AddComponent<TiltChoice>()));
+            Choice("btnControl", nameof(SettingsModule.ChooseButtons), "BUTTONS"), Choice("wheelControl", nameof(SettingsModule.ChooseWheel), "WHEEL"), Choice("tiltControl", nameof(SettingsModule.ChooseTilt), "TILT").With(o => o.AddComponent<TiltChoice>()));
         // The sound switch mutes; the three levels below it set the mix; the frame rate sits beside the switch.
         var sound = new UiNode("Sound").Size(920, 76).Row(20, main: LayoutAlign.Start).With(o => o.AddComponent<FrameRateChoice>()).Add(
             Label("SoundLabel", "SOUND", 180, 72, 36, Muted, TextAlignment.Left, bold: true),
             new UiNode("Switch").Size(240, 72).Add(
-                Button(nameof(Main.SoundOn), "ON", Go, 240, 72, 36).Calls<Main>(nameof(Main.SoundOn)),
-                Button(nameof(Main.SoundOff), "MUTED", Leave, 240, 72, 36).Calls<Main>(nameof(Main.SoundOff)).Hidden()),
+                Button("SoundOn", "ON", Go, 240, 72, 36).Calls<SettingsModule>(nameof(SettingsModule.Mute)),
+                Button("SoundOff", "MUTED", Leave, 240, 72, 36).Calls<SettingsModule>(nameof(SettingsModule.Unmute)).Hidden()),
             Label("FrameRateLabel", "FRAME RATE", 210, 72, 32, Muted, TextAlignment.Right, bold: true),
             Button("FrameRate", FrameRateSetting.Label(FrameRateSetting.Default), Stay, 230, 72, 32).CallsOwn<FrameRateChoice>(nameof(FrameRateChoice.NextFrameRate)));
         // The on-screen pedals and arrows sit beside the graphics, as the frame rate does beside the sound.
@@ -42,10 +45,10 @@ public static partial class MenuScene
             VolumeRow.Build(SoundLevels.Level.Music, "MUSIC", 920, 64, 180, 32),
             VolumeRow.Build(SoundLevels.Level.Effects, "EFFECTS", 920, 64, 180, 32));
         var links = new UiNode("Links").Size(920, 230).Grid(2, new Vector2(440, 100), 30, 24).Add(
-            Button(nameof(Main.privacy), "PRIVACY POLICY", Stay, 440, 100, 34).Calls<Main>(nameof(Main.privacy)),
-            Button(nameof(Main.MoreGames), "MORE GAMES", Stay, 440, 100, 34).Calls<Main>(nameof(Main.MoreGames)),
-            Button(nameof(Main.carGameAd), "CAR RACING", Video, 440, 100, 34).Calls<Main>(nameof(Main.carGameAd)),
-            Button(nameof(Main.busGameAd), "BUS DRIVING", Video, 440, 100, 34).Calls<Main>(nameof(Main.busGameAd)));
+            Button("privacy", "PRIVACY POLICY", Stay, 440, 100, 34).Calls<SettingsModule>(nameof(SettingsModule.OpenPrivacyPolicy)),
+            Button("MoreGames", "MORE GAMES", Stay, 440, 100, 34).Calls<SettingsModule>(nameof(SettingsModule.OpenMoreGames)),
+            Button("carGameAd", "CAR RACING", Video, 440, 100, 34).Calls<SettingsModule>(nameof(SettingsModule.OpenCarGame)),
+            Button("busGameAd", "BUS DRIVING", Video, 440, 100, 34).Calls<SettingsModule>(nameof(SettingsModule.OpenBusGame)));
         // The language heads the ABOUT page: the GAME page is full.
         var language = new UiNode("LanguageRow").Size(920, 80).Row(20, main: LayoutAlign.Center).With(o => o.AddComponent<LanguageChoice>()).Add(
             Label("LanguageLabel", "LANGUAGE", 300, 72, 36, Muted, TextAlignment.Right, bold: true),
@@ -54,7 +57,7 @@ public static partial class MenuScene
             language,
             links,
             // The version line doubles as the frame-rate display's hidden tap target.
-            new UiNode(nameof(Main.fps_Counter)).Size(600, 70).Button(Colour.White.WithAlpha(0f)).Calls<Main>(nameof(Main.fps_Counter))
+            new UiNode("fps_Counter").Size(600, 70).Button(Colour.White.WithAlpha(0f)).Calls<SettingsModule>(nameof(SettingsModule.TapVersion))
                 .Add(new UiNode("Version").Fill().Text("Curbside · version 1.0", 32, Muted)));
         var page2 = new UiNode("Page2").Size(920, SettingsPageHeight).Column(4, main: LayoutAlign.Center).Hidden().With(o => o.AddComponent<MenuAidSwitches>()).Add(
             Label("AidsLabel", "DRIVING AIDS", 920, 50, 36, Muted, bold: true),
@@ -70,7 +73,7 @@ public static partial class MenuScene
             AidRow("UiScale", "UI SCALE", "Bigger buttons and words everywhere", nameof(MenuAidSwitches.NextUiScale)));
         return Screen("settingPanel").Add(
             Card(new Vector2(1000, 830), "SETTINGS", Stay, Vector2.Zero, 20, tabs, page0, page1, page2, page3, KeysPage())
-                .Add(CornerClose(nameof(Main.settingOff))));
+                .Add(CornerClose<SettingsModule>("settingOff", nameof(SettingsModule.Close))));
     }
 
     /// <summary>One aid: its name and what it does on the left, its switch on the right.</summary>
@@ -83,34 +86,34 @@ public static partial class MenuScene
 
     static UiNode Tab(int index, string label) =>
         Button("Tab" + index, label, Well, 174, 84, 32).With(o => o.AddComponent<MenuArgument>().Value = index)
-            .CallsOwn<MenuArgument>(nameof(MenuArgument.Open_SettingsPanels))
+            .CallsOwn<MenuArgument>(nameof(MenuArgument.OpenSettingsTab))
             .Add(new UiNode("Glow").Anchor(new Vector2(0.5f, 1), new Vector2(0, -4)).Size(150, 8).Image(Accent, raycast: false).Hidden(index != 0));
 
     /// <summary>A control-scheme button; its first child is the mark shown while it is the chosen one.</summary>
-    static UiNode Choice(string operation, string label) =>
-        new UiNode(operation).Size(300, 104).Button(Well).With(o =>
+    static UiNode Choice(string name, string operation, string label) =>
+        new UiNode(name).Size(300, 104).Button(Well).With(o =>
             {
                 var b = o.GetComponent<UiButton>()!;
                 // The chosen scheme is not pressable but must not look greyed out.
                 b.Tints = b.Tints with { Disabled = Colour.White };
             })
-            .Calls<Main>(operation)
+            .Calls<SettingsModule>(operation)
             .Add(new UiNode("Mark").Fill().Image(Go, raycast: false).Hidden(),
                  new UiNode("Label").Fill(8).Text(label, 40, Text, bold: true));
 
     /// <summary>A round close button on a card's header.</summary>
-    static UiNode CornerClose(string operation) =>
-        new UiNode(operation).Anchor(new Vector2(1, 0), new Vector2(-26, 16), new Vector2(1, 0)).Size(72, 72).Button(Danger, "ui.disc")
-            .Calls<Main>(operation).Add(new UiNode("X").Fill().Text("✕", 40, Text, bold: true));
+    static UiNode CornerClose<T>(string name, string operation) where T : Engine.Core.Component =>
+        new UiNode(name).Anchor(new Vector2(1, 0), new Vector2(-26, 16), new Vector2(1, 0)).Size(72, 72).Button(Danger, "ui.disc")
+            .Calls<T>(operation).Add(new UiNode("X").Fill().Text("✕", 40, Text, bold: true));
 
     static UiNode QuitPanel() =>
         Screen("quitPanel").Add(
             Card(new Vector2(980, 600), "LEAVING ALREADY?", Leave, Vector2.Zero, 30,
                 Label("Caption", "Watch one short video and the next car\nin the garage is yours to keep.", 920, 130, 40),
-                Button(nameof(Main.watchadquitbtnclick), "▶  FREE CAR", Video, 600, 110, 48).Calls<Main>(nameof(Main.watchadquitbtnclick)),
+                Button("watchadquitbtnclick", "▶  FREE CAR", Video, 600, 110, 48).Calls<QuitModule>(nameof(QuitModule.WatchForCar)),
                 new UiNode("Row").Size(920, 100).Row(40).Add(
-                    Button(nameof(Main.closequit), "STAY", Go, 360, 100, 44).Calls<Main>(nameof(Main.closequit)),
-                    Button(nameof(Main.quit), "QUIT", Danger, 360, 100, 44).Calls<Main>(nameof(Main.quit)))));
+                    Button("closequit", "STAY", Go, 360, 100, 44).Calls<QuitModule>(nameof(QuitModule.Close)),
+                    Button("quit", "QUIT", Danger, 360, 100, 44).Calls<QuitModule>(nameof(QuitModule.QuitGame)))));
 
     static UiNode RatePanel()
     {
@@ -119,7 +122,7 @@ public static partial class MenuScene
         {
             int n = i;
             stars.Add(new UiNode("Star" + (i + 1)).Size(130, 130).Button(Colour.White.WithAlpha(0f)).With(o => o.AddComponent<MenuArgument>().Value = n)
-                .CallsOwn<MenuArgument>(nameof(MenuArgument.starClicked))
+                .CallsOwn<MenuArgument>(nameof(MenuArgument.PickStar))
                 .Add(new UiNode("Glyph").Fill().Text("★", 120, Colour.White)));
         }
         // The faces fill up to the one tapped: glum at the low end, smiling from the middle up.
@@ -128,7 +131,7 @@ public static partial class MenuScene
         {
             int n = i;
             faces.Add(new UiNode("Face" + (i + 1)).Size(110, 110).Button(Colour.White.WithAlpha(0f)).With(o => o.AddComponent<MenuArgument>().Value = n)
-                .CallsOwn<MenuArgument>(nameof(MenuArgument.rateusstarsbtnclick))
+                .CallsOwn<MenuArgument>(nameof(MenuArgument.PickFace))
                 .Add(new UiNode("Ring").Fill().Text("○", 100, Muted),
                     new UiNode("Smile").Fill().Text(i < 2 ? "☹" : "☺", 96, StarFace).Hidden()));
         }
@@ -144,11 +147,11 @@ public static partial class MenuScene
                     pulse.Duration = 0.6f;
                 }),
                 new UiNode("Answer").Size(900, 110).Add(
-                    Button(nameof(Main.rateClicked), "RATE US  ▶", Go, 460, 110, 46).Calls<Main>(nameof(Main.rateClicked)).Hidden(),
-                    Button(nameof(Main.thankuClicked), "THANK YOU", Stay, 460, 110, 46).Calls<Main>(nameof(Main.thankuClicked)).Hidden(),
-                    Button("rateusbtn", "RATE US  ▶", Go, 460, 110, 46).Calls<Main>(nameof(Main.rateClicked)).Hidden(),
-                    Button("thankyoubtn", "THANK YOU", Stay, 460, 110, 46).Calls<Main>(nameof(Main.thankuClicked)).Hidden()),
+                    Button("rateClicked", "RATE US  ▶", Go, 460, 110, 46).Calls<RatingModule>(nameof(RatingModule.Rate)).Hidden(),
+                    Button("thankuClicked", "THANK YOU", Stay, 460, 110, 46).Calls<RatingModule>(nameof(RatingModule.ThankYou)).Hidden(),
+                    Button("rateusbtn", "RATE US  ▶", Go, 460, 110, 46).Calls<RatingModule>(nameof(RatingModule.Rate)).Hidden(),
+                    Button("thankyoubtn", "THANK YOU", Stay, 460, 110, 46).Calls<RatingModule>(nameof(RatingModule.ThankYou)).Hidden()),
                 Label("warning", "No connection: try again later.", 900, 50, 34, Danger, bold: true).Hidden())
-                .Add(CornerClose(nameof(Main.closeRatePanel))));
+                .Add(CornerClose<RatingModule>("closeRatePanel", nameof(RatingModule.Close))));
     }
 }

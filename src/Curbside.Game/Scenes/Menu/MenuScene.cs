@@ -8,6 +8,19 @@ using Curbside.Game.Boot;
 using Curbside.Game.Content.Planning;
 using Curbside.Game.Device;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Balances;
+using Curbside.Game.Menu.Customise;
+using Curbside.Game.Menu.Garage;
+using Curbside.Game.Menu.Levels;
+using Curbside.Game.Menu.Loading;
+using Curbside.Game.Menu.Modes;
+using Curbside.Game.Menu.Quit;
+using Curbside.Game.Menu.Rating;
+using Curbside.Game.Menu.Room;
+using Curbside.Game.Menu.Settings;
+using Curbside.Game.Menu.StartUp;
+using Curbside.Game.Menu.Store;
+using Curbside.Game.Menu.Videos;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Hud.Panels;
 using Curbside.Game.Scenes.Menu.Garage;
@@ -76,7 +89,7 @@ public static partial class MenuScene
         foreach (var n in Notices()) yield return n;
         yield return new UiNode("fps_Counter_obj").Anchor(new Vector2(0, 1), new Vector2(150, -40)).Size(260, 60)
             .Text("60 FPS", 36, Accent, bold: true).Hidden().With(o => o.AddComponent<FrameRateCounter>().m_Text = o.GetComponent<UiText>());
-        yield return NoticePanels.Loading("loading", Main.HeldLoadSeconds, "Tip: the green level is the next to play; finish it to open the one after.").Hidden();
+        yield return NoticePanels.Loading("loading", LevelLoadingModule.HeldLoadSeconds, "Tip: the green level is the next to play; finish it to open the one after.").Hidden();
     }
 
     public static Main Build(Scene scene)
@@ -89,16 +102,22 @@ public static partial class MenuScene
         // The reward entries belong to the main panel: they leave with it when a full-screen panel replaces it.
         UiPath.Require(canvas, "RewardButtons").SetParent(UiPath.Require(canvas, "mainPanel"), keepWorldPose: false);
 
-        var main = scene.CreateObject("MainController").AddComponent<Main>();
-        main.levelPanel = UiPath.Require(canvas, "levelPanel");
-        main.adWarning = UiPath.Require(canvas, "adWarning");
+        var controller = scene.CreateObject("MainController");
+        var main = controller.AddComponent<Main>();
+        scene.Engine.SceneServices.Provide(main);
+        AddModules(controller);
+        foreach (var module in controller.GetComponents<MenuModule>()) module.Offer();
+        var levelPanel = UiPath.Require(canvas, "levelPanel");
+        var videos = controller.GetComponent<VideoRequestsModule>()!;
+        videos.NoInternetNotice = UiPath.Require(canvas, "noNetPanel");
+        videos.NoVideoNotice = UiPath.Require(canvas, "adWarning");
         UiRefs.Resolve(main, canvas);
-        UiRefs.Resolve(main.disclaimor_setting, canvas);
-        var screen = main.levelPanel.AddComponent<LevelListPage>();
-        UiRefs.Resolve(screen.level_object, main.levelPanel);
-        screen.level_object.StarMarks = [.. screen.level_object.Level_Stars.Select(s => s.GetComponentsInChildren<UiText>(includeInactive: true).ToArray())];
-        screen.Heading = UiPath.Require<UiText>(main.levelPanel, "Heading");
-        OldGridInto(main, canvas);
+        foreach (var module in controller.GetComponents<MenuModule>()) UiRefs.Resolve(module, canvas);
+        var screen = levelPanel.AddComponent<LevelListPage>();
+        UiRefs.Resolve(screen.Slots, levelPanel);
+        screen.Slots.StarMarks = [.. screen.Slots.Stars.Select(s => s.GetComponentsInChildren<UiText>(includeInactive: true).ToArray())];
+        screen.Heading = UiPath.Require<UiText>(levelPanel, "Heading");
+        OldGridInto(controller.GetComponent<LevelListModule>()!, canvas);
         MenuRoom.Build(scene, main);
         Garage.GaragePanels.Mount(main, canvas);
 
@@ -116,6 +135,33 @@ public static partial class MenuScene
         return main;
     }
 
+    /// <summary>The menu's features, one component each on the controller, which connects them once the panels exist.</summary>
+    static void AddModules(SceneObject controller)
+    {
+        controller.AddComponent<CameraRigModule>();
+        controller.AddComponent<VideoRequestsModule>();
+        controller.AddComponent<BalancesModule>();
+        controller.AddComponent<StoreModule>();
+        controller.AddComponent<VideoOffersModule>();
+        controller.AddComponent<ConverterModule>();
+        controller.AddComponent<DailyGiftModule>();
+        controller.AddComponent<RemoveAdsModule>();
+        controller.AddComponent<LevelLoadingModule>();
+        controller.AddComponent<InterstitialsModule>();
+        controller.AddComponent<ModesModule>();
+        controller.AddComponent<ModeLocksModule>();
+        controller.AddComponent<BonusOfferModule>();
+        controller.AddComponent<LevelListModule>();
+        controller.AddComponent<StartUpModule>();
+        controller.AddComponent<GarageModule>();
+        controller.AddComponent<VehicleSalesModule>();
+        controller.AddComponent<VehicleLooksModule>();
+        controller.AddComponent<CustomiseModule>();
+        controller.AddComponent<SettingsModule>();
+        controller.AddComponent<QuitModule>();
+        controller.AddComponent<RatingModule>();
+    }
+
     static UiNode TopBar() =>
         new UiNode("TopBar").Anchor(new Vector2(0.5f, 0)).Size(1920, 130).Image(Bar)
             .Row(22, new Padding(60, 0, 40, 4), LayoutAlign.Start).SpansScreenAroundBanner()
@@ -127,7 +173,7 @@ public static partial class MenuScene
                  new UiNode("Space").Size(0, 10).Flex(),
                  Balance("StarsBox", new UiNode("Star").Size(56, 56).Text("★", 52, Coin)),
                  Balance("CoinsBox", CoinIcon("Coin", 48)),
-                 new UiNode("setting").Size(92, 92).Button(Control, "ui.disc").Calls<Main>(nameof(Main.setting)).Add(Gear()));
+                 new UiNode("setting").Size(92, 92).Button(Control, "ui.disc").Calls<SettingsModule>(nameof(SettingsModule.Open)).Add(Gear()));
 
     /// <summary>The accent line under a top bar, as wide as the bar at every scale.</summary>
     internal static UiNode BarRule() =>
@@ -162,12 +208,12 @@ public static partial class MenuScene
         new UiNode("mainPanel").Fill().Add(
             new UiNode("Menu").Anchor(new Vector2(0, 0.5f), new Vector2(70, 50), new Vector2(0, 0.5f)).Size(560, 700).KeptWhole(UnderTopBar)
                 .Column(22, main: LayoutAlign.Start, cross: LayoutAlign.Start).Add(
-                    Button("Play", "PLAY", Go, 560, 170, 86).Calls<Main>(nameof(Main.Play)),
-                    Button("open_Garage", "GARAGE", Stay, 560, 110, 48).Calls<Main>(nameof(Main.open_Garage)),
-                    Button("OPEN_store", "STORE", Stay, 560, 110, 48).Calls<Main>(nameof(Main.OPEN_store)),
+                    Button("Play", "PLAY", Go, 560, 170, 86).Calls<ModesModule>(nameof(ModesModule.Play)),
+                    Button("open_Garage", "GARAGE", Stay, 560, 110, 48).Calls<GarageModule>(nameof(GarageModule.Open)),
+                    Button("OPEN_store", "STORE", Stay, 560, 110, 48).Calls<StoreModule>(nameof(StoreModule.Open)),
                     new UiNode("Small").Size(560, 100).Row(20, main: LayoutAlign.Start).Add(
-                        Button("showRatePanel", "★ RATE", Leave, 270, 100, 40).Calls<Main>(nameof(Main.showRatePanel)),
-                        Button("openQuit", "QUIT", Leave, 270, 100, 40).Calls<Main>(nameof(Main.openQuit)))),
+                        Button("showRatePanel", "★ RATE", Leave, 270, 100, 40).Calls<RatingModule>(nameof(RatingModule.Open)),
+                        Button("openQuit", "QUIT", Leave, 270, 100, 40).Calls<QuitModule>(nameof(QuitModule.Open)))),
             new UiNode("practicehand").Anchor(new Vector2(0, 0.5f), new Vector2(620, 0)).Size(90, 90).Text("◀", 80, Accent).Hidden(),
             new UiNode("Glow_chestbtn").Anchor(new Vector2(1, 1), new Vector2(-120, -120)).Size(160, 160).Image(Accent.WithAlpha(0.3f), "ui.disc", raycast: false).Hidden());
 
@@ -175,8 +221,8 @@ public static partial class MenuScene
     static readonly Padding UnderTopBar = new(UiRect.FitMargin, 130 + UiRect.FitMargin, UiRect.FitMargin, UiRect.FitMargin);
 
     /// <summary>A full-screen menu panel: a dim veil, a heading and a back button in the corner.</summary>
-    static UiNode FullPanel(string name, string heading, string backOperation) =>
+    static UiNode FullPanel(string name, string heading, string backName, Type backTarget, string backOperation) =>
         new UiNode(name).Fill().Image(new Colour(0.03f, 0.05f, 0.09f, 0.55f)).Hidden().Add(
             Label("Heading", heading, 1000, 110, 84, Text, bold: true).Anchor(new Vector2(0.5f, 0), new Vector2(0, 200)),
-            Button(backOperation, "◀  BACK", Leave, 260, 96, 40).Anchor(new Vector2(0, 0), new Vector2(60, 170), new Vector2(0, 0)).Calls<Main>(backOperation));
+            Button(backName, "◀  BACK", Leave, 260, 96, 40).Anchor(new Vector2(0, 0), new Vector2(60, 170), new Vector2(0, 0)).Calls(backTarget, backOperation));
 }

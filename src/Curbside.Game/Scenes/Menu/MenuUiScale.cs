@@ -76,7 +76,7 @@ public sealed class MenuUiScale : Component
         Follow();
     }
 
-    static string BackOf(string panel) => panel == "mode_panel" ? nameof(Main.BacK_Mode) : nameof(Main.backFromLevelPanel);
+    static string BackOf(string panel) => panel == "mode_panel" ? "BacK_Mode" : "backFromLevelPanel";
 
     UiRect? Rect(string path) => UiPath.Find(Owner, path, out _)?.GetComponent<UiRect>();
 

@@ -38,8 +38,8 @@ public static class SplashScene
         ads.SetActive(false);
 
         var controller = scene.CreateObject("Splash").AddComponent<Curbside.Game.Menu.Splash>();
-        controller.gdpr = gdpr;
-        controller.ads = ads;
+        controller.Consent = gdpr;
+        controller.Advertising = ads;
         return controller;
     }
 }

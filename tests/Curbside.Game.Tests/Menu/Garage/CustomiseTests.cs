@@ -1,5 +1,7 @@
 using Curbside.Engine.Rendering;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Customise;
+using Curbside.Game.Menu.Garage;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes;
 using Curbside.Game.Scenes.Level;
@@ -9,10 +11,10 @@ namespace Curbside.Game.Tests.Menu.Garage;
 /// <summary>Paint, rims, decals and flags on the turntable car: cards, previews, buying, videos and closing.</summary>
 public sealed class CustomiseTests
 {
-    static Material PaintLayer(GarageMenu g, int vehicle) => g.Main.PaintLayer(vehicle)!;
+    static Material PaintLayer(GarageMenu g, int vehicle) => g.Module<VehicleLooksModule>().PaintLayer(vehicle)!;
 
     static int ShownRim(GarageMenu g, int vehicle) =>
-        (vehicle switch { 0 => g.Main.car1RimModel, 1 => g.Main.car2RimModel, 2 => g.Main.car3RimModel, 3 => g.Main.car4RimModel, _ => g.Main.car5RimModel })
+        g.Module<VehicleLooksModule>().Rims[vehicle]
         .FindIndex(r => r.ActiveSelf);
 
     [Fact]
@@ -22,7 +24,7 @@ public sealed class CustomiseTests
         Assert.Equal((1, 1, 7), (g.Profile.GetInt("Car1Color7"), g.Profile.GetInt("Car1Rim0"), g.Profile.GetInt("Car1SelectedColor")));
         Assert.Equal(2, g.Profile.GetInt("Car3SelectedColor"));
         Assert.Equal(-1, g.Profile.GetInt("Car3DecalSelected"));
-        Assert.Equal(VehiclePaint.Colours[7], g.Main.carBodyMat[1].Colour);
+        Assert.Equal(VehiclePaint.Colours[7], g.Module<VehicleLooksModule>().BodyPaints[1].Colour);
     }
 
     [Theory]
@@ -61,7 +63,7 @@ public sealed class CustomiseTests
         {
             g.Profile.SetInt("TotalStars", 5);
             g.Click("colorSets/colorBar/Color3");
-            g.Main.selectColorCoin();
+            g.Module<CustomiseModule>().BuyPaint();
             Assert.Equal(5, g.Stars);
         }
     }
@@ -227,11 +229,11 @@ public sealed class CustomiseTests
         g.Click("carPanel/customizationPnael/openFLAGlPanel");
         Assert.True(g.Shown("FlagSets/flagBar"));
 
-        g.Main.openDecalPanel();
+        g.Module<CustomiseModule>().OpenDecals();
         Assert.True(g.Shown("decalSets/decalBar"));
         Assert.False(g.Shown("FlagSets"));
 
-        g.Main.openFLAGlPanel();
+        g.Module<CustomiseModule>().OpenFlags();
         Assert.False(g.Shown("FlagSets"));
         Assert.True(g.Shown("decalSets/decalBar"));
     }
@@ -270,10 +272,10 @@ public sealed class CustomiseTests
     {
         using var g = new GarageMenu();
         g.OpenGarage();
-        g.Main.openColorPanel();
-        g.Main.openRimPanel();
-        g.Main.openFLAGlPanel();
-        g.Main.openDecalPanel();
+        g.Module<CustomiseModule>().OpenPaint();
+        g.Module<CustomiseModule>().OpenRims();
+        g.Module<CustomiseModule>().OpenFlags();
+        g.Module<CustomiseModule>().OpenDecals();
         Assert.True(g.Shown("colorSets"));
         Assert.False(g.Shown("rimSets") || g.Shown("FlagSets") || g.Shown("decalSets"));
     }
@@ -288,7 +290,7 @@ public sealed class CustomiseTests
         Assert.Equal((1, 6), (g.Profile.GetInt("Car0Decal6"), g.Profile.GetInt("Car1DecalSelected")));
         Assert.Equal("decal6", PaintLayer(g, 0).Texture);
         g.Click("decalSets/decalBar/None");
-        Assert.Same(g.Main.carBodyMat[0], PaintLayer(g, 0));
+        Assert.Same(g.Module<VehicleLooksModule>().BodyPaints[0], PaintLayer(g, 0));
         Assert.Equal(-1, g.Profile.GetInt("Car1DecalSelected"));
     }
 
@@ -300,9 +302,9 @@ public sealed class CustomiseTests
         g.Click("carPanel/customizationPnael/openColorPanel");
         g.Click("colorSets/colorBar/Color9");
         g.Click("carPanel/nextCar");
-        Assert.Equal(VehiclePaint.Colours[0], g.Main.carBodyMat[0].Colour);
+        Assert.Equal(VehiclePaint.Colours[0], g.Module<VehicleLooksModule>().BodyPaints[0].Colour);
         Assert.Equal(VehiclePaint.Colours[0], PaintLayer(g, 0).Colour);
         Assert.False(g.Shown("colorSets"));
-        Assert.Equal(1, g.Main.carIndex);
+        Assert.Equal(1, g.Module<GarageModule>().ShownVehicle);
     }
 }

@@ -2,6 +2,8 @@ using System.Globalization;
 using Curbside.Engine.Ads;
 using Curbside.Game.Ads;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Balances;
+using Curbside.Game.Menu.Store;
 
 namespace Curbside.Game.Tests.Menu.Garage;
 
@@ -18,16 +20,16 @@ public sealed class EconomyTests
     public void The_coin_payment_takes_the_price_only_when_the_balance_covers_it(int coins, int price, int left, bool paid)
     {
         using var g = new GarageMenu(p => p.SetInt("Coins", coins));
-        g.Main.Check_Coin(price, acknowledge: true);
+        bool took = g.Module<BalancesModule>().TrySpendCoins(price, acknowledge: true);
         Assert.Equal(left, g.Coins);
-        Assert.Equal(paid, g.Main.Coin_Available);
+        Assert.Equal(paid, took);
         Assert.Equal(!paid, g.Shown("no_coinPanel"));
         Assert.Equal(!paid, g.Shown("Not_enough_Coins_star"));
         if (!paid)
         {
             Assert.True(g.Shown("Not_enough_Coins_star/Get_500_Coins"));
             Assert.False(g.Find("Not_enough_Coins_star/Get_10_Star").ActiveSelf);
-            g.Seconds(Main.NoCoinNoteSeconds + 0.05);
+            g.Seconds(BalancesModule.NoCoinNoteSeconds + 0.05);
             Assert.False(g.Shown("no_coinPanel"));
         }
 
@@ -37,9 +39,9 @@ public sealed class EconomyTests
     public void A_short_star_payment_with_acknowledgement_shows_the_star_notice_and_the_warning_for_a_second_and_a_half()
     {
         using var g = new GarageMenu(p => p.SetInt("TotalStars", 9));
-        g.Main.Check_Star_Purchase(10, acknowledge: true);
+        bool took = g.Module<BalancesModule>().TrySpendStars(10, acknowledge: true);
         Assert.Equal(9, g.Stars);
-        Assert.False(g.Main.Star_Available);
+        Assert.False(took);
         Assert.True(g.Shown("coinWarning"));
         Assert.Equal("You need more stars for this.", g.Text("Not_enough_Coins_star/Message"));
         Assert.True(g.Shown("Not_enough_Coins_star/Get_10_Star"));
@@ -65,7 +67,7 @@ public sealed class EconomyTests
     public void The_converter_exchanges_its_five_offers(int offer, int coins, int stars, int coinsAfter, int starsAfter, string note)
     {
         using var g = new GarageMenu(p => { p.SetInt("Coins", coins); p.SetInt("TotalStars", stars); });
-        g.Main.EconomyConverter(offer);
+        g.Module<ConverterModule>().Convert(offer);
         Assert.Equal((coinsAfter, starsAfter), (g.Coins, g.Stars));
         Assert.Equal(note == "ackpancoins", g.Shown("ackpancoins"));
         Assert.Equal(note == "ackpanstars", g.Shown("ackpanstars"));
@@ -79,7 +81,7 @@ public sealed class EconomyTests
     public void Doubling_the_coins_stops_at_the_largest_balance_instead_of_going_negative(int coins, int doubled)
     {
         using var g = new GarageMenu(p => p.SetInt("Coins", coins));
-        g.Main.rewardCoins_double();
+        g.Module<BalancesModule>().DoubleCoins();
         Assert.Equal(doubled, g.Coins);
     }
 
@@ -90,7 +92,7 @@ public sealed class EconomyTests
     public void Payouts_saturate(int coins, int paid, int after)
     {
         using var g = new GarageMenu(p => p.SetInt("Coins", coins));
-        g.Main.rewardCoins(paid);
+        g.Module<BalancesModule>().PayCoins(paid);
         Assert.Equal(after, g.Coins);
     }
 
@@ -137,11 +139,11 @@ public sealed class EconomyTests
     public void The_not_enough_notice_offers_500_coins_and_10_stars_for_a_video_each()
     {
         using var g = new GarageMenu();
-        g.Main.Check_Coin(100, true);
+        g.Module<BalancesModule>().TrySpendCoins(100, true);
         g.Watch("Not_enough_Coins_star/Get_500_Coins");
         Assert.Equal(500, g.Coins);
         Assert.False(g.Shown("Not_enough_Coins_star"));
-        g.Main.Check_Star_Purchase(100, true);
+        g.Module<BalancesModule>().TrySpendStars(100, true);
         g.Watch("Not_enough_Coins_star/Get_10_Star");
         Assert.Equal(10, g.Stars);
         Assert.False(g.Shown("Not_enough_Coins_star"));
@@ -158,12 +160,12 @@ public sealed class EconomyTests
         Assert.Equal(100, g.Coins);
         Assert.False(g.Shown("claim_Panel"));
         Assert.True(g.Shown("coin_img/CoinA") && g.Shown("coin_img/CoinB"));
-        g.Seconds(Main.ClaimAnimationSeconds + 0.05);
+        g.Seconds(DailyGiftModule.AnimationSeconds + 0.05);
         Assert.False(g.Shown("coin_img/CoinA") || g.Shown("coin_img/CoinB"));
 
         // One gift a day: the button waits for tomorrow.
         Assert.Throws<InvalidOperationException>(() => g.Click("storePanel/Open_Claim"));
-        g.Main.Open_Claim();
+        g.Module<DailyGiftModule>().Open();
         Assert.False(g.Shown("claim_Panel"));
         g.Ads.Host.LocalClock.Now = g.Ads.Host.LocalClock.Now.AddDays(1);
         g.Click("storePanel/StoreBar/close_store");
@@ -178,8 +180,8 @@ public sealed class EconomyTests
     public void Removing_ads_after_its_videos_hides_the_offer_for_good_and_keeps_banners_and_interstitials_away()
     {
         using var g = new GarageMenu();
-        g.Main.totalAdsToWatch = 3;
-        g.Main.SetWatchedVideosText();
+        g.Module<RemoveAdsModule>().VideosToWatch = 3;
+        g.Module<RemoveAdsModule>().ShowCount();
         g.Click("mainPanel/Menu/OPEN_store");
         g.Click("storePanel/Tabs/click_packs");
         g.Watch("storePanel/OnRemoveAdsButtonClick");

@@ -31,6 +31,9 @@ sealed class GarageMenu : IDisposable
     void Heard(Exception e) => Errors.Add(e.ToString());
 
     public Main Main => Ads.Engine.SceneServices.Find<Main>() ?? throw new InvalidOperationException("No menu controller.");
+    /// <summary>The menu's <typeparamref name="T"/> feature.</summary>
+    public T Module<T>() where T : class => Ads.Engine.SceneServices.Find<T>() ?? throw new InvalidOperationException("No " + typeof(T).Name + " in the menu.");
+
     public IProfileStore Profile => Ads.Profile;
     public Scene Scene => Ads.Host.Scene;
 

@@ -1,5 +1,9 @@
 using Curbside.Engine.UI;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Customise;
+using Curbside.Game.Menu.Garage;
+using Curbside.Game.Menu.Room;
+using Curbside.Game.Menu.Store;
 using Curbside.Game.Profile;
 using Curbside.Game.Rewards;
 using Curbside.Game.Scenes.Level;
@@ -23,11 +27,11 @@ public sealed class GarageTests
         using var g = new GarageMenu();
         g.OpenGarage();
         Assert.True(g.Shown("carPanel/Specs/Spec0"));
-        Assert.True(g.Main.cars[0].ActiveInHierarchy);
+        Assert.True(g.Module<GarageModule>().Vehicles[0].ActiveInHierarchy);
         Owned(g, true);
         g.Click("carPanel/previousCar");
-        Assert.Equal(4, g.Main.carIndex);
-        Assert.True(g.Main.cars[4].ActiveInHierarchy && !g.Main.cars[0].ActiveSelf);
+        Assert.Equal(4, g.Module<GarageModule>().ShownVehicle);
+        Assert.True(g.Module<GarageModule>().Vehicles[4].ActiveInHierarchy && !g.Module<GarageModule>().Vehicles[0].ActiveSelf);
         Assert.True(g.Shown("carPanel/Specs/Spec4"));
         Owned(g, false);
         Assert.Equal("50", g.Text("carPanel/purchaseBtn/BuyCoinsTxt"));
@@ -35,7 +39,7 @@ public sealed class GarageTests
         Assert.Equal("3", g.Text("carPanel/purchaseAdsBtn/adCars"));
         g.Click("carPanel/nextCar");
         g.Click("carPanel/nextCar");
-        Assert.Equal(1, g.Main.carIndex);
+        Assert.Equal(1, g.Module<GarageModule>().ShownVehicle);
         Assert.Equal("5000", g.Text("carPanel/purchaseBtn/BuyCoinsTxt"));
         Assert.True(g.Shown("carPanel/purchaseBtn/CoinMark"));
     }
@@ -62,19 +66,19 @@ public sealed class GarageTests
 
     [Theory]
     // The lower coin route, with its own note.
-    [InlineData("Using_Coin_Purchase", 1, 4000, true, "no_coinPanel_Garage")]
-    [InlineData("Using_Coin_Purchase", 1, 3999, false, "no_coinPanel_Garage")]
-    [InlineData("Using_Coin_Purchase", 4, 16000, true, "no_coinPanel_Garage")]
+    [InlineData(nameof(VehicleSalesModule.BuyAtCoinPrice), 1, 4000, true, "no_coinPanel_Garage")]
+    [InlineData(nameof(VehicleSalesModule.BuyAtCoinPrice), 1, 3999, false, "no_coinPanel_Garage")]
+    [InlineData(nameof(VehicleSalesModule.BuyAtCoinPrice), 4, 16000, true, "no_coinPanel_Garage")]
     // The dearest route, with a price for vehicle 4 too.
-    [InlineData("purchaseCar", 3, 50000, true, "no_coinPanel")]
-    [InlineData("purchaseCar", 3, 49999, false, "no_coinPanel")]
-    [InlineData("purchaseCar", 4, 100000, true, "no_coinPanel")]
-    [InlineData("purchaseCar", 4, 99999, false, "no_coinPanel")]
+    [InlineData(nameof(VehicleSalesModule.BuyAtFullPrice), 3, 50000, true, "no_coinPanel")]
+    [InlineData(nameof(VehicleSalesModule.BuyAtFullPrice), 3, 49999, false, "no_coinPanel")]
+    [InlineData(nameof(VehicleSalesModule.BuyAtFullPrice), 4, 100000, true, "no_coinPanel")]
+    [InlineData(nameof(VehicleSalesModule.BuyAtFullPrice), 4, 99999, false, "no_coinPanel")]
     public void The_other_coin_routes_buy_at_their_own_prices(string route, int vehicle, int coins, bool bought, string note)
     {
         using var g = new GarageMenu(p => p.SetInt("Coins", coins));
         g.OpenGarage(vehicle);
-        typeof(Main).GetMethod(route)!.Invoke(g.Main, null);
+        typeof(VehicleSalesModule).GetMethod(route)!.Invoke(g.Module<VehicleSalesModule>(), null);
         Assert.Equal(bought ? 1 : 0, g.Profile.GetInt("Player" + vehicle));
         Assert.Equal(bought ? 0 : coins, g.Coins);
         Assert.Equal(!bought, g.Shown(note));
@@ -89,7 +93,7 @@ public sealed class GarageTests
         Assert.Equal("0 / 1", row.Value!.Text);
 
         g.OpenGarage(1);
-        g.Main.Using_Coin_Purchase();
+        g.Module<VehicleSalesModule>().BuyAtCoinPrice();
 
         Assert.Equal("1 / 1", row.Value!.Text);
     }
@@ -106,7 +110,7 @@ public sealed class GarageTests
         g.Watch("carPanel/purchaseAdsBtn");
         Assert.Equal(1, g.Profile.GetInt("Player3"));
         Owned(g, true);
-        g.Main.unlockingCarsByAds();
+        g.Module<VehicleSalesModule>().PayVideo();
         Assert.Equal(3, g.Profile.GetInt("AdcountCars3"));
         Assert.Equal("-1", g.Text("carPanel/purchaseAdsBtn/adCars"));
     }
@@ -118,13 +122,13 @@ public sealed class GarageTests
     {
         using var g = new GarageMenu();
         g.OpenGarage(vehicle);
-        g.Main.storedvalue = vehicle;
-        for (int i = 0; i < calls - 1; i++) g.Main.blueprints();
+        g.Module<VehicleSalesModule>().BlueprintVehicle = vehicle;
+        for (int i = 0; i < calls - 1; i++) g.Module<VehicleSalesModule>().AddBlueprint();
         if (vehicle != 0) Assert.Equal(0, g.Profile.GetInt("Player" + vehicle));
-        g.Main.blueprints();
+        g.Module<VehicleSalesModule>().AddBlueprint();
         Assert.Equal(1, g.Profile.GetInt("Player" + vehicle));
-        g.Main.blueprints();
-        Assert.Equal(Main.CarBlueprints[vehicle], g.Profile.GetInt("BPCar" + (vehicle + 1)));
+        g.Module<VehicleSalesModule>().AddBlueprint();
+        Assert.Equal(VehicleSalesModule.BlueprintsToUnlock[vehicle], g.Profile.GetInt("BPCar" + (vehicle + 1)));
     }
 
     [Fact]
@@ -138,13 +142,13 @@ public sealed class GarageTests
         Assert.False(g.Shown("carPanel"));
         Assert.True(g.Shown("mode_panel"));
 
-        g.Main.open_Garage();
-        Assert.Equal(2, g.Main.carIndex);
+        g.Module<GarageModule>().Open();
+        Assert.Equal(2, g.Module<GarageModule>().ShownVehicle);
         g.Click("carPanel/nextCar");
         g.Click("carPanel/back_Level_Selection");
         Assert.True(g.Shown("mainPanel"));
-        Assert.True(g.Main.cars[2].ActiveSelf && !g.Main.cars[3].ActiveSelf);
-        Assert.Equal(3, g.Main.carIndex);
+        Assert.True(g.Module<GarageModule>().Vehicles[2].ActiveSelf && !g.Module<GarageModule>().Vehicles[3].ActiveSelf);
+        Assert.Equal(3, g.Module<GarageModule>().ShownVehicle);
     }
 
     [Fact]
@@ -174,14 +178,14 @@ public sealed class GarageTests
         g.OpenGarage();
         g.Click("carPanel/GarageBar/OPEN_store");
         Assert.True(g.Shown("storePanel"));
-        Assert.True(g.Main.panels.IsCovered(g.Find("carPanel")));
-        Assert.True(g.Main.cameraAnim!.IsPlayingClip("CameraAnimBack"));
-        g.Main.OPEN_store();
-        Assert.True(g.Main.panels.IsCovered(g.Find("carPanel")));
+        Assert.True(g.Main.Panels.IsCovered(g.Find("carPanel")));
+        Assert.True(g.Module<CameraRigModule>().Flights!.IsPlayingClip("CameraAnimBack"));
+        g.Module<StoreModule>().Open();
+        Assert.True(g.Main.Panels.IsCovered(g.Find("carPanel")));
         g.Click("storePanel/StoreBar/close_store");
         Assert.True(g.Shown("carPanel"));
-        Assert.True(g.Main.cameraAnim.IsPlayingClip("CameraAnim"));
-        Assert.True(g.Main.garageAnim!.IsPlayingClip("GarageFloorRotate"));
+        Assert.True(g.Module<CameraRigModule>().Flights!.IsPlayingClip("CameraAnim"));
+        Assert.True(g.Module<CameraRigModule>().Floor!.IsPlayingClip("GarageFloorRotate"));
     }
 
     [Fact]
@@ -193,10 +197,10 @@ public sealed class GarageTests
         Assert.True(g.Shown("storePanel/CoinsPage"));
         g.Click("storePanel/Tabs/click_items");
         Assert.True(g.Shown("storePanel/ItemsPage") && !g.Shown("storePanel/CoinsPage"));
-        Assert.Equal(0.74f, g.Main.slider!.Value, 3);
+        Assert.Equal(0.74f, g.Module<StoreModule>().Scroll.Value, 3);
         g.Click("storePanel/StoreBar/close_store");
         Assert.True(g.Shown("mainPanel"));
-        Assert.False(g.Main.mainOpened);
+        Assert.False(g.Module<StoreModule>().OpenedOverMain);
     }
 
     [Theory]
@@ -254,7 +258,7 @@ public sealed class GarageTests
     public void Opened_by_picking_a_level_the_garage_drives_the_chosen_car_into_that_level()
     {
         using var g = new GarageMenu(p => { p.SetInt("Player3", 1); p.SetInt("LevelLoaded", 7); });
-        g.Main.isFromLevel = true;
+        g.Module<GarageModule>().OpenedFromLevel = true;
         g.OpenGarage(3);
         Assert.True(g.Shown("carPanel/selectGarageFinal"));
         Assert.False(g.Shown("carPanel/selectBtn"));
@@ -278,6 +282,6 @@ public sealed class GarageTests
         g.Profile.SetInt("Car0Color6", 1);
         g.Profile.SetInt("Car0SelectedColor", 6);
         g.OpenGarage();
-        Assert.Equal(Curbside.Game.Scenes.Level.VehiclePaint.Colours[6], g.Main.PaintLayer(0)!.Colour);
+        Assert.Equal(Curbside.Game.Scenes.Level.VehiclePaint.Colours[6], g.Module<VehicleLooksModule>().PaintLayer(0)!.Colour);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.Physics;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Onboarding;
 using Curbside.Game.Profile;
 
 namespace Curbside.Game.Tests.Menu.Garage;

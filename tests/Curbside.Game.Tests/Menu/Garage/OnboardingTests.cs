@@ -2,6 +2,7 @@ using Curbside.Engine.Input;
 using Curbside.Engine.UI;
 using Curbside.Game.Boot;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Onboarding;
 
 namespace Curbside.Game.Tests.Menu.Garage;
 
@@ -24,7 +25,7 @@ public sealed class OnboardingTests
         Assert.False(g.Shown("MainonBoarding_Object"));
         g.Ads.Host.RunFrames(2);
         Assert.True(g.Shown("dailyrewardtutorial"));
-        g.Ads.Engine.SceneServices.Find<OnboardingGuide>()!.GamePlay_Garage_Onboarding(0);
+        g.Ads.Engine.SceneServices.Find<OnboardingGuide>()!.ShowPlayStep(0);
         Assert.False(g.Shown("MainonBoarding_Object"));
     }
 
@@ -83,7 +84,7 @@ public sealed class OnboardingTests
     public void Garage_step_13_after_a_restart_only_shows_its_board_and_its_button_dismisses_the_sequence()
     {
         using var g = new GarageMenu(p => { p.SetInt("Garage_Tutorial", 4); p.SetInt("LevelLoaded", 2); });
-        g.Ads.Engine.SceneServices.Find<OnboardingGuide>()!.Garage_OnBoard_Fun(OnboardingGuide.LastGarageStep);
+        g.Ads.Engine.SceneServices.Find<OnboardingGuide>()!.ShowGarageStep(OnboardingGuide.LastGarageStep);
         Assert.True(g.Shown("MainonBoarding_Object/Garage_Board/GarageStep13"));
         Assert.Equal((4, 1, 2), (g.Profile.GetInt("Garage_Tutorial"), g.Profile.GetInt("Tutorial12"), g.Profile.GetInt("LevelLoaded")));
         g.Click("MainonBoarding_Object/Garage_Board/GarageStep13/Next");
@@ -106,14 +107,14 @@ public sealed class OnboardingTests
         g.Frames(1);
     }
 
-    static PanelStack Stack(GarageMenu g) => g.Main.panels;
+    static PanelStack Stack(GarageMenu g) => g.Main.Panels;
 
     /// <summary>The bubbles on screen now: every board step and the daily hint.</summary>
     static List<string> Bubbles(GarageMenu g)
     {
         var o = g.Ads.Engine.SceneServices.Find<OnboardingGuide>()!;
-        var shown = o.Garage_OnBoard.Concat(o.GamePlay_OnBoard).Where(s => s.ActiveInHierarchy).Select(s => s.Name).ToList();
-        if (o.dailyrewardtutorial is { ActiveInHierarchy: true }) shown.Add("dailyrewardtutorial");
+        var shown = o.GarageSteps.Concat(o.PlaySteps).Where(s => s.ActiveInHierarchy).Select(s => s.Name).ToList();
+        if (o.DailyRewardHint is { ActiveInHierarchy: true }) shown.Add("dailyrewardtutorial");
         return shown;
     }
 

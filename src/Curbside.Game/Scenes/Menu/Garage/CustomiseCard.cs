@@ -1,6 +1,6 @@
 using Curbside.Engine.Core;
 using Curbside.Game.Boot;
-using Curbside.Game.Menu;
+using Curbside.Game.Menu.Customise;
 using Curbside.Game.Scenes.Hud.Panels;
 
 namespace Curbside.Game.Scenes.Menu.Garage;
@@ -16,13 +16,6 @@ public sealed class CustomiseCard : Component
 
     public void Tapped()
     {
-        if (this.Service<Main>() is not { } main) return;
-        switch (Kind)
-        {
-            case CardKind.Paint: main.colorClicked(Index); break;
-            case CardKind.Rim: main.rimClicked(Index); break;
-            case CardKind.Decal: main.decalClicked(Index); break;
-            default: main.flagClicked(Index); break;
-        }
+        this.Service<CustomiseModule>()?.Tap(Kind, Index);
     }
 }

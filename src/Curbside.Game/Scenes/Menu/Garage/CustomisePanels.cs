@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Customise;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Hud.Panels;
@@ -22,41 +23,41 @@ static partial class GaragePanels
 
     sealed record PanelSpec(string Panel, string Bar, string Title, CardKind Kind, int Cards,
         string CoinButton, string CoinOperation, string CoinLabel, string AdButton, string AdOperation,
-        string PlayButton, string CloseOperation, string Featured, string FeaturedOperation, string FeaturedLabel,
+        string PlayButton, string CloseButton, string CloseOperation, string Featured, string FeaturedOperation, string FeaturedLabel,
         string? RemoveOperation = null);
 
     static IEnumerable<UiNode> CustomisePanels()
     {
         yield return CustomisePanel(new("colorSets", "colorBar", "PAINT", CardKind.Paint, VehiclePaint.Colours.Count,
-            "colorCoinBtn", nameof(Main.selectColorCoin), "BUY  ★ 5", "colorAdBtn", nameof(Main.setColorAd),
-            "colorPlayBtn", nameof(Main.closeColorPanel), "Random_Color_obj", nameof(Main.watch_Ads_Random_Color), "▶ FREE PURPLE"));
+            "colorCoinBtn", nameof(CustomiseModule.BuyPaint), "BUY  ★ 5", "colorAdBtn", nameof(CustomiseModule.AskPaintVideo),
+            "colorPlayBtn", "closeColorPanel", nameof(CustomiseModule.ClosePaint), "Random_Color_obj", nameof(CustomiseModule.AskFeaturedPaint), "▶ FREE PURPLE"));
         yield return CustomisePanel(new("rimSets", "rimBar", "RIMS", CardKind.Rim, VehicleModel.RimStyles,
-            "rimCoinBtn", nameof(Main.selectRimCoin), "BUY  ★ 5", "rimAdBtn", nameof(Main.setRimAd),
-            "rimPlayBtn", nameof(Main.closeRimPanel), "Random_Rim_obj", nameof(Main.watch_Ads_Random_Rim), "▶ FREE AERO RIMS"));
+            "rimCoinBtn", nameof(CustomiseModule.BuyRims), "BUY  ★ 5", "rimAdBtn", nameof(CustomiseModule.AskRimsVideo),
+            "rimPlayBtn", "closeRimPanel", nameof(CustomiseModule.CloseRims), "Random_Rim_obj", nameof(CustomiseModule.AskFeaturedRims), "▶ FREE AERO RIMS"));
         yield return CustomisePanel(new("decalSets", "decalBar", "DECALS", CardKind.Decal, VehicleModel.DecalCount,
-            "decalCoinBtn", nameof(Main.selectDecalCoin), "BUY  1000 COINS", "decalAdBtn", nameof(Main.setDecalAd),
-            "decalPlayBtn", nameof(Main.closeDecal), "Random_Decal_obj", nameof(Main.watch_Ads_Random_Decal), "▶ FREE DECAL",
-            nameof(Main.Remove_Decal)));
+            "decalCoinBtn", nameof(CustomiseModule.BuyDecal), "BUY  1000 COINS", "decalAdBtn", nameof(CustomiseModule.AskDecalVideo),
+            "decalPlayBtn", "closeDecal", nameof(CustomiseModule.CloseDecals), "Random_Decal_obj", nameof(CustomiseModule.AskFeaturedDecal), "▶ FREE DECAL",
+            nameof(CustomiseModule.RemoveDecal)));
         yield return CustomisePanel(new("FlagSets", "flagBar", "FLAGS", CardKind.Flag, VehicleModel.FlagCount - 1,
-            "FlagCoinBtn", nameof(Main.selectFlagCoin), "BUY  ★ 10", "FlagAdBtn", nameof(Main.setFlagAd),
-            "FlagPlayBtn", nameof(Main.closeFlag), "Random_Flag_obj", nameof(Main.watch_Ads_Random_flag), "▶ FREE FLAG",
-            nameof(Main.Remove_Flag)));
+            "FlagCoinBtn", nameof(CustomiseModule.BuyFlag), "BUY  ★ 10", "FlagAdBtn", nameof(CustomiseModule.AskFlagVideo),
+            "FlagPlayBtn", "closeFlag", nameof(CustomiseModule.CloseFlags), "Random_Flag_obj", nameof(CustomiseModule.AskFeaturedFlag), "▶ FREE FLAG",
+            nameof(CustomiseModule.RemoveFlag)));
     }
 
     static UiNode CustomisePanel(PanelSpec p)
     {
         var bar = new UiNode(p.Bar).Size(1660, CardSize).Row(CardGap, default, LayoutAlign.Center);
         if (p.RemoveOperation is { } remove)
-            bar.Add(new UiNode("None").Size(CardSize, CardSize).Button(Well).Calls<Main>(remove)
+            bar.Add(new UiNode("None").Size(CardSize, CardSize).Button(Well).Calls<CustomiseModule>(remove)
                 .Add(new UiNode("Label").Fill(8).Text("NONE", 30, Muted, bold: true, autoSize: true)));
         for (int m = 0; m < p.Cards; m++) bar.Add(CardNode(p.Kind, m));
 
-        var featured = new UiNode(p.Featured).Size(380, 76).Button(Video).Calls<Main>(p.FeaturedOperation)
+        var featured = new UiNode(p.Featured).Size(380, 76).Button(Video).Calls<CustomiseModule>(p.FeaturedOperation)
             .Row(10, default, LayoutAlign.Center).Add(
                 p.Kind switch
                 {
-                    CardKind.Decal => new UiNode("Random_Decal").Size(90, 56).Image(Colour.White, "decal" + Main.FeaturedDecal, raycast: false),
-                    CardKind.Flag => new UiNode("Random_Flag").Size(84, 56).Image(Colour.White, "flag" + Main.FeaturedFlag, raycast: false),
+                    CardKind.Decal => new UiNode("Random_Decal").Size(90, 56).Image(Colour.White, "decal" + CustomiseSection.Decal().Featured, raycast: false),
+                    CardKind.Flag => new UiNode("Random_Flag").Size(84, 56).Image(Colour.White, "flag" + CustomiseSection.Flag().Featured, raycast: false),
                     _ => null,
                 },
                 Label("Label", p.FeaturedLabel, 260, 60, 30, Text, bold: true));
@@ -67,12 +68,12 @@ static partial class GaragePanels
                     Label("Title", p.Title, 300, 70, 52, Accent, TextAlignment.Left, bold: true),
                     new UiNode("Space").Size(0, 10).Flex(),
                     featured,
-                    Button(p.CloseOperation, "✕", Leave, 90, 76, 40).Calls<Main>(p.CloseOperation)),
+                    Button(p.CloseButton, "✕", Leave, 90, 76, 40).Calls<CustomiseModule>(p.CloseOperation)),
                 bar,
                 new UiNode("Buttons").Size(1680, 80).Row(20, default, LayoutAlign.End).Add(
-                    Button(p.CoinButton, p.CoinLabel, Accent, 300, 76, 36).Calls<Main>(p.CoinOperation).Hidden(),
-                    Button(p.AdButton, "▶ WATCH TO UNLOCK", Video, 400, 76, 34).Calls<Main>(p.AdOperation).Hidden(),
-                    Button(p.PlayButton, "DONE", Go, 240, 76, 38).Calls<Main>(p.CloseOperation)));
+                    Button(p.CoinButton, p.CoinLabel, Accent, 300, 76, 36).Calls<CustomiseModule>(p.CoinOperation).Hidden(),
+                    Button(p.AdButton, "▶ WATCH TO UNLOCK", Video, 400, 76, 34).Calls<CustomiseModule>(p.AdOperation).Hidden(),
+                    Button(p.PlayButton, "DONE", Go, 240, 76, 38).Calls<CustomiseModule>(p.CloseOperation)));
     }
 
     static UiNode CardNode(CardKind kind, int m)
@@ -92,7 +93,7 @@ static partial class GaragePanels
         };
         return new UiNode(name).Size(CardSize, CardSize).Button(Well)
             .With(o => o.AddComponent(new CustomiseCard { Kind = kind, Index = m }))
-            .With(o => o.AddComponent<CardGlowonoff>())
+            .With(o => o.AddComponent<CardGlow>())
             .CallsOwn<CustomiseCard>(nameof(CustomiseCard.Tapped))
             .Add(new UiNode("Glow").Fill(-6).Image(Accent, raycast: false).Hidden(), face, new UiNode("Marks").Fill().Add(
                 new UiNode("Lock").Fill().Image(new Colour(0.02f, 0.03f, 0.06f, 0.55f), raycast: false)
@@ -127,8 +128,8 @@ static partial class GaragePanels
     static string RouteLabel(CardKind kind, int m) => kind switch
     {
         CardKind.Decal => m % 2 == 0 ? "1000" : "▶ AD",
-        CardKind.Flag => Main.FlagBuysWithVideo(m) ? "▶ AD" : "★ 10",
-        _ => Main.BuysWithStars(m) switch { true => "★ 5", false => "▶ AD", _ => "GIFT" },
+        CardKind.Flag => CustomiseSection.FlagBuysWithVideo(m) ? "▶ AD" : "★ 10",
+        _ => CustomiseSection.PaintAndRimRoute(m) switch { true => "★ 5", false => "▶ AD", _ => "GIFT" },
     };
 
     internal static string ColourName(int m) => ColourNames[m];

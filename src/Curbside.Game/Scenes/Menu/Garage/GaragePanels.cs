@@ -1,6 +1,8 @@
 using Curbside.Engine.Core;
 using Curbside.Engine.UI;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Garage;
+using Curbside.Game.Menu.Onboarding;
 using Curbside.Game.Scenes.Menu.Store;
 
 namespace Curbside.Game.Scenes.Menu.Garage;

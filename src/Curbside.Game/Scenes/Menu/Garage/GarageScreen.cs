@@ -1,7 +1,9 @@
 using System.Numerics;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
-using Curbside.Game.Menu;
+using Curbside.Game.Menu.Customise;
+using Curbside.Game.Menu.Garage;
+using Curbside.Game.Menu.Store;
 using Curbside.Game.Profile;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Vehicles;
@@ -19,19 +21,19 @@ static partial class GaragePanels
 
     static UiNode CarPanel() =>
         new UiNode("carPanel").Fill().Hidden().Add(
-            TopBar("GarageBar", "GARAGE", null, null),
+            TopBar("GarageBar", "GARAGE", null, null, null),
             SpecCards(),
             new UiNode("previousCar").Anchor(new Vector2(0, 0.5f), new Vector2(500, -60)).Size(110, 150).Button(Control)
-                .Calls<Main>(nameof(Main.previousCar)).Add(new UiNode("Label").Fill().Text("←", 84, Text, bold: true)),
+                .Calls<GarageModule>(nameof(GarageModule.ShowPrevious)).Add(new UiNode("Label").Fill().Text("←", 84, Text, bold: true)),
             new UiNode("nextCar").Anchor(new Vector2(1, 0.5f), new Vector2(-500, -60)).Size(110, 150).Button(Control)
-                .Calls<Main>(nameof(Main.nextCar)).Add(new UiNode("Label").Fill().Text("→", 84, Text, bold: true)),
+                .Calls<GarageModule>(nameof(GarageModule.ShowNext)).Add(new UiNode("Label").Fill().Text("→", 84, Text, bold: true)),
             CustomiseMenu(),
             Actions(),
             // Opened by picking a level, DRIVE starts it where SELECT would stand. BACK returns to where the garage was opened from.
             Button("selectGarageFinal", "DRIVE  ▶", Go, 420, 120, 56).Anchor(new Vector2(0.5f, 1), new Vector2(0, -100))
-                .Calls<Main>(nameof(Main.selectGarageFinal)).Hidden(),
+                .Calls<GarageModule>(nameof(GarageModule.Drive)).Hidden(),
             Button("back_Level_Selection", "← BACK", Leave, 230, 90, 38).Anchor(new Vector2(0, 0), new Vector2(30, 20), new Vector2(0, 0))
-                .Calls<Main>(nameof(Main.back_Level_Selection)),
+                .Calls<GarageModule>(nameof(GarageModule.Leave)),
             new UiNode("BlueprintCard").Anchor(new Vector2(0, 1), new Vector2(250, -210)).Size(420, 110).Image(Panel).Hidden()
                 .Row(16, new Padding(16, 0, 16, 0), LayoutAlign.Start).Add(
                     new UiNode("garageBPImage").Size(80, 80).Image(Accent, "ui.disc", raycast: false),
@@ -41,16 +43,16 @@ static partial class GaragePanels
     /// <summary>A screen's top bar: back button, title, both balances and the way to the store.</summary>
     // The small top banner takes the middle third of the bar's top (640 to 1280): the title on the left and the
     // wallets on the right are each short of a third, so at 100 % neither side has to shrink to stay clear of it.
-    internal static UiNode TopBar(string name, string title, string? backName, string? backOperation, bool withStore = true) =>
+    internal static UiNode TopBar(string name, string title, string? backName, Type? backTarget, string? backOperation, bool withStore = true) =>
         new UiNode(name).Anchor(new Vector2(0.5f, 0)).Size(1920, 130).Image(Bar)
             .Row(14, new Padding(30, 0, 30, 4), LayoutAlign.Start).SpansScreenAroundBanner().Add(
-                backName is null ? Gap("BackSpace", 230) : Button(backName, "← BACK", Leave, 230, 90, 38).Calls<Main>(backOperation!),
+                backName is null ? Gap("BackSpace", 230) : Button(backName, "← BACK", Leave, 230, 90, 38).Calls(backTarget!, backOperation!),
                 // As wide as the widest title needs, so the bar's left side ends short of the small top banner.
                 Label("Title", title, 330, 100, 70, Accent, TextAlignment.Left, bold: true).With(o => o.GetComponent<UiText>()!.AutoSize = true),
                 new UiNode("Space").Size(0, 10).Flex(),
                 Wallet("Stars", new UiNode("Icon").Size(56, 56).Text("★", 54, Coin)),
                 Wallet("Coins", CoinIcon("Icon", 50)),
-                withStore ? Button("OPEN_store", "+ STORE", Video, 180, 90, 34).Calls<Main>(nameof(Main.OPEN_store)) : null);
+                withStore ? Button("OPEN_store", "+ STORE", Video, 180, 90, 34).Calls<StoreModule>(nameof(StoreModule.Open)) : null);
 
     /// <summary>The room the garage's side cards keep from the screen's edges, the top bar's height at the top.</summary>
     internal static readonly Padding UnderBar = new(UiRect.FitMargin, 130 + UiRect.FitMargin, UiRect.FitMargin, UiRect.FitMargin);
@@ -106,25 +108,25 @@ static partial class GaragePanels
         new UiNode("customizationPnael").Anchor(new Vector2(1, 0.5f), new Vector2(-40, -30)).Size(320, 560).Image(Panel).KeptWhole(UnderBar)
             .Column(20, new Padding(20, 28, 20, 20), LayoutAlign.Start).Add(
                 Label("Caption", "CUSTOMISE", 280, 50, 36, Accent, bold: true),
-                Button("openColorPanel", "PAINT", Stay, 280, 100, 42).Calls<Main>(nameof(Main.openColorPanel)),
-                Button("openRimPanel", "RIMS", Stay, 280, 100, 42).Calls<Main>(nameof(Main.openRimPanel)),
-                Button("openDecalPanel", "DECALS", Stay, 280, 100, 42).Calls<Main>(nameof(Main.openDecalPanel)),
-                Button("openFLAGlPanel", "FLAGS", Stay, 280, 100, 42).Calls<Main>(nameof(Main.openFLAGlPanel)));
+                Button("openColorPanel", "PAINT", Stay, 280, 100, 42).Calls<CustomiseModule>(nameof(CustomiseModule.OpenPaint)),
+                Button("openRimPanel", "RIMS", Stay, 280, 100, 42).Calls<CustomiseModule>(nameof(CustomiseModule.OpenRims)),
+                Button("openDecalPanel", "DECALS", Stay, 280, 100, 42).Calls<CustomiseModule>(nameof(CustomiseModule.OpenDecals)),
+                Button("openFLAGlPanel", "FLAGS", Stay, 280, 100, 42).Calls<CustomiseModule>(nameof(CustomiseModule.OpenFlags)));
 
     static UiNode Actions() =>
         new UiNode("GarageActions").Anchor(new Vector2(0.5f, 1), new Vector2(0, -100)).Size(1500, 130).KeptWhole()
             .Row(24, default, LayoutAlign.Center).Add(
-                Button("selectBtn", "SELECT", Go, 420, 120, 56).Calls<Main>(nameof(Main.selectCar)),
-                new UiNode("purchaseBtn").Size(380, 120).Button(Accent).Calls<Main>(nameof(Main.Unlock_Car))
+                Button("selectBtn", "SELECT", Go, 420, 120, 56).Calls<GarageModule>(nameof(GarageModule.Select)),
+                new UiNode("purchaseBtn").Size(380, 120).Button(Accent).Calls<VehicleSalesModule>(nameof(VehicleSalesModule.Buy))
                     .Row(14, default, LayoutAlign.Center).Add(
                         Label("Buy", "BUY", 100, 90, 46, Ink, bold: true),
                         CoinIcon("CoinMark", 54),
                         new UiNode("StarMark").Size(58, 58).Text("★", 58, Ink).Hidden(),
                         Label("BuyCoinsTxt", "0", 150, 90, 50, Ink, TextAlignment.Left, bold: true)).Hidden(),
-                new UiNode("purchaseAdsBtn").Size(380, 120).Button(Video).Calls<Main>(nameof(Main.unlockCarsByAds))
+                new UiNode("purchaseAdsBtn").Size(380, 120).Button(Video).Calls<VehicleSalesModule>(nameof(VehicleSalesModule.AskVideo))
                     .Row(12, default, LayoutAlign.Center).Add(
                         Label("Watch", "▶ UNLOCK", 220, 90, 42, Text, bold: true),
                         new UiNode("Count").Size(90, 80).Image(Ink, "ui.disc", raycast: false)
                             .Add(new UiNode("adCars").Fill().Text("0", 40, Text, bold: true))).Hidden(),
-                Button("Day_Counter_btn", "TRY IT", Stay, 240, 120, 46).Calls<Main>(nameof(Main.TryCar)).Hidden());
+                Button("Day_Counter_btn", "TRY IT", Stay, 240, 120, 46).Calls<GarageModule>(nameof(GarageModule.Try)).Hidden());
 }

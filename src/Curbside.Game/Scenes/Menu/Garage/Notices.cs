@@ -2,7 +2,8 @@ using System.Numerics;
 using Curbside.Engine.Animations;
 using Curbside.Engine.Rendering;
 using Curbside.Engine.UI;
-using Curbside.Game.Menu;
+using Curbside.Game.Menu.Balances;
+using Curbside.Game.Menu.Store;
 using Curbside.Game.Scenes.Hud;
 using static Curbside.Game.Scenes.Hud.HudStyle;
 
@@ -16,15 +17,15 @@ static partial class GaragePanels
     static IEnumerable<UiNode> Notices()
     {
         yield return Dialog("ackpancoins", "NOT ENOUGH COINS", "Park a few more cars, then convert.", Danger,
-            Button("close_ackpancoins", "OK", Leave, 300, 100, 44).Calls<Main>(nameof(Main.close_ackpancoins)));
+            Button("close_ackpancoins", "OK", Leave, 300, 100, 44).Calls<ConverterModule>(nameof(ConverterModule.CloseShortCoinsNote)));
         yield return Dialog("ackpanstars", "NOT ENOUGH STARS", "Earn stars in the levels, then convert.", Danger,
-            Button("close_ackpanstars", "OK", Leave, 300, 100, 44).Calls<Main>(nameof(Main.close_ackpanstars)));
+            Button("close_ackpanstars", "OK", Leave, 300, 100, 44).Calls<ConverterModule>(nameof(ConverterModule.CloseShortStarsNote)));
         yield return Dialog("Not_enough_Coins_star", "NOT ENOUGH", "", Danger,
-            Button("Get_500_Coins", "▶ GET 500 COINS", Video, 390, 100, 38).Calls<Main>(nameof(Main.Get_500_Coins)),
-            Button("Get_10_Star", "▶ GET 10 STARS", Video, 390, 100, 38).Calls<Main>(nameof(Main.Get_10_Star)),
-            Button("close_disclaimor", "CLOSE", Leave, 220, 100, 38).Calls<Main>(nameof(Main.close_disclaimor)));
-        yield return Dialog("claim_Panel", "DAILY GIFT", "A gift of " + Main.ClaimCoinsAmount + " coins is waiting for you.", Go,
-            Button("ClaimCoins", "CLAIM", Go, 320, 100, 44).Calls<Main>(nameof(Main.ClaimCoins)));
+            Button("Get_500_Coins", "▶ GET 500 COINS", Video, 390, 100, 38).Calls<BalancesModule>(nameof(BalancesModule.AskShortCoinsVideo)),
+            Button("Get_10_Star", "▶ GET 10 STARS", Video, 390, 100, 38).Calls<BalancesModule>(nameof(BalancesModule.AskShortStarsVideo)),
+            Button("close_disclaimor", "CLOSE", Leave, 220, 100, 38).Calls<BalancesModule>(nameof(BalancesModule.CloseShortNotice)));
+        yield return Dialog("claim_Panel", "DAILY GIFT", "A gift of " + DailyGiftModule.Coins + " coins is waiting for you.", Go,
+            Button("ClaimCoins", "CLAIM", Go, 320, 100, 44).Calls<DailyGiftModule>(nameof(DailyGiftModule.Claim)));
         yield return CoinBurst();
         yield return Note("no_coinPanel", "NOT ENOUGH COINS", Danger);
         yield return Note("no_coinPanel_Garage", "NOT ENOUGH COINS FOR THIS CAR", Danger);
@@ -63,7 +64,7 @@ static partial class GaragePanels
             var t = o.AddComponent<UiTween>();
             t.FromScale = 1.6f;
             t.ToScale = 0.6f;
-            t.Duration = Main.ClaimAnimationSeconds;
+            t.Duration = DailyGiftModule.AnimationSeconds;
             t.Offset = from;
         });
 }

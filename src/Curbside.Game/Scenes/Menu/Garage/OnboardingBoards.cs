@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbside.Engine.UI;
 using Curbside.Game.Menu;
+using Curbside.Game.Menu.Onboarding;
 using Curbside.Game.Scenes.Hud;
 using Curbside.Game.Scenes.Notices;
 using static Curbside.Game.Scenes.Hud.HudStyle;
@@ -66,5 +67,5 @@ static partial class GaragePanels
         new UiNode("dailyrewardtutorial").Anchor(new Vector2(1, 1), new Vector2(-70, -130)).Size(920, 120).Image(Accent).Hidden()
             .Row(20, new Padding(30, 0, 20, 0), LayoutAlign.Start).Add(
                 Label("Hint", "Come back every day for a daily gift!", 680, 100, 36, Ink, TextAlignment.Left, bold: true),
-                Button("close_dailyrewardtutorial", "OK", Ink, 160, 90, 40).Calls<OnboardingGuide>(nameof(OnboardingGuide.close_dailyrewardtutorial)));
+                Button("close_dailyrewardtutorial", "OK", Ink, 160, 90, 40).Calls<OnboardingGuide>(nameof(OnboardingGuide.CloseDailyRewardHint)));
 }

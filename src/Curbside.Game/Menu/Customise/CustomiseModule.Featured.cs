@@ -1,0 +1,78 @@
+using Curbside.Engine.Core;
+using Curbside.Engine.Rendering;
+using Curbside.Engine.UI;
+using Curbside.Game.Boot;
+using Curbside.Game.Device;
+using Curbside.Game.Menu.Balances;
+using Curbside.Game.Menu.Garage;
+using Curbside.Game.Menu.Videos;
+using Curbside.Game.Rewards;
+using Curbside.Game.Scenes.Menu.Garage;
+
+namespace Curbside.Game.Menu.Customise;
+
+// The featured offers: one card of each kind for a video, shown while the vehicle on show lacks it.
+public sealed partial class CustomiseModule
+{
+    /// <summary>The card each featured offer gives now: the decal's may be set by the scene before; 0 means the default.</summary>
+    int FeaturedCard(CustomiseSection p)
+    {
+        var cross = CrossScene.Of(Engine);
+        return p.Kind switch
+        {
+            CardKind.Decal => cross.random_Decal == 0 ? p.Featured : cross.random_Decal,
+            CardKind.Flag => cross.random_Flag == 0 ? p.Featured : cross.random_Flag,
+            _ => p.Featured,
+        };
+    }
+
+    /// <summary>Each featured offer shows while the shown vehicle lacks its card.</summary>
+    public void RefreshFeatured()
+    {
+        try
+        {
+            Rims.FeaturedOffer.SetActive(!Owns(Rims, Rims.Featured));
+            Flags.FeaturedOffer.SetActive(!Owns(Flags, Flags.Featured));
+            Paint.FeaturedOffer.SetActive(!Owns(Paint, Paint.Featured));
+            Decals.FeaturedOffer.SetActive(!Owns(Decals, FeaturedCard(Decals)));
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+
+    void ShowFeaturedPicture(CustomiseSection p)
+    {
+        var cross = CrossScene.Of(Engine);
+        if (p.Kind == CardKind.Decal)
+        {
+            cross.random_Decal = p.Featured;
+            if (cross.random_Decal < DecalPictures.Count) FeaturedDecalPicture.Picture = DecalPictures[cross.random_Decal];
+        }
+        else
+        {
+            cross.random_Flag = p.Featured;
+            if (cross.random_Flag < FlagPictures.Count) FeaturedFlagPicture.Picture = FlagPictures[cross.random_Flag];
+        }
+    }
+
+    public void AskFeaturedPaint() => videos.Ask(Paint.FeaturedVideo);
+    public void AskFeaturedRims() => videos.Ask(Rims.FeaturedVideo);
+    public void AskFeaturedDecal() => videos.Ask(Decals.FeaturedVideo);
+    public void AskFeaturedFlag() => videos.Ask(Flags.FeaturedVideo);
+
+    /// <summary>A featured offer's video paid: its card is the shown vehicle's, chosen and shown.</summary>
+    public void PayFeatured(CardKind kind)
+    {
+        try
+        {
+            var p = Of(kind);
+            int card = FeaturedCard(p);
+            // A colour or a rim becomes the tapped card too; a graphic's close still knows what was tried.
+            if (!p.IsGraphic) Selected = card;
+            if (kind == CardKind.Paint) TakeOffGraphic(Flags, reset: true);
+            Grant(p, card, featured: true);
+            RefreshFeatured();
+            if (kind == CardKind.Decal) ShowFeaturedPicture(p);
+        }
+        catch (Exception e) { DebugLog.Log(Engine, e); }
+    }
+}
