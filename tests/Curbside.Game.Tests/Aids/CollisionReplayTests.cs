@@ -156,7 +156,7 @@ public class CollisionReplaySceneTests
     }
 
     [Fact]
-    public void A_contact_inside_the_hit_immunity_starts_no_second_replay_and_the_ending_hit_does()
+    public void A_contact_inside_the_hit_grace_starts_no_second_replay_and_the_ending_hit_does()
     {
         var s = Driving();
         var fail = s.F.Engine.SceneServices.Find<VehicleHits>()!;

@@ -59,7 +59,7 @@ public class SoundCueTests
         s.F.StepSeconds(HudSoundCues.Seconds + 0.1);
         Assert.Equal(on ? HudSoundCues.HitCue : null, cues.Showing);
 
-        s.F.StepSeconds(VehicleHits.HitImmunity);
+        s.F.StepSeconds(VehicleHits.HitGrace);
         s.F.Engine.SceneServices.Find<VehicleHits>()!.Contact("Wall");
         s.F.Step(2);
         Assert.Equal(on ? HudSoundCues.FatalHitCue : null, cues.Showing);

@@ -95,7 +95,7 @@ public class HudFeedbackTests
         s.F.StepSeconds(HudHitNotice.FirstHitSeconds + 0.1);
         Assert.False(notice.ActiveSelf);
 
-        s.F.StepSeconds(0.5); // past the hit immunity
+        s.F.StepSeconds(0.5); // past the hit grace
         HitParkedCar(s);
         Assert.True(notice.ActiveSelf);
         Assert.Equal("CRASHED!", title.Text);

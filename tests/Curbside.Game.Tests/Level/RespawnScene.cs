@@ -73,7 +73,7 @@ sealed class RespawnScene : IDisposable
 
     public void Click(string path) => Host.Engine.Ui.Click(Host.Scene, LevelHud.CanvasName + "/" + path);
 
-    /// <summary>A counted contact, then the second of immunity that follows it.</summary>
+    /// <summary>A counted contact, then the second of grace that follows it.</summary>
     public void Hit()
     {
         Hits.Contact("Wall");

@@ -21,7 +21,7 @@ namespace Curbside.Game.Level.Failure;
 /// </summary>
 public sealed class VehicleHits : Component
 {
-    public const float HitImmunity = 1f;
+    public const float HitGrace = 1f;
 
     /// <summary>Red left on the screen after the fatal hit's flash, until the failure panels open.</summary>
     public const float CrashTint = 0.22f;
@@ -109,7 +109,7 @@ public sealed class VehicleHits : Component
         Engine.Profile.SetInt("Bonus", HitBonus);
         if (Hits != 2)
         {
-            Schedule(nameof(CountAgain), HitImmunity);
+            Schedule(nameof(CountAgain), HitGrace);
             return;
         }
 
