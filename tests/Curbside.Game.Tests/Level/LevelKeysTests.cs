@@ -128,7 +128,7 @@ public sealed class LevelKeysTests
         for (int i = 0; i < 3; i++)
         {
             s.Tap(Key.C);
-            seen.Add(views.camIndex);
+            seen.Add(views.ViewIndex);
         }
         Assert.Equal([1, 2, 0], seen);
     }

@@ -30,11 +30,11 @@ public class IntroFlightTests
         var flight = rig.Flight(Path, speed: 10f, Start);
 
         rig.F.StepSeconds(0.5);
-        Assert.Equal(0, flight.index_);
+        Assert.Equal(0, flight.Leg);
         Assert.Equal(new Vector3(0, 10, -5), flight.Transform.Position, new Vec3Comparer(0.2f));
 
         rig.F.StepSeconds(0.6);
-        Assert.Equal(1, flight.index_); // passed the first target, on to the second
+        Assert.Equal(1, flight.Leg); // passed the first target, on to the second
         Assert.True(flight.Transform.Position.X > 0);
         Assert.True(CrossScene.Of(rig.F.Engine).is_move);
     }
@@ -68,7 +68,7 @@ public class IntroFlightTests
     }
 
     // The skip button ends the flight through the flight's own stop.
-    static void Skip(CameraRig rig) => rig.F.Engine.SceneServices.Find<IntroCameraFlight>()!.stopCam();
+    static void Skip(CameraRig rig) => rig.F.Engine.SceneServices.Find<IntroCameraFlight>()!.EndFlight();
 
     [Fact]
     public void Arrival_is_within_five_centimetres_of_the_last_target()
