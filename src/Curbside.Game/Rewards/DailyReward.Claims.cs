@@ -45,7 +45,7 @@ public partial class DailyReward
                 claimBtns[d - 1].SetActive(false);
                 rewards[d - 1].SetActive(false);
                 if (d - 1 < takenMarks.Count) takenMarks[d - 1].SetActive(true);
-                SoundManager.Default.Chest_Claim_Sound(rewardsound);
+                SoundManager.Default.PlayChestClaim(rewardsound);
                 if (!Engine.Services.Reachability.IsReachable)
                 {
                     dailyrewardPanel?.SetActive(false);

@@ -37,7 +37,7 @@ public class DailyRewardTests
         Assert.Equal(1, game.Profile.GetInt("DayRewardTaken"));
         Assert.Equal(1, game.Profile.GetInt("onetime"));
         Assert.Equal("500", game.Text("TopBar/CoinsBox/Value"));
-        Assert.Contains(game.Daily.rewardsound!.Voices, v => v.Clip == SoundManager.Default.Chest_Claim);
+        Assert.Contains(game.Daily.rewardsound!.Voices, v => v.Clip == SoundManager.Default.ChestClaim);
     }
 
     /// <summary>Runs of the game on day offsets from the first; a claim on each run marked so.</summary>

@@ -101,7 +101,7 @@ public sealed class BalancesModule : MenuModule, IMenuBalances
                 if (acknowledge) ShowShortNotice(0);
                 NoCoinNote.SetActive(true);
                 Schedule(nameof(HideNoCoinNote), NoCoinNoteSeconds);
-                SoundManager.Default.Not_EnoughtCoins(Audio);
+                SoundManager.Default.PlayNotEnoughCoins(Audio);
                 return false;
             }
             RollCoinCounters();
@@ -140,7 +140,7 @@ public sealed class BalancesModule : MenuModule, IMenuBalances
         }
         GarageNoCoinNote.SetActive(true);
         Schedule(nameof(HideGarageNoCoinNote), GarageNoteSeconds);
-        SoundManager.Default.Not_EnoughtCoins(Audio);
+        SoundManager.Default.PlayNotEnoughCoins(Audio);
         return false;
     }
 
@@ -154,7 +154,7 @@ public sealed class BalancesModule : MenuModule, IMenuBalances
         }
         NoCoinNote.SetActive(true);
         Schedule(nameof(HideNoCoinNote), NoCoinNoteSeconds);
-        SoundManager.Default.Not_EnoughtCoins(Audio);
+        SoundManager.Default.PlayNotEnoughCoins(Audio);
         return false;
     }
 

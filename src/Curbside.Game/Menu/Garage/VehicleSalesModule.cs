@@ -107,7 +107,7 @@ public sealed class VehicleSalesModule : MenuModule
             if (!paid) return;
             Grant(v);
             ShowOwned();
-            SoundManager.Default.Garage_Purchase_Sound(balances.Audio);
+            SoundManager.Default.PlayPurchase(balances.Audio);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
