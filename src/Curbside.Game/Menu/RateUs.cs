@@ -64,9 +64,9 @@ public sealed class RateUs : Component
     {
         try
         {
-            if (!CrossScene.Of(Engine).forRating) return;
+            if (!CrossScene.Of(Engine).RatingDue) return;
             LevelPanels.Show(rateUsPanel);
-            CrossScene.Of(Engine).forRating = false;
+            CrossScene.Of(Engine).RatingDue = false;
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

@@ -50,7 +50,7 @@ public class RespawnTests
         Assert.Equal(1, s.Hits.Hits);
         Assert.Equal(2, s.Host.Profile.GetInt("livesCounter")); // a level finished now earns one star
         Assert.Equal(0.4f, s.Car.EngineSoundMaxVolume);
-        Assert.Equal(1, CrossScene.Of(s.Host.Engine).respwantime);
+        Assert.Equal(1, CrossScene.Of(s.Host.Engine).Respawns);
         Assert.Equal(VideoCondition.none, s.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
 
         // It drives again from where it stopped.
@@ -138,7 +138,7 @@ public class RespawnTests
 
         Assert.True(s.Hud("RespawnPanel").ActiveSelf);
         Assert.True(s.Body.IsKinematic);
-        Assert.Equal(0, CrossScene.Of(s.Host.Engine).respwantime);
+        Assert.Equal(0, CrossScene.Of(s.Host.Engine).Respawns);
     }
 
     [Fact]

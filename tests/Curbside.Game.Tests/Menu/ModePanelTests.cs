@@ -106,7 +106,7 @@ public class ModePanelTests
         var p = m.Host.Profile;
         Assert.True(p.HasKey("LevelPlayedMode" + mode));
         Assert.Equal(after, p.GetInt("LevelPlayedMode" + mode));
-        Assert.Equal(mode, CrossScene.Of(m.Host.Engine).Mode_N);
+        Assert.Equal(mode, CrossScene.Of(m.Host.Engine).Mode);
         var playedInMode = Enumerable.Range(1, 165).Where(n => p.GetInt("LevelPlayed" + n) == 1).ToArray();
         Assert.Equal(marked, playedInMode);
     }

@@ -16,7 +16,7 @@ public class IntroFlightTests
         rig.Flight(Path, speed: 10f, Start);
         rig.F.Step(3);
 
-        Assert.True(CrossScene.Of(rig.F.Engine).is_move);
+        Assert.True(CrossScene.Of(rig.F.Engine).IntroFlying);
         Assert.False(rig.UiButtons.ActiveSelf);
         Assert.True(rig.SkipButton.ActiveSelf);
         Assert.True(rig.FailDummy.ActiveSelf);
@@ -36,7 +36,7 @@ public class IntroFlightTests
         rig.F.StepSeconds(0.6);
         Assert.Equal(1, flight.Leg); // passed the first target, on to the second
         Assert.True(flight.Transform.Position.X > 0);
-        Assert.True(CrossScene.Of(rig.F.Engine).is_move);
+        Assert.True(CrossScene.Of(rig.F.Engine).IntroFlying);
     }
 
     public enum Ending { Arrives, Skipped, SkippedAtOnce }
@@ -57,7 +57,7 @@ public class IntroFlightTests
             case Ending.SkippedAtOnce: rig.F.Step(); Skip(rig); rig.F.Step(); break;
         }
 
-        Assert.False(CrossScene.Of(rig.F.Engine).is_move);
+        Assert.False(CrossScene.Of(rig.F.Engine).IntroFlying);
         Assert.False(flight.Owner.ActiveSelf);
         Assert.False(flight.Owner.GetComponent<Curbside.Engine.Rendering.Camera>()!.Enabled);
         Assert.True(rig.Cam.ActiveSelf);

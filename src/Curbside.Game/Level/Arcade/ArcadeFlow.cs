@@ -60,15 +60,15 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
         run.Begin();
 
         var kept = CrossScene.Of(Engine);
-        if (kept.arcade_Mat_Num < 6)
+        if (kept.ArcadeRuns < 6)
         {
-            kept.arcade_Mat_Num++;
+            kept.ArcadeRuns++;
             DressGround();
-            DamagedGround?.SetActive(kept.arcade_Mat_Num == 2);
+            DamagedGround?.SetActive(kept.ArcadeRuns == 2);
         }
         else
         {
-            kept.arcade_Mat_Num = 1;
+            kept.ArcadeRuns = 1;
             DressGround();
         }
     }
@@ -175,7 +175,7 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
             var profile = Engine.Profile;
             profile.SetInt("unluckyday", profile.GetInt("unluckyday") + 1);
             if (FailCoinsText is not null) FailCoinsText.Text = profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
-            CrossScene.Of(Engine).once_Fail = false;
+            CrossScene.Of(Engine).ArcadeFailedOnce = false;
             LevelPanels.Hide(ContinuePanel);
             if (NotEnoughCoins is { ActiveSelf: true } notice) notice.SetActive(false);
         }

@@ -52,7 +52,7 @@ public partial class IntroCameraFlight : Component
                 Begin();
             }
             Step = Speed * Time.DeltaTime;
-            if (!CrossScene.Of(Engine).is_move) return;
+            if (!CrossScene.Of(Engine).IntroFlying) return;
             var target = Targets[Leg];
             Transform.Position = Transform.MoveTowards(Transform.Position, target, Step);
             Look(target);
@@ -85,7 +85,7 @@ public partial class IntroCameraFlight : Component
         var intro = this.Service<IntroSkip>();
         Quietly(() => intro?.Controls?.SetActive(false));
         Quietly(() => intro?.SkipButton?.SetActive(true));
-        CrossScene.Of(Engine).is_move = true;
+        CrossScene.Of(Engine).IntroFlying = true;
         Quietly(() => this.Service<LevelFailure>()?.Freeze?.SetActive(true));
     }
 
@@ -99,7 +99,7 @@ public partial class IntroCameraFlight : Component
         Quietly(() => this.Service<LevelFailure>()?.Freeze?.SetActive(false));
         Quietly(() => { if (Owner.GetComponent<Camera>() is { } cam) cam.Enabled = false; });
         Quietly(() => rig?.Cam?.SetActive(true));
-        CrossScene.Of(Engine).is_move = false;
+        CrossScene.Of(Engine).IntroFlying = false;
         Quietly(() => intro?.SkipButton?.SetActive(false));
         Quietly(() => intro?.Controls?.SetActive(true));
     }

@@ -18,13 +18,13 @@ public sealed class RespawnOffer : PlayModule<RespawnOffer>
     {
         try
         {
-            if (CrossScene.Of(Engine).respwantime != 0)
+            if (CrossScene.Of(Engine).Respawns != 0)
             {
                 LevelPanels.Show(FailPanel());
                 Decline();
                 return;
             }
-            CrossScene.Of(Engine).respwa_fail = true;
+            CrossScene.Of(Engine).RespawnOfferOpen = true;
             LevelPanels.Hide(FailPanel());
             LevelPanels.Show(Panel);
         }
@@ -36,7 +36,7 @@ public sealed class RespawnOffer : PlayModule<RespawnOffer>
     {
         try
         {
-            CrossScene.Of(Engine).respwa_fail = false;
+            CrossScene.Of(Engine).RespawnOfferOpen = false;
             LevelPanels.Show(FailPanel());
             this.Need<PanelEntrances>().LevelEnd();
             LevelPanels.Hide(Panel);
@@ -50,7 +50,7 @@ public sealed class RespawnOffer : PlayModule<RespawnOffer>
     {
         try
         {
-            CrossScene.Of(Engine).respwa_fail = false;
+            CrossScene.Of(Engine).RespawnOfferOpen = false;
             LevelPanels.Hide(Panel);
             this.Need<PanelEntrances>().LevelEnd();
             this.Service<AdsManager>()?.ShowPanelBanners();

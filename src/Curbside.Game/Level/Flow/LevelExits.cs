@@ -26,19 +26,19 @@ public sealed class LevelExits : PlayModule<LevelExits>
         try
         {
             int loaded = Engine.Profile.GetInt("LevelLoaded");
-            nextToMenu = loaded == 40 || loaded == 60 || loaded == CrossScene.Of(Engine).totalLevel;
+            nextToMenu = loaded == 40 || loaded == 60 || loaded == CrossScene.Of(Engine).TotalLevels;
             LevelPanels.Show(LoadingPanel);
             if (!nextToMenu)
             {
                 LevelProgress.LoadNext(Engine);
                 AdCards?.stopAds();
                 this.Service<AdsManager>()?.HideLargeBannerBR();
-                CrossScene.Of(Engine).isModeCompleted = false;
+                CrossScene.Of(Engine).ModeCompleted = false;
             }
             else
             {
                 LoadingAds();
-                CrossScene.Of(Engine).isModeCompleted = true;
+                CrossScene.Of(Engine).ModeCompleted = true;
             }
             Schedule(nameof(NextAds), 0.1f);
             Schedule(nameof(LoadNext), NextDelay);
@@ -121,7 +121,7 @@ public sealed class LevelExits : PlayModule<LevelExits>
         AdCards?.stopAds();
         LevelPanels.Show(LoadingPanel);
         Engine.Profile.SetInt("GiftNo", 0);
-        if (CrossScene.Of(Engine).gui_sound)
+        if (CrossScene.Of(Engine).SoundOnInLevel)
         {
             if (this.Need<LevelSetup>().Vehicle is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
             if (Engine.Profile.GetInt("Arcade_Mode") == 1 && this.Service<VehicleHits>() is { } hits) hits.CountsHits = true;
@@ -154,7 +154,7 @@ public sealed class LevelExits : PlayModule<LevelExits>
         try
         {
             var profile = Engine.Profile;
-            if (profile.GetInt("MissionLoaded") != 0) CrossScene.Of(Engine).check_Daily_mission = true;
+            if (profile.GetInt("MissionLoaded") != 0) CrossScene.Of(Engine).FromDailyMission = true;
             profile.SetInt("garagebtnclick", 1);
             LevelPanels.Show(LoadingPanel);
             AdCards?.stopAds();
@@ -175,7 +175,7 @@ public sealed class LevelExits : PlayModule<LevelExits>
     {
         try
         {
-            if (Engine.Profile.GetInt("Garage_Tutorial") != 4) CrossScene.Of(Engine).From_GamePlay = true;
+            if (Engine.Profile.GetInt("Garage_Tutorial") != 4) CrossScene.Of(Engine).FromGameplay = true;
             LevelPanels.Show(LoadingPanel);
             Engine.Scenes.Load("Main");
             this.Service<AdsManager>()?.ShowLoadingBannersAndInterstitial();

@@ -133,7 +133,7 @@ public sealed class LevelKeys : Component
     void Driving(InputState input)
     {
         var rig = this.Service<DrivingRig>();
-        if (CrossScene.Of(Engine).is_move)
+        if (CrossScene.Of(Engine).IntroFlying)
         {
             if (MenuKeys.Press(input) || MenuKeys.Back(input) || Bindings.WasPressed(input, DriveAction.Pause)) this.Service<IntroSkip>()?.Skip();
             return;

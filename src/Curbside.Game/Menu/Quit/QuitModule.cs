@@ -70,7 +70,7 @@ public sealed class QuitModule : MenuModule
         {
             if (focused)
             {
-                Engine.Audio.Paused = CrossScene.Of(Engine).mute;
+                Engine.Audio.Paused = CrossScene.Of(Engine).Mute;
                 Time.TimeScale = 1f;
             }
             else
