@@ -8,13 +8,13 @@ using Curbside.Game.Menu;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The small rating prompt a gameplay scene can hold.</summary>
-public class RateUsTests
+public class RatingPromptTests
 {
     static HeadlessHost Scene(string name)
     {
         var host = new HeadlessHost(engine =>
         {
-            engine.Scenes.Register(2, name, scene => RateUs.Attach(scene));
+            engine.Scenes.Register(2, name, scene => RatingPrompt.Attach(scene));
             engine.Scenes.Load(2);
         });
         host.RunFrames(2);
