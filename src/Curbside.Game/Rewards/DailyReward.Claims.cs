@@ -106,7 +106,7 @@ public partial class DailyReward
     /// <summary>The bonus offer's button: a video for the claimed day's bonus.</summary>
     public void watchadbtnclick()
     {
-        try { RewardVideos.Ask(this, VideoCondition.dailyrewarAd); }
+        try { RewardVideos.Ask(this, VideoCondition.DailyReward); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 

@@ -212,7 +212,7 @@ public class PromptTests
         m.ClickMenu("mainPanel/openQuit");
         m.ClickMenu("quitPanel/watchadquitbtnclick");
         Assert.True(m.Shown("noNetPanel"));
-        Assert.Equal(VideoCondition.none, m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
+        Assert.Equal(VideoCondition.None, m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
         Assert.True(m.Shown("quitPanel"));
     }
 }

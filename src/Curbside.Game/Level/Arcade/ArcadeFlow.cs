@@ -99,7 +99,7 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
     }
 
     /// <summary>Continue for a video; without network the arcade's no-video panel opens.</summary>
-    public void ContinueByVideo() => this.Need<PlayVideos>().Ask(VideoCondition.show_ad_arcade, offline: NoVideoPanel);
+    public void ContinueByVideo() => this.Need<PlayVideos>().Ask(VideoCondition.ArcadeContinue, offline: NoVideoPanel);
 
     /// <summary>Reward of the continue video: the run goes on, with a full tank if it ran dry.</summary>
     public void ContinueAfterVideo()
@@ -198,7 +198,7 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void AskToDoubleCoins() => this.Need<PlayVideos>().Ask(VideoCondition.double_coin_GP_A);
+    public void AskToDoubleCoins() => this.Need<PlayVideos>().Ask(VideoCondition.DoubleLevelCoinsAlt);
 
     /// <summary>Reward of the failure panel's video: the whole coin balance doubles.</summary>
     public void DoubleCoins()

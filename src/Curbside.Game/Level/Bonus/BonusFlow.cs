@@ -184,9 +184,9 @@ public sealed class BonusFlow : PlayModule<BonusFlow>
         PauseButton?.SetActive(false);
     }
 
-    public void AskToDoubleGifts() => this.Need<PlayVideos>().Ask(VideoCondition.double_coin_Bonus);
+    public void AskToDoubleGifts() => this.Need<PlayVideos>().Ask(VideoCondition.DoubleBonusCoins);
 
-    public void AskToPlayAgain() => this.Need<PlayVideos>().Ask(VideoCondition.bonus_Restart);
+    public void AskToPlayAgain() => this.Need<PlayVideos>().Ask(VideoCondition.BonusRestart);
 
     /// <summary>
     /// Reward of the summary's video: the gifts count twice, and so do their coins: the balance gets the gifts'

@@ -71,7 +71,7 @@ public sealed class LevelExits : PlayModule<LevelExits>
     }
 
     /// <summary>Skip the level for a rewarded video.</summary>
-    public void SkipByVideo() => this.Need<PlayVideos>().Ask(VideoCondition.Skip_b);
+    public void SkipByVideo() => this.Need<PlayVideos>().Ask(VideoCondition.SkipByVideo);
 
     /// <summary>The skip's reward: the level counts as done, and the next one loads.</summary>
     public void SkipLevel()

@@ -232,13 +232,13 @@ public sealed class BalancesModule : MenuModule, IMenuBalances
 
     // The not-enough notice's videos.
 
-    public void AskShortCoinsVideo() => videos.Ask(VideoCondition.Get_500_Coins);
+    public void AskShortCoinsVideo() => videos.Ask(VideoCondition.Get500Coins);
 
     /// <summary>The 10-star video counts towards the store's first star offer.</summary>
     public void AskShortStarsVideo()
     {
         offers.PendingStarOffer = 1;
-        videos.Ask(VideoCondition.Get_10_Stars);
+        videos.Ask(VideoCondition.Get10Stars);
     }
 
     /// <summary>The 500-coin video paid.</summary>

@@ -144,7 +144,7 @@ public sealed class VehicleSalesModule : MenuModule
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void AskVideo() => videos.Ask(VideoCondition.isUnlockCarAds);
+    public void AskVideo() => videos.Ask(VideoCondition.UnlockCar);
 
     /// <summary>The videos the shown vehicle still needs.</summary>
     public void ShowVideoCount()

@@ -228,7 +228,7 @@ public sealed class LevelListPage : Component
 
     public void AskSkipVideo()
     {
-        try { this.Service<VideoRequestsModule>()?.Ask(VideoCondition.skip_Level); }
+        try { this.Service<VideoRequestsModule>()?.Ask(VideoCondition.SkipLevel); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 

@@ -52,7 +52,7 @@ public sealed class QuitModule : MenuModule
 
     public void WatchForCar()
     {
-        try { videos.Ask(VideoCondition.quitcar); }
+        try { videos.Ask(VideoCondition.QuitCar); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
