@@ -16,7 +16,25 @@ public abstract class Component
     public GameEngine Engine => Owner.Engine;
     public GameTime Time => Engine.Time;
 
-    public ComponentState State { get; internal set; } = ComponentState.Detached;
+    public ComponentState State
+    {
+        get => state;
+        internal set
+        {
+            if (state == value) return;
+            state = value;
+            // A destroyed component drops out of lookups, so a layout may now see another set.
+            if (value == ComponentState.Destroyed) TouchLayout();
+        }
+    }
+
+    ComponentState state = ComponentState.Detached;
+
+    /// <summary>Tells the layouts of this component's engine that an input of theirs may have changed.</summary>
+    internal void TouchLayout()
+    {
+        if (owner is not null) owner.Scene.Engine.UiLayoutVersion++;
+    }
     public bool IsDestroyed => State == ComponentState.Destroyed;
 
     /// <summary>A disabled component gets no frame steps; its delayed calls still run.</summary>
@@ -27,6 +45,7 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            TouchLayout();
             if (owner is not null && !IsDestroyed) Engine.Lifecycle.EnabledChanged(this);
         }
     }

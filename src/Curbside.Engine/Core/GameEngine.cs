@@ -37,6 +37,12 @@ public sealed class GameEngine
         Saving = new ProfileSaving(this);
     }
 
+    /// <summary>
+    /// Bumped by every change that can move a laid-out rectangle, so a layout whose tree saw none since its
+    /// last flow can skip the frame.
+    /// </summary>
+    internal long UiLayoutVersion;
+
     public EngineServices Services { get; }
     public IProfileStore Profile => Services.Profile;
 

@@ -19,7 +19,10 @@ public sealed class SceneObject
         activeInParents = parent?.ActiveForChildren ?? true;
         if (parent is null) scene.AddRoot(this);
         else parent.children.Add(this);
+        TouchLayout();
     }
+
+    void TouchLayout() => Scene.Engine.UiLayoutVersion++;
 
     public string Name { get; set; }
 
@@ -72,6 +75,7 @@ public sealed class SceneObject
         if (activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
+        TouchLayout();
         foreach (var c in children) c.RefreshActiveInParents();
         bool nowActive = ActiveInHierarchy;
         if (wasActive != nowActive) Scene.Engine.Lifecycle.HierarchyActivationChanged(this, nowActive);
@@ -88,6 +92,7 @@ public sealed class SceneObject
         if (Parent is null) Scene.RemoveRoot(this); else Parent.children.Remove(this);
         Parent = parent;
         if (parent is null) Scene.AddRoot(this); else parent.children.Add(this);
+        TouchLayout();
         RefreshActiveInParents();
         Transform.ParentChanged();
         if (keepWorldPose)
@@ -108,6 +113,7 @@ public sealed class SceneObject
         if (component.State != ComponentState.Detached) throw new InvalidOperationException($"{component.GetType().Name} already belongs to '{component.Owner.Path}'.");
         component.Attach(this);
         components.Add(component);
+        TouchLayout();
         Scene.Engine.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -188,13 +194,19 @@ public sealed class SceneObject
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
+        TouchLayout();
     }
 
     internal void DetachFromParent()
     {
         if (Parent is null) Scene.RemoveRoot(this);
         else Parent.children.Remove(this);
+        TouchLayout();
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        TouchLayout();
+    }
 }

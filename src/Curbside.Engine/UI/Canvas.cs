@@ -25,7 +25,13 @@ public sealed class Canvas : Component
     public float Scale
     {
         get => scale;
-        set => scale = float.IsFinite(value) ? Math.Clamp(value, 1f, MaxScale) : 1f;
+        set
+        {
+            float next = float.IsFinite(value) ? Math.Clamp(value, 1f, MaxScale) : 1f;
+            if (next == scale) return;
+            scale = next;
+            TouchLayout();
+        }
     }
 
     /// <summary>The area the widgets are laid out on: the reference size divided by <see cref="Scale"/>.</summary>

@@ -18,11 +18,66 @@ namespace Curbside.Engine.UI;
 /// </summary>
 public sealed class UiRect : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition { get; set; }
-    public Vector2 Size { get; set; } = new(100, 100);
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set
+        {
+            if (anchorMin == value) return;
+            anchorMin = value;
+            TouchLayout();
+        }
+    }
+
+    Vector2 anchorMin = new(0.5f, 0.5f);
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set
+        {
+            if (anchorMax == value) return;
+            anchorMax = value;
+            TouchLayout();
+        }
+    }
+
+    Vector2 anchorMax = new(0.5f, 0.5f);
+    public Vector2 Pivot
+    {
+        get => pivot;
+        set
+        {
+            if (pivot == value) return;
+            pivot = value;
+            TouchLayout();
+        }
+    }
+
+    Vector2 pivot = new(0.5f, 0.5f);
+    public Vector2 AnchoredPosition
+    {
+        get => anchoredPosition;
+        set
+        {
+            if (anchoredPosition == value) return;
+            anchoredPosition = value;
+            TouchLayout();
+        }
+    }
+
+    Vector2 anchoredPosition;
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            if (size == value) return;
+            size = value;
+            TouchLayout();
+        }
+    }
+
+    Vector2 size = new(100, 100);
     public Vector2 Scale { get; set; } = Vector2.One;
 
     /// <summary>Degrees, clockwise on screen, about the pivot.</summary>

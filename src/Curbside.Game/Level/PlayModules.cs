@@ -53,6 +53,18 @@ public sealed class PlayModules
         foreach (var module in All) ((IPlayModule)module).OfferToScene();
     }
 
+    /// <summary>
+    /// Lets every play module in the scene resolve its partners; the play scene calls it once it is built (the driving
+    /// rig included), so a missing one fails there, naming both.
+    /// </summary>
+    /// <param name="others">The play modules made apart from this set (the driving rig), offered first.</param>
+    public void Connect(params IPlayModule[] others)
+    {
+        foreach (var other in others) other.OfferToScene();
+        foreach (var module in All) ((IPlayModule)module).Connect();
+        foreach (var other in others) other.Connect();
+    }
+
     /// <summary>Adds every module to <paramref name="owner"/>.</summary>
     public static PlayModules AddTo(SceneObject owner) => new(owner);
 

@@ -22,7 +22,7 @@ public sealed class RatingPrompt : Component
     /// <summary>The prompt as a widget tree, for a scene's canvas; it starts hidden.</summary>
     public static UiNode Describe() =>
         Screen("rateUsPanel").Add(
-            Card(new Vector2(820, 440), "RATE CURBSIDE?", Accent, Vector2.Zero, 30,
+            Card(new Vector2(820, 440), "RATE CURBSIDE?", Accent, Vector2.Zero, UiSpacing.Group,
                 Label("Caption", "Enjoying the game? A rating helps a lot.", 760, 80, 38),
                 new UiNode("Row").Size(760, 100).Row(40).Add(
                     Button("YesRate", "YES", Go, 320, 100, 46).Calls<RatingPrompt>(nameof(Rate)),

@@ -47,8 +47,12 @@ public partial class Achievements : Component
         Engine.SceneServices.Withdraw(this);
     }
 
+    // The menu when the scene has one; boards built alone open by themselves.
+    Main? menu;
+
     protected override void OnStarted()
     {
+        menu = this.Service<Main>();
         try { Schedule(nameof(callInStart), 0.2f); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
@@ -70,7 +74,7 @@ public partial class Achievements : Component
             // Through the menu's panels, so the settings button is off while the board is up.
             if (AchievementPanel is not null)
             {
-                if (this.Service<Main>() is { } menu) menu.OpenBoard(AchievementPanel);
+                if (menu is { IsDestroyed: false }) menu.OpenBoard(AchievementPanel);
                 else AchievementPanel.SetActive(true);
             }
             // Counters raised since the menu started (a day of the calendar, a time milestone) show at once.
@@ -85,7 +89,7 @@ public partial class Achievements : Component
         try
         {
             if (AchievementPanel is null) return;
-            if (this.Service<Main>() is { } menu) menu.CloseBoard(AchievementPanel);
+            if (menu is { IsDestroyed: false }) menu.CloseBoard(AchievementPanel);
             else AchievementPanel.SetActive(false);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }

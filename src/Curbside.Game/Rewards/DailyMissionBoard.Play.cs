@@ -111,13 +111,13 @@ public partial class DailyMissionBoard
     // Through the menu's panels when there is a menu, so its cover rules (the settings button) hold.
     void Open(SceneObject board)
     {
-        if (this.Service<Main>() is { } menu) menu.OpenBoard(board);
+        if (menu is { IsDestroyed: false }) menu.OpenBoard(board);
         else board.SetActive(true);
     }
 
     void Close(SceneObject board)
     {
-        if (this.Service<Main>() is { } menu) menu.CloseBoard(board);
+        if (menu is { IsDestroyed: false }) menu.CloseBoard(board);
         else board.SetActive(false);
     }
 

@@ -1,4 +1,6 @@
+using Curbside.Game.Boot;
 using Curbside.Game.Device;
+using Curbside.Game.Menu;
 
 namespace Curbside.Game.Rewards;
 
@@ -6,8 +8,12 @@ namespace Curbside.Game.Rewards;
 // missions, the video offer and the played marks. Each step is guarded alone, so one failing leaves the rest.
 public partial class DailyMissionBoard
 {
+    // The menu when the scene has one; boards built alone open by themselves.
+    Main? menu;
+
     protected override void OnStarted()
     {
+        menu = this.Service<Main>();
         var profile = Engine.Profile;
         try { MissionBoardRules.FirstVisit(profile, Engine.Services.LocalClock.Now); }
         catch (Exception e) { DebugLog.Log(Engine, e); }

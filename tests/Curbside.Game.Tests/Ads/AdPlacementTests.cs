@@ -141,7 +141,13 @@ public sealed class AdPlacementTests
     public void Next_shows_the_second_interstitial_only_on_even_levels_above_two(int level, bool shown)
     {
         LevelExits exits = null!;
-        using var f = new AdsFixture(build: s => exits = PlayModules.AddTo(s.CreateObject("Hud")).Exits);
+        using var f = new AdsFixture(build: s =>
+        {
+            var rig = s.CreateObject("DrivingRig").AddComponent<DrivingRig>();
+            var play = PlayModules.AddTo(s.CreateObject("Hud"));
+            play.Connect(rig);
+            exits = play.Exits;
+        });
         f.LoadAll();
         f.Profile.SetInt("LevelLoaded", level);
         exits.NextAds();

@@ -208,7 +208,10 @@ public sealed class RewardedVideoTests
             }
             else
             {
-                videos = PlayModules.AddTo(s.CreateObject("Hud")).Videos;
+                var rig = s.CreateObject("DrivingRig").AddComponent<DrivingRig>();
+                var play = PlayModules.AddTo(s.CreateObject("Hud"));
+                play.Connect(rig);
+                videos = play.Videos;
                 videos.NoVideoPanel = s.CreateObject("NoAd");
                 videos.NoVideoPanel.SetActive(false);
             }
@@ -259,7 +262,10 @@ public sealed class RewardedVideoTests
         var probe = new ThreadProbe();
         using var f = Ready(menu: false, build: s =>
         {
-            var arcade = PlayModules.AddTo(s.CreateObject("Hud")).Arcade;
+            var rig = s.CreateObject("DrivingRig").AddComponent<DrivingRig>();
+            var play = PlayModules.AddTo(s.CreateObject("Hud"));
+            play.Connect(rig);
+            var arcade = play.Arcade;
             panel = s.CreateObject("WatchVideo_BuyCOin_Panel");
             panel.AddComponent(probe);
             arcade.ContinuePanel = panel;

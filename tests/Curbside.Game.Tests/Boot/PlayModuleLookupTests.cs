@@ -42,4 +42,19 @@ public sealed class PlayModuleLookupTests
         Assert.Same(play.Arcade, seen);
         Assert.Same(play.Setup, host.Engine.SceneServices.Find<LevelSetup>());
     }
+
+    [Fact]
+    public void A_play_scene_missing_a_required_module_fails_when_it_is_built_naming_both()
+    {
+        InvalidOperationException? e = null;
+        using var host = Host(s =>
+        {
+            var play = PlayModules.AddTo(s.CreateObject("Play"));
+            e = Assert.Throws<InvalidOperationException>(() => play.Connect());
+        });
+        host.RunFrames(1);
+        Assert.NotNull(e);
+        Assert.Contains(nameof(PauseFlow), e.Message);
+        Assert.Contains(nameof(DrivingRig), e.Message);
+    }
 }

@@ -40,6 +40,7 @@ public class HudFlowTests
         var rig = new DrivingRig { Cam = cam };
         controllers.AddComponent(rig);
         var play = PlayModules.AddTo(controllers);
+        play.Connect(rig);
         play.Setup.Vehicles = [player];
         foreach (var module in play.All) hud.Wire(module);
     }, offline: offline);

@@ -122,6 +122,7 @@ sealed class LevelScene
         Play = PlayModules.AddTo(scene.CreateObject("Play"));
         var setup = Play.Setup;
         if (!gameManagerFirst) Rig = scene.CreateObject("DrivingRig").AddComponent<DrivingRig>();
+        Play.Connect(Rig);
         setup.Vehicles = cars;
         setup.Bodies = [.. cars.Select(c => c.Require("Body"))];
         setup.BaseMaterials = [.. cars.Select(c => new Material(c.Name + " paint", Colour.White))];

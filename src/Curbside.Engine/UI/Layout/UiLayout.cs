@@ -26,39 +26,167 @@ public readonly record struct Padding(float Left, float Top, float Right, float 
 /// </summary>
 public sealed class UiLayout : Component
 {
-    public LayoutKind Kind { get; set; } = LayoutKind.Column;
-    public Padding Padding { get; set; }
+    public LayoutKind Kind
+    {
+        get => kind;
+        set
+        {
+            if (kind == value) return;
+            kind = value;
+            TouchLayout();
+        }
+    }
+
+    LayoutKind kind = LayoutKind.Column;
+    public Padding Padding
+    {
+        get => padding;
+        set
+        {
+            if (padding == value) return;
+            padding = value;
+            TouchLayout();
+        }
+    }
+
+    Padding padding;
 
     /// <summary>Gap between items along the main axis (between columns in a grid).</summary>
-    public float Spacing { get; set; }
+    public float Spacing
+    {
+        get => spacing;
+        set
+        {
+            if (spacing == value) return;
+            spacing = value;
+            TouchLayout();
+        }
+    }
+
+    float spacing;
 
     /// <summary>Gap between the rows of a grid.</summary>
-    public float RowSpacing { get; set; }
+    public float RowSpacing
+    {
+        get => rowSpacing;
+        set
+        {
+            if (rowSpacing == value) return;
+            rowSpacing = value;
+            TouchLayout();
+        }
+    }
+
+    float rowSpacing;
 
     /// <summary>Columns of a grid.</summary>
-    public int Columns { get; set; } = 1;
+    public int Columns
+    {
+        get => columns;
+        set
+        {
+            if (columns == value) return;
+            columns = value;
+            TouchLayout();
+        }
+    }
+
+    int columns = 1;
 
     /// <summary>A grid's cell size; zero on an axis shares the width out equally or takes the tallest item.</summary>
-    public Vector2 Cell { get; set; }
+    public Vector2 Cell
+    {
+        get => cell;
+        set
+        {
+            if (cell == value) return;
+            cell = value;
+            TouchLayout();
+        }
+    }
+
+    Vector2 cell;
 
     /// <summary>How the items as a whole sit along the main axis when they do not fill it.</summary>
-    public LayoutAlign MainAlign { get; set; } = LayoutAlign.Start;
+    public LayoutAlign MainAlign
+    {
+        get => mainAlign;
+        set
+        {
+            if (mainAlign == value) return;
+            mainAlign = value;
+            TouchLayout();
+        }
+    }
+
+    LayoutAlign mainAlign = LayoutAlign.Start;
 
     /// <summary>How each item sits across the main axis.</summary>
-    public LayoutAlign CrossAlign { get; set; } = LayoutAlign.Center;
+    public LayoutAlign CrossAlign
+    {
+        get => crossAlign;
+        set
+        {
+            if (crossAlign == value) return;
+            crossAlign = value;
+            TouchLayout();
+        }
+    }
+
+    LayoutAlign crossAlign = LayoutAlign.Center;
 
     /// <summary>The container takes its content's width (plus padding).</summary>
-    public bool FitWidth { get; set; }
+    public bool FitWidth
+    {
+        get => fitWidth;
+        set
+        {
+            if (fitWidth == value) return;
+            fitWidth = value;
+            TouchLayout();
+        }
+    }
+
+    bool fitWidth;
 
     /// <summary>The container takes its content's height (plus padding).</summary>
-    public bool FitHeight { get; set; }
+    public bool FitHeight
+    {
+        get => fitHeight;
+        set
+        {
+            if (fitHeight == value) return;
+            fitHeight = value;
+            TouchLayout();
+        }
+    }
+
+    bool fitHeight;
+
+    // The engine's layout version when this layout last looked; -1 before it ever has.
+    long seenVersion = -1;
+
+    /// <summary>How many times the late step has flowed this layout's tree.</summary>
+    internal int FlowCount { get; private set; }
 
     protected internal override void OnLateFrame()
     {
+        // Nothing that can move a rectangle changed since the last look, so the tree already stands as a flow
+        // would leave it (a flow writes the same values again, which bumps nothing).
+        var engine = Engine;
+        if (seenVersion == engine.UiLayoutVersion) return;
         // The outermost layout of a tree flows the whole tree, so nested ones are never flowed twice.
         for (var o = Owner.Parent; o is not null; o = o.Parent)
-            if (o.GetComponent<UiLayout>() is { Enabled: true } && o.ActiveInHierarchy) return;
+        {
+            if (o.GetComponent<UiLayout>() is { Enabled: true } && o.ActiveInHierarchy)
+            {
+                seenVersion = engine.UiLayoutVersion;
+                return;
+            }
+        }
         UiLayoutPass.Apply(Owner);
+        FlowCount++;
+        seenVersion = engine.UiLayoutVersion;
     }
 }
 
@@ -66,11 +194,44 @@ public sealed class UiLayout : Component
 public sealed class UiLayoutItem : Component
 {
     /// <summary>Share of the space left on the main axis; 0 keeps the item's own size.</summary>
-    public float Flex { get; set; }
+    public float Flex
+    {
+        get => flex;
+        set
+        {
+            if (flex == value) return;
+            flex = value;
+            TouchLayout();
+        }
+    }
+
+    float flex;
 
     /// <summary>Left out of the flow; the item keeps its own anchors and position.</summary>
-    public bool Ignore { get; set; }
+    public bool Ignore
+    {
+        get => ignore;
+        set
+        {
+            if (ignore == value) return;
+            ignore = value;
+            TouchLayout();
+        }
+    }
+
+    bool ignore;
 
     /// <summary>Overrides the container's cross alignment for this item.</summary>
-    public LayoutAlign? CrossAlign { get; set; }
+    public LayoutAlign? CrossAlign
+    {
+        get => crossAlign;
+        set
+        {
+            if (crossAlign == value) return;
+            crossAlign = value;
+            TouchLayout();
+        }
+    }
+
+    LayoutAlign? crossAlign;
 }

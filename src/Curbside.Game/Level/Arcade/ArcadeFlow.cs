@@ -19,6 +19,25 @@ namespace Curbside.Game.Level.Arcade;
 /// <summary>An arcade run in the HUD: its start, the continue offer after a crash or a dry tank (a video or 500 coins), and giving up.</summary>
 public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
 {
+    ModeRun modeRun = null!;
+    LevelSetup levelSetup = null!;
+    DrivingRig drivingRig = null!;
+    LevelFailure levelFailure = null!;
+    LevelStart levelStart = null!;
+    PlayVideos playVideos = null!;
+    PlayTimeCounter playTimeCounter = null!;
+
+    protected override void Connected()
+    {
+        modeRun = Need<ModeRun>();
+        levelSetup = Need<LevelSetup>();
+        drivingRig = Need<DrivingRig>();
+        levelFailure = Need<LevelFailure>();
+        levelStart = Need<LevelStart>();
+        playVideos = Need<PlayVideos>();
+        playTimeCounter = Need<PlayTimeCounter>();
+    }
+
     public const int ContinueCoins = 500;
 
     /// <summary>The circuit's starts; one is picked at random for each run.</summary>
@@ -47,11 +66,11 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
     public void SetUp()
     {
         var profile = Engine.Profile;
-        var run = this.Need<ModeRun>();
+        var run = modeRun;
         if (Starts.Count > 0)
         {
             StartIndex = Engine.RandomRange(0, Starts.Count);
-            this.Need<LevelSetup>().Place(Starts[StartIndex]);
+            levelSetup.Place(Starts[StartIndex]);
         }
         run.Fly(StartIndex);
         run.ShowCoins(profile.GetInt("Coins"));
@@ -84,13 +103,13 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
         try
         {
             LevelPanels.Show(ContinuePanel);
-            var hits = this.Service<VehicleHits>();
+            var hits = Optional<VehicleHits>();
             hits?.EngineAudio?.SetActive(true);
-            var rig = this.Need<DrivingRig>();
+            var rig = drivingRig;
             if (rig.PlayerBody() is { } body) body.IsKinematic = true;
             hits?.CountsHits = false;
-            this.Need<LevelFailure>().Declared = false;
-            this.Need<LevelStart>().LivesBox?.SetActive(false);
+            levelFailure.Declared = false;
+            levelStart.LivesBox?.SetActive(false);
             if (rig.Vehicle() is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -99,7 +118,7 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
     }
 
     /// <summary>Continue for a video; without network the arcade's no-video panel opens.</summary>
-    public void ContinueByVideo() => this.Need<PlayVideos>().Ask(VideoCondition.ArcadeContinue, offline: NoVideoPanel);
+    public void ContinueByVideo() => playVideos.Ask(VideoCondition.ArcadeContinue, offline: NoVideoPanel);
 
     /// <summary>Reward of the continue video: the run goes on, with a full tank if it ran dry.</summary>
     public void ContinueAfterVideo()
@@ -109,8 +128,8 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
             Time.TimeScale = 1f;
             LevelPanels.Hide(ContinuePanel);
             LevelPanels.Hide(FailPanel);
-            if (this.Need<LevelSetup>().Player is { } player) player.IsKinematic = false;
-            this.Need<LevelFailure>().Freeze?.SetActive(false);
+            if (levelSetup.Player is { } player) player.IsKinematic = false;
+            levelFailure.Freeze?.SetActive(false);
             GoOn();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -130,10 +149,10 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
                 Schedule(nameof(HideNotEnoughCoins), 2f);
                 return;
             }
-            this.Need<ModeRun>().ShowCoins(wallet.Coins);
+            modeRun.ShowCoins(wallet.Coins);
             Time.TimeScale = 1f;
             LevelPanels.Hide(ContinuePanel);
-            if (this.Need<LevelSetup>().Player is { } player) player.IsKinematic = false;
+            if (levelSetup.Player is { } player) player.IsKinematic = false;
             GoOn();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -143,9 +162,9 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
 
     void GoOn()
     {
-        this.Service<VehicleHits>()?.ResumeAfterContinue();
-        if (FuelShort) this.Service<ArcadeMode>()?.reFillFuelOnRespawn();
-        if (this.Need<LevelSetup>().Vehicle is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
+        Optional<VehicleHits>()?.ResumeAfterContinue();
+        if (FuelShort) Optional<ArcadeMode>()?.reFillFuelOnRespawn();
+        if (levelSetup.Vehicle is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
         AdCards?.stopAds();
     }
 
@@ -154,7 +173,7 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
         try
         {
             LevelPanels.Hide(NoVideoPanel);
-            this.Need<PlayVideos>().DropRequest();
+            playVideos.DropRequest();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
@@ -171,7 +190,7 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
         try
         {
             LevelPanels.Show(FailPanel);
-            this.Need<PlayTimeCounter>().Stop();
+            playTimeCounter.Stop();
             var profile = Engine.Profile;
             profile.SetInt("unluckyday", profile.GetInt("unluckyday") + 1);
             if (FailCoinsText is not null) FailCoinsText.Text = profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
@@ -198,7 +217,7 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void AskToDoubleCoins() => this.Need<PlayVideos>().Ask(VideoCondition.DoubleLevelCoinsAlt);
+    public void AskToDoubleCoins() => playVideos.Ask(VideoCondition.DoubleLevelCoinsAlt);
 
     /// <summary>Reward of the failure panel's video: the whole coin balance doubles.</summary>
     public void DoubleCoins()
@@ -209,7 +228,7 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
             int shown = int.TryParse(FailCoinsText?.Text, CultureInfo.InvariantCulture, out int n) ? n : wallet.Coins;
             int doubled = wallet.DoubleCoins();
             if (FailCoinsText is not null) FailCoinsText.Text = Math.Min(2L * shown, int.MaxValue).ToString(CultureInfo.InvariantCulture);
-            this.Need<ModeRun>().ShowCoins(doubled);
+            modeRun.ShowCoins(doubled);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

@@ -15,6 +15,13 @@ namespace Curbside.Game.Level.Arcade;
 /// </summary>
 public sealed class ModeRun : PlayModule<ModeRun>
 {
+    DrivingRig drivingRig = null!;
+
+    protected override void Connected()
+    {
+        drivingRig = Need<DrivingRig>();
+    }
+
     public const float HudDelay = 4f;
 
     /// <summary>The run's HUD pieces, each with an image, shown once the intro has flown.</summary>
@@ -48,7 +55,7 @@ public sealed class ModeRun : PlayModule<ModeRun>
         try
         {
             string clip = flightStart switch { 1 => "camAnimation 2", 2 => "camAnimation 1", _ => "camAnimation" };
-            this.Service<DrivingRig>()?.Cam?.GetComponent<ModeIntroFlight>()?.Fly(clip);
+            drivingRig?.Cam?.GetComponent<ModeIntroFlight>()?.Fly(clip);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

@@ -17,6 +17,23 @@ namespace Curbside.Game.Level.Bonus;
 /// <summary>The bonus level in the HUD: its start, the countdown, the pause, the summary and the gift doubling.</summary>
 public sealed class BonusFlow : PlayModule<BonusFlow>
 {
+    ModeRun modeRun = null!;
+    LevelSetup levelSetup = null!;
+    LevelSounds levelSounds = null!;
+    DrivingRig drivingRig = null!;
+    PauseFlow pauseFlow = null!;
+    PlayVideos playVideos = null!;
+
+    protected override void Connected()
+    {
+        modeRun = Need<ModeRun>();
+        levelSetup = Need<LevelSetup>();
+        levelSounds = Need<LevelSounds>();
+        drivingRig = Need<DrivingRig>();
+        pauseFlow = Need<PauseFlow>();
+        playVideos = Need<PlayVideos>();
+    }
+
     public const int BonusSeconds = 85;
     public const int MaxBonusPlayCount = 10;
     public const float BonusTimerDelay = 7f;
@@ -59,7 +76,7 @@ public sealed class BonusFlow : PlayModule<BonusFlow>
     public void SetUp()
     {
         var profile = Engine.Profile;
-        var run = this.Need<ModeRun>();
+        var run = modeRun;
         run.Begin();
         Schedule(nameof(LoadYard), 0.1f);
         if (profile.GetInt("BonusLevelPlayCount") < MaxBonusPlayCount) profile.SetInt("BonusLevelPlayCount", profile.GetInt("BonusLevelPlayCount") + 1);
@@ -76,11 +93,11 @@ public sealed class BonusFlow : PlayModule<BonusFlow>
         {
             if (GroundMaterial is { } material) Ground?.GetComponent<MeshRenderer>()?.SetMaterial(0, material);
             foreach (var o in HiddenPieces) o.SetActive(false);
-            this.Need<ModeRun>().Fly(0);
+            modeRun.Fly(0);
             if (Starts.Count > 0)
             {
                 StartIndex = Engine.RandomRange(0, Starts.Count);
-                this.Need<LevelSetup>().Place(Starts[StartIndex]);
+                levelSetup.Place(Starts[StartIndex]);
             }
             World?.SetActive(true);
             Schedule(nameof(StartCountdown), BonusTimerDelay);
@@ -131,19 +148,19 @@ public sealed class BonusFlow : PlayModule<BonusFlow>
         IsCompleted = true;
         try
         {
-            this.Service<LevelSounds>()?.PlayWin();
+            levelSounds?.PlayWin();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
         profile.SetInt("BonusReady", 0);
         LevelPanels.Show(SummaryPanel);
-        var setup = this.Need<LevelSetup>();
+        var setup = levelSetup;
         if (setup.Vehicle is { } vehicle)
         {
             vehicle.EngineSoundMaxVolume = 0f;
             vehicle.EngineSoundMinVolume = 0f;
         }
         if (setup.Player is not null) setup.Player.IsKinematic = true;
-        if (this.Service<DrivingRig>()?.Camera() is { } camera) camera.Enabled = false;
+        if (drivingRig?.Camera() is { } camera) camera.Enabled = false;
         if (SummaryTotal is not null) SummaryTotal.Text = profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
         if (SummaryGifts is not null) SummaryGifts.Text = profile.GetInt("GiftNo").ToString(CultureInfo.InvariantCulture);
         if (SummaryCoins is not null) SummaryCoins.Text = (profile.GetInt("GiftNo") * ArcadeMode.GiftCoins).ToString(CultureInfo.InvariantCulture);
@@ -162,7 +179,7 @@ public sealed class BonusFlow : PlayModule<BonusFlow>
     }
 
     /// <summary>The pause of the bonus level: the level's pause, which in the bonus level also runs <see cref="Paused"/>.</summary>
-    public void Pause() => this.Need<PauseFlow>().Pause();
+    public void Pause() => pauseFlow.Pause();
 
     /// <summary>The level has paused: the bonus button in place of the skip, and the countdown stopped.</summary>
     public void Paused()
@@ -184,9 +201,9 @@ public sealed class BonusFlow : PlayModule<BonusFlow>
         PauseButton?.SetActive(false);
     }
 
-    public void AskToDoubleGifts() => this.Need<PlayVideos>().Ask(VideoCondition.DoubleBonusCoins);
+    public void AskToDoubleGifts() => playVideos.Ask(VideoCondition.DoubleBonusCoins);
 
-    public void AskToPlayAgain() => this.Need<PlayVideos>().Ask(VideoCondition.BonusRestart);
+    public void AskToPlayAgain() => playVideos.Ask(VideoCondition.BonusRestart);
 
     /// <summary>
     /// Reward of the summary's video: the gifts count twice, and so do their coins: the balance gets the gifts'

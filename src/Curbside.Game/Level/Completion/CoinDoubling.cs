@@ -10,9 +10,18 @@ namespace Curbside.Game.Level.Completion;
 /// <summary>The completion panel's video that pays the level's reward twice more.</summary>
 public sealed class CoinDoubling : PlayModule<CoinDoubling>
 {
+    PlayVideos playVideos = null!;
+    LevelCompletion levelCompletion = null!;
+
+    protected override void Connected()
+    {
+        playVideos = Need<PlayVideos>();
+        levelCompletion = Need<LevelCompletion>();
+    }
+
     public const int DoubleCoinsExtra = 800;
 
-    public void Ask() => this.Need<PlayVideos>().Ask(VideoCondition.DoubleLevelCoins);
+    public void Ask() => playVideos.Ask(VideoCondition.DoubleLevelCoins);
 
     /// <summary>With the 400 + "Bonus" paid at completion, the player ends with three times the level reward.</summary>
     public void Pay()
@@ -22,7 +31,7 @@ public sealed class CoinDoubling : PlayModule<CoinDoubling>
             var profile = Engine.Profile;
             int extra = 2 * profile.GetInt("Bonus") + DoubleCoinsExtra;
             new Wallet(profile).AddCoins(extra);
-            if (this.Need<LevelCompletion>().TotalText is { } text) text.Text = extra.ToString(CultureInfo.InvariantCulture);
+            if (levelCompletion.TotalText is { } text) text.Text = extra.ToString(CultureInfo.InvariantCulture);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

@@ -14,6 +14,15 @@ namespace Curbside.Game.Level.Completion;
 /// </summary>
 public sealed class CompletionSequence : PlayModule<CompletionSequence>
 {
+    LevelSounds levelSounds = null!;
+    PanelEntrances panelEntrances = null!;
+
+    protected override void Connected()
+    {
+        levelSounds = Need<LevelSounds>();
+        panelEntrances = Need<PanelEntrances>();
+    }
+
     [UiRef("CompletePanel")] public SceneObject? CompletePanel;
     [UiRef("BeforeCompletePanel")] public SceneObject? BeforeCompletePanel;
     [UiRef("GarageTutorialPanel")] public SceneObject? GarageTutorialPanel;
@@ -25,7 +34,7 @@ public sealed class CompletionSequence : PlayModule<CompletionSequence>
         int level = profile.GetInt("LevelLoaded");
         if (level == 2 && profile.GetInt("Garage_Tutorial") != 5 && profile.GetInt("Player") == 0)
         {
-            this.Need<LevelSounds>().PlayChestOpen();
+            levelSounds.PlayChestOpen();
             profile.SetInt("Garage_Tutorial", 4);
             CrossScene.Of(Engine).GarageTutorialStarted = true;
             this.Service<AdsManager>()?.HideLargeBannerBR();
@@ -34,13 +43,13 @@ public sealed class CompletionSequence : PlayModule<CompletionSequence>
         }
         else if (level >= 3 && level % 2 == 1)
         {
-            this.Need<PanelEntrances>().LevelEnd();
+            panelEntrances.LevelEnd();
             LevelPanels.Show(BeforeCompletePanel);
         }
         else
         {
             LevelPanels.Hide(BeforeCompletePanel);
-            this.Need<PanelEntrances>().LevelEnd();
+            panelEntrances.LevelEnd();
             LevelPanels.Show(CompletePanel);
         }
     }

@@ -18,6 +18,23 @@ namespace Curbside.Game.Level.Completion;
 /// <summary>What a full bar leads to: the level marked done, then 4 s later its progress, stars, coins and the completion panels.</summary>
 public sealed class LevelCompletion : PlayModule<LevelCompletion>
 {
+    DrivingHud drivingHud = null!;
+    DrivingRig drivingRig = null!;
+    LevelSounds levelSounds = null!;
+    CompletionSequence completionSequence = null!;
+    PlayTimeCounter playTimeCounter = null!;
+    ParkingBar parkingBar = null!;
+
+    protected override void Connected()
+    {
+        drivingHud = Need<DrivingHud>();
+        drivingRig = Need<DrivingRig>();
+        levelSounds = Need<LevelSounds>();
+        completionSequence = Need<CompletionSequence>();
+        playTimeCounter = Need<PlayTimeCounter>();
+        parkingBar = Need<ParkingBar>();
+    }
+
     public const int BaseReward = 400;
     public const float CompletedDelay = 4f;
 
@@ -47,15 +64,15 @@ public sealed class LevelCompletion : PlayModule<LevelCompletion>
         // level without its coins and stars.
         completionHold ??= profile.HoldCommits();
         CrossScene.Of(Engine).RatingDue = true;
-        this.Need<DrivingHud>().Hide();
+        drivingHud.Hide();
         profile.SetInt("LevelPlayed" + profile.GetInt("LevelLoaded"), 1);
-        if (this.Need<DrivingRig>().Vehicle() is { } vehicle)
+        if (drivingRig.Vehicle() is { } vehicle)
         {
             vehicle.EngineSoundMaxVolume = 0f;
             vehicle.EngineSoundMinVolume = 0f;
         }
         Schedule(nameof(Completed), CompletedDelay);
-        this.Need<LevelSounds>().PlayComplete();
+        levelSounds.PlayComplete();
         IsWon = true;
 
         int loaded = profile.GetInt("LevelLoaded");
@@ -69,12 +86,12 @@ public sealed class LevelCompletion : PlayModule<LevelCompletion>
         try
         {
             LevelProgress.Raise(Engine, ProgressAfterCompletion(profile));
-            this.Need<CompletionSequence>().Open();
-            if (this.Need<DrivingRig>().Camera() is { } camera) camera.Enabled = false;
+            completionSequence.Open();
+            if (drivingRig.Camera() is { } camera) camera.Enabled = false;
             CrossScene.Of(Engine).Parked = false;
             AwardStars();
-            this.Need<PlayTimeCounter>().Stop();
-            if (this.Need<DrivingRig>().Vehicle() is { } vehicle)
+            playTimeCounter.Stop();
+            if (drivingRig.Vehicle() is { } vehicle)
             {
                 vehicle.EngineSoundMaxVolume = 0f;
                 vehicle.EngineSoundMinVolume = 0f;
@@ -86,7 +103,7 @@ public sealed class LevelCompletion : PlayModule<LevelCompletion>
 
         ReleaseCompletionHold();
 
-        try { this.Need<CompletionSequence>().ScheduleAds(); }
+        try { completionSequence.ScheduleAds(); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
@@ -156,7 +173,7 @@ public sealed class LevelCompletion : PlayModule<LevelCompletion>
     // The spot marker goes idle and the level's reward plus what is left of the hit bonus is paid and shown.
     void PayReward(IProfileStore profile)
     {
-        this.Need<ParkingBar>().IdleMarker();
+        parkingBar.IdleMarker();
         int bonus = profile.GetInt("Bonus");
         SetText(RewardText, BaseReward.ToString(CultureInfo.InvariantCulture));
         SetText(BonusText, bonus.ToString(CultureInfo.InvariantCulture));

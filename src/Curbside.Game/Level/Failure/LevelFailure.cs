@@ -14,6 +14,23 @@ namespace Curbside.Game.Level.Failure;
 /// <summary>A failure declared (the fatal hit, a mover, a mission's last hit) and, 3 s later, what follows: the respawn offer or the failure panel.</summary>
 public sealed class LevelFailure : PlayModule<LevelFailure>
 {
+    ArcadeFlow arcadeFlow = null!;
+    LevelCompletion levelCompletion = null!;
+    RespawnOffer respawnOffer = null!;
+    DrivingHud drivingHud = null!;
+    DrivingRig drivingRig = null!;
+    PlayTimeCounter playTimeCounter = null!;
+
+    protected override void Connected()
+    {
+        arcadeFlow = Need<ArcadeFlow>();
+        levelCompletion = Need<LevelCompletion>();
+        respawnOffer = Need<RespawnOffer>();
+        drivingHud = Need<DrivingHud>();
+        drivingRig = Need<DrivingRig>();
+        playTimeCounter = Need<PlayTimeCounter>();
+    }
+
     public const float FailedDelay = 3f;
 
     /// <summary>The failure panel, opened by the respawn offer's flow.</summary>
@@ -58,7 +75,7 @@ public sealed class LevelFailure : PlayModule<LevelFailure>
 
     void OfferContinue()
     {
-        try { this.Service<ArcadeFlow>()?.OfferContinue(); }
+        try { arcadeFlow?.OfferContinue(); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
@@ -66,8 +83,8 @@ public sealed class LevelFailure : PlayModule<LevelFailure>
     public void Fail()
     {
         // A parked vehicle has won: a mover arriving now, or during the completion, no longer fails the level.
-        if (CrossScene.Of(Engine).Parked || this.Service<LevelCompletion>() is { IsWon: true }) return;
-        var hits = this.Service<VehicleHits>();
+        if (CrossScene.Of(Engine).Parked || levelCompletion is { IsWon: true }) return;
+        var hits = Optional<VehicleHits>();
         try
         {
             Declared = false;
@@ -77,11 +94,11 @@ public sealed class LevelFailure : PlayModule<LevelFailure>
         catch (Exception e) { DebugLog.Log(Engine, e); }
         try
         {
-            this.Service<RespawnOffer>()?.Offer();
-            this.Service<DrivingHud>()?.HideHitCounter();
-            var rig = this.Service<DrivingRig>();
+            respawnOffer?.Offer();
+            drivingHud?.HideHitCounter();
+            var rig = drivingRig;
             if (rig?.Camera() is { } camera) camera.Enabled = false;
-            this.Service<PlayTimeCounter>()?.Stop();
+            playTimeCounter?.Stop();
             var profile = Engine.Profile;
             profile.SetInt("unluckyday", profile.GetInt("unluckyday") + 1);
             hits?.EngineAudio?.SetActive(true);

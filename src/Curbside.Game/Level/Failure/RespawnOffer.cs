@@ -11,6 +11,15 @@ namespace Curbside.Game.Level.Failure;
 /// <summary>The respawn offer after a failure, once per level; declined, the failure panel.</summary>
 public sealed class RespawnOffer : PlayModule<RespawnOffer>
 {
+    PanelEntrances panelEntrances = null!;
+    LevelFailure levelFailure = null!;
+
+    protected override void Connected()
+    {
+        panelEntrances = Need<PanelEntrances>();
+        levelFailure = Need<LevelFailure>();
+    }
+
     [UiRef("RespawnPanel")] public SceneObject? Panel;
 
     /// <summary>The failure sequence: the offer the first time, the failure panel after a respawn.</summary>
@@ -38,7 +47,7 @@ public sealed class RespawnOffer : PlayModule<RespawnOffer>
         {
             CrossScene.Of(Engine).RespawnOfferOpen = false;
             LevelPanels.Show(FailPanel());
-            this.Need<PanelEntrances>().LevelEnd();
+            panelEntrances.LevelEnd();
             LevelPanels.Hide(Panel);
             Schedule(nameof(FailureAds), 0.2f);
         }
@@ -52,7 +61,7 @@ public sealed class RespawnOffer : PlayModule<RespawnOffer>
         {
             CrossScene.Of(Engine).RespawnOfferOpen = false;
             LevelPanels.Hide(Panel);
-            this.Need<PanelEntrances>().LevelEnd();
+            panelEntrances.LevelEnd();
             this.Service<AdsManager>()?.ShowPanelBanners();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -64,5 +73,5 @@ public sealed class RespawnOffer : PlayModule<RespawnOffer>
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    SceneObject? FailPanel() => this.Service<LevelFailure>()?.FailPanel;
+    SceneObject? FailPanel() => levelFailure?.FailPanel;
 }

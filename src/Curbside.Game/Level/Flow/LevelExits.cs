@@ -12,6 +12,15 @@ namespace Curbside.Game.Level.Flow;
 /// <summary>Every way out of a level: next, skip, restart, the menu, the garage and the chest, each under the loading cover.</summary>
 public sealed class LevelExits : PlayModule<LevelExits>
 {
+    PlayVideos playVideos = null!;
+    LevelSetup levelSetup = null!;
+
+    protected override void Connected()
+    {
+        playVideos = Need<PlayVideos>();
+        levelSetup = Need<LevelSetup>();
+    }
+
     public const float ReloadDelay = 3f;
     public const float NextDelay = 5f;
 
@@ -71,7 +80,7 @@ public sealed class LevelExits : PlayModule<LevelExits>
     }
 
     /// <summary>Skip the level for a rewarded video.</summary>
-    public void SkipByVideo() => this.Need<PlayVideos>().Ask(VideoCondition.SkipByVideo);
+    public void SkipByVideo() => playVideos.Ask(VideoCondition.SkipByVideo);
 
     /// <summary>The skip's reward: the level counts as done, and the next one loads.</summary>
     public void SkipLevel()
@@ -123,8 +132,8 @@ public sealed class LevelExits : PlayModule<LevelExits>
         Engine.Profile.SetInt("GiftNo", 0);
         if (CrossScene.Of(Engine).SoundOnInLevel)
         {
-            if (this.Need<LevelSetup>().Vehicle is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
-            if (Engine.Profile.GetInt("Arcade_Mode") == 1 && this.Service<VehicleHits>() is { } hits) hits.CountsHits = true;
+            if (levelSetup.Vehicle is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
+            if (Engine.Profile.GetInt("Arcade_Mode") == 1 && Optional<VehicleHits>() is { } hits) hits.CountsHits = true;
         }
         StartRoutine(Reload());
         this.Service<AdsManager>()?.ShowLargeBannerBR();

@@ -17,6 +17,15 @@ namespace Curbside.Game.Level.Flow;
 /// </summary>
 public sealed class LevelSetup : PlayModule<LevelSetup>
 {
+    ArcadeFlow arcadeFlow = null!;
+    BonusFlow bonusFlow = null!;
+
+    protected override void Connected()
+    {
+        arcadeFlow = Need<ArcadeFlow>();
+        bonusFlow = Need<BonusFlow>();
+    }
+
     /// <summary>One vehicle per vehicle index, each with a rigid body; its body mesh, its own paint and its rims.</summary>
     public List<SceneObject> Vehicles = [];
     public List<SceneObject> Bodies = [];
@@ -129,12 +138,12 @@ public sealed class LevelSetup : PlayModule<LevelSetup>
         var profile = Engine.Profile;
         if (profile.GetInt("Arcade_Mode") == 1)
         {
-            this.Need<ArcadeFlow>().SetUp();
+            arcadeFlow.SetUp();
             return;
         }
         if (profile.GetInt("Bonus_level") == 1)
         {
-            this.Need<BonusFlow>().SetUp();
+            bonusFlow.SetUp();
             return;
         }
         if (profile.GetInt("MissionLoaded") != 0)

@@ -14,6 +14,21 @@ namespace Curbside.Game.Level.Flow;
 /// <summary>The pause panel: what stops while it is up (the car, the camera, the counts of the modes) and what starts again after.</summary>
 public sealed class PauseFlow : PlayModule<PauseFlow>
 {
+    LevelSetup levelSetup = null!;
+    PanelEntrances panelEntrances = null!;
+    DrivingRig drivingRig = null!;
+    PlayTimeCounter playTimeCounter = null!;
+    BonusFlow bonusFlow = null!;
+
+    protected override void Connected()
+    {
+        levelSetup = Need<LevelSetup>();
+        panelEntrances = Need<PanelEntrances>();
+        drivingRig = Need<DrivingRig>();
+        playTimeCounter = Need<PlayTimeCounter>();
+        bonusFlow = Need<BonusFlow>();
+    }
+
     [UiRef("PausePanel")] public SceneObject? Panel;
     [UiRef("PausePanel/Coins/Value")] public UiText? CoinsText;
 
@@ -25,16 +40,16 @@ public sealed class PauseFlow : PlayModule<PauseFlow>
     {
         try
         {
-            var setup = this.Need<LevelSetup>();
-            this.Need<PanelEntrances>().Pause();
+            var setup = levelSetup;
+            panelEntrances.Pause();
             LevelPanels.Show(Panel);
-            if (this.Need<DrivingRig>().Camera() is { } camera) camera.Enabled = false;
-            this.Need<PlayTimeCounter>().Stop();
+            if (drivingRig.Camera() is { } camera) camera.Enabled = false;
+            playTimeCounter.Stop();
             if (CoinsText is not null) CoinsText.Text = Engine.Profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
             if (setup.Vehicle is { } vehicle) vehicle.EngineSoundMaxVolume = 0f;
             if (setup.Player is not null) setup.Player.IsKinematic = true;
-            if (Engine.Profile.GetInt("MissionLoaded") > 0) this.Service<DailyMissionScript>()?.stopco();
-            if (Engine.Profile.GetInt("Bonus_level") == 1) this.Need<BonusFlow>().Paused();
+            if (Engine.Profile.GetInt("MissionLoaded") > 0) Optional<DailyMissionScript>()?.stopco();
+            if (Engine.Profile.GetInt("Bonus_level") == 1) bonusFlow.Paused();
             AdCards?.callAds(Cards);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -56,13 +71,13 @@ public sealed class PauseFlow : PlayModule<PauseFlow>
     {
         try
         {
-            var setup = this.Need<LevelSetup>();
+            var setup = levelSetup;
             Time.TimeScale = 1f;
             LevelPanels.Hide(Panel);
-            if (this.Service<DailyMissionScript>() is { DailyMission_Cou: not null } mission) mission.Timershow();
-            this.Need<BonusFlow>().Resumed();
-            if (this.Need<DrivingRig>().Camera() is { } camera) camera.Enabled = true;
-            this.Need<PlayTimeCounter>().Start();
+            if (Optional<DailyMissionScript>() is { DailyMission_Cou: not null } mission) mission.Timershow();
+            bonusFlow.Resumed();
+            if (drivingRig.Camera() is { } camera) camera.Enabled = true;
+            playTimeCounter.Start();
             if (setup.Vehicle is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
             if (setup.Player is not null) setup.Player.IsKinematic = false;
         }

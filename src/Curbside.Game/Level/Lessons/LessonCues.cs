@@ -13,6 +13,13 @@ namespace Curbside.Game.Level.Lessons;
 /// </summary>
 public sealed class LessonCues : PlayModule<LessonCues>
 {
+    LevelSetup levelSetup = null!;
+
+    protected override void Connected()
+    {
+        levelSetup = Need<LevelSetup>();
+    }
+
     /// <summary>The reversing lesson, shown on level 23.</summary>
     [UiRef("Lessons/Reversing")] public SceneObject? Reversing;
 
@@ -63,7 +70,7 @@ public sealed class LessonCues : PlayModule<LessonCues>
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    LevelLesson? Lesson() => this.Need<LevelSetup>().CurrentLayout?.GetComponent<LevelLesson>();
+    LevelLesson? Lesson() => levelSetup.CurrentLayout?.GetComponent<LevelLesson>();
 
     void ShowReversing()
     {
@@ -78,7 +85,7 @@ public sealed class LessonCues : PlayModule<LessonCues>
     void AimHand()
     {
         if (handAimed || DirectionHand?.GetComponent<UiRect>() is not { } hand || SteeringArrows.Count < 2) return;
-        if (this.Need<LevelSetup>().Vehicle?.Owner is not { } car || Owner.Scene.FindWithTag("ParkingPoint") is not { } spot) return;
+        if (levelSetup.Vehicle?.Owner is not { } car || Owner.Scene.FindWithTag("ParkingPoint") is not { } spot) return;
         handAimed = true;
         var to = spot.Transform.Position - car.Transform.Position;
         bool left = Vector3.Dot(to, car.Transform.Right) < 0f;

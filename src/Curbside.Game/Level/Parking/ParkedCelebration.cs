@@ -11,6 +11,15 @@ namespace Curbside.Game.Level.Parking;
 /// <summary>Once the bar is full the camera circles the parked car, unless the player asked for less motion.</summary>
 public sealed class ParkedCelebration : PlayModule<ParkedCelebration>
 {
+    ParkingBar parkingBar = null!;
+    DrivingRig drivingRig = null!;
+
+    protected override void Connected()
+    {
+        parkingBar = Need<ParkingBar>();
+        drivingRig = Need<DrivingRig>();
+    }
+
     /// <summary>The celebration circles at the distance it starts from, rising over the neighbouring cars.</summary>
     const float OrbitMetresPerSecond = 1f, OrbitHeight = 4.5f, OrbitRise = 1.5f;
 
@@ -18,14 +27,14 @@ public sealed class ParkedCelebration : PlayModule<ParkedCelebration>
     {
         try
         {
-            if (this.Need<ParkingBar>().Fill >= 1f && CrossScene.Of(Engine).OrbitParked && !ReducedMotion.On(Engine.Profile)) Circle();
+            if (parkingBar.Fill >= 1f && CrossScene.Of(Engine).OrbitParked && !ReducedMotion.On(Engine.Profile)) Circle();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
     void Circle()
     {
-        var rig = this.Need<DrivingRig>();
+        var rig = drivingRig;
         if (rig.Cam is not { } cam || rig.Player is not { } player) return;
         // The rig's own orbit, where the level has one, keeps clear of the level's boxes.
         if (cam.GetComponent<CelebrationOrbit>() is { } orbit)

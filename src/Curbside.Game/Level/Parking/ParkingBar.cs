@@ -11,6 +11,15 @@ namespace Curbside.Game.Level.Parking;
 /// <summary>The parking bar: fills while the car stands in the spot, drains otherwise; a full bar wins the level.</summary>
 public sealed class ParkingBar : PlayModule<ParkingBar>
 {
+    DrivingRig drivingRig = null!;
+    LevelCompletion levelCompletion = null!;
+
+    protected override void Connected()
+    {
+        drivingRig = Need<DrivingRig>();
+        levelCompletion = Need<LevelCompletion>();
+    }
+
     public const float FillPerParkedFrame = 0.025f;
     public const float DrainPerFrame = 0.07f;
 
@@ -60,7 +69,7 @@ public sealed class ParkingBar : PlayModule<ParkingBar>
                 Frame?.SetActive(true);
                 SetFill(Fill + FillPerParkedFrame);
                 if (Marker is not null) Marker.Colour = MarkerParked;
-                if (this.Need<DrivingRig>().PlayerBody() is { } body) body.IsKinematic = true;
+                if (drivingRig.PlayerBody() is { } body) body.IsKinematic = true;
             }
             else if (Fill > 0f)
             {
@@ -71,7 +80,7 @@ public sealed class ParkingBar : PlayModule<ParkingBar>
                 Frame?.SetActive(false);
             }
 
-            if (Fill >= 1f && this.Need<LevelCompletion>() is { IsWon: false } completion) completion.Win();
+            if (Fill >= 1f && levelCompletion is { IsWon: false } completion) completion.Win();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

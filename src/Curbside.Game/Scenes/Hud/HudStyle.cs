@@ -52,15 +52,15 @@ static class HudStyle
                 tween.Ease = Ease.OutBack;
             })
             .Add(new UiNode("Body").Fill(UiSpacing.Hair).Image(CardFill)
-                .Column(spacing, new Padding(0, HeaderHeight + 18, 0, 18), LayoutAlign.Center)
+                .Column(spacing, new Padding(0, HeaderHeight + UiSpacing.Near, 0, UiSpacing.Near), LayoutAlign.Center)
                 .Add(new UiNode("Header").Anchor(new Vector2(0.5f, 0)).Size(size.X - 2 * UiSpacing.Hair, HeaderHeight).Image(header)
-                    .Add(new UiNode("Title").Fill(12).Text(title, 60, header == Accent ? Ink : Text, bold: true, autoSize: true)))
+                    .Add(new UiNode("Title").Fill(UiSpacing.Tight).Text(title, 60, header == Accent ? Ink : Text, bold: true, autoSize: true)))
                 .Add(content));
 
     /// <summary>A flat button with a bold label.</summary>
     public static UiNode Button(string name, string label, Colour colour, float width, float height, float fontSize = 40) =>
         new UiNode(name).Size(width, height).Button(colour)
-            .Add(new UiNode("Label").Fill(10).Text(label, fontSize, colour == Accent ? Ink : Text, bold: true, autoSize: true));
+            .Add(new UiNode("Label").Fill(UiSpacing.Tight).Text(label, fontSize, colour == Accent ? Ink : Text, bold: true, autoSize: true));
 
     /// <summary>The node's text (its own or its label's) as an English format filled in with <paramref name="value"/>, shown in the player's language.</summary>
     public static UiNode Formatted<T>(this UiNode node, string format, T value) =>
@@ -79,7 +79,7 @@ static class HudStyle
     public static UiNode ControlButton(string name, string label, Vector2 size, float fontSize = 44, string? picture = null) =>
         new UiNode(name).Size(size.X, size.Y).Button(ControlEdge, picture)
             .Add(new UiNode("Face").Fill(UiSpacing.Hair).Image(Control, picture, raycast: false)
-                .Add(new UiNode("Label").Fill(6).Text(label, fontSize, Text, bold: true, autoSize: true)));
+                .Add(new UiNode("Label").Fill(UiSpacing.Tight).Text(label, fontSize, Text, bold: true, autoSize: true)));
 
     /// <summary>A picture piece that takes no presses.</summary>
     public static UiNode Piece(string name, float x, float y, float width, float height, Colour colour, string? picture = null) =>
@@ -87,7 +87,7 @@ static class HudStyle
 
     /// <summary>A line of a summary: a caption on the left, its value in the accent colour on the right.</summary>
     public static UiNode ValueRow(string name, string caption, string value) =>
-        new UiNode(name).Size(640, 70).Image(Well).Row(10, new Padding(UiSpacing.Group, 0, UiSpacing.Group, 0), LayoutAlign.Start).Add(
+        new UiNode(name).Size(640, 70).Image(Well).Row(UiSpacing.Tight, new Padding(UiSpacing.Group, 0, UiSpacing.Group, 0), LayoutAlign.Start).Add(
             Label("Caption", caption, 380, 60, 36, Muted, TextAlignment.Left),
             Label("Value", value, 200, 60, 44, Accent, TextAlignment.Right, bold: true).Flex());
 

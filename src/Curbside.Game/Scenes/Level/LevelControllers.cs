@@ -86,5 +86,7 @@ static class LevelControllers
         VideoButtonGuard.AddTo(scene);
         // The HUD's respawn and next-mission buttons call this object in every level.
         parts.Mission = scene.CreateObject("Mission").AddComponent<DailyMissionScript>();
+        // Every module and the rig exist now: each takes its partners, and a missing one fails the build here.
+        play.Connect(parts.Rig);
     }
 }

@@ -56,7 +56,7 @@ public static partial class MenuScene
 
     /// <param name="mode">The mode numbered in the title ("MODE {0}"), with its count of levels in the caption; 0 for a card with plain texts.</param>
     static UiNode ModeCard(string name, string title, string caption, Colour colour, float width, float height, string? picture = null, int mode = 0, int levels = 0) =>
-        new UiNode(name).Size(width, height).Button(colour).Column(6, new Padding(16, picture is null ? 24 : 16, 16, 16), LayoutAlign.Center).Add(
+        new UiNode(name).Size(width, height).Button(colour).Column(UiSpacing.Hair, new Padding(UiSpacing.Near, picture is null ? UiSpacing.Group : UiSpacing.Near, UiSpacing.Near, UiSpacing.Near), LayoutAlign.Center).Add(
             picture is null ? null : new UiNode("Picture").Size(width - 40, (width - 40) * 9 / 16).Image(Colour.White, picture, raycast: false),
             Numbered(Label("Title", title, width - 40, picture is null ? 90 : 70, picture is null ? 72 : 60, colour == Accent ? Ink : Text, bold: true), "MODE {0}", mode),
             Numbered(Label("Caption", caption, width - 40, 50, 34, colour == Accent ? Ink : Text.WithAlpha(0.85f), bold: true), "{0} LEVELS", levels));
@@ -102,7 +102,7 @@ public static partial class MenuScene
                     .CallsOwn<MenuArgument>(nameof(MenuArgument.UnlockModeByCoins)).Hidden());
         }
         return Screen("Mode_Unlock_Panel").Add(
-            Card(new Vector2(1000, 560), "LOCKED", Leave, Vector2.Zero, 30,
+            Card(new Vector2(1000, 560), "LOCKED", Leave, Vector2.Zero, UiSpacing.Group,
                 Label("Mode_Unlock_txt", "", 900, 150, 42),
                 choices,
                 Button("closeModeUnlockPanel", "NOT NOW", Leave, 320, 84, 36).Calls<ModeLocksModule>(nameof(ModeLocksModule.CloseNotice))));
@@ -110,7 +110,7 @@ public static partial class MenuScene
 
     static UiNode BonusNotice() =>
         Screen("BonusAdPanel").Add(
-            Card(new Vector2(900, 520), "BONUS LEVEL", Video, Vector2.Zero, 30,
+            Card(new Vector2(900, 520), "BONUS LEVEL", Video, Vector2.Zero, UiSpacing.Group,
                 Label("Caption", "Watch a short video and the bonus level\nis ready to play right now.", 820, 130, 40),
                 new UiNode("Row").Size(820, 110).Row(30).Add(
                     Button("WatchVideo_UnlockBonusMode", "▶ WATCH", Video, 360, 110, 44).Calls<BonusOfferModule>(nameof(BonusOfferModule.AskVideo)),

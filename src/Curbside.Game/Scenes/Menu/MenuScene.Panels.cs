@@ -22,7 +22,7 @@ public static partial class MenuScene
 
     static UiNode ComingSoon(string name, string title, Colour header, string caption, string button, string operation) =>
         Screen(name).Add(
-            Card(new Vector2(960, 560), title, header, Vector2.Zero, 40,
+            Card(new Vector2(960, 560), title, header, Vector2.Zero, UiSpacing.Section,
                 Label("Caption", caption, 880, 140, 40),
                 Label("Soon", "COMING SOON", 880, 70, 52, Accent, bold: true),
                 Button(button, "OK", Stay, 320, 100, 44).Calls<StartUpModule>(operation)));
@@ -35,7 +35,7 @@ public static partial class MenuScene
 
     static UiNode Notice(string name, string title, string text, string button, string operation) =>
         Screen(name).Add(
-            Card(new Vector2(760, 460), title, Leave, Vector2.Zero, 30,
+            Card(new Vector2(760, 460), title, Leave, Vector2.Zero, UiSpacing.Group,
                 Label("Caption", text, 700, 120, 38),
                 Button(button, "OK", Stay, 300, 90, 44).Calls<VideoRequestsModule>(operation)));
 }

@@ -72,7 +72,7 @@ public static partial class MenuScene
             AidRow("ColourBlindLook", "COLOUR-BLIND LOOK", "Shapes and stripes as well as colours", nameof(MenuAidSwitches.ToggleColourBlindLook)),
             AidRow("UiScale", "UI SCALE", "Bigger buttons and words everywhere", nameof(MenuAidSwitches.NextUiScale)));
         return Screen("settingPanel").Add(
-            Card(new Vector2(1000, 830), "SETTINGS", Stay, Vector2.Zero, 20, tabs, page0, page1, page2, page3, KeysPage())
+            Card(new Vector2(1000, 830), "SETTINGS", Stay, Vector2.Zero, UiSpacing.Near, tabs, page0, page1, page2, page3, KeysPage())
                 .Add(CornerClose<SettingsModule>("settingOff", nameof(SettingsModule.Close))));
     }
 
@@ -87,7 +87,7 @@ public static partial class MenuScene
     static UiNode Tab(int index, string label) =>
         Button("Tab" + index, label, Well, 174, 84, 32).With(o => o.AddComponent<MenuArgument>().Value = index)
             .CallsOwn<MenuArgument>(nameof(MenuArgument.OpenSettingsTab))
-            .Add(new UiNode("Glow").Anchor(new Vector2(0.5f, 1), new Vector2(0, -4)).Size(150, 8).Image(Accent, raycast: false).Hidden(index != 0));
+            .Add(new UiNode("Glow").Anchor(new Vector2(0.5f, 1), new Vector2(0, -UiSpacing.Hair)).Size(150, UiSpacing.Tight).Image(Accent, raycast: false).Hidden(index != 0));
 
     /// <summary>A control-scheme button; its first child is the mark shown while it is the chosen one.</summary>
     static UiNode Choice(string name, string operation, string label) =>
@@ -99,19 +99,19 @@ public static partial class MenuScene
             })
             .Calls<SettingsModule>(operation)
             .Add(new UiNode("Mark").Fill().Image(Go, raycast: false).Hidden(),
-                 new UiNode("Label").Fill(8).Text(label, 40, Text, bold: true));
+                 new UiNode("Label").Fill(UiSpacing.Tight).Text(label, 40, Text, bold: true));
 
     /// <summary>A round close button on a card's header.</summary>
     static UiNode CornerClose<T>(string name, string operation) where T : Engine.Core.Component =>
-        new UiNode(name).Anchor(new Vector2(1, 0), new Vector2(-26, 16), new Vector2(1, 0)).Size(72, 72).Button(Danger, "ui.disc")
+        new UiNode(name).Anchor(new Vector2(1, 0), new Vector2(-UiSpacing.Group, UiSpacing.Near), new Vector2(1, 0)).Size(72, 72).Button(Danger, "ui.disc")
             .Calls<T>(operation).Add(new UiNode("X").Fill().Text("✕", 40, Text, bold: true));
 
     static UiNode QuitPanel() =>
         Screen("quitPanel").Add(
-            Card(new Vector2(980, 600), "LEAVING ALREADY?", Leave, Vector2.Zero, 30,
+            Card(new Vector2(980, 600), "LEAVING ALREADY?", Leave, Vector2.Zero, UiSpacing.Group,
                 Label("Caption", "Watch one short video and the next car\nin the garage is yours to keep.", 920, 130, 40),
                 Button("watchadquitbtnclick", "▶  FREE CAR", Video, 600, 110, 48).Calls<QuitModule>(nameof(QuitModule.WatchForCar)),
-                new UiNode("Row").Size(920, 100).Row(40).Add(
+                new UiNode("Row").Size(920, 100).Row(UiSpacing.Section).Add(
                     Button("closequit", "STAY", Go, 360, 100, 44).Calls<QuitModule>(nameof(QuitModule.Close)),
                     Button("quit", "QUIT", Danger, 360, 100, 44).Calls<QuitModule>(nameof(QuitModule.QuitGame)))));
 
@@ -136,7 +136,7 @@ public static partial class MenuScene
                     new UiNode("Smile").Fill().Text(i < 2 ? "☹" : "☺", 96, StarFace).Hidden()));
         }
         return Screen("ratePanel").Add(
-            Card(new Vector2(980, 780), "ENJOYING CURBSIDE?", Accent, Vector2.Zero, 18,
+            Card(new Vector2(980, 780), "ENJOYING CURBSIDE?", Accent, Vector2.Zero, UiSpacing.Near,
                 Label("Caption", "Tell us how we are doing.", 900, 60, 40, Muted),
                 stars,
                 faces,

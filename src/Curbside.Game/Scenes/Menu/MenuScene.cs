@@ -200,7 +200,7 @@ public static partial class MenuScene
     // 224 wide: the two balances, the cog and their gaps come to 624, so at 100 % the bar keeps them right of
     // the small top banner (640 to 1280) without shrinking.
     static UiNode Balance(string name, UiNode icon) =>
-        new UiNode(name).Size(224, 80).Image(Control).Row(12, new Padding(14, 0, 14, 0), LayoutAlign.Start)
+        new UiNode(name).Size(224, 80).Image(Control).Row(UiSpacing.Tight, new Padding(UiSpacing.Near, 0, UiSpacing.Near, 0), LayoutAlign.Start)
             .Add(icon, Label("Value", "0", 134, 66, 42, alignment: TextAlignment.Left, bold: true).With(o => o.GetComponent<UiText>()!.AutoSize = true));
 
     /// <summary>The main panel: the big buttons down the left, the car on its turntable in view to the right.</summary>

@@ -43,7 +43,7 @@ static class ArcadePanels
         yield return Continue();
         yield return Fail();
         yield return Screen("ArcadeNoVideoPanel").Add(
-            Card(new Vector2(780, 480), "NO INTERNET", Leave, Vector2.Zero, 30,
+            Card(new Vector2(780, 480), "NO INTERNET", Leave, Vector2.Zero, UiSpacing.Group,
                 Label("Caption", "Videos need a connection.\nContinue for coins, or try again.", 700, 120, 38),
                 Button("Ok", "OK", Stay, 300, 90, 44).Calls<ArcadeFlow>(nameof(ArcadeFlow.CloseNoVideo))));
         yield return new UiNode("NotEnoughCoins").Anchor(new Vector2(0.5f, 1), new Vector2(0, -200)).Size(720, 96).Image(Danger, raycast: false).Hidden()
@@ -81,7 +81,7 @@ static class ArcadePanels
 
     /// <summary>A second chance: a video, 500 coins, or give up; each button gets its operation from the caller.</summary>
     internal static UiNode SecondChance(string title, string caption, Func<UiNode, UiNode> video, Func<UiNode, UiNode> coins, Func<UiNode, UiNode> giveUp) =>
-        Card(new Vector2(860, 700), title, Video, Vector2.Zero, 22,
+        Card(new Vector2(860, 700), title, Video, Vector2.Zero, UiSpacing.Group,
             Label("Caption", caption, 780, 110, 38, Muted),
             video(Button("WatchVideo", "▶  WATCH A VIDEO", Video, 600, 110, 50)),
             coins(new UiNode("Buy").Size(600, 100).Button(Accent)).Row(14)
@@ -96,7 +96,7 @@ static class ArcadePanels
                 if (o.Find("Card/Body/Score/Value")?.GetComponent<UiText>() is { } score) score.Text = rules.countText.ToString(CultureInfo.InvariantCulture);
                 if (o.Find("Card/Body/Best/Value")?.GetComponent<UiText>() is { } best) best.Text = rules.Engine.Profile.GetInt("ArcadeScore").ToString(CultureInfo.InvariantCulture);
             })
-            .Add(Card(new Vector2(880, 780), "RUN OVER", Danger, Vector2.Zero, 20,
+            .Add(Card(new Vector2(880, 780), "RUN OVER", Danger, Vector2.Zero, UiSpacing.Near,
                 ValueRow("Score", "Spots parked", "0"),
                 ValueRow("Best", "Best run", "0"),
                 ValueRow("Coins", "Your coins", "0"),

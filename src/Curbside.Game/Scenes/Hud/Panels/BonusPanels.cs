@@ -23,7 +23,7 @@ static class BonusPanels
     /// <summary>The summary when the time is up.</summary>
     public static UiNode Summary() =>
         Screen("BonusCompletePanel").Add(
-            Card(new Vector2(880, 800), "TIME'S UP!", Go, Vector2.Zero, 20,
+            Card(new Vector2(880, 800), "TIME'S UP!", Go, Vector2.Zero, UiSpacing.Near,
                 Label("Caption", "Your bonus run", 780, 50, 36, Muted),
                 ValueRow("Gifts", "Gifts collected", "0"),
                 ValueRow("GiftCoins", "Coins from gifts", "0"),

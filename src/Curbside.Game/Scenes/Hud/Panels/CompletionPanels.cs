@@ -18,7 +18,7 @@ static class CompletionPanels
 {
     public static UiNode BeforeComplete() =>
         Screen("BeforeCompletePanel").Add(
-            Card(new Vector2(820, 700), "GREAT PARKING!", Go, Vector2.Zero, 18,
+            Card(new Vector2(820, 700), "GREAT PARKING!", Go, Vector2.Zero, UiSpacing.Near,
                 Chest(),
                 Label("Caption", "A reward chest is waiting for you.\nOpen it in the garage!", 740, 100, 36, Muted),
                 Button("OpenChest", "OPEN CHEST", Accent, 500, 96, 46).Calls<LevelExits>(nameof(LevelExits.OpenChest)),
@@ -42,7 +42,7 @@ static class CompletionPanels
 
     public static UiNode Complete() =>
         Screen("CompletePanel").Add(
-            Card(new Vector2(880, 820), "LEVEL COMPLETE!", Accent, Vector2.Zero, 16,
+            Card(new Vector2(880, 820), "LEVEL COMPLETE!", Accent, Vector2.Zero, UiSpacing.Near,
                 Stars(),
                 new UiNode("Coins").Size(640, 210).Image(Well).Column(8, new Padding(30, 16, 30, 12), cross: LayoutAlign.Stretch).Add(
                     RewardRow("Reward", "Parking reward", "400", 36),

@@ -77,7 +77,7 @@ static class DrivingControls
         for (int i = 0; i < 4; i++)
             face.Add(new UiNode("Tread" + i).Anchor(new Vector2(0.5f, 0), new Vector2(0, 30 + i * 34)).Size(s.X - 68, 12).Image(new Colour(1, 1, 1, 0.16f), raycast: false));
         face.Add(new UiNode("Strip").Anchor(new Vector2(0.5f, 1), new Vector2(0, -10)).Size(s.X - 28, 62).Image(colour, raycast: false)
-            .Add(new UiNode("Label").Fill(4).Text(label, 36, Text, bold: true, autoSize: true)));
+            .Add(new UiNode("Label").Fill(UiSpacing.Hair).Text(label, 36, Text, bold: true, autoSize: true)));
         return new UiNode(name).Size(s.X, s.Y).Button(ControlEdge).Add(face);
     }
 

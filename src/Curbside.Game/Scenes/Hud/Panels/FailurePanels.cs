@@ -16,7 +16,7 @@ static class FailurePanels
 {
     public static UiNode Respawn() =>
         Screen("RespawnPanel").Add(
-            Card(new Vector2(820, 620), "CRASHED!", Danger, Vector2.Zero, 18,
+            Card(new Vector2(820, 620), "CRASHED!", Danger, Vector2.Zero, UiSpacing.Near,
                 Label("Caption", "Watch a short video to carry on\nfrom where you are.", 740, 110, 38, Muted),
                 Label("Note", "One respawn per level", 740, 44, 28, Accent, bold: true),
                 Button("Respawn", "▶  RESPAWN", Video, 560, 110, 54).Calls<DailyMissionScript>(nameof(DailyMissionScript.watchAdfailRespawn)),
@@ -28,7 +28,7 @@ static class FailurePanels
             // The skip caption's numbers are filled by the skip note as the panel opens.
             .With(o => o.AddComponent<HudPanelOpened>().Opened = () => o.Engine.SceneServices.Find<SkipNote>()?.Show())
             .Add(
-                Card(new Vector2(880, 840), "LEVEL FAILED", Danger, Vector2.Zero, 20,
+                Card(new Vector2(880, 840), "LEVEL FAILED", Danger, Vector2.Zero, UiSpacing.Near,
                     Reason("LevelText", "LEVEL", "Two hits end the level. Take it slowly!"),
                     Reason("MissionText", "MISSION", "The mission ended. Try again!").Hidden(),
                     Button("Restart", "RESTART", Go, 600, 104, 52).Calls<LevelExits>(nameof(LevelExits.RestartAfterFailure)),

@@ -49,7 +49,7 @@ static class MissionHud
 
     static UiNode Complete() =>
         Screen("MissionCompletePanel").Add(
-            Card(new Vector2(880, 760), "MISSION COMPLETE!", Go, Vector2.Zero, 22,
+            Card(new Vector2(880, 760), "MISSION COMPLETE!", Go, Vector2.Zero, UiSpacing.Group,
                 Label("Caption", "Your reward", 780, 50, 36, Muted),
                 new UiNode("Reward").Size(640, 110).Image(Well).Add(Label("Text", "", 620, 100, 52, Accent, bold: true)),
                 Button("SpecialOffer", "▶  +10 STARS & 500 COINS", Video, 640, 104, 42).Calls<DailyMissionScript>(nameof(DailyMissionScript.specialoffercomplete)),

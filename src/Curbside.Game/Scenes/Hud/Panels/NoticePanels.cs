@@ -15,7 +15,7 @@ static class NoticePanels
 {
     public static UiNode GarageTutorial() =>
         Screen("GarageTutorialPanel").Add(
-            Card(new Vector2(820, 640), "YOUR GARAGE", Stay, Vector2.Zero, 22,
+            Card(new Vector2(820, 640), "YOUR GARAGE", Stay, Vector2.Zero, UiSpacing.Group,
                 CoinIcon("Coin", 110),
                 Label("Caption", "You have coins to spend!\nVisit the garage to pick and paint your car.", 760, 110, 36, Muted),
                 // The way into the garage's walk-through; the other button dismisses it for good.
@@ -38,7 +38,7 @@ static class NoticePanels
     {
         public UiNode Calls<T>(string method) where T : Engine.Core.Component =>
             Screen(name).Add(
-                Card(new Vector2(760, 460), title, Leave, Vector2.Zero, 30,
+                Card(new Vector2(760, 460), title, Leave, Vector2.Zero, UiSpacing.Group,
                     Label("Caption", text, 700, 120, 38),
                     Button("Ok", "OK", Stay, 300, 90, 44).Calls<T>(method)));
     }

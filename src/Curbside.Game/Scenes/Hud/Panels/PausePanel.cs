@@ -18,7 +18,7 @@ static class PausePanel
 
     public static UiNode Build() =>
         Screen("PausePanel").Add(
-            Card(new Vector2(880, 1000), "PAUSED", Stay, Vector2.Zero, 20,
+            Card(new Vector2(880, 1000), "PAUSED", Stay, Vector2.Zero, UiSpacing.Near,
                 // Level on the left, coins in the middle, the sound switch on the right.
                 new UiNode("Status").Size(Inner - 80, 90).Row(0, main: LayoutAlign.SpaceBetween).Add(
                     new UiNode("Level").Size(250, 70).Row(10, main: LayoutAlign.Start).Add(

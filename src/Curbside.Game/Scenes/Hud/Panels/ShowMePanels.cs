@@ -19,7 +19,7 @@ static class ShowMePanels
     /// <summary>Over every panel of the level flow once the run is over.</summary>
     public static UiNode Done() =>
         Screen("ShowMeDone").Add(
-            Card(new Vector2(760, 480), "THAT'S HOW!", Accent, Vector2.Zero, 26,
+            Card(new Vector2(760, 480), "THAT'S HOW!", Accent, Vector2.Zero, UiSpacing.Group,
                 Label("Caption", "That was the game's own drive.\nNothing was paid or recorded: now it's your turn.", 680, 110, 34, Muted),
                 Button("TryIt", "TRY IT YOURSELF", Go, 480, 100, 44).Calls<LevelHud>(nameof(LevelHud.EndShowMe))));
 }

@@ -14,7 +14,7 @@ static class TopBoxes
     public static IEnumerable<UiNode> Build()
     {
         // Hits first: on the first level the level box gives way to the banner beside it. Right of the pause button.
-        yield return new UiNode("TopBar").Anchor(Vector2.Zero, new Vector2(180, 24)).Size(1200, 104).Row(18, main: LayoutAlign.Start)
+        yield return new UiNode("TopBar").Anchor(Vector2.Zero, new Vector2(180, 24)).Size(1200, 104).Row(UiSpacing.Near, main: LayoutAlign.Start)
             .Add(NumberBox("LivesBox", "HITS", "/ 2"),
                  NumberBox("LivesBoxArcade", "HITS").Hidden(),
                  NumberBox("LevelBox", "LEVEL").Button(Control).Calls<FrameCounterToggle>(nameof(FrameCounterToggle.Press))
@@ -23,18 +23,18 @@ static class TopBoxes
 
         // The frame counter sits under the level box, shown by a tester's taps on it.
         yield return new UiNode("FrameCounter").Anchor(Vector2.Zero, new Vector2(443, 137)).Size(170, 46).Image(Control).Hidden()
-            .Add(new UiNode("Text").Fill(5).Text("60 FPS", 28, Accent, bold: true).With(o => o.AddComponent<FrameRateCounter>().m_Text = o.GetComponent<UiText>()));
+            .Add(new UiNode("Text").Fill(UiSpacing.Hair).Text("60 FPS", 28, Accent, bold: true).With(o => o.AddComponent<FrameRateCounter>().m_Text = o.GetComponent<UiText>()));
 
         // The coins sit below the strip the top-right banner takes (640 × 100 at the corner), left of the view button.
         yield return new UiNode("CoinsBox").Anchor(new Vector2(1, 0), new Vector2(-175, 134)).Size(250, 84).Image(Control)
-            .Row(14, new Padding(18, 0, 18, 0), LayoutAlign.Start)
+            .Row(UiSpacing.Near, new Padding(UiSpacing.Near, 0, UiSpacing.Near, 0), LayoutAlign.Start)
             .Add(CoinIcon("Coin", 52), Label("Value", "0", 150, 70, 44, alignment: TextAlignment.Left, bold: true).With(o => o.GetComponent<UiText>()!.AutoSize = true));
 
         yield return ParkingBar();
     }
 
     internal static UiNode NumberBox(string name, string caption, string? suffix = null) =>
-        new UiNode(name).Size(220, 104).Image(Control).Column(0, new Padding(10, 8, 10, 4))
+        new UiNode(name).Size(220, 104).Image(Control).Column(0, new Padding(UiSpacing.Tight, UiSpacing.Tight, UiSpacing.Tight, UiSpacing.Hair))
             .Add(Label("Caption", caption, 200, 34, 26, Muted, bold: true),
                  new UiNode("Count").Size(200, 56).Row(8)
                      .Add(Label("Value", "0", suffix is null ? 100 : 64, 56, 50, bold: true),

@@ -49,7 +49,7 @@ static partial class GaragePanels
         var bar = new UiNode(p.Bar).Size(1660, CardSize).Row(CardGap, default, LayoutAlign.Center);
         if (p.RemoveOperation is { } remove)
             bar.Add(new UiNode("None").Size(CardSize, CardSize).Button(Well).Calls<CustomiseModule>(remove)
-                .Add(new UiNode("Label").Fill(8).Text("NONE", 30, Muted, bold: true, autoSize: true)));
+                .Add(new UiNode("Label").Fill(UiSpacing.Tight).Text("NONE", 30, Muted, bold: true, autoSize: true)));
         for (int m = 0; m < p.Cards; m++) bar.Add(CardNode(p.Kind, m));
 
         var featured = new UiNode(p.Featured).Size(380, 76).Button(Video).Calls<CustomiseModule>(p.FeaturedOperation)

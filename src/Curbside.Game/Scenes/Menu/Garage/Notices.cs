@@ -41,12 +41,12 @@ static partial class GaragePanels
                 t.FromScale = 0.8f;
                 t.Duration = 0.2f;
             })
-            .Add(new UiNode("Label").Fill(8).Text(text, 46, Text, bold: true));
+            .Add(new UiNode("Label").Fill(UiSpacing.Tight).Text(text, 46, Text, bold: true));
 
     /// <summary>A small centred card over a dim layer, with its message and buttons.</summary>
     static UiNode Dialog(string name, string title, string message, Colour header, params UiNode[] buttons) =>
         Screen(name).Add(
-            Card(new Vector2(1100, 520), title, header, Vector2.Zero, 24,
+            Card(new Vector2(1100, 520), title, header, Vector2.Zero, UiSpacing.Group,
                 Label("Message", Wrap(message, 46), 960, 140, 40),
                 // Wide enough for the three buttons of the not-enough card, so none sticks out of it.
                 new UiNode("Buttons").Size(1060, 110).Row(24).Add(buttons)));

@@ -40,7 +40,7 @@ static class AchievementsPanel
                 .With(o => RewardBar.ShowFill(o.Parent!.GetComponent<UiScrollbar>()!, o)));
 
         return Screen("AchievementsPanel").Add(
-            Card(new Vector2(1600, 900), "ACHIEVEMENTS", Video, Vector2.Zero, 16,
+            Card(new Vector2(1600, 900), "ACHIEVEMENTS", Video, Vector2.Zero, UiSpacing.Near,
                     Label("Hint", "Reach a goal to claim its coins, then watch a video to get three times as many again.", 1440, 44, 32, Muted),
                     new UiNode("ListRow").Size(RowSize.X + 20 + 32, 640).Row(16).Add(list, bar))
                 .Add(RewardArt.CloseCorner().Calls<Achievements>(nameof(Achievements.closeAchievementPanel))));

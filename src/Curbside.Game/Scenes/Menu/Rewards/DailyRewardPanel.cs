@@ -35,7 +35,7 @@ static class DailyRewardPanel
             .Text("", 44, Muted, bold: true));
 
         return Screen("DailyRewardPanel").Add(
-            Card(new Vector2(1600, 740), "DAILY REWARD", Accent, Vector2.Zero, 22,
+            Card(new Vector2(1600, 740), "DAILY REWARD", Accent, Vector2.Zero, UiSpacing.Group,
                     Label("Hint", "A gift every day. Miss a day and the calendar simply waits for you.", 1400, 44, 34, Muted),
                     days, offers)
                 .Add(RewardArt.CloseCorner().Calls<DailyReward>(nameof(DailyReward.backbtnclick))));

@@ -41,7 +41,7 @@ static class MissionBoardPanel
             Button("Unlock", "▶  UNLOCK NOW", Video, 460, 120, 44).Hidden().Calls<DailyMissionBoard>(nameof(DailyMissionBoard.watchAdDailyMission)));
 
         return Screen("MissionBoard").Add(
-            Card(new Vector2(1600, 780), "DAILY MISSIONS", Go, Vector2.Zero, 20,
+            Card(new Vector2(1600, 780), "DAILY MISSIONS", Go, Vector2.Zero, UiSpacing.Near,
                     Label("Hint", "One mission at a time, in order. The next opens 24 hours after you start one.", 1440, 44, 32, Muted),
                     list, scroller, actions)
                 .Add(RewardArt.CloseCorner().Calls<DailyMissionBoard>(nameof(DailyMissionBoard.closeDailyMissionPanel))));

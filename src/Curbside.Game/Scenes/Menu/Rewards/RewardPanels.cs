@@ -69,7 +69,7 @@ public static class RewardPanels
 
     static UiNode NoInternet() =>
         Screen("RewardsNoInternet").Add(
-            Card(new Vector2(900, 460), "NO INTERNET", Danger, Vector2.Zero, 30,
+            Card(new Vector2(900, 460), "NO INTERNET", Danger, Vector2.Zero, UiSpacing.Group,
                 Label("Message", "Videos need an internet connection. Connect and try again.", 760, 130, 40),
                 Button("Close", "OK", Leave, 300, 100, 48).Calls<RewardNotices>(nameof(RewardNotices.closeNoInternet))));
 

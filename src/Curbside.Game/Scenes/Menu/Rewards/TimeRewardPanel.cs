@@ -37,7 +37,7 @@ static class TimeRewardPanel
             new UiNode("Arrow").Anchor(new Vector2(1, 0.5f), new Vector2(58, 0)).Size(50, 50).Text("▶", 40, Accent, bold: true));
 
         return Screen("TimeRewardPanel").Add(
-            Card(new Vector2(1600, 780), "PLAY TIME REWARD", Stay, Vector2.Zero, 16,
+            Card(new Vector2(1600, 780), "PLAY TIME REWARD", Stay, Vector2.Zero, UiSpacing.Near,
                     Label("Hint", "Every 5 minutes of driving opens a prize. Can't wait? Take the next one for a video.", 1440, 44, 32, Muted),
                     Label("Played", "", 600, 56, 44, Accent, bold: true).With(o => o.GetComponent<UiText>()!.SetFormat("{0}:{1:00} PLAYED", 0, 0)),
                     track, segments, tiles)
