@@ -55,15 +55,15 @@ public partial class AdsManager
         catch (Exception) { }
     }
 
-    public void GetReward_Failed() => videoCondition = VideoCondition.none;
+    public void GetReward_Failed() => videoCondition = VideoCondition.None;
 
-    public void RewardedVideoSkip() => videoCondition = VideoCondition.none;
+    public void RewardedVideoSkip() => videoCondition = VideoCondition.None;
 
     public void Remove_No_Ad_Panel_arcade()
     {
         try
         {
-            videoCondition = VideoCondition.none;
+            videoCondition = VideoCondition.None;
             this.Service<PlayVideos>()?.NoNetworkPanel?.SetActive(false);
         }
         catch (Exception) { }
@@ -73,7 +73,7 @@ public partial class AdsManager
     public void GetReward()
     {
         try { Pay(videoCondition); } catch (Exception) { }
-        videoCondition = VideoCondition.none;
+        videoCondition = VideoCondition.None;
     }
 
     /// <summary>A controller that is gone (its scene left) makes the reward fail, which drops it.</summary>
@@ -85,38 +85,38 @@ public partial class AdsManager
         var profile = Engine.Profile;
         switch (request)
         {
-            case VideoCondition.double_coin_GP: Live(this.Service<CoinDoubling>()).Pay(); break;
-            case VideoCondition.show_ad_arcade:
+            case VideoCondition.DoubleLevelCoins: Live(this.Service<CoinDoubling>()).Pay(); break;
+            case VideoCondition.ArcadeContinue:
                 Live(this.Service<ArcadeFlow>()).ContinueAfterVideo();
                 Live(this.Service<ArcadeFlow>()).ContinuePanel!.SetActive(false);
                 break;
-            case VideoCondition.double_coin_Bonus: Live(this.Service<BonusFlow>()).DoubleGifts(); break;
-            case VideoCondition.bonus_Restart: Live(this.Service<LevelExits>()).Restart(); break;
-            case VideoCondition.Skip_b: Live(this.Service<LevelExits>()).SkipLevel(); break;
-            case VideoCondition.watch_video_bool: Live(this.Service<VideoOffersModule>()).PaySingleCoinVideo(); break;
-            case VideoCondition.colorAd: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Paint); break;
-            case VideoCondition.rimAd: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Rim); break;
-            case VideoCondition.decalAd: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Decal); break;
-            case VideoCondition.flagAd: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Flag); break;
-            case VideoCondition.iscoinads: Live(this.Service<VideoOffersModule>()).PayCoinVideo(); break;
-            case VideoCondition.isStarAd: Live(this.Service<VideoOffersModule>()).PayStarVideo(); break;
-            case VideoCondition.isUnlockModeAds: Live(this.Service<ModeLocksModule>()).PayVideo(); break;
-            case VideoCondition.isUnlockCarAds: Live(this.Service<VehicleSalesModule>()).PayVideo(); break;
-            case VideoCondition.isDoublecoin: Live(this.Service<VideoOffersModule>()).PayDoubleCoins(); break;
-            case VideoCondition.bonus_ad_bool: Live(this.Service<BonusOfferModule>()).PayVideo(); break;
-            case VideoCondition.chestBoxAd: break; // no feature asks with it
-            case VideoCondition.dailyrewarAd: Live(this.Service<DailyReward>()).giveSecondDayreward(); break;
-            case VideoCondition.tripleyourCoin: Live(this.Service<Achievements>()).tripleYourReward(); break;
-            case VideoCondition.isRespawnadsMiss: Live(this.Service<DailyMissionScript>()).respawn(); break;
-            case VideoCondition.watchAdDailyMissionB: Live(this.Service<DailyMissionBoard>()).rewarddailymission(); break;
-            case VideoCondition.quitcar: profile.SetInt("Player1", 1); break;
-            case VideoCondition.timereward: Live(this.Service<TimeReward>()).claimingReward(profile.GetInt("timevalue")); break;
-            case VideoCondition.RespawnLevelFailed_ad_bool: Live(this.Service<DailyMissionScript>()).respawnlevel(); break;
-            case VideoCondition.specialofferoncomplete:
+            case VideoCondition.DoubleBonusCoins: Live(this.Service<BonusFlow>()).DoubleGifts(); break;
+            case VideoCondition.BonusRestart: Live(this.Service<LevelExits>()).Restart(); break;
+            case VideoCondition.SkipByVideo: Live(this.Service<LevelExits>()).SkipLevel(); break;
+            case VideoCondition.WatchVideo: Live(this.Service<VideoOffersModule>()).PaySingleCoinVideo(); break;
+            case VideoCondition.Color: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Paint); break;
+            case VideoCondition.Rim: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Rim); break;
+            case VideoCondition.Decal: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Decal); break;
+            case VideoCondition.Flag: Live(this.Service<CustomiseModule>()).PayVideo(CardKind.Flag); break;
+            case VideoCondition.Coins: Live(this.Service<VideoOffersModule>()).PayCoinVideo(); break;
+            case VideoCondition.Stars: Live(this.Service<VideoOffersModule>()).PayStarVideo(); break;
+            case VideoCondition.UnlockMode: Live(this.Service<ModeLocksModule>()).PayVideo(); break;
+            case VideoCondition.UnlockCar: Live(this.Service<VehicleSalesModule>()).PayVideo(); break;
+            case VideoCondition.DoubleCoins: Live(this.Service<VideoOffersModule>()).PayDoubleCoins(); break;
+            case VideoCondition.BonusVideo: Live(this.Service<BonusOfferModule>()).PayVideo(); break;
+            case VideoCondition.ChestBox: break; // no feature asks with it
+            case VideoCondition.DailyReward: Live(this.Service<DailyReward>()).giveSecondDayreward(); break;
+            case VideoCondition.TripleCoins: Live(this.Service<Achievements>()).tripleYourReward(); break;
+            case VideoCondition.RespawnMission: Live(this.Service<DailyMissionScript>()).respawn(); break;
+            case VideoCondition.DailyMissionVideo: Live(this.Service<DailyMissionBoard>()).rewarddailymission(); break;
+            case VideoCondition.QuitCar: profile.SetInt("Player1", 1); break;
+            case VideoCondition.TimeReward: Live(this.Service<TimeReward>()).claimingReward(profile.GetInt("timevalue")); break;
+            case VideoCondition.RespawnLevelFailed: Live(this.Service<DailyMissionScript>()).respawnlevel(); break;
+            case VideoCondition.SpecialOfferOnComplete:
                 new Wallet(profile).AddStars(10);
                 new Wallet(profile).AddCoins(500);
                 break;
-            case VideoCondition.nextbtncomplete: Live(this.Service<DailyMissionScript>()).nextdailymission(); break;
+            case VideoCondition.NextButtonComplete: Live(this.Service<DailyMissionScript>()).nextdailymission(); break;
             case VideoCondition.RewardDecalAndColor:
                 profile.SetInt("Car0Decal4", 1);
                 profile.SetInt("Car1Decal4", 1);
@@ -129,16 +129,16 @@ public partial class AdsManager
                 profile.SetInt("Car3Rim4", 1);
                 profile.SetInt("Car4Rim9", 1);
                 break;
-            case VideoCondition.double_coin_GP_A: Live(this.Service<ArcadeFlow>()).DoubleCoins(); break;
-            case VideoCondition.Get_500_Coins: Live(this.Service<BalancesModule>()).PayShortCoinsVideo(); break;
-            case VideoCondition.Get_10_Stars: Live(this.Service<BalancesModule>()).PayShortStarsVideo(); break;
-            case VideoCondition.skip_Level:
+            case VideoCondition.DoubleLevelCoinsAlt: Live(this.Service<ArcadeFlow>()).DoubleCoins(); break;
+            case VideoCondition.Get500Coins: Live(this.Service<BalancesModule>()).PayShortCoinsVideo(); break;
+            case VideoCondition.Get10Stars: Live(this.Service<BalancesModule>()).PayShortStarsVideo(); break;
+            case VideoCondition.SkipLevel:
                 Live(this.Service<LevelListModule>()).Page.SkipLevel();
                 break;
-            case VideoCondition.random_color: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Paint); break;
-            case VideoCondition.random_decal: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Decal); break;
-            case VideoCondition.random_flag: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Flag); break;
-            case VideoCondition.random_rim: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Rim); break;
+            case VideoCondition.RandomColor: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Paint); break;
+            case VideoCondition.RandomDecal: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Decal); break;
+            case VideoCondition.RandomFlag: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Flag); break;
+            case VideoCondition.RandomRim: Live(this.Service<CustomiseModule>()).PayFeatured(CardKind.Rim); break;
             case VideoCondition.watchVideosToRemoveAds: Live(this.Service<RemoveAdsModule>()).PayVideo(); break;
             default: break; // none, and anything outside the table, pays nothing
         }

@@ -32,60 +32,60 @@ public sealed class CrossScene
     // The menu's choices and news, read by the next scene.
 
     /// <summary>Sound is muted; every scene pauses audio output while it is set.</summary>
-    public bool mute;
+    public bool Mute;
 
     /// <summary>The selected mode, 1 to 4; 0 until a mode is chosen.</summary>
-    public int Mode_N;
+    public int Mode;
 
     /// <summary>Total number of levels.</summary>
-    public int totalLevel;
+    public int TotalLevels;
 
     /// <summary>The menu is being entered from a daily mission through the garage button.</summary>
-    public bool check_Daily_mission;
+    public bool FromDailyMission;
 
     /// <summary>The garage was opened from the main panel rather than by picking a level.</summary>
-    public bool Garage_Click;
+    public bool GarageFromMain;
 
     /// <summary>The sound icons have been put in their first state once in this run of the game.</summary>
-    public bool isMainOnce;
+    public bool SoundIconsSet;
 
     /// <summary>Taps towards the frame-rate display.</summary>
-    public int fps_num;
+    public int FpsTaps;
 
     /// <summary>The featured decal and flag.</summary>
-    public int random_Decal, random_Flag;
+    public int FeaturedDecal, FeaturedFlag;
 
     /// <summary>From the splash's start until the menu has asked for the app-open ad.</summary>
-    public bool AppOpen_ads;
+    public bool AppOpenAdPending;
 
     /// <summary>The current mode's last level.</summary>
-    public int mode_Level_Limit;
+    public int ModeLastLevel;
 
     /// <summary>The current mode's progress value, copied when the list opens.</summary>
-    public int Current_Levels;
+    public int CurrentLevel;
 
     /// <summary>The daily check has run in this run of the game.</summary>
-    public bool gameStart;
+    public bool DailyCheckDone;
 
     /// <summary>The calendar day the daily check last ran in this run.</summary>
-    public DateTime checkedDay;
+    public DateTime DailyCheckDay;
 
     // The level's news, read by the menu.
 
     /// <summary>The menu is being entered from a level through the chest button.</summary>
-    public bool From_GamePlay;
+    public bool FromGameplay;
 
     /// <summary>A level was just completed; the rating prompt may open.</summary>
-    public bool forRating;
+    public bool RatingDue;
 
     /// <summary>The garage tutorial was started by a level completion in this run of the game.</summary>
-    public bool demo_check;
+    public bool GarageTutorialStarted;
 
     /// <summary>The last level of a mode was completed; the menu opens on the mode panel.</summary>
-    public bool isModeCompleted;
+    public bool ModeCompleted;
 
     /// <summary>Sound was switched on from inside a level.</summary>
-    public bool gui_sound;
+    public bool SoundOnInLevel;
 
     /// <summary>The gameplay scene now loading or playing is a show-me run (crosses the scene reload).</summary>
     public bool ShowMeRunning;
@@ -99,29 +99,29 @@ public sealed class CrossScene
     // The level in play, kept across its reloads.
 
     /// <summary>While true, the camera circles the parked vehicle once the bar is full.</summary>
-    public bool cam_bool;
+    public bool OrbitParked;
 
     /// <summary>1 once the player has respawned in this level.</summary>
-    public int respwantime;
+    public int Respawns;
 
     /// <summary>True while the respawn offer is open.</summary>
-    public bool respwa_fail;
+    public bool RespawnOfferOpen;
 
     /// <summary>Presses of the hidden frame-counter toggle.</summary>
-    public int fps_num1;
+    public int FpsToggleTaps;
 
     /// <summary>Arcade runs in this run of the game; drives the damaged-ground overlay.</summary>
-    public int arcade_Mat_Num;
+    public int ArcadeRuns;
 
     /// <summary>Set when the vehicle enters the parking spot; cleared at level start and by the completion.</summary>
     public bool Parked;
 
     /// <summary>The arcade run has failed once (its continue offer was made).</summary>
-    public bool once_Fail;
+    public bool ArcadeFailedOnce;
 
     /// <summary>True while the intro flight runs.</summary>
-    public bool is_move;
+    public bool IntroFlying;
 
     /// <summary>The machine has little memory: the level leaves its dressing out.</summary>
-    public bool lowDevice;
+    public bool LowMemory;
 }

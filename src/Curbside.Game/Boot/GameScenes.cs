@@ -85,7 +85,7 @@ public static class GameScenes
     {
         var consent = engine.Scenes.Current.CreateObject("Consent");
         engine.Scenes.KeepAcrossLoads(consent);
-        consent.AddComponent<GDPRScript>();
+        consent.AddComponent<ConsentPrompt>();
     }
 
     static void OpenFirst(GameEngine engine, SceneLaunch launch)

@@ -20,10 +20,10 @@ public partial class LowMemoryDevice : Component
     {
         try
         {
-            CrossScene.Of(Engine).lowDevice = Engine.Services.Device.TotalMemoryMb < LowMemoryBelowMb;
+            CrossScene.Of(Engine).LowMemory = Engine.Services.Device.TotalMemoryMb < LowMemoryBelowMb;
             bool menu = this.Service<Main>() is { IsDestroyed: false };
             if (!menu) Cube_Mapon();
-            if (!CrossScene.Of(Engine).lowDevice && !menu)
+            if (!CrossScene.Of(Engine).LowMemory && !menu)
             {
                 Cube_Mapon();
                 Object_on();
@@ -35,7 +35,7 @@ public partial class LowMemoryDevice : Component
     public void Cube_Mapon()
     {
         if (Cube_Maps_M is null) return;
-        foreach (var m in Cube_Maps_M) m.SetTexture("_Cube", CrossScene.Of(Engine).lowDevice ? cub_map_E : cub_map);
+        foreach (var m in Cube_Maps_M) m.SetTexture("_Cube", CrossScene.Of(Engine).LowMemory ? cub_map_E : cub_map);
     }
 
     /// <summary>Switches the dressing on; nothing switches it off again.</summary>

@@ -23,7 +23,7 @@ public static class DriveRules
     /// </summary>
     public static bool LevelClockRuns(GameEngine engine)
     {
-        if (CrossScene.Of(engine).is_move) return false;
+        if (CrossScene.Of(engine).IntroFlying) return false;
         if (LevelIsOver(engine)) return false;
         if (engine.SceneServices.Find<LevelCompletion>() is { IsWon: true }) return false;
         // The HUD's stack says what covers play: the pause panel, the loading cover, an offer to go on.
@@ -38,8 +38,8 @@ public static class DriveRules
     {
         var failure = engine.SceneServices.Find<LevelFailure>();
         if (failure is { Declared: true } || Showing(failure?.FailPanel)) return true;
-        if (failure is not null && Showing(failure.Freeze) && !CrossScene.Of(engine).is_move) return true;
-        return CrossScene.Of(engine).respwa_fail || Showing(engine.SceneServices.Find<RespawnOffer>()?.Panel);
+        if (failure is not null && Showing(failure.Freeze) && !CrossScene.Of(engine).IntroFlying) return true;
+        return CrossScene.Of(engine).RespawnOfferOpen || Showing(engine.SceneServices.Find<RespawnOffer>()?.Panel);
     }
 
     static bool Showing(SceneObject? o) => o is { IsDestroyed: false, ActiveInHierarchy: true };

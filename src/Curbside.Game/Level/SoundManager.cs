@@ -11,13 +11,13 @@ namespace Curbside.Game.Level;
 /// </summary>
 public sealed partial class SoundManager
 {
-    public required AudioClip cardOpening { get; init; }
-    public required AudioClip Chest_Claim { get; init; }
-    public required AudioClip ChestBox_open { get; init; }
-    public required AudioClip Garage_Purchase { get; init; }
-    public required AudioClip Winnging { get; init; }
-    public required AudioClip Tut_Sound { get; init; }
-    public required AudioClip tutorial_btn { get; init; }
+    public required AudioClip CardOpening { get; init; }
+    public required AudioClip ChestClaim { get; init; }
+    public required AudioClip ChestOpen { get; init; }
+    public required AudioClip Purchase { get; init; }
+    public required AudioClip Win { get; init; }
+    public required AudioClip Tutorial { get; init; }
+    public required AudioClip TutorialButton { get; init; }
     public required AudioClip NotEnoughCoins { get; init; }
 
     static readonly Lazy<SoundManager> shared = new(() => From(AudioClipLibrary.Default));
@@ -27,26 +27,26 @@ public sealed partial class SoundManager
 
     public static SoundManager From(AudioClipLibrary clips) => new()
     {
-        cardOpening = clips.Get(AudioClipLibrary.CardOpening),
-        Chest_Claim = clips.Get(AudioClipLibrary.ChestClaim),
-        ChestBox_open = clips.Get(AudioClipLibrary.Chest),
-        Garage_Purchase = clips.Get(AudioClipLibrary.Purchase),
-        Winnging = clips.Get(AudioClipLibrary.Win),
-        Tut_Sound = clips.Get(AudioClipLibrary.Tutorial),
-        tutorial_btn = clips.Get(AudioClipLibrary.TutorialButton),
+        CardOpening = clips.Get(AudioClipLibrary.CardOpening),
+        ChestClaim = clips.Get(AudioClipLibrary.ChestClaim),
+        ChestOpen = clips.Get(AudioClipLibrary.Chest),
+        Purchase = clips.Get(AudioClipLibrary.Purchase),
+        Win = clips.Get(AudioClipLibrary.Win),
+        Tutorial = clips.Get(AudioClipLibrary.Tutorial),
+        TutorialButton = clips.Get(AudioClipLibrary.TutorialButton),
         NotEnoughCoins = clips.Get(AudioClipLibrary.NotEnoughCoins),
     };
 
-    public void Card_Opening_Sound(AudioSource? source) => PlayOnce(source, cardOpening);
-    public void Chest_Claim_Sound(AudioSource? source) => PlayOnce(source, Chest_Claim);
-    public void ChestBox_open_Sound(AudioSource? source) => PlayOnce(source, ChestBox_open);
-    public void Garage_Purchase_Sound(AudioSource? source) => PlayOnce(source, Garage_Purchase);
-    public void Winnging_Sound(AudioSource? source) => PlayOnce(source, Winnging);
-    public void Tutorial_Sound(AudioSource? source) => PlayOnce(source, Tut_Sound);
-    public void Tutorial_Btn_Sound(AudioSource? source) => PlayOnce(source, tutorial_btn);
+    public void PlayCardOpening(AudioSource? source) => PlayOnce(source, CardOpening);
+    public void PlayChestClaim(AudioSource? source) => PlayOnce(source, ChestClaim);
+    public void PlayChestOpen(AudioSource? source) => PlayOnce(source, ChestOpen);
+    public void PlayPurchase(AudioSource? source) => PlayOnce(source, Purchase);
+    public void PlayWin(AudioSource? source) => PlayOnce(source, Win);
+    public void PlayTutorial(AudioSource? source) => PlayOnce(source, Tutorial);
+    public void PlayTutorialButton(AudioSource? source) => PlayOnce(source, TutorialButton);
 
     /// <summary>On the menu's own source; outside the menu there is none and nothing plays.</summary>
-    public void Not_EnoughtCoins(AudioSource? menuSource) => PlayOnce(menuSource, NotEnoughCoins);
+    public void PlayNotEnoughCoins(AudioSource? menuSource) => PlayOnce(menuSource, NotEnoughCoins);
 
     static void PlayOnce(AudioSource? source, AudioClip clip)
     {

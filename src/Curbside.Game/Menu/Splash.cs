@@ -42,7 +42,7 @@ public sealed class Splash : Component
     /// </summary>
     public static void Begin(GameEngine engine)
     {
-        CrossScene.Of(engine).AppOpen_ads = true;
+        CrossScene.Of(engine).AppOpenAdPending = true;
         FirstRunGrant(engine.Profile);
     }
 

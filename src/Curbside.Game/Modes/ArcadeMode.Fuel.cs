@@ -26,12 +26,12 @@ public partial class ArcadeMode
             if (!paused && f >= 0.001f) Fuel = f - FuelPerStep;
             else if (!paused && f <= 0.01f)
             {
-                CrossScene.Of(Engine).once_Fail = true;
+                CrossScene.Of(Engine).ArcadeFailedOnce = true;
                 if (this.Service<ArcadeFlow>() is { } flow) flow.FuelShort = true;
                 this.Service<ArcadeFlow>()?.OfferContinue();
             }
             yield return Wait.Seconds(0.5f);
-            if (CrossScene.Of(Engine).once_Fail) yield break;
+            if (CrossScene.Of(Engine).ArcadeFailedOnce) yield break;
         }
     }
 
@@ -40,7 +40,7 @@ public partial class ArcadeMode
     {
         try
         {
-            CrossScene.Of(Engine).once_Fail = false;
+            CrossScene.Of(Engine).ArcadeFailedOnce = false;
             Fuel = 1f;
             StopRoutine(drain);
             drain = StartRoutine(Decrease_Fill_Val());

@@ -82,7 +82,7 @@ public partial class ArcadeMode : Component
             Engine.SceneServices.Provide(this);
             once = true;
             once_P = true;
-            CrossScene.Of(Engine).once_Fail = false;
+            CrossScene.Of(Engine).ArcadeFailedOnce = false;
             Fuel = 1f;
             var profile = Engine.Profile;
             arcadeRun = profile.GetInt("Arcade_Mode") == 1;

@@ -20,9 +20,9 @@ public partial class DailyMissionScript
         try
         {
             Time.TimeScale = 1f;
-            CrossScene.Of(Engine).respwantime = 1;
+            CrossScene.Of(Engine).Respawns = 1;
             var rig = this.Service<DrivingRig>();
-            if (CrossScene.Of(Engine).respwa_fail) this.Service<RespawnOffer>()?.CloseAfterRespawn();
+            if (CrossScene.Of(Engine).RespawnOfferOpen) this.Service<RespawnOffer>()?.CloseAfterRespawn();
             this.Service<DrivingHud>()?.RestoreAfterRespawn();
             if (rig?.Camera() is { } camera) camera.Enabled = true;
 

@@ -13,10 +13,10 @@ public partial class DailyMissionScript
     public const int LastMission = 7;
 
     /// <summary>Respawn from the failure offer for a rewarded video.</summary>
-    public void watchAdfailRespawn() => AskForVideo(VideoCondition.RespawnLevelFailed_ad_bool);
+    public void watchAdfailRespawn() => AskForVideo(VideoCondition.RespawnLevelFailed);
 
     /// <summary>Go on to the next mission for a rewarded video.</summary>
-    public void nextdailycomplete() => AskForVideo(VideoCondition.nextbtncomplete);
+    public void nextdailycomplete() => AskForVideo(VideoCondition.NextButtonComplete);
 
     // The play HUD shows the misses; without one the video is still asked for.
     void AskForVideo(VideoCondition kind)

@@ -110,7 +110,7 @@ public partial class DailyMissionScript
         if (this.Service<DrivingRig>()?.PlayerBody() is { } body) body.IsKinematic = hold;
     }
 
-    public void watchAdRespawn() => AskForVideo(VideoCondition.isRespawnadsMiss);
+    public void watchAdRespawn() => AskForVideo(VideoCondition.RespawnMission);
 
     /// <summary>The respawn for 500 coins; with fewer the mission is lost and nothing is taken.</summary>
     public void respawnwithCoins()
@@ -197,5 +197,5 @@ public partial class DailyMissionScript
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void specialoffercomplete() => AskForVideo(VideoCondition.specialofferoncomplete);
+    public void specialoffercomplete() => AskForVideo(VideoCondition.SpecialOfferOnComplete);
 }

@@ -39,8 +39,8 @@ public static class LevelModes
         profile.SetInt("Arcade_Mode", 0);
         profile.SetInt("Bonus_level", 0);
         profile.SetInt("MissionLoaded", 0);
-        kept.Mode_N = mode;
-        kept.totalLevel = TotalLevels;
+        kept.Mode = mode;
+        kept.TotalLevels = TotalLevels;
         ModeProgress.Raise(profile, mode, level - 1);
     }
 }

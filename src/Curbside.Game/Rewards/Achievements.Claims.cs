@@ -36,7 +36,7 @@ public partial class Achievements
     {
         try
         {
-            if (!RewardVideos.Ask(this, VideoCondition.tripleyourCoin, () => current3xReward = index))
+            if (!RewardVideos.Ask(this, VideoCondition.TripleCoins, () => current3xReward = index))
                 RewardVideos.ShowNoInternet(this);
         }
         catch (Exception) { }

@@ -65,7 +65,7 @@ public partial class DailyMissionBoard
     {
         try
         {
-            if (!RewardVideos.Ask(this, VideoCondition.watchAdDailyMissionB)) RewardVideos.ShowNoInternet(this);
+            if (!RewardVideos.Ask(this, VideoCondition.DailyMissionVideo)) RewardVideos.ShowNoInternet(this);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

@@ -12,9 +12,9 @@ public partial class DailyReward
     {
         var cross = CrossScene.Of(Engine);
         var today = Engine.Services.LocalClock.Now.Date;
-        if (cross.gameStart && cross.checkedDay == today) return;
-        cross.gameStart = true;
-        cross.checkedDay = today;
+        if (cross.DailyCheckDone && cross.DailyCheckDay == today) return;
+        cross.DailyCheckDone = true;
+        cross.DailyCheckDay = today;
         try { DailyCheck(); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

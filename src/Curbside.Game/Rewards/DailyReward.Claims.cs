@@ -45,7 +45,7 @@ public partial class DailyReward
                 claimBtns[d - 1].SetActive(false);
                 rewards[d - 1].SetActive(false);
                 if (d - 1 < takenMarks.Count) takenMarks[d - 1].SetActive(true);
-                SoundManager.Default.Chest_Claim_Sound(rewardsound);
+                SoundManager.Default.PlayChestClaim(rewardsound);
                 if (!Engine.Services.Reachability.IsReachable)
                 {
                     dailyrewardPanel?.SetActive(false);
@@ -106,7 +106,7 @@ public partial class DailyReward
     /// <summary>The bonus offer's button: a video for the claimed day's bonus.</summary>
     public void watchadbtnclick()
     {
-        try { RewardVideos.Ask(this, VideoCondition.dailyrewarAd); }
+        try { RewardVideos.Ask(this, VideoCondition.DailyReward); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 

@@ -120,7 +120,7 @@ public partial class TimeReward
     {
         try
         {
-            if (!RewardVideos.Ask(this, VideoCondition.timereward, () => Engine.Profile.SetInt("timevalue", value)))
+            if (!RewardVideos.Ask(this, VideoCondition.TimeReward, () => Engine.Profile.SetInt("timevalue", value)))
                 RewardVideos.ShowNoInternet(this);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }

@@ -69,7 +69,7 @@ public static class SandboxAdButtons
         {
             try
             {
-                RewardedVideo.Ask(this, VideoCondition.none, needsNetwork: false);
+                RewardedVideo.Ask(this, VideoCondition.None, needsNetwork: false);
             }
             catch (Exception e) { DebugLog.Log(Engine, e); }
         }

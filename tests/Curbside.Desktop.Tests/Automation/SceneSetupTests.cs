@@ -34,8 +34,8 @@ public class SceneSetupTests
         Assert.Equal(level, host.Profile.GetInt("LevelLoaded"));
         Assert.Equal((0, 0, 0), (host.Profile.GetInt("Arcade_Mode"), host.Profile.GetInt("Bonus_level"), host.Profile.GetInt("MissionLoaded")));
         Assert.Equal(-1, host.Profile.GetInt("TryPlayer"));
-        Assert.Equal(mode, CrossScene.Of(host.Engine).Mode_N);
-        Assert.Equal(165, CrossScene.Of(host.Engine).totalLevel);
+        Assert.Equal(mode, CrossScene.Of(host.Engine).Mode);
+        Assert.Equal(165, CrossScene.Of(host.Engine).TotalLevels);
     }
 
     [Theory]

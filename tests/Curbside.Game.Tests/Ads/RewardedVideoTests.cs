@@ -51,9 +51,9 @@ public sealed class RewardedVideoTests
         f.LoadAll();
         var asker = f.Host.FindComponent<Asker>()!;
 
-        Assert.Equal(expected, RewardedVideo.Ask(asker, VideoCondition.quitcar, needsNetwork));
+        Assert.Equal(expected, RewardedVideo.Ask(asker, VideoCondition.QuitCar, needsNetwork));
 
-        Assert.Equal(expected == VideoAsk.Asked ? VideoCondition.quitcar : VideoCondition.none, f.Ads.videoCondition);
+        Assert.Equal(expected == VideoAsk.Asked ? VideoCondition.QuitCar : VideoCondition.None, f.Ads.videoCondition);
         Assert.Equal(videos, f.Net.ShownCount(AdFormat.Rewarded));
     }
 
@@ -65,7 +65,7 @@ public sealed class RewardedVideoTests
         f.Ads.Owner.Destroy();
         f.Frames();
 
-        Assert.Equal(VideoAsk.NoAdManager, RewardedVideo.Ask(asker, VideoCondition.quitcar));
+        Assert.Equal(VideoAsk.NoAdManager, RewardedVideo.Ask(asker, VideoCondition.QuitCar));
         Assert.Equal(0, f.Net.ShownCount(AdFormat.Rewarded));
     }
 
@@ -73,18 +73,18 @@ public sealed class RewardedVideoTests
     public void Asking_twice_rewards_only_the_second_request()
     {
         using var f = Ready();
-        Ask(f, VideoCondition.quitcar);
+        Ask(f, VideoCondition.QuitCar);
         f.Net.CloseAd(); // closed early: nothing paid, the request stays
         f.Frames();
-        Assert.Equal(VideoCondition.quitcar, f.Ads.videoCondition);
+        Assert.Equal(VideoCondition.QuitCar, f.Ads.videoCondition);
         f.LoadAll();
 
-        Ask(f, VideoCondition.specialofferoncomplete);
+        Ask(f, VideoCondition.SpecialOfferOnComplete);
         WatchToEnd(f);
         Assert.Equal(0, f.Profile.GetInt("Player1"));
         Assert.Equal(500, f.Profile.GetInt("Coins"));
         Assert.Equal(10, f.Profile.GetInt("TotalStars"));
-        Assert.Equal(VideoCondition.none, f.Ads.videoCondition);
+        Assert.Equal(VideoCondition.None, f.Ads.videoCondition);
         Assert.Equal(2, f.Net.ShownCount(AdFormat.Rewarded));
     }
 
@@ -92,7 +92,7 @@ public sealed class RewardedVideoTests
     public void A_video_watched_while_nothing_is_pending_pays_nothing()
     {
         using var f = Ready();
-        Ask(f, VideoCondition.none);
+        Ask(f, VideoCondition.None);
         WatchToEnd(f);
         Assert.Equal(1, f.Net.ShownCount(AdFormat.Rewarded));
         Assert.Equal(0, f.Profile.GetInt("Coins"));
@@ -107,17 +107,17 @@ public sealed class RewardedVideoTests
         f.Net.FailLoad(AdFormat.Rewarded);
         f.Net.CompleteLoad(AdFormat.RewardedInterstitial);
         f.Frames();
-        Ask(f, VideoCondition.quitcar);
+        Ask(f, VideoCondition.QuitCar);
         Assert.Equal(AdFormat.RewardedInterstitial, f.Net.Presentation.FullScreen?.Format);
         WatchToEnd(f);
         Assert.Equal(1, f.Profile.GetInt("Player1"));
-        Assert.Equal(VideoCondition.none, f.Ads.videoCondition);
+        Assert.Equal(VideoCondition.None, f.Ads.videoCondition);
         // The reward and the dismissal each ask for the next rewarded interstitial.
         Assert.Equal(3, f.Net.LoadLog.Count(l => l.Format == AdFormat.RewardedInterstitial));
     }
 
     [Theory]
-    [InlineData(VideoCondition.chestBoxAd)]
+    [InlineData(VideoCondition.ChestBox)]
     [InlineData((VideoCondition)37)]
     [InlineData((VideoCondition)(-1))]
     public void Values_that_pay_nothing_are_cleared_all_the_same(VideoCondition request)
@@ -125,30 +125,30 @@ public sealed class RewardedVideoTests
         using var f = Ready();
         f.Ads.videoCondition = request;
         f.Ads.GetReward();
-        Assert.Equal(VideoCondition.none, f.Ads.videoCondition);
+        Assert.Equal(VideoCondition.None, f.Ads.videoCondition);
         Assert.Equal(0, f.Profile.GetInt("Coins"));
     }
 
     [Theory]
-    [InlineData(VideoCondition.quitcar, "Player1", 1)]
-    [InlineData(VideoCondition.specialofferoncomplete, "Coins", 500)]
+    [InlineData(VideoCondition.QuitCar, "Player1", 1)]
+    [InlineData(VideoCondition.SpecialOfferOnComplete, "Coins", 500)]
     [InlineData(VideoCondition.RewardDecalAndColor, "Car4Rim9", 1)]
     [InlineData(VideoCondition.RewardDecalAndColor, "Car2Decal4", 1)]
-    [InlineData(VideoCondition.double_coin_GP, "Coins", 0)] // its screen is gone: dropped
+    [InlineData(VideoCondition.DoubleLevelCoins, "Coins", 0)] // its screen is gone: dropped
     public void The_dispatch_pays_what_its_row_writes(VideoCondition request, string key, int value)
     {
         using var f = Ready(menu: false);
         f.Ads.videoCondition = request;
         f.Ads.GetReward();
         Assert.Equal(value, f.Profile.GetInt(key));
-        Assert.Equal(VideoCondition.none, f.Ads.videoCondition);
+        Assert.Equal(VideoCondition.None, f.Ads.videoCondition);
     }
 
     [Fact]
     public void The_reward_comes_two_tenths_of_a_real_second_after_the_earned_notice_even_while_paused()
     {
         using var f = Ready();
-        Ask(f, VideoCondition.quitcar);
+        Ask(f, VideoCondition.QuitCar);
         f.Engine.Time.TimeScale = 0;
         f.Net.Earn();
         f.Frames(11); // the notice is heard before the first frame's time step; 0.2 s is 12 frames
@@ -161,10 +161,10 @@ public sealed class RewardedVideoTests
     public void The_request_pending_when_the_reward_runs_is_the_one_paid()
     {
         using var f = Ready();
-        Ask(f, VideoCondition.quitcar);
+        Ask(f, VideoCondition.QuitCar);
         f.Net.Earn();
         f.Frames();
-        f.Ads.videoCondition = VideoCondition.specialofferoncomplete;
+        f.Ads.videoCondition = VideoCondition.SpecialOfferOnComplete;
         f.Host.RunSeconds(0.25);
         Assert.Equal(0, f.Profile.GetInt("Player1"));
         Assert.Equal(500, f.Profile.GetInt("Coins"));
@@ -175,9 +175,9 @@ public sealed class RewardedVideoTests
     {
         using var f = Ready();
         f.Net.Presentation.NextOutcome = AdOutcome.Fail;
-        Ask(f, VideoCondition.quitcar);
+        Ask(f, VideoCondition.QuitCar);
         f.Frames();
-        Assert.Equal(VideoCondition.none, f.Ads.videoCondition);
+        Assert.Equal(VideoCondition.None, f.Ads.videoCondition);
         Assert.True(f.Ads.reqRewardedAdVideo);
     }
 
@@ -185,7 +185,7 @@ public sealed class RewardedVideoTests
     public void Closing_a_video_requests_the_next_one()
     {
         using var f = Ready();
-        Ask(f, VideoCondition.quitcar);
+        Ask(f, VideoCondition.QuitCar);
         f.Net.CloseAd();
         f.Frames();
         Assert.Equal(2, f.Net.LoadLog.Count(l => l.Format == AdFormat.Rewarded));
@@ -193,8 +193,8 @@ public sealed class RewardedVideoTests
     }
 
     [Theory]
-    [InlineData(true, VideoCondition.quitcar)]
-    [InlineData(false, VideoCondition.none)]
+    [InlineData(true, VideoCondition.QuitCar)]
+    [InlineData(false, VideoCondition.None)]
     public void Without_any_video_the_menu_warning_keeps_the_request_and_the_gameplay_panel_drops_it(bool menu, VideoCondition left)
     {
         PlayVideos? videos = null;
@@ -219,7 +219,7 @@ public sealed class RewardedVideoTests
         f.Net.FailLoad(AdFormat.Rewarded);
         f.Net.FailLoad(AdFormat.RewardedInterstitial);
         f.Frames();
-        Ask(f, VideoCondition.quitcar);
+        Ask(f, VideoCondition.QuitCar);
         Assert.Equal(left, f.Ads.videoCondition);
         Assert.True(menu ? f.Engine.SceneServices.Find<VideoRequestsModule>()!.NoVideoNotice.ActiveSelf : videos!.NoVideoPanel!.ActiveSelf);
         Assert.Equal(0, f.Net.ShownCount(AdFormat.Rewarded) + f.Net.ShownCount(AdFormat.RewardedInterstitial));
@@ -231,9 +231,9 @@ public sealed class RewardedVideoTests
     {
         using var f = new AdsFixture(online: false);
         f.Host.Reachability.IsReachable = true;
-        Ask(f, VideoCondition.quitcar);
+        Ask(f, VideoCondition.QuitCar);
         Assert.True(f.Ads.isAdInitialized);
-        Assert.Equal(VideoCondition.quitcar, f.Ads.videoCondition);
+        Assert.Equal(VideoCondition.QuitCar, f.Ads.videoCondition);
         Assert.Null(f.Net.Presentation.FullScreen);
     }
 
@@ -244,7 +244,7 @@ public sealed class RewardedVideoTests
     public void Clearing_operations_drop_the_request(string operation)
     {
         using var f = Ready(menu: false);
-        f.Ads.videoCondition = VideoCondition.Skip_b;
+        f.Ads.videoCondition = VideoCondition.SkipByVideo;
         Action clear = operation switch
         {
             nameof(AdsManager.GetReward_Failed) => f.Ads.GetReward_Failed,
@@ -252,7 +252,7 @@ public sealed class RewardedVideoTests
             _ => f.Ads.Remove_No_Ad_Panel_arcade,
         };
         clear();
-        Assert.Equal(VideoCondition.none, f.Ads.videoCondition);
+        Assert.Equal(VideoCondition.None, f.Ads.videoCondition);
     }
 
     [Fact]
@@ -271,11 +271,11 @@ public sealed class RewardedVideoTests
             arcade.ContinuePanel = panel;
         });
         int frameThread = Environment.CurrentManagedThreadId;
-        Ask(f, VideoCondition.show_ad_arcade);
+        Ask(f, VideoCondition.ArcadeContinue);
         f.Net.WatchToEnd();
         Assert.NotEqual(frameThread, f.Net.NoticeThreadId);
         Assert.True(f.Engine.MainThread.Count > 0); // heard, not yet acted on
-        Assert.Equal(VideoCondition.show_ad_arcade, f.Ads.videoCondition);
+        Assert.Equal(VideoCondition.ArcadeContinue, f.Ads.videoCondition);
         Assert.True(panel.ActiveSelf);
 
         f.Host.RunSeconds(0.25);

@@ -18,13 +18,13 @@ public sealed class CrossSceneTests
     {
         using var host = TwoScenes();
         host.RunFrames(1);
-        CrossScene.Of(host.Engine).Mode_N = 3;
+        CrossScene.Of(host.Engine).Mode = 3;
 
         host.Engine.Scenes.Load(SceneSlots.Gameplay);
         host.RunFrames(2);
 
         Assert.Equal("Level1", host.Scene.Name);
-        Assert.Equal(3, CrossScene.Of(host.Engine).Mode_N);
+        Assert.Equal(3, CrossScene.Of(host.Engine).Mode);
     }
 
     [Fact]
@@ -40,7 +40,7 @@ public sealed class CrossSceneTests
     [Fact]
     public void Reset_puts_every_field_back_as_a_fresh_game_has_it()
     {
-        var kept = new CrossScene { Mode_N = 2, mute = true, respwantime = 1, random_Decal = 7, ShowMeRunning = true };
+        var kept = new CrossScene { Mode = 2, Mute = true, Respawns = 1, FeaturedDecal = 7, ShowMeRunning = true };
         kept.Reset();
         foreach (var field in typeof(CrossScene).GetFields())
             Assert.Equal(field.GetValue(new CrossScene()), field.GetValue(kept));

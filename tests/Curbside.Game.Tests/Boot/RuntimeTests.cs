@@ -57,10 +57,10 @@ public sealed class RuntimeTests
     }
 
     [Theory]
-    [InlineData(null, true, VideoCondition.none)]
-    [InlineData(AdOutcome.Earn, true, VideoCondition.none)]
-    [InlineData(AdOutcome.Close, false, VideoCondition.quitcar)]
-    [InlineData(AdOutcome.Fail, false, VideoCondition.none)]
+    [InlineData(null, true, VideoCondition.None)]
+    [InlineData(AdOutcome.Earn, true, VideoCondition.None)]
+    [InlineData(AdOutcome.Close, false, VideoCondition.QuitCar)]
+    [InlineData(AdOutcome.Fail, false, VideoCondition.None)]
     public void Headless_a_rewarded_video_pays_after_its_length_unless_the_script_chose_otherwise(
         AdOutcome? outcome, bool paid, VideoCondition pendingAfter)
     {
@@ -69,7 +69,7 @@ public sealed class RuntimeTests
         Assert.True(f.Ads.rewardedAd?.IsLoaded);
         if (outcome is { } o) f.Runtime.SetNextAdOutcome(o);
 
-        f.Ads.videoCondition = VideoCondition.quitcar;
+        f.Ads.videoCondition = VideoCondition.QuitCar;
         f.Ads.ShowRewardedVideoAd();
         f.Host.RunSeconds(4.8);
         Assert.Equal(0, f.Engine.Profile.GetInt("Player1")); // nothing before the video's length

@@ -40,7 +40,7 @@ public sealed class DeviceTests
     public void Machines_of_2048_MB_or_less_get_the_economical_map_and_no_dressing(int mb, bool low, ReflectionMap map, bool dressed)
     {
         var (device, material, dressing) = Run(mb, menu: false);
-        Assert.Equal(low, CrossScene.Of(device.Engine).lowDevice);
+        Assert.Equal(low, CrossScene.Of(device.Engine).LowMemory);
         Assert.Equal(map, material.GetTexture("_Cube"));
         Assert.Equal(dressed, dressing.ActiveSelf);
     }
@@ -74,7 +74,7 @@ public sealed class DeviceTests
             }, new HeadlessOptions { TotalMemoryMb = mb });
             host.RunFrames(2);
 
-            Assert.Equal(mb < LowMemoryDevice.LowMemoryBelowMb, CrossScene.Of(host.Engine).lowDevice);
+            Assert.Equal(mb < LowMemoryDevice.LowMemoryBelowMb, CrossScene.Of(host.Engine).LowMemory);
             Assert.Equal(dressed, host.Find(dressingPath).ActiveSelf);
         }
     }

@@ -43,7 +43,7 @@ public class CompletionTests
         Assert.True(s.Shown("Hud/Respawn"));
 
         // What the respawn video's reward does to the rules: one hit forgiven, the offer closed.
-        CrossScene.Of(s.Engine).respwantime = 1;
+        CrossScene.Of(s.Engine).Respawns = 1;
         s.Hits.ForgiveOneHit();
         s.Play.Failure.Armed = true;
         s.Play.Respawn.CloseAfterRespawn();
@@ -94,7 +94,7 @@ public class CompletionTests
         Assert.True(s.Shown("Hud/" + panel));
         Assert.Equal(panel == "GarageTutorial", !s.Shown("Hud/CompletePanel"));
         Assert.Equal(panel == "GarageTutorial" ? 4 : garageTutorial, s.Profile.GetInt("Garage_Tutorial"));
-        Assert.Equal(panel == "GarageTutorial", CrossScene.Of(s.Engine).demo_check);
+        Assert.Equal(panel == "GarageTutorial", CrossScene.Of(s.Engine).GarageTutorialStarted);
 
         if (panel != "GarageTutorial") return;
         s.Play.Sequence.CloseGarageTutorial();

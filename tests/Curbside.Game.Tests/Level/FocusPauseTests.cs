@@ -36,6 +36,6 @@ public sealed class FocusPauseTests
         s.Host.RunFrames(1);
         Assert.False(s.Hud("PausePanel").ActiveSelf);
         s.Host.Engine.NotifyFocus(true);
-        Assert.True(CrossScene.Of(s.Host.Engine).is_move);
+        Assert.True(CrossScene.Of(s.Host.Engine).IntroFlying);
     }
 }

@@ -81,7 +81,7 @@ public class HitTests
         Assert.True(s.Shown("Hud/Respawn"));
         Assert.False(s.Shown("Hud/FailPanel"));
         Assert.False(s.Shown("Hud/FailDummy"));
-        Assert.True(CrossScene.Of(s.Engine).respwa_fail);
+        Assert.True(CrossScene.Of(s.Engine).RespawnOfferOpen);
         Assert.Equal(1, s.Profile.GetInt("unluckyday"));
         Assert.Contains("LevelFail6", s.Events);
 
@@ -98,7 +98,7 @@ public class HitTests
         s.Play.Respawn.Decline();
         Assert.True(s.Shown("Hud/FailPanel"));
         Assert.False(s.Shown("Hud/Respawn"));
-        Assert.False(CrossScene.Of(s.Engine).respwa_fail);
+        Assert.False(CrossScene.Of(s.Engine).RespawnOfferOpen);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public class HitTests
         Assert.True(s.Shown("Hud/Respawn"));
 
         // A respawn, then a second failure.
-        CrossScene.Of(s.Engine).respwantime = 1;
+        CrossScene.Of(s.Engine).Respawns = 1;
         s.Play.Respawn.CloseAfterRespawn();
         Assert.False(s.Shown("Hud/Respawn"));
         s.Failure.Fail();
@@ -170,7 +170,7 @@ public class HitTests
     public void A_coin_touched_with_sound_muted_hides_silently_and_pays_nothing()
     {
         var s = new LevelScene(6).Started();
-        CrossScene.Of(s.Engine).mute = true;
+        CrossScene.Of(s.Engine).Mute = true;
         var coin = s.Scene.CreateObject("Coin");
         coin.Tag = "Coin";
         var effect = coin.CreateChild("Effect");

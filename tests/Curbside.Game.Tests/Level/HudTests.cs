@@ -151,13 +151,13 @@ public class HudTests
     {
         var s = new LevelScene(9).Started();
         s.Play.Sound.Mute();
-        Assert.True(CrossScene.Of(s.Engine).mute);
+        Assert.True(CrossScene.Of(s.Engine).Mute);
         Assert.True(s.Engine.Audio.Paused);
-        Assert.False(CrossScene.Of(s.Engine).gui_sound);
+        Assert.False(CrossScene.Of(s.Engine).SoundOnInLevel);
         s.Play.Sound.Unmute();
-        Assert.False(CrossScene.Of(s.Engine).mute);
+        Assert.False(CrossScene.Of(s.Engine).Mute);
         Assert.False(s.Engine.Audio.Paused);
-        Assert.True(CrossScene.Of(s.Engine).gui_sound);
+        Assert.True(CrossScene.Of(s.Engine).SoundOnInLevel);
     }
 }
 
@@ -183,7 +183,7 @@ public class FocusTests
     public void Regaining_focus_keeps_audio_paused_while_muted()
     {
         var s = new LevelScene(9).Started();
-        CrossScene.Of(s.Engine).mute = true;
+        CrossScene.Of(s.Engine).Mute = true;
         s.Engine.NotifyFocus(false);
         s.Engine.NotifyFocus(true);
         s.Step(1);

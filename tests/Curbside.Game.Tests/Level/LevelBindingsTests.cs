@@ -40,11 +40,11 @@ public sealed class LevelBindingsTests
             p.SetString("Bind.Camera", "V|PadRB");
         });
         var views = s.Parts.DrivingCamera!.GetComponent<FollowCameraViews>()!;
-        int view = views.camIndex;
+        int view = views.ViewIndex;
         s.Tap(Key.C);
-        Assert.Equal(view, views.camIndex);
+        Assert.Equal(view, views.ViewIndex);
         s.Tap(Key.V);
-        Assert.NotEqual(view, views.camIndex);
+        Assert.NotEqual(view, views.ViewIndex);
 
         s.Tap(Key.Escape); // Esc is no longer the pause key while driving
         Assert.False(s.Hud("PausePanel").ActiveSelf);

@@ -21,14 +21,14 @@ public sealed class LevelKeysTests
     public void Up_held_through_the_intro_moves_the_car_by_nothing_and_drives_it_once_the_intro_is_skipped()
     {
         using var s = new RespawnScene(skipIntro: false);
-        Assert.True(CrossScene.Of(s.Host.Engine).is_move);
+        Assert.True(CrossScene.Of(s.Host.Engine).IntroFlying);
         var start = At(s);
 
         s.Hold(Key.Up, 1.0);
         Assert.True(Vector2.Distance(start, At(s)) < 0.01f, $"moved {Vector2.Distance(start, At(s))} m in the intro");
 
         s.Tap(Key.Enter); // skips the flight
-        Assert.False(CrossScene.Of(s.Host.Engine).is_move);
+        Assert.False(CrossScene.Of(s.Host.Engine).IntroFlying);
         s.Hold(Key.Up, 1.0);
         Assert.True(Vector2.Distance(start, At(s)) > 1f);
     }
@@ -40,7 +40,7 @@ public sealed class LevelKeysTests
     {
         using var s = new RespawnScene(skipIntro: false);
         s.Tap(key);
-        Assert.False(CrossScene.Of(s.Host.Engine).is_move);
+        Assert.False(CrossScene.Of(s.Host.Engine).IntroFlying);
         Assert.True(s.Hud("Controls").ActiveSelf);
         Assert.False(s.Hud("PausePanel").ActiveSelf);
     }
@@ -128,7 +128,7 @@ public sealed class LevelKeysTests
         for (int i = 0; i < 3; i++)
         {
             s.Tap(Key.C);
-            seen.Add(views.camIndex);
+            seen.Add(views.ViewIndex);
         }
         Assert.Equal([1, 2, 0], seen);
     }

@@ -57,8 +57,8 @@ sealed class LevelScene
         before?.Invoke(Profile);
         Engine = new GameEngine(new EngineServices { Profile = Profile, Log = Log, Reachability = Reachability }, Clock);
         DebugLog.Use(Engine, Log);
-        CrossScene.Of(Engine).Mode_N = mode;
-        CrossScene.Of(Engine).totalLevel = totalLevel;
+        CrossScene.Of(Engine).Mode = mode;
+        CrossScene.Of(Engine).TotalLevels = totalLevel;
         Engine.ErrorRaised += (c, where, e) => throw new InvalidOperationException($"{c} {where}", e);
         Engine.Scenes.Register(1, "Main", _ => { });
         Engine.Scenes.Register(2, "Level1", Build);

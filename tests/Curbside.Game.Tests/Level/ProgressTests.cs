@@ -31,7 +31,7 @@ public class ProgressTests
     public void Get_Mode_writes_the_selected_modes_progress_only_for_modes_1_to_4(int mode, bool written)
     {
         var s = new LevelScene(7).Started();
-        CrossScene.Of(s.Engine).Mode_N = mode;
+        CrossScene.Of(s.Engine).Mode = mode;
         LevelProgress.Raise(s.Engine, 33);
         LevelProgress.LoadNext(s.Engine);
         Assert.Equal(written ? 33 : 0, s.Profile.GetInt("LevelPlayedMode" + mode));
@@ -47,7 +47,7 @@ public class ProgressTests
         Assert.Equal(12, s.Profile.GetInt("LevelLoaded"));
         Assert.Equal(1, s.Profile.GetInt("LevelPlayed12"));
 
-        CrossScene.Of(s.Engine).Mode_N = 0;
+        CrossScene.Of(s.Engine).Mode = 0;
         s.Profile.SetInt("LevelPlayedMode1", 20);
         LevelProgress.LoadReached(s.Engine);
         Assert.Equal(12, s.Profile.GetInt("LevelLoaded"));
@@ -65,7 +65,7 @@ public class ProgressTests
         });
         host.RunFrames(1);
         host.FindComponent<ModesModule>()!.SelectMode(mode, level);
-        Assert.Equal(mode, CrossScene.Of(host.Engine).Mode_N);
+        Assert.Equal(mode, CrossScene.Of(host.Engine).Mode);
         Assert.Equal(LevelModes.IsMode(mode) ? level : 0, host.Profile.GetInt("LevelPlayedMode" + mode));
     }
 
@@ -78,9 +78,9 @@ public class ProgressTests
         LevelModes.SelectLevel(profile, kept, 45);
         Assert.Equal(45, profile.GetInt("LevelLoaded"));
         Assert.Equal(0, profile.GetInt("Arcade_Mode"));
-        Assert.Equal(2, kept.Mode_N);
+        Assert.Equal(2, kept.Mode);
         Assert.Equal(44, profile.GetInt("LevelPlayedMode2"));
-        Assert.Equal(165, kept.totalLevel);
+        Assert.Equal(165, kept.TotalLevels);
         Assert.Throws<ArgumentOutOfRangeException>(() => LevelModes.SelectLevel(profile, kept, 0));
 
         // Starting an earlier level leaves the progress where it is.
@@ -117,7 +117,7 @@ public class ProgressTests
         s.Play.Exits.Next();
         Assert.Equal(next, s.Profile.GetInt("LevelLoaded"));
         Assert.True(s.Shown("Hud/Cover"));
-        Assert.False(CrossScene.Of(s.Engine).isModeCompleted);
+        Assert.False(CrossScene.Of(s.Engine).ModeCompleted);
         var old = s.Play.Setup;
         s.Seconds(LevelExits.NextDelay + 1);
         Assert.Equal("Level1", s.Scene.Name);
@@ -133,7 +133,7 @@ public class ProgressTests
         var s = new LevelScene(level, mode: mode).Started();
         s.Complete();
         s.Play.Exits.Next();
-        Assert.True(CrossScene.Of(s.Engine).isModeCompleted);
+        Assert.True(CrossScene.Of(s.Engine).ModeCompleted);
         Assert.Equal(level, s.Profile.GetInt("LevelLoaded"));
         s.Seconds(LevelExits.NextDelay + 0.1);
         Assert.Equal("Main", s.Scene.Name);

@@ -33,7 +33,7 @@ public class RespawnTests
         Assert.False(s.Hud("Controls/Gas").ActiveSelf);
 
         s.Click(RespawnScene.RespawnButton);
-        Assert.Equal(VideoCondition.RespawnLevelFailed_ad_bool, s.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
+        Assert.Equal(VideoCondition.RespawnLevelFailed, s.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
         s.Net.WatchToEnd();
         s.Host.RunSeconds(0.1);
         Assert.True(s.Body.IsKinematic); // the reward comes 0.2 real seconds after the earned notice
@@ -50,8 +50,8 @@ public class RespawnTests
         Assert.Equal(1, s.Hits.Hits);
         Assert.Equal(2, s.Host.Profile.GetInt("livesCounter")); // a level finished now earns one star
         Assert.Equal(0.4f, s.Car.EngineSoundMaxVolume);
-        Assert.Equal(1, CrossScene.Of(s.Host.Engine).respwantime);
-        Assert.Equal(VideoCondition.none, s.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
+        Assert.Equal(1, CrossScene.Of(s.Host.Engine).Respawns);
+        Assert.Equal(VideoCondition.None, s.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
 
         // It drives again from where it stopped.
         var before = s.Body.PlanePosition;
@@ -121,7 +121,7 @@ public class RespawnTests
 
         Assert.True(s.Hud("NoInternetPanel").ActiveSelf);
         Assert.True(s.Hud("RespawnPanel").ActiveSelf);
-        Assert.Equal(VideoCondition.none, s.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
+        Assert.Equal(VideoCondition.None, s.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
         Assert.Equal(0, s.Net.ShownCount(AdFormat.Rewarded));
         Assert.True(s.Body.IsKinematic);
         Assert.Equal(2, s.Hits.Hits);
@@ -138,7 +138,7 @@ public class RespawnTests
 
         Assert.True(s.Hud("RespawnPanel").ActiveSelf);
         Assert.True(s.Body.IsKinematic);
-        Assert.Equal(0, CrossScene.Of(s.Host.Engine).respwantime);
+        Assert.Equal(0, CrossScene.Of(s.Host.Engine).Respawns);
     }
 
     [Fact]
@@ -163,7 +163,7 @@ public class NextMissionTests
         s.Host.Profile.SetInt("MissionLoaded", mission);
         s.Host.Profile.SetInt("LastMission", 5);
         s.Host.Engine.SceneServices.Find<DailyMissionScript>()!.nextdailycomplete();
-        Assert.Equal(VideoCondition.nextbtncomplete, s.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
+        Assert.Equal(VideoCondition.NextButtonComplete, s.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
         s.Net.WatchToEnd();
         s.Host.RunSeconds(0.25);
 

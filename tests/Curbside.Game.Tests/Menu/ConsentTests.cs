@@ -18,7 +18,7 @@ public class ConsentTests
         Assert.Equal("Splash", m.SceneName);
 
         net.AnswerConsent(personalised: true);
-        var gdpr = m.Host.FindComponent<GDPRScript>()!;
+        var gdpr = m.Host.FindComponent<ConsentPrompt>()!;
         Assert.NotNull(gdpr.Form);
         Assert.False(net.ConsentFormShown);
         Assert.True(net.Personalised);

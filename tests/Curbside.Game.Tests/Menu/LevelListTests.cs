@@ -189,7 +189,7 @@ public class LevelListTests
         m.ClickMenu("levelPanel/Slot2/skip_Level_Ads");
 
         Assert.Equal(!online, m.Shown("noNetPanel"));
-        Assert.Equal(asked, m.Host.Engine.SceneServices.Find<AdsManager>() is not { } ads ? asked : ads.videoCondition == VideoCondition.skip_Level);
+        Assert.Equal(asked, m.Host.Engine.SceneServices.Find<AdsManager>() is not { } ads ? asked : ads.videoCondition == VideoCondition.SkipLevel);
         // The pressed video button is guarded for a moment.
         Assert.False(m.Widget("levelPanel/Slot2/skip_Level_Ads").GetComponent<UiButton>()!.Interactable);
     }

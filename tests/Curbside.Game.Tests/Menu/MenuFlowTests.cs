@@ -39,7 +39,7 @@ public class MenuFlowTests
         Assert.Equal(MenuScene.Name, m.SceneName);
         m.Host.RunUntil(() => m.SceneName == LevelScene.Name, 2, "the gameplay scene");
         Assert.Equal(10, m.Level!.Level);
-        Assert.Equal(1, CrossScene.Of(m.Host.Engine).Mode_N);
+        Assert.Equal(1, CrossScene.Of(m.Host.Engine).Mode);
     }
 
     [Theory]
@@ -66,7 +66,7 @@ public class MenuFlowTests
         bool modeEnd = button == "Next";
         Assert.Equal(modeEnd, m.Shown("mode_panel"));
         Assert.Equal(!modeEnd, m.Shown("mainPanel"));
-        Assert.False(CrossScene.Of(m.Host.Engine).isModeCompleted);
+        Assert.False(CrossScene.Of(m.Host.Engine).ModeCompleted);
 
         m.OpenMode(1);
         int slot = (level - 1) % 7 + 1;
@@ -114,13 +114,13 @@ public class MenuFlowTests
     public void Arriving_from_a_daily_mission_through_the_garage_opens_the_garage_and_leaves_the_counters_unrolled()
     {
         using var m = new MenuHost(p => p.SetInt("LevelPlayedMode1", 3), startLevel: 4);
-        CrossScene.Of(m.Host.Engine).check_Daily_mission = true;
+        CrossScene.Of(m.Host.Engine).FromDailyMission = true;
         m.Host.Profile.SetInt("garagebtnclick", 1);
         m.Host.Profile.SetInt("Coins", 1234);
         m.Host.Engine.Scenes.Load(MenuScene.Name);
         m.WaitForMenu();
 
-        Assert.False(CrossScene.Of(m.Host.Engine).check_Daily_mission);
+        Assert.False(CrossScene.Of(m.Host.Engine).FromDailyMission);
         Assert.True(m.Shown("carPanel"));
         Assert.Equal("1234", m.Text("TopBar/CoinsBox/Value"));
         Assert.False(m.Widget("TopBar/CoinsBox/Value").GetComponent<Engine.Animations.TextRollUp>() is { IsRunning: true }, "the counters do not roll");

@@ -82,13 +82,13 @@ public class ModePanelTests
         m.ClickMenu("mode_panel/Mode1_Lock");
         m.ClickMenu("Mode_Unlock_Panel/Video1");
         Assert.True(m.Shown("noNetPanel"));
-        Assert.Equal(VideoCondition.none, m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
+        Assert.Equal(VideoCondition.None, m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
 
         m.Host.Reachability.IsReachable = true;
         m.ClickMenu("noNetPanel/closeNoNet");
         m.Host.RunSeconds(3.1); // the video button's guard
         m.ClickMenu("Mode_Unlock_Panel/Video1");
-        Assert.Equal((VideoCondition.isUnlockModeAds, 1), (m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition, m.Module<ModeLocksModule>().PendingLock));
+        Assert.Equal((VideoCondition.UnlockMode, 1), (m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition, m.Module<ModeLocksModule>().PendingLock));
     }
 
     [Theory]
@@ -106,7 +106,7 @@ public class ModePanelTests
         var p = m.Host.Profile;
         Assert.True(p.HasKey("LevelPlayedMode" + mode));
         Assert.Equal(after, p.GetInt("LevelPlayedMode" + mode));
-        Assert.Equal(mode, CrossScene.Of(m.Host.Engine).Mode_N);
+        Assert.Equal(mode, CrossScene.Of(m.Host.Engine).Mode);
         var playedInMode = Enumerable.Range(1, 165).Where(n => p.GetInt("LevelPlayed" + n) == 1).ToArray();
         Assert.Equal(marked, playedInMode);
     }
@@ -159,7 +159,7 @@ public class ModePanelTests
         m.ClickMenu("mainPanel/Play");
         m.ClickMenu("mode_panel/openBonusAdPanel");
         m.ClickMenu("BonusAdPanel/WatchVideo_UnlockBonusMode");
-        Assert.Equal(VideoCondition.bonus_ad_bool, m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
+        Assert.Equal(VideoCondition.BonusVideo, m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
         m.Module<BonusOfferModule>().PayVideo();
         Assert.Equal(1, m.Host.Profile.GetInt("BonusReady"));
         Assert.False(m.Shown("BonusAdPanel"));

@@ -71,7 +71,7 @@ public class PromptTests
         Assert.True(m.Shown("fps_Counter_obj"));
         m.ClickMenu("settingPanel/fps_Counter");
         Assert.False(m.Shown("fps_Counter_obj"));
-        Assert.Equal(0, CrossScene.Of(m.Host.Engine).fps_num);
+        Assert.Equal(0, CrossScene.Of(m.Host.Engine).FpsTaps);
     }
 
     [Fact]
@@ -80,11 +80,11 @@ public class PromptTests
         using var m = new MenuHost();
         m.ClickMenu("TopBar/setting");
         m.ClickMenu("settingPanel/SoundOn");
-        Assert.True(CrossScene.Of(m.Host.Engine).mute);
+        Assert.True(CrossScene.Of(m.Host.Engine).Mute);
         Assert.True(m.Host.Engine.Audio.Paused);
         Assert.True(m.Shown("settingPanel/SoundOff"));
         m.ClickMenu("settingPanel/SoundOff");
-        Assert.False(CrossScene.Of(m.Host.Engine).mute);
+        Assert.False(CrossScene.Of(m.Host.Engine).Mute);
         Assert.False(m.Host.Engine.Audio.Paused);
     }
 
@@ -212,7 +212,7 @@ public class PromptTests
         m.ClickMenu("mainPanel/openQuit");
         m.ClickMenu("quitPanel/watchadquitbtnclick");
         Assert.True(m.Shown("noNetPanel"));
-        Assert.Equal(VideoCondition.none, m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
+        Assert.Equal(VideoCondition.None, m.Host.Engine.SceneServices.Find<AdsManager>()!.videoCondition);
         Assert.True(m.Shown("quitPanel"));
     }
 }

@@ -26,7 +26,7 @@ public class StartUpTests
         }, splash: true);
         Assert.Equal("Splash", m.SceneName);
         Assert.Equal((1, expected), (m.Host.Profile.GetInt("NewUser"), m.Host.Profile.GetInt("TotalStars")));
-        Assert.True(CrossScene.Of(m.Host.Engine).AppOpen_ads);
+        Assert.True(CrossScene.Of(m.Host.Engine).AppOpenAdPending);
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class StartUpTests
         m.Host.RunUntil(() => m.SceneName == MenuScene.Name, 10, "the menu");
         m.Host.RunSeconds(0.1);
         Assert.Equal(1, m.Net.ShownCount(AdFormat.AppOpen));
-        Assert.False(CrossScene.Of(m.Host.Engine).AppOpen_ads);
+        Assert.False(CrossScene.Of(m.Host.Engine).AppOpenAdPending);
         m.Net.CloseAd();
         m.Host.RunFrames(2);
         m.Net.CompleteAllLoads();
@@ -108,7 +108,7 @@ public class StartUpTests
         Assert.Equal((1, 1, 1, 1), (p.GetInt("Car0Decal0"), p.GetInt("Car0Flag0"), p.GetInt("notfirsttime"), p.GetInt("Player0")));
         Assert.Equal((0, -1, 0), (p.GetInt("Arcade_Mode"), p.GetInt("TryPlayer"), p.GetInt("CONTROLS")));
         Assert.True(p.HasKey("CONTROLS"));
-        Assert.Equal(LevelModes.TotalLevels, CrossScene.Of(m.Host.Engine).totalLevel);
+        Assert.Equal(LevelModes.TotalLevels, CrossScene.Of(m.Host.Engine).TotalLevels);
         Assert.Equal([false, false, false, true, false], m.Module<GarageModule>().Vehicles.Select(c => c.ActiveSelf));
     }
 

@@ -104,7 +104,7 @@ public class ArcadeModeTests
         s.Rules.Fuel = 0.5f * ArcadeMode.FuelPerStep;
         s.F.StepSeconds(2.2);
 
-        Assert.True(CrossScene.Of(s.F.Engine).once_Fail);
+        Assert.True(CrossScene.Of(s.F.Engine).ArcadeFailedOnce);
         Assert.True(s.Play.Arcade.FuelShort);
         s.F.StepSeconds(0.1);
         Assert.True(s.Play.Arcade.ContinuePanel!.ActiveSelf);
@@ -187,7 +187,7 @@ public class ArcadeModeTests
 
         Assert.True(s.Play.Arcade.FailPanel!.ActiveSelf);
         Assert.False(s.Play.Arcade.ContinuePanel!.ActiveSelf);
-        Assert.False(CrossScene.Of(s.F.Engine).once_Fail);
+        Assert.False(CrossScene.Of(s.F.Engine).ArcadeFailedOnce);
         Assert.Equal(1, s.Profile.GetInt("unluckyday"));
         Assert.Equal("320", s.Play.Arcade.FailCoinsText!.Text);
         Assert.Contains("ArcadeFailed", ((MemoryAnalyticsSink)s.F.Engine.Services.Analytics).Events);

@@ -62,8 +62,8 @@ sealed class CameraRig
         o.Transform.Position = start;
         o.AddComponent<Camera>();
         var flight = o.AddComponent<IntroCameraFlight>();
-        flight.targets = targets;
-        flight.speed = speed;
+        flight.Targets = targets;
+        flight.Speed = speed;
         return flight;
     }
 }

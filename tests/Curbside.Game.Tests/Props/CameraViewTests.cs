@@ -16,9 +16,9 @@ public class CameraViewTests
     {
         var rig = new CameraRig();
         rig.F.Step();
-        for (int i = 0; i < presses; i++) rig.Views.Change_Camera_Position();
+        for (int i = 0; i < presses; i++) rig.Views.NextView();
 
-        Assert.Equal(index, rig.Views.camIndex);
+        Assert.Equal(index, rig.Views.ViewIndex);
         Assert.Equal(new CameraPreset(distance, height, pitch), rig.View);
     }
 
@@ -29,7 +29,7 @@ public class CameraViewTests
         var bare = rig.F.Object("BareRig").AddComponent<FollowCameraViews>();
         rig.F.Step();
         rig.Body.Drag = 5f;
-        bare.Change_Camera_Position();
+        bare.NextView();
         Assert.Equal(5f, rig.Body.Drag);
         Assert.NotEmpty(rig.F.Log.Lines);
     }
@@ -40,7 +40,7 @@ public class CameraViewTests
         var rig = new CameraRig();
         rig.F.Step();
         rig.Body.Drag = 5f; // handbrake held
-        rig.Views.Change_Camera_Position();
+        rig.Views.NextView();
         Assert.Equal(0.5f, rig.Body.Drag);
     }
 
@@ -49,14 +49,14 @@ public class CameraViewTests
     {
         var rig = new CameraRig();
         rig.F.Step();
-        rig.Views.Change_Camera_Position();
-        rig.Views.Change_Camera_Position();
+        rig.Views.NextView();
+        rig.Views.NextView();
         rig.Follow.Distance = 99;
         rig.Body.Drag = 0.001f;
 
-        rig.Views.startcamCouroutine();
+        rig.Views.ReapplyView();
 
-        Assert.Equal(2, rig.Views.camIndex);
+        Assert.Equal(2, rig.Views.ViewIndex);
         Assert.Equal(new CameraPreset(6f, 4f, 30f), rig.View);
         Assert.Equal(0.5f, rig.Body.Drag);
     }

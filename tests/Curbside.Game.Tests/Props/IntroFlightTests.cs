@@ -16,7 +16,7 @@ public class IntroFlightTests
         rig.Flight(Path, speed: 10f, Start);
         rig.F.Step(3);
 
-        Assert.True(CrossScene.Of(rig.F.Engine).is_move);
+        Assert.True(CrossScene.Of(rig.F.Engine).IntroFlying);
         Assert.False(rig.UiButtons.ActiveSelf);
         Assert.True(rig.SkipButton.ActiveSelf);
         Assert.True(rig.FailDummy.ActiveSelf);
@@ -30,13 +30,13 @@ public class IntroFlightTests
         var flight = rig.Flight(Path, speed: 10f, Start);
 
         rig.F.StepSeconds(0.5);
-        Assert.Equal(0, flight.index_);
+        Assert.Equal(0, flight.Leg);
         Assert.Equal(new Vector3(0, 10, -5), flight.Transform.Position, new Vec3Comparer(0.2f));
 
         rig.F.StepSeconds(0.6);
-        Assert.Equal(1, flight.index_); // passed the first target, on to the second
+        Assert.Equal(1, flight.Leg); // passed the first target, on to the second
         Assert.True(flight.Transform.Position.X > 0);
-        Assert.True(CrossScene.Of(rig.F.Engine).is_move);
+        Assert.True(CrossScene.Of(rig.F.Engine).IntroFlying);
     }
 
     public enum Ending { Arrives, Skipped, SkippedAtOnce }
@@ -57,7 +57,7 @@ public class IntroFlightTests
             case Ending.SkippedAtOnce: rig.F.Step(); Skip(rig); rig.F.Step(); break;
         }
 
-        Assert.False(CrossScene.Of(rig.F.Engine).is_move);
+        Assert.False(CrossScene.Of(rig.F.Engine).IntroFlying);
         Assert.False(flight.Owner.ActiveSelf);
         Assert.False(flight.Owner.GetComponent<Curbside.Engine.Rendering.Camera>()!.Enabled);
         Assert.True(rig.Cam.ActiveSelf);
@@ -68,7 +68,7 @@ public class IntroFlightTests
     }
 
     // The skip button ends the flight through the flight's own stop.
-    static void Skip(CameraRig rig) => rig.F.Engine.SceneServices.Find<IntroCameraFlight>()!.stopCam();
+    static void Skip(CameraRig rig) => rig.F.Engine.SceneServices.Find<IntroCameraFlight>()!.EndFlight();
 
     [Fact]
     public void Arrival_is_within_five_centimetres_of_the_last_target()

@@ -91,13 +91,13 @@ public class AchievementTests
         Assert.Equal(300, game.Profile.GetInt("Coins"));
 
         game.Click("AchievementsPanel/Row2/Triple");
-        Assert.Equal(VideoCondition.tripleyourCoin, game.Ads.videoCondition);
-        game.VideoEarned(VideoCondition.tripleyourCoin);
+        Assert.Equal(VideoCondition.TripleCoins, game.Ads.videoCondition);
+        game.VideoEarned(VideoCondition.TripleCoins);
         Assert.Equal(1200, game.Profile.GetInt("Coins"));
         Assert.Equal(2, game.Profile.GetInt("3xAchievement2"));
         Assert.True(Row(game, 2).Done!.ActiveSelf);
 
-        game.VideoEarned(VideoCondition.tripleyourCoin);
+        game.VideoEarned(VideoCondition.TripleCoins);
         Assert.Equal(1200, game.Profile.GetInt("Coins"));
     }
 

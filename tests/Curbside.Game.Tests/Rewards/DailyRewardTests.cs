@@ -37,7 +37,7 @@ public class DailyRewardTests
         Assert.Equal(1, game.Profile.GetInt("DayRewardTaken"));
         Assert.Equal(1, game.Profile.GetInt("onetime"));
         Assert.Equal("500", game.Text("TopBar/CoinsBox/Value"));
-        Assert.Contains(game.Daily.rewardsound!.Voices, v => v.Clip == SoundManager.Default.Chest_Claim);
+        Assert.Contains(game.Daily.rewardsound!.Voices, v => v.Clip == SoundManager.Default.ChestClaim);
     }
 
     /// <summary>Runs of the game on day offsets from the first; a claim on each run marked so.</summary>
@@ -161,7 +161,7 @@ public class DailyRewardTests
         game.Click($"DailyRewardPanel/Day{day}/Claim");
         Assert.True(game.Shown("DailyRewardPanel"));
         Assert.True(game.Shown($"DailyRewardPanel/Offer{day}/Button"));
-        game.VideoEarned(VideoCondition.dailyrewarAd);
+        game.VideoEarned(VideoCondition.DailyReward);
 
         Assert.Equal(total, game.Profile.GetInt(key));
         Assert.False(game.Shown("DailyRewardPanel"));
@@ -172,7 +172,7 @@ public class DailyRewardTests
     {
         using var game = new RewardsHost(profile: Returning(2));
         game.Click("DailyRewardPanel/Day2/Claim");
-        game.VideoEarned(VideoCondition.dailyrewarAd);
+        game.VideoEarned(VideoCondition.DailyReward);
 
         Assert.Equal(0, game.Profile.GetInt("Coins"));
         Assert.Equal(0, game.Profile.GetInt("TotalStars"));
@@ -217,7 +217,7 @@ public class DailyRewardTests
         Assert.False(game.Shown("DailyRewardPanel"));
         Assert.Equal(500, game.Profile.GetInt("Coins"));
         game.Daily.watchadbtnclick();
-        Assert.Equal(VideoCondition.none, game.Ads.videoCondition);
+        Assert.Equal(VideoCondition.None, game.Ads.videoCondition);
     }
 
     [Fact]
@@ -262,7 +262,7 @@ public class DailyRewardTests
         game.Host.RunFrames(2);
 
         Assert.Null(game.Host.Engine.SceneServices.Find<DailyReward>());
-        game.VideoEarned(VideoCondition.dailyrewarAd);
+        game.VideoEarned(VideoCondition.DailyReward);
         Assert.Equal(0, game.Profile.GetInt("Coins"));
     }
 

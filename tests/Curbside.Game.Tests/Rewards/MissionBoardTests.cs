@@ -175,9 +175,9 @@ public class MissionBoardTests
         using var game = OpenBoard(Day0.AddHours(11), Completed(1, Day0.AddHours(10)));
 
         game.Click("MissionBoard/Mission2/Play");
-        Assert.Equal(VideoCondition.watchAdDailyMissionB, game.Ads.videoCondition);
+        Assert.Equal(VideoCondition.DailyMissionVideo, game.Ads.videoCondition);
         Assert.Equal("Main", game.Host.Scene.Name);
-        game.VideoEarned(VideoCondition.watchAdDailyMissionB);
+        game.VideoEarned(VideoCondition.DailyMissionVideo);
 
         Assert.Equal(1, game.Profile.GetInt("AdReward"));
         Assert.Equal(1, game.Profile.GetInt("TimeComplete"));

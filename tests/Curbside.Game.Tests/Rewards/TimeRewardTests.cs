@@ -104,8 +104,8 @@ public class TimeRewardTests
 
         game.Click("TimeRewardPanel/Milestone1/Watch");
         Assert.Equal(1, game.Profile.GetInt("timevalue"));
-        Assert.Equal(VideoCondition.timereward, game.Ads.videoCondition);
-        game.VideoEarned(VideoCondition.timereward);
+        Assert.Equal(VideoCondition.TimeReward, game.Ads.videoCondition);
+        game.VideoEarned(VideoCondition.TimeReward);
 
         Assert.Equal(300, game.Profile.GetInt("GamePlayedTime"));
         Assert.Equal(1, game.Profile.GetInt("Collected1"));
@@ -118,7 +118,7 @@ public class TimeRewardTests
         using var game = new RewardsHost(profile: Played(600, 1));
         game.Time.claimingReward(2);
         game.Profile.SetInt("timevalue", 2);
-        game.VideoEarned(VideoCondition.timereward);
+        game.VideoEarned(VideoCondition.TimeReward);
 
         Assert.Equal(10, game.Profile.GetInt("TotalStars"));
     }
@@ -145,7 +145,7 @@ public class TimeRewardTests
         game.Click("TimeRewardPanel/Milestone1/Watch");
 
         Assert.True(game.Shown("RewardsNoInternet"));
-        Assert.Equal(VideoCondition.none, game.Ads.videoCondition);
+        Assert.Equal(VideoCondition.None, game.Ads.videoCondition);
         game.Click("RewardsNoInternet/Close");
         Assert.False(game.Shown("RewardsNoInternet"));
     }

@@ -27,7 +27,7 @@ public class HudSafeAreaTests
         public readonly HeadlessHost Host;
         public LevelHud Level = null!;
         public AdsManager Ads = null!;
-        public Curbside.Game.Menu.RateUs Rate = null!;
+        public Curbside.Game.Menu.RatingPrompt Rate = null!;
 
         public Hud(string mode)
         {
@@ -38,7 +38,7 @@ public class HudSafeAreaTests
                 {
                     Ads = scene.CreateObject("Advertising").AddComponent(new AdsManager { settings = Curbside.Game.Tests.Ads.AdsFixture.Settings });
                     Level = LevelHud.Build(scene, Mode(mode));
-                    Rate = Curbside.Game.Menu.RateUs.Attach(scene);
+                    Rate = Curbside.Game.Menu.RatingPrompt.Attach(scene);
                     Level.Operations.Bind(requireAll: false);
                 });
                 engine.Scenes.Load(2);
@@ -76,7 +76,7 @@ public class HudSafeAreaTests
     public void No_banner_hides_a_word_or_a_button_and_every_card_is_centred_in_what_they_leave(string mode, string piece)
     {
         using var hud = new Hud(mode);
-        var root = piece == "rateUsPanel" ? hud.Rate.rateUsPanel : hud.Level.Widget(piece);
+        var root = piece == "rateUsPanel" ? hud.Rate.Panel : hud.Level.Widget(piece);
         // The controllers that take the show-me strip and card and the replay down when no run or replay calls for them.
         hud.Level.Canvas.GetComponent<HudShowMe>()!.Enabled = false;
         hud.Level.Canvas.GetComponent<HudReplayInset>()!.Enabled = false;

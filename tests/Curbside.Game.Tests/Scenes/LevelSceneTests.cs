@@ -42,7 +42,7 @@ public class LevelSceneTests
         Assert.Same(p.Vehicle.Transform, rig.GetComponent<FollowCamera>()!.Target);
         Assert.NotNull(rig.GetComponent<FollowCameraViews>());
         Assert.NotNull(rig.GetComponentInChildren<Camera>(includeInactive: true));
-        Assert.Equal(2, p.IntroCamera!.GetComponent<IntroCameraFlight>()!.targets.Count);
+        Assert.Equal(2, p.IntroCamera!.GetComponent<IntroCameraFlight>()!.Targets.Count);
     }
 
     [Theory]

@@ -110,6 +110,6 @@ public class ModeSceneTests
             Assert.Equal(136, game.Profile.GetInt("LevelLoaded"));
             Assert.True(game.Shows("CarPark/DeckLamps"));
         }
-        else Assert.True(CrossScene.Of(game.Host.Engine).isModeCompleted);
+        else Assert.True(CrossScene.Of(game.Host.Engine).ModeCompleted);
     }
 }

@@ -67,7 +67,7 @@ public class GearTests
     public void Back_to_forward_restores_the_view_preset_in_use(int presses, int bonusLevel, bool buttonShown)
     {
         var g = new Gears(bonusLevel);
-        for (int i = 0; i < presses; i++) g.Rig.Views.Change_Camera_Position();
+        for (int i = 0; i < presses; i++) g.Rig.Views.NextView();
         var before = g.Rig.View;
 
         g.Script.Forwarding();
@@ -75,7 +75,7 @@ public class GearTests
 
         Assert.Equal(ForwardGear, g.Widgets);
         Assert.Equal(before, g.Rig.View);
-        Assert.Equal(presses % 3, g.Rig.Views.camIndex);
+        Assert.Equal(presses % 3, g.Rig.Views.ViewIndex);
         Assert.Equal(0.5f, g.Rig.Body.Drag);
         Assert.Equal(buttonShown, g.CamButton.ActiveSelf);
         Assert.Equal(2, GearSound.Plays(g.Script));

@@ -79,15 +79,15 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
         run.Begin();
 
         var kept = CrossScene.Of(Engine);
-        if (kept.arcade_Mat_Num < 6)
+        if (kept.ArcadeRuns < 6)
         {
-            kept.arcade_Mat_Num++;
+            kept.ArcadeRuns++;
             DressGround();
-            DamagedGround?.SetActive(kept.arcade_Mat_Num == 2);
+            DamagedGround?.SetActive(kept.ArcadeRuns == 2);
         }
         else
         {
-            kept.arcade_Mat_Num = 1;
+            kept.ArcadeRuns = 1;
             DressGround();
         }
     }
@@ -118,7 +118,7 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
     }
 
     /// <summary>Continue for a video; without network the arcade's no-video panel opens.</summary>
-    public void ContinueByVideo() => playVideos.Ask(VideoCondition.show_ad_arcade, offline: NoVideoPanel);
+    public void ContinueByVideo() => playVideos.Ask(VideoCondition.ArcadeContinue, offline: NoVideoPanel);
 
     /// <summary>Reward of the continue video: the run goes on, with a full tank if it ran dry.</summary>
     public void ContinueAfterVideo()
@@ -194,7 +194,7 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
             var profile = Engine.Profile;
             profile.SetInt("unluckyday", profile.GetInt("unluckyday") + 1);
             if (FailCoinsText is not null) FailCoinsText.Text = profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
-            CrossScene.Of(Engine).once_Fail = false;
+            CrossScene.Of(Engine).ArcadeFailedOnce = false;
             LevelPanels.Hide(ContinuePanel);
             if (NotEnoughCoins is { ActiveSelf: true } notice) notice.SetActive(false);
         }
@@ -217,7 +217,7 @@ public sealed class ArcadeFlow : PlayModule<ArcadeFlow>
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void AskToDoubleCoins() => playVideos.Ask(VideoCondition.double_coin_GP_A);
+    public void AskToDoubleCoins() => playVideos.Ask(VideoCondition.DoubleLevelCoinsAlt);
 
     /// <summary>Reward of the failure panel's video: the whole coin balance doubles.</summary>
     public void DoubleCoins()

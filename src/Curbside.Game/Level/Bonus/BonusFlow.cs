@@ -201,9 +201,9 @@ public sealed class BonusFlow : PlayModule<BonusFlow>
         PauseButton?.SetActive(false);
     }
 
-    public void AskToDoubleGifts() => playVideos.Ask(VideoCondition.double_coin_Bonus);
+    public void AskToDoubleGifts() => playVideos.Ask(VideoCondition.DoubleBonusCoins);
 
-    public void AskToPlayAgain() => playVideos.Ask(VideoCondition.bonus_Restart);
+    public void AskToPlayAgain() => playVideos.Ask(VideoCondition.BonusRestart);
 
     /// <summary>
     /// Reward of the summary's video: the gifts count twice, and so do their coins: the balance gets the gifts'

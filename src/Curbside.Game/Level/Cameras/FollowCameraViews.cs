@@ -17,16 +17,16 @@ namespace Curbside.Game.Level.Cameras;
 public partial class FollowCameraViews : Component
 {
     /// <summary>The follow camera this switch frames; the one on this object when not wired.</summary>
-    public FollowCamera? followCamera;
+    public FollowCamera? Follow;
 
     /// <summary>The player's vehicle; the level controller's when not wired.</summary>
-    public SceneObject? player;
+    public SceneObject? Player;
 
     /// <summary>Which preset is in use, 0 to 2.</summary>
-    public int camIndex => Camera()?.ViewIndex ?? 0;
+    public int ViewIndex => Camera()?.ViewIndex ?? 0;
 
     /// <summary>The camera-view button: the next preset, wrapping after the third.</summary>
-    public void Change_Camera_Position()
+    public void NextView()
     {
         try
         {
@@ -38,7 +38,7 @@ public partial class FollowCameraViews : Component
     }
 
     /// <summary>Back from reverse or a respawn: the current preset again, and normal rolling drag.</summary>
-    public void startcamCouroutine()
+    public void ReapplyView()
     {
         try
         {
@@ -49,24 +49,24 @@ public partial class FollowCameraViews : Component
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    /// <summary>The reverse-gear framing: ahead of the vehicle looking back; stays until <see cref="startcamCouroutine"/>.</summary>
+    /// <summary>The reverse-gear framing: ahead of the vehicle looking back; stays until <see cref="ReapplyView"/>.</summary>
     public void LookBack() => RequireCamera().LookBack();
 
-    /// <summary>After the fatal hit: the widest view, to show the car and what it hit; the preset in use returns with <see cref="startcamCouroutine"/>.</summary>
+    /// <summary>After the fatal hit: the widest view, to show the car and what it hit; the preset in use returns with <see cref="ReapplyView"/>.</summary>
     public void ShowCrash()
     {
         try { Camera()?.Apply(FollowCamera.Presets[^1]); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    FollowCamera? Camera() => followCamera ??= Owner.GetComponent<FollowCamera>();
+    FollowCamera? Camera() => Follow ??= Owner.GetComponent<FollowCamera>();
 
     FollowCamera RequireCamera() =>
         Camera() ?? throw new InvalidOperationException($"'{Owner.Path}' has no follow camera to frame.");
 
     void SetPlayerDrag(float drag)
     {
-        var vehicle = player ?? this.Service<DrivingRig>()?.Player;
+        var vehicle = Player ?? this.Service<DrivingRig>()?.Player;
         if (vehicle?.GetComponent<PhysicsBody>() is { } body) body.Drag = drag;
     }
 }

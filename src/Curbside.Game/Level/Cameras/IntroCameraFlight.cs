@@ -19,17 +19,17 @@ public partial class IntroCameraFlight : Component
 
 
 
-    public List<Vector3> targets = [];
-    public float speed;
+    public List<Vector3> Targets = [];
+    public float Speed;
 
     /// <summary>
     /// Optional: what the camera looks at on arriving at each target. Between targets its gaze slides from
     /// one to the next; an empty list keeps the camera's own heading.
     /// </summary>
-    public List<Vector3> lookTargets = [];
+    public List<Vector3> LookTargets = [];
 
-    public int index_;
-    public float step;
+    public int Leg;
+    public float Step;
 
     bool begun;
     Vector3 legStart;
@@ -51,17 +51,17 @@ public partial class IntroCameraFlight : Component
                 begun = true;
                 Begin();
             }
-            step = speed * Time.DeltaTime;
-            if (!CrossScene.Of(Engine).is_move) return;
-            var target = targets[index_];
-            Transform.Position = Transform.MoveTowards(Transform.Position, target, step);
+            Step = Speed * Time.DeltaTime;
+            if (!CrossScene.Of(Engine).IntroFlying) return;
+            var target = Targets[Leg];
+            Transform.Position = Transform.MoveTowards(Transform.Position, target, Step);
             Look(target);
             if (Vector3.Distance(Transform.Position, target) < ArrivalDistance)
             {
-                if (index_ >= targets.Count - 1) stopCam();
+                if (Leg >= Targets.Count - 1) EndFlight();
                 else
                 {
-                    index_++;
+                    Leg++;
                     legStart = Transform.Position;
                 }
             }
@@ -71,9 +71,9 @@ public partial class IntroCameraFlight : Component
 
     void Look(Vector3 target)
     {
-        if (lookTargets.Count == 0) return;
-        var to = lookTargets[Math.Min(index_, lookTargets.Count - 1)];
-        var from = index_ == 0 ? to : lookTargets[Math.Min(index_ - 1, lookTargets.Count - 1)];
+        if (LookTargets.Count == 0) return;
+        var to = LookTargets[Math.Min(Leg, LookTargets.Count - 1)];
+        var from = Leg == 0 ? to : LookTargets[Math.Min(Leg - 1, LookTargets.Count - 1)];
         float leg = Vector3.Distance(legStart, target);
         float done = leg < 1e-4f ? 1f : 1f - Vector3.Distance(Transform.Position, target) / leg;
         Transform.LookAt(Vector3.Lerp(from, to, Math.Clamp(done, 0f, 1f)));
@@ -85,12 +85,12 @@ public partial class IntroCameraFlight : Component
         var intro = this.Service<IntroSkip>();
         Quietly(() => intro?.Controls?.SetActive(false));
         Quietly(() => intro?.SkipButton?.SetActive(true));
-        CrossScene.Of(Engine).is_move = true;
+        CrossScene.Of(Engine).IntroFlying = true;
         Quietly(() => this.Service<LevelFailure>()?.Freeze?.SetActive(true));
     }
 
     /// <summary>Ends the flight: the driving camera and the level's buttons take over.</summary>
-    public void stopCam()
+    public void EndFlight()
     {
         var rig = this.Service<DrivingRig>();
         var intro = this.Service<IntroSkip>();
@@ -99,7 +99,7 @@ public partial class IntroCameraFlight : Component
         Quietly(() => this.Service<LevelFailure>()?.Freeze?.SetActive(false));
         Quietly(() => { if (Owner.GetComponent<Camera>() is { } cam) cam.Enabled = false; });
         Quietly(() => rig?.Cam?.SetActive(true));
-        CrossScene.Of(Engine).is_move = false;
+        CrossScene.Of(Engine).IntroFlying = false;
         Quietly(() => intro?.SkipButton?.SetActive(false));
         Quietly(() => intro?.Controls?.SetActive(true));
     }

@@ -21,7 +21,7 @@ public sealed class CoinDoubling : PlayModule<CoinDoubling>
 
     public const int DoubleCoinsExtra = 800;
 
-    public void Ask() => playVideos.Ask(VideoCondition.double_coin_GP);
+    public void Ask() => playVideos.Ask(VideoCondition.DoubleLevelCoins);
 
     /// <summary>With the 400 + "Bonus" paid at completion, the player ends with three times the level reward.</summary>
     public void Pay()

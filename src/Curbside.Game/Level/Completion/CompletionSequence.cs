@@ -36,7 +36,7 @@ public sealed class CompletionSequence : PlayModule<CompletionSequence>
         {
             levelSounds.PlayChestOpen();
             profile.SetInt("Garage_Tutorial", 4);
-            CrossScene.Of(Engine).demo_check = true;
+            CrossScene.Of(Engine).GarageTutorialStarted = true;
             this.Service<AdsManager>()?.HideLargeBannerBR();
             this.Service<AdsManager>()?.ShowSmallBannerTop();
             LevelPanels.Show(GarageTutorialPanel);

@@ -63,7 +63,7 @@ public sealed class LevelCompletion : PlayModule<LevelCompletion>
         // Both reach the file in the payout's commit, so a game killed in between finds neither rather than a done
         // level without its coins and stars.
         completionHold ??= profile.HoldCommits();
-        CrossScene.Of(Engine).forRating = true;
+        CrossScene.Of(Engine).RatingDue = true;
         drivingHud.Hide();
         profile.SetInt("LevelPlayed" + profile.GetInt("LevelLoaded"), 1);
         if (drivingRig.Vehicle() is { } vehicle)
@@ -76,7 +76,7 @@ public sealed class LevelCompletion : PlayModule<LevelCompletion>
         IsWon = true;
 
         int loaded = profile.GetInt("LevelLoaded");
-        if (profile.GetInt("LevelPlayed") < loaded && loaded != CrossScene.Of(Engine).totalLevel) profile.SetInt("LevelPlayed", loaded);
+        if (profile.GetInt("LevelPlayed") < loaded && loaded != CrossScene.Of(Engine).TotalLevels) profile.SetInt("LevelPlayed", loaded);
         this.Service<ANALYTICS>()?.levelCompleteAnalytics();
     }
 

@@ -27,13 +27,13 @@ public sealed class RespawnOffer : PlayModule<RespawnOffer>
     {
         try
         {
-            if (CrossScene.Of(Engine).respwantime != 0)
+            if (CrossScene.Of(Engine).Respawns != 0)
             {
                 LevelPanels.Show(FailPanel());
                 Decline();
                 return;
             }
-            CrossScene.Of(Engine).respwa_fail = true;
+            CrossScene.Of(Engine).RespawnOfferOpen = true;
             LevelPanels.Hide(FailPanel());
             LevelPanels.Show(Panel);
         }
@@ -45,7 +45,7 @@ public sealed class RespawnOffer : PlayModule<RespawnOffer>
     {
         try
         {
-            CrossScene.Of(Engine).respwa_fail = false;
+            CrossScene.Of(Engine).RespawnOfferOpen = false;
             LevelPanels.Show(FailPanel());
             panelEntrances.LevelEnd();
             LevelPanels.Hide(Panel);
@@ -59,7 +59,7 @@ public sealed class RespawnOffer : PlayModule<RespawnOffer>
     {
         try
         {
-            CrossScene.Of(Engine).respwa_fail = false;
+            CrossScene.Of(Engine).RespawnOfferOpen = false;
             LevelPanels.Hide(Panel);
             panelEntrances.LevelEnd();
             this.Service<AdsManager>()?.ShowPanelBanners();

@@ -95,7 +95,7 @@ public sealed class VehicleTriggers : Component
         if (coin.GetComponent<MeshRenderer>() is { } mesh) mesh.Visible = false;
         if (ChildAt(coin, 1)?.GetComponent<MeshRenderer>() is { } inner) inner.Visible = false;
         DisableCollider(coin);
-        if (!CrossScene.Of(coin.Engine).mute) coin.GetComponent<AudioSource>()?.Play();
+        if (!CrossScene.Of(coin.Engine).Mute) coin.GetComponent<AudioSource>()?.Play();
     }
 
     static void SetContainerMaterial(SceneObject volume, Material? material)

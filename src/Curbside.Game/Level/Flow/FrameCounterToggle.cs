@@ -15,16 +15,16 @@ public sealed class FrameCounterToggle : PlayModule<FrameCounterToggle>
         try
         {
             var kept = CrossScene.Of(Engine);
-            kept.fps_num1++;
+            kept.FpsToggleTaps++;
             if (Counter is { ActiveSelf: true })
             {
                 Counter.SetActive(false);
-                kept.fps_num1 = 0;
+                kept.FpsToggleTaps = 0;
             }
-            if (kept.fps_num1 == 3)
+            if (kept.FpsToggleTaps == 3)
             {
                 Counter?.SetActive(true);
-                kept.fps_num1 = 0;
+                kept.FpsToggleTaps = 0;
             }
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }

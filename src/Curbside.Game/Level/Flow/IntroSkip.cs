@@ -17,7 +17,7 @@ public sealed class IntroSkip : PlayModule<IntroSkip>
     {
         try
         {
-            this.Service<IntroCameraFlight>()?.stopCam();
+            this.Service<IntroCameraFlight>()?.EndFlight();
             Controls?.SetActive(true);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }

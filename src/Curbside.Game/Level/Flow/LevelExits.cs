@@ -35,19 +35,19 @@ public sealed class LevelExits : PlayModule<LevelExits>
         try
         {
             int loaded = Engine.Profile.GetInt("LevelLoaded");
-            nextToMenu = loaded == 40 || loaded == 60 || loaded == CrossScene.Of(Engine).totalLevel;
+            nextToMenu = loaded == 40 || loaded == 60 || loaded == CrossScene.Of(Engine).TotalLevels;
             LevelPanels.Show(LoadingPanel);
             if (!nextToMenu)
             {
                 LevelProgress.LoadNext(Engine);
                 AdCards?.stopAds();
                 this.Service<AdsManager>()?.HideLargeBannerBR();
-                CrossScene.Of(Engine).isModeCompleted = false;
+                CrossScene.Of(Engine).ModeCompleted = false;
             }
             else
             {
                 LoadingAds();
-                CrossScene.Of(Engine).isModeCompleted = true;
+                CrossScene.Of(Engine).ModeCompleted = true;
             }
             Schedule(nameof(NextAds), 0.1f);
             Schedule(nameof(LoadNext), NextDelay);
@@ -80,7 +80,7 @@ public sealed class LevelExits : PlayModule<LevelExits>
     }
 
     /// <summary>Skip the level for a rewarded video.</summary>
-    public void SkipByVideo() => playVideos.Ask(VideoCondition.Skip_b);
+    public void SkipByVideo() => playVideos.Ask(VideoCondition.SkipByVideo);
 
     /// <summary>The skip's reward: the level counts as done, and the next one loads.</summary>
     public void SkipLevel()
@@ -130,7 +130,7 @@ public sealed class LevelExits : PlayModule<LevelExits>
         AdCards?.stopAds();
         LevelPanels.Show(LoadingPanel);
         Engine.Profile.SetInt("GiftNo", 0);
-        if (CrossScene.Of(Engine).gui_sound)
+        if (CrossScene.Of(Engine).SoundOnInLevel)
         {
             if (levelSetup.Vehicle is { } vehicle) vehicle.EngineSoundMaxVolume = 0.4f;
             if (Engine.Profile.GetInt("Arcade_Mode") == 1 && Optional<VehicleHits>() is { } hits) hits.CountsHits = true;
@@ -163,7 +163,7 @@ public sealed class LevelExits : PlayModule<LevelExits>
         try
         {
             var profile = Engine.Profile;
-            if (profile.GetInt("MissionLoaded") != 0) CrossScene.Of(Engine).check_Daily_mission = true;
+            if (profile.GetInt("MissionLoaded") != 0) CrossScene.Of(Engine).FromDailyMission = true;
             profile.SetInt("garagebtnclick", 1);
             LevelPanels.Show(LoadingPanel);
             AdCards?.stopAds();
@@ -184,7 +184,7 @@ public sealed class LevelExits : PlayModule<LevelExits>
     {
         try
         {
-            if (Engine.Profile.GetInt("Garage_Tutorial") != 4) CrossScene.Of(Engine).From_GamePlay = true;
+            if (Engine.Profile.GetInt("Garage_Tutorial") != 4) CrossScene.Of(Engine).FromGameplay = true;
             LevelPanels.Show(LoadingPanel);
             Engine.Scenes.Load("Main");
             this.Service<AdsManager>()?.ShowLoadingBannersAndInterstitial();

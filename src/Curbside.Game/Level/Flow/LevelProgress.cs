@@ -11,7 +11,7 @@ public static class LevelProgress
     /// <summary>The selected mode's progress raised to level <paramref name="level"/>.</summary>
     public static void Raise(GameEngine engine, int level)
     {
-        try { ModeProgress.Raise(engine.Profile, CrossScene.Of(engine).Mode_N, level); }
+        try { ModeProgress.Raise(engine.Profile, CrossScene.Of(engine).Mode, level); }
         catch (Exception e) { DebugLog.Log(engine, e); }
     }
 
@@ -20,7 +20,7 @@ public static class LevelProgress
     {
         try
         {
-            int mode = CrossScene.Of(engine).Mode_N;
+            int mode = CrossScene.Of(engine).Mode;
             if (!LevelModes.IsMode(mode)) return;
             var profile = engine.Profile;
             profile.SetInt("LevelLoaded", profile.GetInt("LevelPlayedMode" + mode) + 1);
@@ -33,7 +33,7 @@ public static class LevelProgress
     {
         try
         {
-            int mode = CrossScene.Of(engine).Mode_N;
+            int mode = CrossScene.Of(engine).Mode;
             var profile = engine.Profile;
             if (LevelModes.IsMode(mode)) profile.SetInt("LevelLoaded", profile.GetInt("LevelPlayedMode" + mode));
             profile.SetInt("LevelPlayed" + profile.GetInt("LevelLoaded"), 1);

@@ -70,9 +70,9 @@ public sealed class LevelSetup : PlayModule<LevelSetup>
         try
         {
             var profile = Engine.Profile;
-            CrossScene.Of(Engine).gui_sound = false;
+            CrossScene.Of(Engine).SoundOnInLevel = false;
             Time.TimeScale = 1f;
-            Engine.Audio.Paused = CrossScene.Of(Engine).mute;
+            Engine.Audio.Paused = CrossScene.Of(Engine).Mute;
 
             int tryPlayer = profile.GetInt("TryPlayer");
             VehicleIndex = tryPlayer == -1 ? profile.GetInt("Player") : tryPlayer;

@@ -32,9 +32,9 @@ public sealed class LevelSounds : PlayModule<LevelSounds>
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void PlayWin() => Shared.Winnging_Sound(Effects);
+    public void PlayWin() => Shared.PlayWin(Effects);
 
-    public void PlayChestOpen() => Shared.ChestBox_open_Sound(Effects);
+    public void PlayChestOpen() => Shared.PlayChestOpen(Effects);
 
     AudioSource OwnSource() => own ??= Owner.GetComponent<AudioSource>() ?? Owner.AddComponent<AudioSource>();
 }

@@ -38,10 +38,10 @@ public sealed class LevelStart : PlayModule<LevelStart>
         try
         {
             var kept = CrossScene.Of(Engine);
-            kept.cam_bool = true;
-            kept.forRating = false;
-            kept.From_GamePlay = false;
-            kept.respwantime = 0;
+            kept.OrbitParked = true;
+            kept.RatingDue = false;
+            kept.FromGameplay = false;
+            kept.Respawns = 0;
 
             if (CoinsText is not null) CoinsText.Text = profile.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
             LivesBox?.SetActive(true);

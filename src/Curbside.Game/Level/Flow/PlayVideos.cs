@@ -52,6 +52,6 @@ public sealed class PlayVideos : PlayModule<PlayVideos>
     /// <summary>Forgets the pending request, so a video ending later pays nothing.</summary>
     public void DropRequest()
     {
-        if (this.Service<AdsManager>() is { } ads) ads.videoCondition = VideoCondition.none;
+        if (this.Service<AdsManager>() is { } ads) ads.videoCondition = VideoCondition.None;
     }
 }

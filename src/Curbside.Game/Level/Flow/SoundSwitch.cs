@@ -16,9 +16,9 @@ public sealed class SoundSwitch : PlayModule<SoundSwitch>
     {
         try
         {
-            CrossScene.Of(Engine).mute = muted;
+            CrossScene.Of(Engine).Mute = muted;
             Engine.Audio.Paused = muted;
-            CrossScene.Of(Engine).gui_sound = !muted;
+            CrossScene.Of(Engine).SoundOnInLevel = !muted;
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

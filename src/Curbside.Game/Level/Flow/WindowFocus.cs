@@ -10,7 +10,7 @@ public sealed class WindowFocus : PlayModule<WindowFocus>
     {
         try
         {
-            Engine.Audio.Paused = !focused || CrossScene.Of(Engine).mute;
+            Engine.Audio.Paused = !focused || CrossScene.Of(Engine).Mute;
             Time.TimeScale = focused ? 1f : 0f;
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }

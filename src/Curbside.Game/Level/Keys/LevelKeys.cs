@@ -133,7 +133,7 @@ public sealed class LevelKeys : Component
     void Driving(InputState input)
     {
         var rig = this.Service<DrivingRig>();
-        if (CrossScene.Of(Engine).is_move)
+        if (CrossScene.Of(Engine).IntroFlying)
         {
             if (MenuKeys.Press(input) || MenuKeys.Back(input) || Bindings.WasPressed(input, DriveAction.Pause)) this.Service<IntroSkip>()?.Skip();
             return;
@@ -144,7 +144,7 @@ public sealed class LevelKeys : Component
             return;
         }
         if (Bindings.WasPressed(input, DriveAction.Camera) && this.Service<GearControls>()?.CameraViewButton is { ActiveInHierarchy: true } && !DriveRules.LevelIsOver(Engine))
-            rig?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
+            rig?.Cam?.GetComponent<FollowCameraViews>()?.NextView();
 
         if (!DriveRules.PlayerMayDrive(Engine)) return;
         // In reverse the keys swap: the brake key is the gas backwards, the gas key the brake.

@@ -62,8 +62,8 @@ public static class LevelPanels
     /// The rating prompt a completed level brings up, on its own canvas over the HUD: it takes the keys until
     /// answered, NOT NOW first; Esc is "not now".
     /// </summary>
-    public static void DescribeRating(PanelStack stack, RateUs prompt) =>
-        Layer(stack, prompt.rateUsPanel, Rating, nameof(RateUs.No), () => stack.Engine.SceneServices.Find<RateUs>()?.No())?.LeavesPlay();
+    public static void DescribeRating(PanelStack stack, RatingPrompt prompt) =>
+        Layer(stack, prompt.Panel, Rating, "No", () => stack.Engine.SceneServices.Find<RatingPrompt>()?.Decline())?.LeavesPlay();
 
     // A mode's own panels are found by name: its controller is handed them after the HUD is built.
     static SceneObject? Widget(SceneObject hud, string name) => UiPath.Find(hud, name, out _);

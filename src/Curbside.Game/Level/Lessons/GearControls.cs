@@ -65,7 +65,7 @@ public partial class GearControls : Component
         try
         {
             ShowForwardGear();
-            Views()?.startcamCouroutine();
+            Views()?.ReapplyView();
             PlayGearSound();
             if (Engine.Profile.GetInt("Bonus_level") != 1) CameraViewButton?.SetActive(true);
         }
@@ -79,7 +79,7 @@ public partial class GearControls : Component
         {
             Engine.SceneServices.Provide(this);
             ShowForwardGear();
-            Views()?.startcamCouroutine();
+            Views()?.ReapplyView();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

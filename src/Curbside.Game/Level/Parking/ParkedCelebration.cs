@@ -27,7 +27,7 @@ public sealed class ParkedCelebration : PlayModule<ParkedCelebration>
     {
         try
         {
-            if (parkingBar.Fill >= 1f && CrossScene.Of(Engine).cam_bool && !ReducedMotion.On(Engine.Profile)) Circle();
+            if (parkingBar.Fill >= 1f && CrossScene.Of(Engine).OrbitParked && !ReducedMotion.On(Engine.Profile)) Circle();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

@@ -101,7 +101,7 @@ public sealed class BalancesModule : MenuModule, IMenuBalances
                 if (acknowledge) ShowShortNotice(0);
                 NoCoinNote.SetActive(true);
                 Schedule(nameof(HideNoCoinNote), NoCoinNoteSeconds);
-                SoundManager.Default.Not_EnoughtCoins(Audio);
+                SoundManager.Default.PlayNotEnoughCoins(Audio);
                 return false;
             }
             RollCoinCounters();
@@ -140,7 +140,7 @@ public sealed class BalancesModule : MenuModule, IMenuBalances
         }
         GarageNoCoinNote.SetActive(true);
         Schedule(nameof(HideGarageNoCoinNote), GarageNoteSeconds);
-        SoundManager.Default.Not_EnoughtCoins(Audio);
+        SoundManager.Default.PlayNotEnoughCoins(Audio);
         return false;
     }
 
@@ -154,7 +154,7 @@ public sealed class BalancesModule : MenuModule, IMenuBalances
         }
         NoCoinNote.SetActive(true);
         Schedule(nameof(HideNoCoinNote), NoCoinNoteSeconds);
-        SoundManager.Default.Not_EnoughtCoins(Audio);
+        SoundManager.Default.PlayNotEnoughCoins(Audio);
         return false;
     }
 
@@ -232,13 +232,13 @@ public sealed class BalancesModule : MenuModule, IMenuBalances
 
     // The not-enough notice's videos.
 
-    public void AskShortCoinsVideo() => videos.Ask(VideoCondition.Get_500_Coins);
+    public void AskShortCoinsVideo() => videos.Ask(VideoCondition.Get500Coins);
 
     /// <summary>The 10-star video counts towards the store's first star offer.</summary>
     public void AskShortStarsVideo()
     {
         offers.PendingStarOffer = 1;
-        videos.Ask(VideoCondition.Get_10_Stars);
+        videos.Ask(VideoCondition.Get10Stars);
     }
 
     /// <summary>The 500-coin video paid.</summary>

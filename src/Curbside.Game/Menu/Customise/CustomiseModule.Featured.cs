@@ -20,8 +20,8 @@ public sealed partial class CustomiseModule
         var cross = CrossScene.Of(Engine);
         return p.Kind switch
         {
-            CardKind.Decal => cross.random_Decal == 0 ? p.Featured : cross.random_Decal,
-            CardKind.Flag => cross.random_Flag == 0 ? p.Featured : cross.random_Flag,
+            CardKind.Decal => cross.FeaturedDecal == 0 ? p.Featured : cross.FeaturedDecal,
+            CardKind.Flag => cross.FeaturedFlag == 0 ? p.Featured : cross.FeaturedFlag,
             _ => p.Featured,
         };
     }
@@ -44,13 +44,13 @@ public sealed partial class CustomiseModule
         var cross = CrossScene.Of(Engine);
         if (p.Kind == CardKind.Decal)
         {
-            cross.random_Decal = p.Featured;
-            if (cross.random_Decal < DecalPictures.Count) FeaturedDecalPicture.Picture = DecalPictures[cross.random_Decal];
+            cross.FeaturedDecal = p.Featured;
+            if (cross.FeaturedDecal < DecalPictures.Count) FeaturedDecalPicture.Picture = DecalPictures[cross.FeaturedDecal];
         }
         else
         {
-            cross.random_Flag = p.Featured;
-            if (cross.random_Flag < FlagPictures.Count) FeaturedFlagPicture.Picture = FlagPictures[cross.random_Flag];
+            cross.FeaturedFlag = p.Featured;
+            if (cross.FeaturedFlag < FlagPictures.Count) FeaturedFlagPicture.Picture = FlagPictures[cross.FeaturedFlag];
         }
     }
 

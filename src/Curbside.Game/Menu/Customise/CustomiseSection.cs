@@ -69,8 +69,8 @@ public sealed class CustomiseSection
         PricedInStars = true,
         BoughtWithCoinButton = PaintAndRimRoute,
         Featured = 8,
-        Video = VideoCondition.colorAd,
-        FeaturedVideo = VideoCondition.random_color,
+        Video = VideoCondition.Color,
+        FeaturedVideo = VideoCondition.RandomColor,
         BlockedBy = [CardKind.Decal, CardKind.Rim, CardKind.Flag],
     };
 
@@ -82,8 +82,8 @@ public sealed class CustomiseSection
         PricedInStars = true,
         BoughtWithCoinButton = PaintAndRimRoute,
         Featured = 8,
-        Video = VideoCondition.rimAd,
-        FeaturedVideo = VideoCondition.random_rim,
+        Video = VideoCondition.Rim,
+        FeaturedVideo = VideoCondition.RandomRim,
         BlockedBy = [CardKind.Paint, CardKind.Decal, CardKind.Flag],
     };
 
@@ -95,8 +95,8 @@ public sealed class CustomiseSection
         PricedInStars = false,
         BoughtWithCoinButton = DecalRoute,
         Featured = 6,
-        Video = VideoCondition.decalAd,
-        FeaturedVideo = VideoCondition.random_decal,
+        Video = VideoCondition.Decal,
+        FeaturedVideo = VideoCondition.RandomDecal,
         BlockedBy = [CardKind.Paint, CardKind.Rim],
     };
 
@@ -108,8 +108,8 @@ public sealed class CustomiseSection
         PricedInStars = true,
         BoughtWithCoinButton = c => !FlagBuysWithVideo(c),
         Featured = 8,
-        Video = VideoCondition.flagAd,
-        FeaturedVideo = VideoCondition.random_flag,
+        Video = VideoCondition.Flag,
+        FeaturedVideo = VideoCondition.RandomFlag,
         BlockedBy = [CardKind.Paint, CardKind.Rim, CardKind.Decal],
     };
 }

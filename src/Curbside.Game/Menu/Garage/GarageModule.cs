@@ -73,7 +73,7 @@ public sealed class GarageModule : MenuModule
     {
         try
         {
-            CrossScene.Of(Engine).Garage_Click = true;
+            CrossScene.Of(Engine).GarageFromMain = true;
             Menu.Open(Panel);
             rig.ShowLevelView(false);
             balances.ShowCounters();
@@ -187,13 +187,13 @@ public sealed class GarageModule : MenuModule
         try
         {
             var cross = CrossScene.Of(Engine);
-            if (cross.Garage_Click)
+            if (cross.GarageFromMain)
             {
-                cross.Garage_Click = false;
+                cross.GarageFromMain = false;
                 BackToMenu();
                 return;
             }
-            cross.Garage_Click = true;
+            cross.GarageFromMain = true;
             modes.ReopenCurrentMode();
             interstitials.ShowBetweenPanels();
         }

@@ -107,7 +107,7 @@ public sealed class VehicleSalesModule : MenuModule
             if (!paid) return;
             Grant(v);
             ShowOwned();
-            SoundManager.Default.Garage_Purchase_Sound(balances.Audio);
+            SoundManager.Default.PlayPurchase(balances.Audio);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
@@ -144,7 +144,7 @@ public sealed class VehicleSalesModule : MenuModule
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void AskVideo() => videos.Ask(VideoCondition.isUnlockCarAds);
+    public void AskVideo() => videos.Ask(VideoCondition.UnlockCar);
 
     /// <summary>The videos the shown vehicle still needs.</summary>
     public void ShowVideoCount()

@@ -44,7 +44,7 @@ public sealed class LevelListModule : MenuModule
     public void Open(int mode)
     {
         var page = Page;
-        CrossScene.Of(Engine).mode_Level_Limit = LevelModes.Limit(mode);
+        CrossScene.Of(Engine).ModeLastLevel = LevelModes.Limit(mode);
         page.PageEnd = LevelModes.Base(mode);
         page.ModeStart = LevelModes.Base(mode);
         page.ShowProgressPage();
@@ -65,7 +65,7 @@ public sealed class LevelListModule : MenuModule
             this.Service<ANALYTICS>()?.gAnalytics("Level number " + index.ToString(CultureInfo.InvariantCulture));
             garage.OpenForLevel();
             store.OpenedOverMain = false;
-            CrossScene.Of(Engine).Garage_Click = false;
+            CrossScene.Of(Engine).GarageFromMain = false;
             Panel.SetActive(false);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -88,7 +88,7 @@ public sealed class LevelListModule : MenuModule
         try
         {
             var p = Engine.Profile;
-            int total = CrossScene.Of(Engine).totalLevel;
+            int total = CrossScene.Of(Engine).TotalLevels;
             for (int a = 1; a <= total; a++)
             {
                 if (p.GetInt("LevelPlayed" + a) == 1)

@@ -90,14 +90,14 @@ public sealed class LevelListPage : Component
 
     void StartAtModeBase()
     {
-        if (CrossScene.Of(Engine).Mode_N is < 1 or > 4) return;
-        PageEnd = ModeBases[CrossScene.Of(Engine).Mode_N - 1];
-        CrossScene.Of(Engine).Current_Levels = Engine.Profile.GetInt("LevelPlayedMode" + CrossScene.Of(Engine).Mode_N);
+        if (CrossScene.Of(Engine).Mode is < 1 or > 4) return;
+        PageEnd = ModeBases[CrossScene.Of(Engine).Mode - 1];
+        CrossScene.Of(Engine).CurrentLevel = Engine.Profile.GetInt("LevelPlayedMode" + CrossScene.Of(Engine).Mode);
     }
 
     void MoveToProgress()
     {
-        while (PageEnd < CrossScene.Of(Engine).Current_Levels) PageEnd += PageSize;
+        while (PageEnd < CrossScene.Of(Engine).CurrentLevel) PageEnd += PageSize;
         if (!ModeBases.Contains(PageEnd)) PageEnd -= PageSize;
         NextPage();
     }
@@ -106,7 +106,7 @@ public sealed class LevelListPage : Component
     {
         try
         {
-            if (PageEnd < CrossScene.Of(Engine).mode_Level_Limit) PageEnd += PageSize;
+            if (PageEnd < CrossScene.Of(Engine).ModeLastLevel) PageEnd += PageSize;
             Draw();
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -131,7 +131,7 @@ public sealed class LevelListPage : Component
         {
             int level = PageEnd - SlotCount + s;
             int i = s - 1;
-            if (level > CrossScene.Of(Engine).mode_Level_Limit)
+            if (level > CrossScene.Of(Engine).ModeLastLevel)
             {
                 o.Numbers[i].Text = ComingSoon;
                 o.LockedNumbers[i].Text = ComingSoon;
@@ -163,7 +163,7 @@ public sealed class LevelListPage : Component
         var o = Slots;
         int i = slot - 1;
         var p = Engine.Profile;
-        int c = CrossScene.Of(Engine).Current_Levels;
+        int c = CrossScene.Of(Engine).CurrentLevel;
         var video = o.SkipButtons[i];
         if (p.GetInt("LevelPlayed" + (level - 1)) == 1)
         {
@@ -228,7 +228,7 @@ public sealed class LevelListPage : Component
 
     public void AskSkipVideo()
     {
-        try { this.Service<VideoRequestsModule>()?.Ask(VideoCondition.skip_Level); }
+        try { this.Service<VideoRequestsModule>()?.Ask(VideoCondition.SkipLevel); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
@@ -239,7 +239,7 @@ public sealed class LevelListPage : Component
         {
             var p = Engine.Profile;
             p.SetInt("LevelLoaded", 0);
-            int mode = CrossScene.Of(Engine).Mode_N;
+            int mode = CrossScene.Of(Engine).Mode;
             if (LevelModes.IsMode(mode))
             {
                 string key = "LevelPlayedMode" + mode;

@@ -30,7 +30,7 @@ public abstract class LevelSelection : Component
     {
         try
         {
-            if (CrossScene.Of(Engine).mute) Engine.Audio.Paused = true;
+            if (CrossScene.Of(Engine).Mute) Engine.Audio.Paused = true;
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

@@ -43,7 +43,7 @@ public sealed class BonusOfferModule : MenuModule
 
     public void AskVideo()
     {
-        try { videos.Ask(VideoCondition.bonus_ad_bool); }
+        try { videos.Ask(VideoCondition.BonusVideo); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 

@@ -144,7 +144,7 @@ public sealed class ModeLocksModule : MenuModule
         try
         {
             PendingLock = lockNumber;
-            videos.Ask(VideoCondition.isUnlockModeAds);
+            videos.Ask(VideoCondition.UnlockMode);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

@@ -9,7 +9,7 @@ public sealed class ModeSelection : Component
 {
     protected override void OnStarted()
     {
-        try { Engine.Audio.Paused = CrossScene.Of(Engine).mute; }
+        try { Engine.Audio.Paused = CrossScene.Of(Engine).Mute; }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 

@@ -68,9 +68,9 @@ public sealed class ModesModule : MenuModule
         try
         {
             var cross = CrossScene.Of(Engine);
-            if (!cross.isModeCompleted) return;
+            if (!cross.ModeCompleted) return;
             // Spent once read, so a later visit from a level of the next mode lands on the main panel.
-            cross.isModeCompleted = false;
+            cross.ModeCompleted = false;
             Menu.Open(Panel);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -113,7 +113,7 @@ public sealed class ModesModule : MenuModule
     {
         try
         {
-            CrossScene.Of(Engine).Mode_N = mode;
+            CrossScene.Of(Engine).Mode = mode;
             if (LevelModes.IsMode(mode))
             {
                 // The key is written even when it stays, so an opened mode always has one.

@@ -134,13 +134,13 @@ public class OnboardingGuide : Component
         {
             var profile = Engine.Profile;
             HideBoards();
-            if (step == LastGarageStep && CrossScene.Of(Engine).demo_check && profile.GetInt("Tutorial12") != 1)
+            if (step == LastGarageStep && CrossScene.Of(Engine).GarageTutorialStarted && profile.GetInt("Tutorial12") != 1)
             {
                 if (profile.GetInt("Garage_Tutorial") != 1)
                 {
                     var garage = this.Service<GarageModule>();
                     garage?.ShowControls();
-                    CrossScene.Of(Engine).Garage_Click = false;
+                    CrossScene.Of(Engine).GarageFromMain = false;
                     garage?.BackToMenu();
                     ShowPlayStep(0);
                     profile.SetInt("Garage_Tutorial", 5);

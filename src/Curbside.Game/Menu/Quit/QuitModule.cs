@@ -52,7 +52,7 @@ public sealed class QuitModule : MenuModule
 
     public void WatchForCar()
     {
-        try { videos.Ask(VideoCondition.quitcar); }
+        try { videos.Ask(VideoCondition.QuitCar); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
@@ -70,7 +70,7 @@ public sealed class QuitModule : MenuModule
         {
             if (focused)
             {
-                Engine.Audio.Paused = CrossScene.Of(Engine).mute;
+                Engine.Audio.Paused = CrossScene.Of(Engine).Mute;
                 Time.TimeScale = 1f;
             }
             else

@@ -72,11 +72,11 @@ public sealed class SettingsModule : MenuModule
         try
         {
             var cross = CrossScene.Of(Engine);
-            if (cross.mute)
+            if (cross.Mute)
             {
                 Engine.Audio.Paused = true;
-                SoundOnButton.SetActive(cross.gui_sound);
-                SoundOffButton.SetActive(!cross.gui_sound);
+                SoundOnButton.SetActive(cross.SoundOnInLevel);
+                SoundOffButton.SetActive(!cross.SoundOnInLevel);
             }
             else
             {
@@ -139,7 +139,7 @@ public sealed class SettingsModule : MenuModule
         {
             SoundOnButton.SetActive(!muted);
             SoundOffButton.SetActive(muted);
-            CrossScene.Of(Engine).mute = muted;
+            CrossScene.Of(Engine).Mute = muted;
             Engine.Audio.Paused = muted;
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
@@ -151,13 +151,13 @@ public sealed class SettingsModule : MenuModule
         try
         {
             var cross = CrossScene.Of(Engine);
-            cross.fps_num++;
+            cross.FpsTaps++;
             if (FrameRateDisplay.ActiveSelf)
             {
-                cross.fps_num = 0;
+                cross.FpsTaps = 0;
                 FrameRateDisplay.SetActive(false);
             }
-            if (cross.fps_num == FpsTaps) FrameRateDisplay.SetActive(true);
+            if (cross.FpsTaps == FpsTaps) FrameRateDisplay.SetActive(true);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }

@@ -59,9 +59,9 @@ public sealed class StartUpModule : MenuModule
     {
         try
         {
-            if (CrossScene.Of(Engine).AppOpen_ads)
+            if (CrossScene.Of(Engine).AppOpenAdPending)
             {
-                CrossScene.Of(Engine).AppOpen_ads = false;
+                CrossScene.Of(Engine).AppOpenAdPending = false;
                 Ads?.ShowAppOpenAd();
             }
             removeAds.ShowCount();
@@ -97,14 +97,14 @@ public sealed class StartUpModule : MenuModule
     public void SecondStage()
     {
         // Unguarded on purpose: without the older grid's locks the whole stage ends here.
-        CrossScene.Of(Engine).totalLevel = levels.OldGridLocks.Count + 1;
+        CrossScene.Of(Engine).TotalLevels = levels.OldGridLocks.Count + 1;
         try
         {
             var p = Engine.Profile;
             var cross = CrossScene.Of(Engine);
             balances.CoinsText.Text = p.GetInt("Coins").ToString(CultureInfo.InvariantCulture);
             balances.StarsText.Text = p.GetInt("TotalStars").ToString(CultureInfo.InvariantCulture);
-            if (cross.check_Daily_mission) cross.check_Daily_mission = false;
+            if (cross.FromDailyMission) cross.FromDailyMission = false;
             else
             {
                 // Counting up to the player's own balances, never through anyone else's.
@@ -115,10 +115,10 @@ public sealed class StartUpModule : MenuModule
             p.SetInt("TryPlayer", -1);
             garage.ShowPlayersVehicle();
             ArriveFromLevel();
-            if (!cross.isMainOnce)
+            if (!cross.SoundIconsSet)
             {
                 settings.ShowSoundOn();
-                cross.isMainOnce = true;
+                cross.SoundIconsSet = true;
             }
             if (!p.HasKey("CONTROLS")) p.SetInt("CONTROLS", 0);
             rig.ShowMenuView(true);
@@ -150,7 +150,7 @@ public sealed class StartUpModule : MenuModule
     {
         try
         {
-            if (Engine.Profile.GetInt("Garage_Tutorial") == 4 || !CrossScene.Of(Engine).From_GamePlay) return;
+            if (Engine.Profile.GetInt("Garage_Tutorial") == 4 || !CrossScene.Of(Engine).FromGameplay) return;
             if (Menu.SettingsButton.GetComponent<UiButton>() is { } b) b.Interactable = false;
             rig.ShowMenuView(false);
             Menu.Open(ChestPanel);
@@ -182,7 +182,7 @@ public sealed class StartUpModule : MenuModule
     {
         try
         {
-            if (!CrossScene.Of(Engine).Garage_Click)
+            if (!CrossScene.Of(Engine).GarageFromMain)
             {
                 rig.ShowMenuView(true);
                 Menu.MainPanel.SetActive(true);

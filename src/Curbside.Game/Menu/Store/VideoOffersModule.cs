@@ -53,13 +53,13 @@ public sealed class VideoOffersModule : MenuModule
     public void AskCoins(int offer)
     {
         PendingCoinOffer = offer;
-        videos.Ask(VideoCondition.iscoinads);
+        videos.Ask(VideoCondition.Coins);
     }
 
     public void AskStars(int offer)
     {
         PendingStarOffer = offer;
-        videos.Ask(VideoCondition.isStarAd);
+        videos.Ask(VideoCondition.Stars);
     }
 
     // One button per offer.
@@ -71,9 +71,9 @@ public sealed class VideoOffersModule : MenuModule
     public void AskStarOffer3() => AskStars(3);
     public void AskStarOffer4() => AskStars(4);
 
-    public void AskSingleCoinVideo() => videos.Ask(VideoCondition.watch_video_bool);
+    public void AskSingleCoinVideo() => videos.Ask(VideoCondition.WatchVideo);
 
-    public void AskDoubleCoins() => videos.Ask(VideoCondition.isDoublecoin);
+    public void AskDoubleCoins() => videos.Ask(VideoCondition.DoubleCoins);
 
     public void PaySingleCoinVideo() => balances.PayCoins(SingleCoinVideoPays);
 

@@ -205,7 +205,7 @@ public sealed class LevelHud : Component
     // The no-video notice closes itself; the request was already dropped when it opened.
     public void CloseNoVideo() => LevelPanels.Hide(noVideoPanel);
 
-    public void NextCameraView() => this.Service<DrivingRig>()?.Cam?.GetComponent<FollowCameraViews>()?.Change_Camera_Position();
+    public void NextCameraView() => this.Service<DrivingRig>()?.Cam?.GetComponent<FollowCameraViews>()?.NextView();
 
     /// <summary>The gear lever: into reverse, or back into drive. A vehicle's own gear change keeps the widgets in step.</summary>
     public void ShiftGear()

@@ -21,7 +21,7 @@ public static class LevelCameras
         var (place, look) = follow.Framing();
         rig.Transform.Position = place;
         rig.Transform.Rotation = look;
-        rig.AddComponent(new FollowCameraViews { followCamera = follow, player = parts.Vehicle });
+        rig.AddComponent(new FollowCameraViews { Follow = follow, Player = parts.Vehicle });
         rig.AddComponent(new CelebrationOrbit { Boxes = layout is null ? [] : CameraObstacles.Of(layout) });
         rig.AddComponent(new ShowMeFraming { Follow = follow, BaySize = layout?.Spot.Size ?? new Vector2(2.8f, 5.4f) });
         rig.AddComponent(new TopDownReach { Follow = follow, BaySize = layout?.Spot.Size ?? new Vector2(2.8f, 5.4f) });
@@ -36,9 +36,9 @@ public static class LevelCameras
         intro.AddComponent(new Camera { FieldOfView = FieldOfView, Near = 0.1f, Far = 600f, Depth = 1 });
         intro.AddComponent(new IntroCameraFlight
         {
-            targets = [.. keys.Select(k => k.Position)],
-            lookTargets = [.. keys.Select(k => k.LookAt)],
-            speed = FlightSpeed(keys, layout!.IntroDuration),
+            Targets = [.. keys.Select(k => k.Position)],
+            LookTargets = [.. keys.Select(k => k.LookAt)],
+            Speed = FlightSpeed(keys, layout!.IntroDuration),
         });
         parts.IntroCamera = intro;
     }

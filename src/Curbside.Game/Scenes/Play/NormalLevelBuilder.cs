@@ -54,7 +54,7 @@ public sealed class NormalLevelBuilder : IPlayModeBuilder
     {
         var hud = LevelHud.Attach(scene, parts);
         // The yes/no rating prompt that a completed level brings up, over the HUD and a layer of its stack.
-        var prompt = RateUs.Attach(scene);
+        var prompt = RatingPrompt.Attach(scene);
         if (hud.Canvas.GetComponent<PanelStack>() is { } stack) LevelPanels.DescribeRating(stack, prompt);
     }
 

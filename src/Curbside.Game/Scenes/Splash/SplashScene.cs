@@ -30,7 +30,7 @@ public static class SplashScene
         operations.Bind();
 
         var gdpr = scene.CreateObject("GDPR");
-        gdpr.AddComponent<GDPRScript>();
+        gdpr.AddComponent<ConsentPrompt>();
         gdpr.SetActive(false);
         // A copy of the ad manager: it becomes the manager when none runs yet, and destroys itself otherwise.
         var ads = scene.CreateObject("Ads");

@@ -67,14 +67,14 @@ public sealed class OnboardingTests
     public void Due_garage_boards_walk_into_the_garage_and_the_last_step_finishes_and_starts_the_next_level()
     {
         using var g = new GarageMenu(p => { p.SetInt("Garage_Tutorial", 4); p.SetInt("LevelLoaded", 2); p.SetInt("GamePlay_Tutorial", 1); });
-        CrossScene.Of(g.Ads.Engine).demo_check = true;
+        CrossScene.Of(g.Ads.Engine).GarageTutorialStarted = true;
         Assert.True(g.Shown("MainonBoarding_Object/Garage_Board/GarageStep0"));
         g.Click("MainonBoarding_Object/Garage_Board/GarageStep0/Next");
         Assert.True(g.Shown("carPanel"));
         Assert.True(g.Shown("MainonBoarding_Object/Garage_Board/GarageStep1"));
         for (int s = 1; s < OnboardingGuide.LastGarageStep; s++) g.Click("MainonBoarding_Object/Garage_Board/GarageStep" + s + "/Next");
         Assert.Equal((5, 1, 3), (g.Profile.GetInt("Garage_Tutorial"), g.Profile.GetInt("Tutorial12"), g.Profile.GetInt("LevelLoaded")));
-        Assert.False(CrossScene.Of(g.Ads.Engine).Garage_Click);
+        Assert.False(CrossScene.Of(g.Ads.Engine).GarageFromMain);
         Assert.True(g.Shown("loading"));
         g.Seconds(3.6); // the held load behind the loading screen
         Assert.Equal("Level1", g.Scene.Name);
@@ -148,7 +148,7 @@ public sealed class OnboardingTests
     public void One_bubble_at_a_time_through_the_garage_boards()
     {
         using var g = new GarageMenu(p => { p.SetInt("Garage_Tutorial", 4); p.SetInt("LevelLoaded", 2); });
-        CrossScene.Of(g.Ads.Engine).demo_check = true;
+        CrossScene.Of(g.Ads.Engine).GarageTutorialStarted = true;
         if (g.Shown("DailyRewardPanel")) g.Click("DailyRewardPanel/Card/Close");
         for (int s = 0; s < OnboardingGuide.LastGarageStep; s++)
         {

@@ -71,7 +71,7 @@ static class ArcadePanels
             .With(o => o.AddComponent<HudPanelOpened>().Opened = () =>
             {
                 // Says why the run stopped.
-                bool dry = o.Engine.SceneServices.Find<ArcadeFlow>() is { FuelShort: true } && CrossScene.Of(o.Engine).once_Fail;
+                bool dry = o.Engine.SceneServices.Find<ArcadeFlow>() is { FuelShort: true } && CrossScene.Of(o.Engine).ArcadeFailedOnce;
                 if (o.Find("Card/Body/Header/Title")?.GetComponent<UiText>() is { } title) title.Text = dry ? "OUT OF FUEL!" : "CRASHED!";
             })
             .Add(SecondChance("KEEP GOING?", "Carry on your run from here,\nwith a full tank if it ran dry.",

@@ -14,32 +14,32 @@ namespace Curbside.Game.Menu;
 /// The small yes/no rating prompt a gameplay scene can hold: it pops up once each time a level's parking bar
 /// fills, and "yes" opens the game's store page.
 /// </summary>
-public sealed class RateUs : Component
+public sealed class RatingPrompt : Component
 {
 
-    [UiRef("rateUsPanel")] public SceneObject rateUsPanel = null!;
+    [UiRef("rateUsPanel")] public SceneObject Panel = null!;
 
     /// <summary>The prompt as a widget tree, for a scene's canvas; it starts hidden.</summary>
-    public static UiNode Panel() =>
+    public static UiNode Describe() =>
         Screen("rateUsPanel").Add(
             Card(new Vector2(820, 440), "RATE CURBSIDE?", Accent, Vector2.Zero, UiSpacing.Group,
                 Label("Caption", "Enjoying the game? A rating helps a lot.", 760, 80, 38),
                 new UiNode("Row").Size(760, 100).Row(40).Add(
-                    Button(nameof(YesRate), "YES", Go, 320, 100, 46).Calls<RateUs>(nameof(YesRate)),
-                    Button(nameof(No), "NOT NOW", Leave, 320, 100, 40).Calls<RateUs>(nameof(No)))));
+                    Button("YesRate", "YES", Go, 320, 100, 46).Calls<RatingPrompt>(nameof(Rate)),
+                    Button("No", "NOT NOW", Leave, 320, 100, 40).Calls<RatingPrompt>(nameof(Decline)))));
 
     /// <summary>Draws over the level HUD, so the question is not hidden by the completion panel.</summary>
     public const int SortOrder = 20;
 
     /// <summary>Puts the prompt on a canvas of its own in <paramref name="scene"/>, above the HUD.</summary>
-    public static RateUs Attach(Scene scene)
+    public static RatingPrompt Attach(Scene scene)
     {
         var canvas = scene.CreateCanvas("RateUs", sortOrder: SortOrder).Owner;
         var operations = canvas.AddComponent<UiOperations>();
-        Panel().Build(canvas, operations);
+        Describe().Build(canvas, operations);
         // It opens as a level completes, with the banners of the completion panel up.
         Scenes.SafeAreas.SafeAreaRules.Apply(canvas, Scenes.SafeAreas.BannerSlot.All, []);
-        var prompt = canvas.AddComponent<RateUs>();
+        var prompt = canvas.AddComponent<RatingPrompt>();
         UiRefs.Resolve(prompt, canvas);
         operations.Bind();
         return prompt;
@@ -50,7 +50,7 @@ public sealed class RateUs : Component
         try
         {
             Engine.SceneServices.Provide(this);
-            rateUsPanel.SetActive(false);
+            Panel.SetActive(false);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
@@ -64,18 +64,18 @@ public sealed class RateUs : Component
     {
         try
         {
-            if (!CrossScene.Of(Engine).forRating) return;
-            LevelPanels.Show(rateUsPanel);
-            CrossScene.Of(Engine).forRating = false;
+            if (!CrossScene.Of(Engine).RatingDue) return;
+            LevelPanels.Show(Panel);
+            CrossScene.Of(Engine).RatingDue = false;
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void YesRate()
+    public void Rate()
     {
         try
         {
-            LevelPanels.Hide(rateUsPanel);
+            LevelPanels.Hide(Panel);
             // The older level-group screens open a level button for a rating made in their levels.
             string? key = Owner.Scene.Name switch
             {
@@ -90,9 +90,9 @@ public sealed class RateUs : Component
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void No()
+    public void Decline()
     {
-        try { LevelPanels.Hide(rateUsPanel); }
+        try { LevelPanels.Hide(Panel); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 }

@@ -8,13 +8,13 @@ using Curbside.Game.Menu;
 namespace Curbside.Game.Tests.Menu;
 
 /// <summary>The small rating prompt a gameplay scene can hold.</summary>
-public class RateUsTests
+public class RatingPromptTests
 {
     static HeadlessHost Scene(string name)
     {
         var host = new HeadlessHost(engine =>
         {
-            engine.Scenes.Register(2, name, scene => RateUs.Attach(scene));
+            engine.Scenes.Register(2, name, scene => RatingPrompt.Attach(scene));
             engine.Scenes.Load(2);
         });
         host.RunFrames(2);
@@ -30,10 +30,10 @@ public class RateUsTests
     {
         using var host = Scene(scene);
         Assert.False(host.Find("RateUs/rateUsPanel").ActiveSelf);
-        CrossScene.Of(host.Engine).forRating = true;
+        CrossScene.Of(host.Engine).RatingDue = true;
         host.RunFrames(1);
         Assert.True(host.Find("RateUs/rateUsPanel").ActiveSelf);
-        Assert.False(CrossScene.Of(host.Engine).forRating);
+        Assert.False(CrossScene.Of(host.Engine).RatingDue);
 
         host.Engine.Ui.Click(host.Scene, "RateUs/rateUsPanel/YesRate");
         Assert.False(host.Find("RateUs/rateUsPanel").ActiveSelf);
@@ -45,7 +45,7 @@ public class RateUsTests
     public void Not_now_closes_it_and_opens_nothing()
     {
         using var host = Scene("Level1");
-        CrossScene.Of(host.Engine).forRating = true;
+        CrossScene.Of(host.Engine).RatingDue = true;
         host.RunFrames(1);
         host.Engine.Ui.Click(host.Scene, "RateUs/rateUsPanel/No");
         Assert.False(host.Find("RateUs/rateUsPanel").ActiveSelf);

@@ -8,7 +8,7 @@ namespace Curbside.Game.Menu;
 /// The consent object: refreshes what the ad service knows about consent, and while consent is required loads
 /// and shows its form, holding a fresh form after each showing. It runs beside the splash and holds nothing up.
 /// </summary>
-public sealed class GDPRScript : Component
+public sealed class ConsentPrompt : Component
 {
     IConsentForm? _consentForm;
 
@@ -43,22 +43,22 @@ public sealed class GDPRScript : Component
 
     public void LoadConsentForm()
     {
-        try { Consent.LoadForm(OnLoadConsentForm); }
+        try { Consent.LoadForm(OnConsentFormLoaded); }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void OnLoadConsentForm(IConsentForm? form, AdError? error)
+    public void OnConsentFormLoaded(IConsentForm? form, AdError? error)
     {
         try
         {
             if (Failed(error)) return;
             _consentForm = form;
-            if (Consent.Status == ConsentStatus.Required) form?.Show(OnShowForm);
+            if (Consent.Status == ConsentStatus.Required) form?.Show(OnConsentFormShown);
         }
         catch (Exception e) { DebugLog.Log(Engine, e); }
     }
 
-    public void OnShowForm(AdError? error)
+    public void OnConsentFormShown(AdError? error)
     {
         try
         {
