@@ -32,12 +32,15 @@ public class SteadyPlayAllocationTests
         for (int i = 0; i < 120; i++)
         {
             int taken = pilot?.PlansTaken ?? 0;
+            bool planning = pilot?.Planning ?? false;
             long before = GC.GetAllocatedBytesForCurrentThread();
             s.F.Step();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            // A correction planned beside the frame is taken up once, not a frame's cost; on a busy machine the
-            // frame that takes it up may wait for it, and the wait allocates.
-            if (bytes > 0 && (pilot?.PlansTaken ?? 0) == taken) allocating.Add((i, bytes));
+            // A correction planned beside the frame is handed to a worker once and taken up once, not a frame's
+            // cost: handing it over from a test's pool thread queues it on that thread, whose queue grows when
+            // tests beside it keep the pool busy, and on a busy machine the frame that takes it up may wait for it.
+            bool started = !planning && (pilot?.Planning ?? false);
+            if (bytes > 0 && !started && (pilot?.PlansTaken ?? 0) == taken) allocating.Add((i, bytes));
         }
 
         Assert.True(s.CarBody.Speed > 0.5f, $"the car should be driving, not standing at {s.CarBody.PlanePosition}");
