@@ -35,6 +35,14 @@ public abstract class Component
     {
         if (owner is not null) owner.Scene.Engine.UiLayoutVersion++;
     }
+
+    /// <summary>Sets a layout input, telling the layouts only when it really changed.</summary>
+    internal void SetLayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        TouchLayout();
+    }
     public bool IsDestroyed => State == ComponentState.Destroyed;
 
     /// <summary>A disabled component gets no frame steps; its delayed calls still run.</summary>

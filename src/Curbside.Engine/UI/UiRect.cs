@@ -21,60 +21,35 @@ public sealed class UiRect : Component
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set
-        {
-            if (anchorMin == value) return;
-            anchorMin = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref anchorMin, value);
     }
 
     Vector2 anchorMin = new(0.5f, 0.5f);
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set
-        {
-            if (anchorMax == value) return;
-            anchorMax = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref anchorMax, value);
     }
 
     Vector2 anchorMax = new(0.5f, 0.5f);
     public Vector2 Pivot
     {
         get => pivot;
-        set
-        {
-            if (pivot == value) return;
-            pivot = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref pivot, value);
     }
 
     Vector2 pivot = new(0.5f, 0.5f);
     public Vector2 AnchoredPosition
     {
         get => anchoredPosition;
-        set
-        {
-            if (anchoredPosition == value) return;
-            anchoredPosition = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref anchoredPosition, value);
     }
 
     Vector2 anchoredPosition;
     public Vector2 Size
     {
         get => size;
-        set
-        {
-            if (size == value) return;
-            size = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref size, value);
     }
 
     Vector2 size = new(100, 100);

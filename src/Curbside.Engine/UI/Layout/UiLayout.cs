@@ -29,24 +29,14 @@ public sealed class UiLayout : Component
     public LayoutKind Kind
     {
         get => kind;
-        set
-        {
-            if (kind == value) return;
-            kind = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref kind, value);
     }
 
     LayoutKind kind = LayoutKind.Column;
     public Padding Padding
     {
         get => padding;
-        set
-        {
-            if (padding == value) return;
-            padding = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref padding, value);
     }
 
     Padding padding;
@@ -55,12 +45,7 @@ public sealed class UiLayout : Component
     public float Spacing
     {
         get => spacing;
-        set
-        {
-            if (spacing == value) return;
-            spacing = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref spacing, value);
     }
 
     float spacing;
@@ -69,12 +54,7 @@ public sealed class UiLayout : Component
     public float RowSpacing
     {
         get => rowSpacing;
-        set
-        {
-            if (rowSpacing == value) return;
-            rowSpacing = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref rowSpacing, value);
     }
 
     float rowSpacing;
@@ -83,12 +63,7 @@ public sealed class UiLayout : Component
     public int Columns
     {
         get => columns;
-        set
-        {
-            if (columns == value) return;
-            columns = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref columns, value);
     }
 
     int columns = 1;
@@ -97,12 +72,7 @@ public sealed class UiLayout : Component
     public Vector2 Cell
     {
         get => cell;
-        set
-        {
-            if (cell == value) return;
-            cell = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref cell, value);
     }
 
     Vector2 cell;
@@ -111,12 +81,7 @@ public sealed class UiLayout : Component
     public LayoutAlign MainAlign
     {
         get => mainAlign;
-        set
-        {
-            if (mainAlign == value) return;
-            mainAlign = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref mainAlign, value);
     }
 
     LayoutAlign mainAlign = LayoutAlign.Start;
@@ -125,12 +90,7 @@ public sealed class UiLayout : Component
     public LayoutAlign CrossAlign
     {
         get => crossAlign;
-        set
-        {
-            if (crossAlign == value) return;
-            crossAlign = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref crossAlign, value);
     }
 
     LayoutAlign crossAlign = LayoutAlign.Center;
@@ -139,12 +99,7 @@ public sealed class UiLayout : Component
     public bool FitWidth
     {
         get => fitWidth;
-        set
-        {
-            if (fitWidth == value) return;
-            fitWidth = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref fitWidth, value);
     }
 
     bool fitWidth;
@@ -153,12 +108,7 @@ public sealed class UiLayout : Component
     public bool FitHeight
     {
         get => fitHeight;
-        set
-        {
-            if (fitHeight == value) return;
-            fitHeight = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref fitHeight, value);
     }
 
     bool fitHeight;
@@ -197,12 +147,7 @@ public sealed class UiLayoutItem : Component
     public float Flex
     {
         get => flex;
-        set
-        {
-            if (flex == value) return;
-            flex = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref flex, value);
     }
 
     float flex;
@@ -211,12 +156,7 @@ public sealed class UiLayoutItem : Component
     public bool Ignore
     {
         get => ignore;
-        set
-        {
-            if (ignore == value) return;
-            ignore = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref ignore, value);
     }
 
     bool ignore;
@@ -225,12 +165,7 @@ public sealed class UiLayoutItem : Component
     public LayoutAlign? CrossAlign
     {
         get => crossAlign;
-        set
-        {
-            if (crossAlign == value) return;
-            crossAlign = value;
-            TouchLayout();
-        }
+        set => SetLayout(ref crossAlign, value);
     }
 
     LayoutAlign? crossAlign;
