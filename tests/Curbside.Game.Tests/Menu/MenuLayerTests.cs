@@ -64,6 +64,18 @@ public sealed class MenuLayerTests
     }
 
     [Fact]
+    public void On_a_fresh_profile_Esc_on_the_first_days_gift_closes_the_gift_though_the_boards_wait_beneath()
+    {
+        using var m = new MenuHost();
+        Assert.True(m.Shown("DailyRewardPanel"));
+
+        Tap(m, Key.Escape);
+
+        Assert.False(m.Shown("DailyRewardPanel"));
+        Assert.False(m.Shown("quitPanel"));
+    }
+
+    [Fact]
     public void Esc_on_the_mission_board_closes_the_board_alone()
     {
         using var m = new MenuHost(RewardsHost.GiftTaken);
